@@ -1,0 +1,29 @@
+namespace Engine.Rendering;
+
+/// <summary>
+/// Everything the engine draws goes through here, in canvas pixels of the 720x1280 logical canvas.
+/// The desktop host draws with Raylib; tests use a renderer that only records or counts.
+/// </summary>
+public interface IRenderer
+{
+    IFontMetrics Metrics { get; }
+
+    void BeginFrame(Color clear);
+    void EndFrame();
+
+    /// <summary>A filled rectangle, optionally with rounded corners (radius in pixels).</summary>
+    void FillRect(in DrawQuad quad, Color color, float cornerRadius);
+
+    /// <summary>A rectangle outline of the given thickness.</summary>
+    void StrokeRect(in DrawQuad quad, Color color, float thickness, float cornerRadius);
+
+    /// <summary>A sprite, showing the part <paramref name="uv"/> (0..1 of the picture) stretched over the quad.</summary>
+    void DrawSprite(Sprite sprite, RectF uv, in DrawQuad quad, Color tint);
+
+    /// <summary>One run of text on one line; x,y is the top-left of the line box.</summary>
+    void DrawText(ReadOnlySpan<char> text, float x, float y, float fontSize, Color color);
+
+    /// <summary>Clips everything drawn until the matching <see cref="PopClip"/>; nested clips intersect.</summary>
+    void PushClip(RectF rect);
+    void PopClip();
+}
