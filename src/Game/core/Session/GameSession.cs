@@ -164,9 +164,13 @@ public partial class GameSession
     private static void RestoreFirstHero()
     {
         Log.Warning("存档中没有英雄，重新创建第一个英雄");
+        var user = Global.userModel;
+        int counter = user.heroUniqID;
         HeroModel.heroList.Add(MakeFirstHero());
+        // The first hero has the fixed id 1, so it must not use up an id of the counter; and the
+        // counter must never hand out 1 again.
+        user.heroUniqID = Math.Max(counter, 2);
         if (HeroModel.upLevelNum == 0) HeroModel.upLevelNum = 1;
-        if (Global.userModel.heroUniqID < 2) Global.userModel.heroUniqID = 2;
     }
 
     private static Hero MakeFirstHero()

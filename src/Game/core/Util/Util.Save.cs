@@ -89,11 +89,15 @@ public static partial class Util
         try
         {
             Global.userModel = safeLoad<UserModel>(SaveKeys[0]);
+            // Heroes are rebuilt like new ones, and a new hero takes an id from the counter; the
+            // stored counter is put back afterwards so that a load does not burn ids.
+            int heroCounter = Global.userModel.heroUniqID;
             Global.heroModel = safeLoad<HeroModel>(SaveKeys[1]);
             Global.bossModel = safeLoad<BossModel>(SaveKeys[2]);
             Global.buildingModel = safeLoad<BuildingModel>(SaveKeys[3]);
             Global.bagModel = safeLoad<BagModel>(SaveKeys[4]);
             Global.recruitModel = safeLoad<RecruitModel>(SaveKeys[5]);
+            Global.userModel.heroUniqID = heroCounter;
             return true;
         }
         catch (SaveFormatException e)
