@@ -16,7 +16,7 @@ public class SqliteServiceTests : CoreTestBase
         Assert.Equal(File.ReadAllBytes(Path.Combine(PackagedAssets, "data.db")), File.ReadAllBytes(DataCopy));
         Assert.Empty(Directory.GetFiles(DataDir, "*.tmp"));
         Assert.Equal(new[] { "Database not in Persistent path", "Database written" },
-            Engine.Hosting.Log.Recent.Select(l => l.Text).Where(t => t.StartsWith("Database", StringComparison.Ordinal)));
+            global::Engine.Hosting.Log.Recent.Select(l => l.Text).Where(t => t.StartsWith("Database", StringComparison.Ordinal)));
     }
 
     [Fact]

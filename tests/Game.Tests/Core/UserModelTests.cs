@@ -8,7 +8,7 @@ public class UserModelTests : CoreTestBase
         var user = new UserModel();
         Assert.Equal(new[] { 0, 1, 2 }, new[] { user.getHeroUniqID(), user.getHeroUniqID(), user.getHeroUniqID() });
         Assert.True(user.isFirstPlay);
-        Assert.Contains("初始化UserModel", Engine.Hosting.Log.Recent.Select(l => l.Text));
+        Assert.Contains("初始化UserModel", global::Engine.Hosting.Log.Recent.Select(l => l.Text));
     }
 
     [Fact]
