@@ -18,5 +18,8 @@ public class Boss : ISqlQueryID
 
     public bool isDead => hp <= 0;
 
+    /// <summary>An independent copy (a boss holds only numbers and texts).</summary>
+    public Boss Clone() => (Boss)MemberwiseClone();
+
     int ISqlQueryID.id() => id;
 }

@@ -8,14 +8,40 @@ public partial class BossModel
     public Boss? curBossInfo;
     public ChallengeMode challengeMode;
 
+    /// <summary>Builds the drop table; the progression fields come from a first game or the save.</summary>
     public BossModel()
     {
         BuildBossDropMap();
     }
 
+    /// <summary>A fresh boss of a table row: its own copy, full hit points, alive.</summary>
+    public static Boss CloneBoss(int id)
+    {
+        var boss = Global.db.GetBoss(id).Clone();
+        boss.hp = Util.QueryBossHP(boss.level);
+        boss.maxHP = boss.hp;
+        boss.exp = Util.QueryBossExp(boss.level);
+        boss.status = BossStatus.Live;
+        return boss;
+    }
+
     /// <summary>
-    /// Fills <see cref="Global.bossDropMap"/> from the boss and equipment tables; implemented with
-    /// the boss drops (needs the database open, which start-up guarantees).
+    /// Brings the next boss after a defeat and announces it. Beating the furthest boss unlocks
+    /// the one after it; repeat mode fights the same boss again; the last boss comes back.
     /// </summary>
-    static partial void BuildBossDropMap();
+    public void bornBoss()
+    {
+        int currentID = curBossInfo!.id;
+        int next = currentID + 1;
+        if (currentID == processBossID) processBossID = currentID + 1;
+        if (challengeMode == ChallengeMode.Repeat) next = currentID;
+        int count = Global.db.getCount<Boss>();
+        if (processBossID > count)
+        {
+            processBossID = count;
+            next = count;
+        }
+        curBossInfo = CloneBoss(next);
+        Dispatcher.Instance.SendNotification(NoticeType.BossBorn, curBossInfo);
+    }
 }
