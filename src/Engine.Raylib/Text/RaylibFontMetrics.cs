@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Engine.Rendering;
 
 namespace Engine.Raylib.Text;
@@ -35,6 +36,12 @@ public sealed class RaylibFontMetrics : IFontMetrics
         }
 
         _baseScale = (float)baseSize / (_tables.Ascent - _tables.Descent);
+        FillBmpAdvances();
+    }
+
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    private void FillBmpAdvances()
+    {
         for (int cp = 0; cp < 0x10000; cp++)
             _bmpBaseAdvance[cp] = (short)ComputeBaseAdvance(cp);
     }
