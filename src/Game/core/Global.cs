@@ -40,5 +40,7 @@ public static class Global
         BuildingModel.ResetStatics();
         RecruitModel.ResetStatics();
         Dispatcher.Reset();
+        Util.ResetSave();
+        TimeManager.Reset();
     }
 }

@@ -20,7 +20,12 @@ public abstract class CoreTestBase : IDisposable
         DataDir = Path.Combine(Path.GetTempPath(), "core-tests", Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(DataDir);
         DataDirectory.Override = DataDir;
+        GameSettings.Reset();
+        SqliteService.PackagedDirectory = PackagedAssets;
     }
+
+    /// <summary>The committed data.db as the build copies it beside the test assembly.</summary>
+    protected static readonly string PackagedAssets = Path.Combine(AppContext.BaseDirectory, "assets");
 
     protected static IEnumerable<string> Warnings() =>
         Log.Recent.Where(l => l.Level == LogLevel.Warning).Select(l => l.Text);
@@ -29,6 +34,8 @@ public abstract class CoreTestBase : IDisposable
     {
         Global.Reset();
         DataDirectory.Override = null;
+        GameSettings.Reset();
+        SqliteService.PackagedDirectory = PackagedAssets;
         try { Directory.Delete(DataDir, recursive: true); } catch (IOException) { }
         GC.SuppressFinalize(this);
     }
