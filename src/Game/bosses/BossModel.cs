@@ -14,17 +14,6 @@ public partial class BossModel
         BuildBossDropMap();
     }
 
-    /// <summary>A fresh boss of a table row: its own copy, full hit points, alive.</summary>
-    public static Boss CloneBoss(int id)
-    {
-        var boss = Global.db.GetBoss(id).Clone();
-        boss.hp = Util.QueryBossHP(boss.level);
-        boss.maxHP = boss.hp;
-        boss.exp = Util.QueryBossExp(boss.level);
-        boss.status = BossStatus.Live;
-        return boss;
-    }
-
     /// <summary>
     /// Brings the next boss after a defeat and announces it. Beating the furthest boss unlocks
     /// the one after it; repeat mode fights the same boss again; the last boss comes back.

@@ -54,15 +54,22 @@ public class EquipmentCatalogueTests
         Assert.Equal(rows.Count, rows.Select(r => r.Name).Distinct().Count());
     }
 
-    // Bosses reach level 60 or so; each drop window is [boss level, boss level + 10].
     [Fact]
     public void Every_boss_level_window_holds_all_five_kinds()
     {
         var rows = Rows();
-        for (int bossLevel = 1; bossLevel <= 90; bossLevel++)
+        foreach (int bossLevel in BossLevels())
         {
             var kinds = rows.Where(r => r.Level >= bossLevel && r.Level <= bossLevel + 10).Select(r => r.Type).Distinct().Count();
             Assert.True(kinds == 5, $"boss level {bossLevel}: only {kinds} kinds can drop");
         }
+    }
+
+    private static IEnumerable<int> BossLevels()
+    {
+        var lines = File.ReadAllLines(Path.Combine(AssetFiles.AssetsDir, "data", "Boss.csv"));
+        int levelColumn = Array.IndexOf(lines[0].Split(','), "level");
+        Assert.True(levelColumn >= 0, "Boss.csv has no level column");
+        return lines.Skip(1).Where(l => l.Length > 0).Select(l => int.Parse(l.Split(',')[levelColumn])).ToList();
     }
 }
