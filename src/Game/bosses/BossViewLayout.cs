@@ -82,7 +82,7 @@ public static class BossViewLayout
         root.Transform.PlaceAt(0.5f, 0.5f, 400, 48);
         root.AddComponent(new Label
         {
-            FontSize = 26,
+            FontSize = 24,
             Wrap = false,
             OutlineColor = OutlineColor,
             OutlineWidth = 2,
