@@ -1,0 +1,133 @@
+using System.Numerics;
+using Engine.Hosting;
+using Engine.Input;
+using Engine.Raylib.Rendering;
+using Raylib_cs;
+using static Raylib_cs.Raylib;
+
+namespace Engine.Raylib.Hosting;
+
+public sealed partial class DesktopHost
+{
+    // Blending that keeps the canvas opaque: colour blends as usual, alpha only ever adds up to 1, so
+    // neither the window nor a screenshot shows holes where something translucent was drawn.
+    private const int GlSrcAlpha = 0x0302, GlOneMinusSrcAlpha = 0x0303, GlOne = 1, GlFuncAdd = 0x8006;
+
+    private void RunFrames(IFrameTarget target, RaylibRenderer renderer, RenderTexture2D canvas)
+    {
+        bool paused = false, hadFocus = false;
+        string? screenshotError = null;
+
+        while (true)
+        {
+            if (WindowShouldClose()) break;
+
+            bool minimised = IsWindowMinimized();
+            bool focused = IsWindowFocused();
+            // Without a window manager (Xvfb) a window may never get focus; that is not "in the background".
+            hadFocus |= focused;
+            bool background = minimised || (Options.PauseOnFocusLoss && hadFocus && !focused);
+            if (background != paused)
+            {
+                paused = background;
+                target.SetPaused(paused);
+            }
+
+            if (minimised)
+            {
+                // Nothing to see: keep the window answering without spinning a core.
+                BeginDrawing();
+                EndDrawing();
+                if (Options.TargetFps <= 0) WaitTime(0.05);
+                continue;
+            }
+
+            var box = Letterbox.Fit(Options.CanvasWidth, Options.CanvasHeight, GetScreenWidth(), GetScreenHeight());
+            _input.ClearFrameEvents();
+            InputReader.Read(_input, box);
+            if (_input.PressedKeys.Contains(Key.F11)) ToggleBorderlessWindowed();
+
+            target.Frame(Options.FixedFrameTime ?? GetFrameTime(), _input);
+            DrawCanvas(target, renderer, canvas);
+            bool screenshotDue = Options.ScreenshotFile is not null && FrameCount + 1 >= Options.ScreenshotFrames;
+            Image? window = Present(canvas, box, captureWindow: screenshotDue && Options.ScreenshotWindow);
+            FrameCount++;
+
+            if (screenshotDue) screenshotError = WriteScreenshot(window ?? CanvasImage(canvas), Options.ScreenshotFile!);
+
+            renderer.AfterFrame();
+            if (screenshotDue || target.QuitRequested || Platform.QuitRequested) break;
+        }
+
+        target.NotifyQuit();
+        if (screenshotError is not null) throw new IOException(screenshotError);
+    }
+
+    private void DrawCanvas(IFrameTarget target, RaylibRenderer renderer, RenderTexture2D canvas)
+    {
+        BeginTextureMode(canvas);
+        Rlgl.SetBlendFactorsSeparate(GlSrcAlpha, GlOneMinusSrcAlpha, GlOne, GlOneMinusSrcAlpha, GlFuncAdd, GlFuncAdd);
+        BeginBlendMode(BlendMode.CustomSeparate);
+        renderer.BeginCanvas(Options.ClearColor);
+        try
+        {
+            target.Draw(renderer);
+        }
+        finally
+        {
+            renderer.EndCanvas();
+            EndBlendMode();
+            EndTextureMode();
+        }
+    }
+
+    /// <summary>Shows the canvas letterboxed; returns the window's pixels when asked (read before the swap).</summary>
+    private Image? Present(RenderTexture2D canvas, in Letterbox box, bool captureWindow)
+    {
+        BeginDrawing();
+        ClearBackground(Options.LetterboxColor.ToRaylib());
+        // Render textures are stored bottom-up; the negative height turns the canvas the right way.
+        var source = new Rectangle(0, 0, canvas.Texture.Width, -canvas.Texture.Height);
+        DrawTexturePro(canvas.Texture, source, new Rectangle(box.OffsetX, box.OffsetY, box.Width, box.Height),
+            Vector2.Zero, 0, Raylib_cs.Color.White);
+        Image? window = null;
+        if (captureWindow)
+        {
+            Rlgl.DrawRenderBatchActive();
+            window = LoadImageFromScreen();
+        }
+        EndDrawing();
+        return window;
+    }
+
+    private static Image CanvasImage(RenderTexture2D canvas)
+    {
+        Image image = LoadImageFromTexture(canvas.Texture);
+        ImageFlipVertical(ref image);
+        return image;
+    }
+
+    /// <summary>Writes a PNG and frees the image; returns an error text when it could not be written.</summary>
+    private static string? WriteScreenshot(Image image, string file)
+    {
+        try
+        {
+            try
+            {
+                string? directory = Path.GetDirectoryName(Path.GetFullPath(file));
+                if (directory is not null) Directory.CreateDirectory(directory);
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                return $"Could not write the screenshot '{file}': {e.Message}";
+            }
+            if (!ExportImage(image, file)) return $"Could not write the screenshot '{file}'.";
+            Log.Info($"Screenshot written to {file}.");
+            return null;
+        }
+        finally
+        {
+            UnloadImage(image);
+        }
+    }
+}

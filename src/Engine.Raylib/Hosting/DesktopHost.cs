@@ -1,0 +1,94 @@
+using System.Diagnostics;
+using Engine.Hosting;
+using Engine.Input;
+using Engine.Raylib.Rendering;
+using Engine.Raylib.Text;
+using Raylib_cs;
+using static Raylib_cs.Raylib;
+
+namespace Engine.Raylib.Hosting;
+
+/// <summary>
+/// Runs an <see cref="IFrameTarget"/> in a resizable desktop window: reads input, steps the frame,
+/// draws the canvas into a render texture and shows it letterboxed. The font is read and its atlas
+/// built when the host is made, before any window exists, so the game can measure text at once.
+/// </summary>
+public sealed partial class DesktopHost : IDisposable
+{
+    private readonly InputState _input = new();
+    private bool _running;
+
+    public DesktopHost(DesktopHostOptions? options = null)
+    {
+        Options = options ?? new DesktopHostOptions();
+        var clock = Stopwatch.StartNew();
+        Metrics = new RaylibFontMetrics(Options.FontFile, Options.FontBaseSize);
+        SetTraceLogLevel(TraceLogLevel.Warning);
+        Atlas = new FontAtlas(Metrics, Options.Codepoints);
+        FontLoadTime = clock.Elapsed;
+        Log.Info($"Font: {Atlas.GlyphCount} glyphs at {Metrics.BaseSize} px in a {Atlas.Width}x{Atlas.Height} atlas, {FontLoadTime.TotalMilliseconds:F0} ms.");
+    }
+
+    public DesktopHostOptions Options { get; }
+    public RaylibFontMetrics Metrics { get; }
+    public FontAtlas Atlas { get; }
+    public RaylibPlatform Platform { get; } = new();
+
+    /// <summary>Reading the font and building its atlas at start.</summary>
+    public TimeSpan FontLoadTime { get; }
+
+    /// <summary>Frames shown by the last <see cref="Run"/>.</summary>
+    public int FrameCount { get; private set; }
+
+    /// <summary>True when a display is there to open a window on (always, except Linux without X/Wayland).</summary>
+    public static bool HasDisplay =>
+        !OperatingSystem.IsLinux() ||
+        !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")) ||
+        !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"));
+
+    /// <summary>
+    /// Opens the window and runs frames until the window is closed, the game or the platform asks to
+    /// quit, or the screenshot is taken. <see cref="IFrameTarget.NotifyQuit"/> runs once on each of those.
+    /// </summary>
+    public void Run(IFrameTarget target)
+    {
+        ArgumentNullException.ThrowIfNull(target);
+        if (_running) throw new InvalidOperationException("The desktop host is already running.");
+        _running = true;
+        FrameCount = 0;
+        Platform.Reset();
+
+        ConfigFlags flags = ConfigFlags.ResizableWindow;
+        if (Options.VSync) flags |= ConfigFlags.VSyncHint;
+        SetConfigFlags(flags);
+        InitWindow(Options.WindowWidth, Options.WindowHeight, Options.Title);
+        if (!IsWindowReady())
+        {
+            _running = false;
+            throw new InvalidOperationException("Could not open the game window: no display or no OpenGL 3.3.");
+        }
+
+        RenderTexture2D canvas = default;
+        RaylibRenderer? renderer = null;
+        try
+        {
+            SetWindowMinSize(Options.MinWindowWidth, Options.MinWindowHeight);
+            // Escape belongs to the game (closing dialogs), not to raylib's quit shortcut.
+            SetExitKey(KeyboardKey.Null);
+            SetTargetFPS(Options.TargetFps);
+            canvas = LoadRenderTexture(Options.CanvasWidth, Options.CanvasHeight);
+            SetTextureFilter(canvas.Texture, TextureFilter.Bilinear);
+            renderer = new RaylibRenderer(Atlas, Options.CanvasWidth, Options.CanvasHeight);
+            RunFrames(target, renderer, canvas);
+        }
+        finally
+        {
+            renderer?.Dispose();
+            if (canvas.Id != 0) UnloadRenderTexture(canvas);
+            CloseWindow();
+            _running = false;
+        }
+    }
+
+    public void Dispose() => Atlas.Dispose();
+}

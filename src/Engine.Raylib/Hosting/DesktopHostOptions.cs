@@ -1,0 +1,95 @@
+using System.Globalization;
+using Engine.Raylib.Text;
+using Engine.Rendering;
+
+namespace Engine.Raylib.Hosting;
+
+/// <summary>How the desktop window opens and what it does besides running the game.</summary>
+public sealed class DesktopHostOptions
+{
+    public string Title { get; set; } = "放置勇者传";
+
+    /// <summary>Initial window size; 540x960 fits a 1080p screen with its task bar.</summary>
+    public int WindowWidth { get; set; } = 540;
+    public int WindowHeight { get; set; } = 960;
+    public int MinWindowWidth { get; set; } = 360;
+    public int MinWindowHeight { get; set; } = 640;
+
+    /// <summary>The logical canvas everything is laid out on, scaled and letterboxed into the window.</summary>
+    public int CanvasWidth { get; set; } = 720;
+    public int CanvasHeight { get; set; } = 1280;
+
+    /// <summary>Frames per second to hold to; 0 runs as fast as the machine goes.</summary>
+    public int TargetFps { get; set; } = 60;
+    public bool VSync { get; set; } = true;
+
+    public string FontFile { get; set; } = RaylibFontMetrics.DefaultFontFile;
+    public int FontBaseSize { get; set; } = RaylibFontMetrics.DefaultBaseSize;
+
+    /// <summary>Code points of the game's texts, rasterised at start (base ASCII and punctuation are always in).</summary>
+    public IEnumerable<int>? Codepoints { get; set; }
+
+    /// <summary>Canvas colour under everything the game draws.</summary>
+    public Color ClearColor { get; set; } = new(0x18, 0x1C, 0x26);
+
+    /// <summary>Colour of the bars beside or above the canvas when the window's shape differs.</summary>
+    public Color LetterboxColor { get; set; } = new(0x0E, 0x10, 0x16);
+
+    /// <summary>Window minimised counts as background always; losing focus too when this is set.</summary>
+    public bool PauseOnFocusLoss { get; set; } = true;
+
+    /// <summary>When set, the canvas is written here as a PNG after <see cref="ScreenshotFrames"/> frames and the host ends.</summary>
+    public string? ScreenshotFile { get; set; }
+    public int ScreenshotFrames { get; set; } = 10;
+
+    /// <summary>Shoot the whole window (bars and all) instead of the canvas at its own 720x1280.</summary>
+    public bool ScreenshotWindow { get; set; }
+
+    /// <summary>Frame time handed to the game instead of the measured one (repeatable screenshots).</summary>
+    public float? FixedFrameTime { get; set; }
+
+    /// <summary>
+    /// Reads the host's own switches from the command line: <c>--screenshot FILE</c>, <c>--frames N</c>,
+    /// <c>--screenshot-window</c> (the whole window rather than the canvas), <c>--window WxH</c>.
+    /// Everything else is left for the game.
+    /// </summary>
+    public static DesktopHostOptions FromCommandLine(IReadOnlyList<string> args, DesktopHostOptions? into = null)
+    {
+        var options = into ?? new DesktopHostOptions();
+        for (int i = 0; i < args.Count; i++)
+        {
+            switch (args[i])
+            {
+                case "--screenshot":
+                    options.ScreenshotFile = Value(args, ref i);
+                    options.FixedFrameTime ??= 1f / 60f;
+                    break;
+                case "--screenshot-window":
+                    options.ScreenshotWindow = true;
+                    break;
+                case "--frames":
+                    options.ScreenshotFrames = PositiveInt(Value(args, ref i), "--frames");
+                    break;
+                case "--window":
+                    string[] size = Value(args, ref i).Split('x', 'X');
+                    if (size.Length != 2) throw new ArgumentException("--window takes WIDTHxHEIGHT, e.g. 540x960.");
+                    options.WindowWidth = PositiveInt(size[0], "--window");
+                    options.WindowHeight = PositiveInt(size[1], "--window");
+                    break;
+            }
+        }
+        return options;
+    }
+
+    private static string Value(IReadOnlyList<string> args, ref int i)
+    {
+        if (i + 1 >= args.Count || args[i + 1].StartsWith("--", StringComparison.Ordinal))
+            throw new ArgumentException($"{args[i]} needs a value.");
+        return args[++i];
+    }
+
+    private static int PositiveInt(string text, string option) =>
+        int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out int value) && value > 0
+            ? value
+            : throw new ArgumentException($"{option} takes a whole number above 0, not '{text}'.");
+}

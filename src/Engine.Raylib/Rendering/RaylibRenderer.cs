@@ -1,0 +1,84 @@
+using Engine.Hosting;
+using Engine.Raylib.Text;
+using Engine.Rendering;
+using static Raylib_cs.Raylib;
+
+namespace Engine.Raylib.Rendering;
+
+/// <summary>
+/// Draws the engine's tree with raylib, in pixels of the logical canvas. The host points raylib at
+/// the canvas render texture around each frame; this class only issues the draw calls.
+/// </summary>
+/// <remarks>
+/// Rotations are in degrees, clockwise on screen (the canvas has y down), about the quad's pivot.
+/// </remarks>
+public sealed partial class RaylibRenderer : IRenderer, IDisposable
+{
+    private readonly ClipStack _clips = new();
+    private Raylib_cs.Texture2D _atlasTexture;
+    private bool _inCanvas;
+    private bool _warnedUnbalancedClip;
+
+    public RaylibRenderer(FontAtlas atlas, int canvasWidth, int canvasHeight)
+    {
+        Atlas = atlas;
+        CanvasWidth = canvasWidth;
+        CanvasHeight = canvasHeight;
+    }
+
+    public FontAtlas Atlas { get; }
+    public IFontMetrics Metrics => Atlas.Metrics;
+    public int CanvasWidth { get; }
+    public int CanvasHeight { get; }
+
+    /// <summary>Clears the canvas; the engine calls it first in its draw.</summary>
+    public void BeginFrame(Color clear)
+    {
+        ResetClips();
+        ClearBackground(clear.ToRaylib());
+    }
+
+    /// <summary>Closes what the frame left open (clips) so the next frame starts clean.</summary>
+    public void EndFrame() => ResetClips();
+
+    /// <summary>Host: the canvas is bound; bring the atlas texture up to date and clear.</summary>
+    internal void BeginCanvas(Color clear)
+    {
+        _inCanvas = true;
+        _atlasTexture = Atlas.SyncGpu();
+        BeginFrame(clear);
+    }
+
+    /// <summary>Host: drawing into the canvas is over for this frame.</summary>
+    internal void EndCanvas()
+    {
+        ResetClips();
+        _inCanvas = false;
+    }
+
+    /// <summary>
+    /// Host, after the frame is shown: adds the glyphs this frame asked for, so they draw from the
+    /// next frame on. At most one rebuild per frame, however many names were typed.
+    /// </summary>
+    internal int AfterFrame() => Atlas.AddPending();
+
+    public void Dispose()
+    {
+        ReleaseTextures();
+        Atlas.ReleaseGpu();
+    }
+
+    private void ResetClips()
+    {
+        if (_clips.Depth > 0)
+        {
+            if (!_warnedUnbalancedClip)
+            {
+                _warnedUnbalancedClip = true;
+                Log.Warning($"Renderer: a frame ended with {_clips.Depth} clip(s) still pushed.");
+            }
+            _clips.Clear();
+            if (_inCanvas) EndScissorMode();
+        }
+    }
+}

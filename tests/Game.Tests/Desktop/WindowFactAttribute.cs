@@ -1,0 +1,12 @@
+using Engine.Raylib.Hosting;
+
+namespace Game.Tests.Desktop;
+
+/// <summary>A test that opens the real window; skipped where there is no display to open it on.</summary>
+public sealed class WindowFactAttribute : FactAttribute
+{
+    public WindowFactAttribute()
+    {
+        if (!DesktopHost.HasDisplay) Skip = "No display (set DISPLAY, e.g. under Xvfb) to open the game window on.";
+    }
+}
