@@ -24,7 +24,7 @@ public sealed class DesktopWindowTests : IDisposable
         string picture = Path.Combine(_dir, "quadrants.png");
         PngFile.WriteRgba(picture, 64, 64, ShowcaseTarget.QuadrantPixels());
         string shot = Path.Combine(_dir, "shot", "canvas.png");
-        var target = new ShowcaseTarget(picture);
+        string? pasted = null;
         using var host = new DesktopHost(new DesktopHostOptions
         {
             Codepoints = Codepoints.Of([ShowcaseTarget.Title, "攻击 1234  攻速 1.50秒", "暴击 王梦龙:2.40万", "被裁剪的文字"]),
@@ -33,7 +33,16 @@ public sealed class DesktopWindowTests : IDisposable
             FixedFrameTime = 1f / 60f,
             TargetFps = 0,
         });
+        var target = new ShowcaseTarget(picture)
+        {
+            OnFrame = t =>
+            {
+                if (t.Frames == 1) host.Platform.SetClipboardText("勇者 Ab1");
+                if (t.Frames == 2) pasted = host.Platform.GetClipboardText();
+            },
+        };
         Assert.False(host.Atlas.Contains('龘'));
+        Assert.Equal("", host.Platform.GetClipboardText());   // no window yet: nothing, and no crash
 
         host.Run(target);
 
@@ -41,6 +50,7 @@ public sealed class DesktopWindowTests : IDisposable
         Assert.Equal((10, 10, 1), (target.Frames, target.Draws, target.Quits));
         Assert.Equal(1f / 60f, target.LastDelta);
         Assert.True(host.Atlas.Contains('龘'), "a character first drawn in frame 3 was never added");
+        Assert.Equal("勇者 Ab1", pasted);
 
         byte[] px = PngFile.ReadRgba(shot, out int w, out int h);
         Assert.Equal((720, 1280), (w, h));
