@@ -1,0 +1,21 @@
+using Engine.Hosting;
+
+namespace Engine.Input;
+
+/// <summary>Keys pressed in the current frame of the current application.</summary>
+public static class Keyboard
+{
+    public static bool WasPressed(Key key)
+    {
+        var keys = EngineApp.RequireCurrent().Pointer.KeysThisFrame;
+        for (int i = 0; i < keys.Count; i++)
+            if (keys[i] == key) return true;
+        return false;
+    }
+
+    /// <summary>Code points typed this frame.</summary>
+    public static IReadOnlyList<int> TypedThisFrame => EngineApp.RequireCurrent().Pointer.TypedThisFrame;
+
+    /// <summary>True while an input field has keyboard focus (game shortcuts should stay quiet then).</summary>
+    public static bool IsTextFocused => EngineApp.RequireCurrent().Pointer.Focused is not null;
+}

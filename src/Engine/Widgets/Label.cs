@@ -1,0 +1,121 @@
+using System.Numerics;
+using Engine.Hosting;
+using Engine.Input;
+using Engine.Rendering;
+using Engine.Scene;
+using Engine.Tweens;
+using Engine.Widgets.Text;
+
+namespace Engine.Widgets;
+
+/// <summary>
+/// A text label: font size, colour, alignment, wrapping, vertical truncation, &lt;color=..&gt; mark-up (parsed once
+/// per text change), optional outline and shadow. Does not take the pointer unless <see cref="RaycastTarget"/> is set.
+/// </summary>
+public sealed partial class Label : Component, IDrawable, IRaycastTarget, IFadeable
+{
+    private string _text = "";
+    private string _plain = "";
+    private readonly List<ColorRun> _runs = new();
+    private readonly TextLayout _layout = new();
+    private bool _parsed = true;
+    private bool _layoutDirty = true;
+    private float _fontSize = 28;
+    private bool _wrap = true;
+    private bool _truncate;
+    private HorizontalAlign _hAlign = HorizontalAlign.Center;
+    private VerticalAlign _vAlign = VerticalAlign.Middle;
+    private IFontMetrics? _layoutMetrics;
+    private float _layoutWidth = -1, _layoutHeight = -1;
+
+    public Label() { }
+
+    public Label(string text) => Text = text;
+
+    /// <summary>The text as set, mark-up included.</summary>
+    public string Text
+    {
+        get => _text;
+        set
+        {
+            value ??= "";
+            if (ReferenceEquals(value, _text) || value == _text) return;
+            _text = value;
+            _parsed = false;
+            _layoutDirty = true;
+        }
+    }
+
+    /// <summary>The text as shown: honoured tags removed.</summary>
+    public string PlainText { get { EnsureParsed(); return _plain; } }
+
+    /// <summary>Colour runs of <see cref="PlainText"/>.</summary>
+    public IReadOnlyList<ColorRun> Runs { get { EnsureParsed(); return _runs; } }
+
+    public float FontSize { get => _fontSize; set { if (_fontSize != value) { _fontSize = Math.Max(1, value); _layoutDirty = true; } } }
+
+    public Color Color { get; set; } = Color.White;
+
+    public HorizontalAlign HorizontalAlign { get => _hAlign; set { _hAlign = value; _layoutDirty = true; } }
+    public VerticalAlign VerticalAlign { get => _vAlign; set { _vAlign = value; _layoutDirty = true; } }
+
+    /// <summary>Wrap lines at the rect's width (otherwise lines run past it).</summary>
+    public bool Wrap { get => _wrap; set { _wrap = value; _layoutDirty = true; } }
+
+    /// <summary>Drop lines that do not fit the rect's height (otherwise they overflow it).</summary>
+    public bool Truncate { get => _truncate; set { _truncate = value; _layoutDirty = true; } }
+
+    /// <summary>Dark outline drawn around the glyphs (floating texts over pictures), or null.</summary>
+    public Color? OutlineColor { get; set; }
+
+    public float OutlineWidth { get; set; } = 2;
+
+    /// <summary>Drop shadow colour, or null.</summary>
+    public Color? ShadowColor { get; set; }
+
+    public Vector2 ShadowOffset { get; set; } = new(2, 2);
+
+    public bool RaycastTarget { get; set; }
+
+    /// <summary>Alpha 0..1 of <see cref="Color"/>; mark-up colours and outline fade with it.</summary>
+    public float Alpha
+    {
+        get => Color.A / 255f;
+        set => Color = Color with { A = (byte)Math.Clamp(MathF.Round(value * 255), 0, 255) };
+    }
+
+    /// <summary>The laid-out lines for the current rect (engine metrics); for layout and tests.</summary>
+    public TextLayout Layout
+    {
+        get
+        {
+            var app = Node.App ?? EngineApp.Current;
+            if (app is not null) EnsureLayout(app.FontMetrics, Transform.Size);
+            return _layout;
+        }
+    }
+
+    /// <summary>Height the text needs at the rect's current width.</summary>
+    public float PreferredHeight => Layout.Height;
+
+    /// <summary>Width of the widest line without wrapping beyond the rect.</summary>
+    public float PreferredWidth => Layout.Width;
+
+    private void EnsureParsed()
+    {
+        if (_parsed) return;
+        _plain = Markup.Parse(_text, _runs);
+        _parsed = true;
+    }
+
+    private void EnsureLayout(IFontMetrics metrics, Vector2 size)
+    {
+        EnsureParsed();
+        if (!_layoutDirty && ReferenceEquals(metrics, _layoutMetrics) && size.X == _layoutWidth && size.Y == _layoutHeight) return;
+        _layout.Build(_plain, _runs, metrics, _fontSize, size.X, size.Y, _wrap, _truncate, _hAlign, _vAlign);
+        _layoutMetrics = metrics;
+        _layoutWidth = size.X;
+        _layoutHeight = size.Y;
+        _layoutDirty = false;
+    }
+}

@@ -1,0 +1,111 @@
+using System.Numerics;
+using Engine.Input;
+using Engine.Scene;
+
+namespace Engine.Widgets;
+
+/// <summary>
+/// A scrolling list: a clipped "Viewport" child holding a "Content" child that is moved by dragging and the
+/// mouse wheel, vertically and/or horizontally, kept within the content's bounds. Build the usual
+/// Viewport/Content pair with <see cref="Create"/>.
+/// </summary>
+public sealed class ScrollView : Component, IRaycastTarget, IDragHandler, IScrollHandler, ILayoutController
+{
+    private Vector2 _offset;
+
+    /// <summary>The clipping child (carries a <see cref="RectMask"/>).</summary>
+    public Node? Viewport { get; set; }
+
+    /// <summary>The moving child of the viewport that holds the entries (anchored to the viewport's top-left).</summary>
+    public Node? Content { get; set; }
+
+    public bool Vertical { get; set; } = true;
+    public bool Horizontal { get; set; }
+
+    /// <summary>Pixels moved per wheel step.</summary>
+    public float WheelStep { get; set; } = 80;
+
+    public bool RaycastTarget { get; set; } = true;
+
+    /// <summary>How far the content is scrolled from its start (top-left), pixels; clamped in the layout pass.</summary>
+    public Vector2 ScrollOffset
+    {
+        get => _offset;
+        set { _offset = value; Clamp(); }
+    }
+
+    /// <summary>Furthest the content can scroll (content size minus viewport size, not below zero).</summary>
+    public Vector2 MaxOffset
+    {
+        get
+        {
+            if (Viewport is null || Content is null) return Vector2.Zero;
+            var v = Viewport.Transform.Size;
+            var c = Content.Transform.Size;
+            return new Vector2(Horizontal ? MathF.Max(0, c.X - v.X) : 0, Vertical ? MathF.Max(0, c.Y - v.Y) : 0);
+        }
+    }
+
+    public void ScrollToStart() => ScrollOffset = Vector2.Zero;
+
+    public void ScrollToEnd() => ScrollOffset = MaxOffset;
+
+    /// <summary>Adds "Viewport" (stretched, clipping) and "Viewport/Content" (anchored to its top, stretched across)
+    /// under <paramref name="node"/> and a scroll view on it.</summary>
+    public static ScrollView Create(Node node, bool vertical = true)
+    {
+        var viewport = node.Find("Viewport") ?? node.AddChild("Viewport");
+        viewport.Transform.Stretch();
+        if (viewport.GetComponent<RectMask>() is null) viewport.AddComponent<RectMask>();
+        var content = viewport.Find("Content") ?? viewport.AddChild("Content");
+        if (vertical) content.Transform.SetAnchors(0, 0, 1, 0);
+        else content.Transform.SetAnchors(0, 0, 0, 1);
+        content.Transform.Pivot = Vector2.Zero;
+        content.Transform.AnchoredPosition = Vector2.Zero;
+        content.Transform.SizeDelta = Vector2.Zero;
+        return node.AddComponent(new ScrollView { Viewport = viewport, Content = content, Vertical = vertical, Horizontal = !vertical });
+    }
+
+    public void OnBeginDrag(PointerEventData e) { }
+
+    public void OnDrag(PointerEventData e)
+    {
+        _offset -= new Vector2(Horizontal ? e.Delta.X : 0, Vertical ? e.Delta.Y : 0);
+        Clamp();
+        Place();
+    }
+
+    public void OnEndDrag(PointerEventData e) { }
+
+    public void OnScroll(PointerEventData e)
+    {
+        float d = e.ScrollDelta * WheelStep;
+        if (Vertical) _offset.Y -= d;
+        else if (Horizontal) _offset.X -= d;
+        Clamp();
+        Place();
+    }
+
+    void ILayoutController.ApplyLayout()
+    {
+        Clamp();
+        Place();
+    }
+
+    private void Clamp()
+    {
+        var max = MaxOffset;
+        _offset = Vector2.Clamp(_offset, Vector2.Zero, max);
+    }
+
+    private void Place()
+    {
+        if (Content is null) return;
+        var tr = Content.Transform;
+        // Content sits at the viewport's top-left corner, shifted back by the offset.
+        var anchorRef = Viewport is null ? Vector2.Zero : Viewport.Transform.Size * Vector2.Lerp(tr.AnchorMin, tr.AnchorMax, tr.Pivot);
+        var size = tr.Size;
+        var wantPivot = new Vector2(-_offset.X, -_offset.Y) + size * tr.Pivot;
+        tr.AnchoredPosition = wantPivot - anchorRef;
+    }
+}

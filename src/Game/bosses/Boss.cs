@@ -1,0 +1,25 @@
+using SQLite;
+
+namespace Game;
+
+/// <summary>A boss: a row of the static boss table plus the state of one fight.</summary>
+[Table("Boss")]
+public class Boss : ISqlQueryID
+{
+    [PrimaryKey]
+    public int id { get; set; }
+    public int level { get; set; }
+    public long hp;
+    public long maxHP;
+    public long exp;
+    public string name { get; set; } = "";
+    public BossStatus status;
+    public string imgName { get; set; } = "";
+
+    public bool isDead => hp <= 0;
+
+    /// <summary>An independent copy (a boss holds only numbers and texts).</summary>
+    public Boss Clone() => (Boss)MemberwiseClone();
+
+    int ISqlQueryID.id() => id;
+}

@@ -1,0 +1,44 @@
+namespace Game;
+
+public partial class BossModel
+{
+    /// <summary>
+    /// What one defeat of a boss drops: every candidate of its drop list is rolled on its own,
+    /// and each hit is a fresh catalogue item with its own stats.
+    /// </summary>
+    public static List<Equipment> bossDrop(Boss boss)
+    {
+        var result = new List<Equipment>();
+        if (!Global.bossDropMap.TryGetValue(boss.id, out var drops)) return result;
+        foreach (var drop in drops)
+        {
+            if (Util.RandomInt(0, 100) > drop.Probability) continue;
+            var equipment = Global.db.GetEquipment(drop.itemID);
+            equipment.InitProps();
+            result.Add(equipment);
+        }
+        return result;
+    }
+
+    // Every boss may drop the items from its own level up to ten levels above it; the further
+    // above, the rarer (16 in 100 at its level down to 6 in 100 ten levels up).
+    private static void BuildBossDropMap()
+    {
+        foreach (var boss in Global.db.FindAll<Boss>())
+        {
+            var items = Global.db.QueryEquipmentByLevel(boss.level, boss.level + 10);
+            var drops = new List<DropInfo>(items.Count);
+            foreach (var item in items)
+            {
+                drops.Add(new DropInfo
+                {
+                    id = 0,
+                    bossID = boss.id,
+                    itemID = item.id,
+                    Probability = boss.level - item.level + 15,
+                });
+            }
+            Global.bossDropMap[boss.id] = drops;
+        }
+    }
+}

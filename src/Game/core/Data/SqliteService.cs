@@ -1,0 +1,84 @@
+using Engine.Hosting;
+using SQLite;
+
+namespace Game;
+
+/// <summary>
+/// The static game database: the packaged copy is copied into the data directory at every start
+/// and opened there. The game only reads it.
+/// </summary>
+public sealed class SqliteService
+{
+    private readonly SQLiteConnection _connection;
+
+    /// <summary>Where the packaged database lies: assets/ beside the executable (tests point it elsewhere).</summary>
+    public static string PackagedDirectory { get; set; } = Path.Combine(AppContext.BaseDirectory, "assets");
+
+    public SqliteService(string dbName)
+    {
+        string target = string.Format("{0}/{1}", DataDirectory.Path, dbName);
+        Log.Info("Database not in Persistent path");
+        CopyPackaged(Path.Combine(PackagedDirectory, dbName), target);
+        Log.Info("Database written");
+        _connection = new SQLiteConnection(target, SQLiteOpenFlags.ReadWrite | SQLiteOpenFlags.Create);
+        try
+        {
+            // SQLite opens lazily; reading the schema now turns a file that is not a database into
+            // an error at start-up rather than at the first boss.
+            _connection.ExecuteScalar<int>("PRAGMA schema_version");
+        }
+        catch
+        {
+            _connection.Dispose();
+            throw;
+        }
+    }
+
+    public SQLiteConnection con => _connection;
+
+    /// <summary>Makes sure the four tables exist; existing tables keep their rows.</summary>
+    public void CreateDB()
+    {
+        _connection.CreateTable<SpecialProp>();
+        _connection.CreateTable<Formula>();
+        _connection.CreateTable<Equipment>();
+        _connection.CreateTable<Boss>();
+    }
+
+    public TableQuery<T> Table<T>() where T : new() => _connection.Table<T>();
+
+    public int getCount<T>() where T : new() => _connection.Table<T>().Count();
+
+    /// <summary>All rows of a table, in table order (ascending id).</summary>
+    public List<T> FindAll<T>() where T : new() => _connection.Table<T>().ToList();
+
+    /// <summary>The boss row with this id; an error when there is none.</summary>
+    public Boss GetBoss(int id) => _connection.Table<Boss>().Where(b => b.id == id).First();
+
+    /// <summary>Equipment rows whose level lies in [minLevel, maxLevel].</summary>
+    public List<Equipment> QueryEquipmentByLevel(int minLevel, int maxLevel) =>
+        _connection.Query<Equipment>("select * from equipment where level >= ? and level <= ?", minLevel, maxLevel);
+
+    /// <summary>The equipment row with this id; an error when there is none.</summary>
+    public Equipment GetEquipment(int id) => _connection.Table<Equipment>().Where(e => e.id == id).First();
+
+    /// <summary>The equipment row with this id, or null.</summary>
+    public Equipment? FindEquipment(int id) => _connection.Table<Equipment>().Where(e => e.id == id).FirstOrDefault();
+
+    /// <summary>One formula row per recipe result.</summary>
+    public List<Formula> QueryFormulaGroups() => _connection.Query<Formula>("select * from formula group by itemID");
+
+    /// <summary>All material rows of one recipe, in table order.</summary>
+    public List<Formula> QueryFormulas(int itemID) => _connection.Query<Formula>("select * from formula where itemID = ?", itemID);
+
+    // The copy goes through a temporary file and a rename, so a crash in the middle never
+    // leaves half a database behind.
+    private static void CopyPackaged(string source, string target)
+    {
+        var info = new FileInfo(source);
+        if (!info.Exists) throw new FileNotFoundException("packaged database missing: " + source, source);
+        byte[] bytes = File.ReadAllBytes(source);
+        if (bytes.Length == 0) throw new InvalidDataException("packaged database is empty: " + source);
+        AtomicFile.Write(target, bytes);
+    }
+}

@@ -1,0 +1,8 @@
+namespace Game;
+
+/// <summary>State of a building plot.</summary>
+public enum BuildingStatus
+{
+    Empty = 0,
+    Built = 1,
+}

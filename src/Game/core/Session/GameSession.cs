@@ -1,0 +1,202 @@
+using Engine.Hosting;
+
+namespace Game;
+
+/// <summary>
+/// The logic of the main scene: the start-up sequence, the per-frame step, and the quit and
+/// pause steps. The main scene's controller forwards the engine's callbacks here.
+/// </summary>
+public partial class GameSession
+{
+    public const string DatabaseName = "data.db";
+    public const float AutoSaveSeconds = 10.0f;
+
+    private readonly IGameShell _shell;
+
+    /// <summary>Seconds gathered since the last autosave.</summary>
+    public float autoSaveDeltaTime;
+
+    public GameSession(IGameShell shell) => _shell = shell;
+
+    /// <summary>True once the start-up sequence ran to its end; until then frames, quit and pause do nothing.</summary>
+    public bool StartupCompleted { get; private set; }
+
+    /// <summary>Why the start-up stopped (shown to the player), or null.</summary>
+    public string? StartupError { get; private set; }
+
+    /// <summary>
+    /// Opens the database, loads the save (or makes a new one), sets up a first game or credits
+    /// the offline reward, and applies the daily reset. Returns false when the game cannot start.
+    /// </summary>
+    public bool Startup()
+    {
+        StartupCompleted = false;
+        Util.saveEnabled = false;
+
+        if (!OpenDatabase()) return false;
+
+        bool loaded = false;
+        if (Util.saveStore.Exists())
+        {
+            loaded = Util.loadSave();
+            if (Util.saveStore.LoadProblem is { } problem) _shell.ShowLoadProblem(problem);
+        }
+        if (!loaded) CreateNewSave();
+        else Util.saveEnabled = true;
+
+        if (!Global.userModel.isFirstPlay && HeroModel.heroList.Count == 0) RestoreFirstHero();
+
+        RegisterSkills();
+        RegisterShopItems();
+
+        if (Global.userModel.isFirstPlay)
+        {
+            SetUpFirstGame();
+            _shell.ShowNoticeBoard();
+        }
+        else
+        {
+            CreditOfflineReward(OffLineRewardType.Offline);
+        }
+
+        Global.bagModel.RegisterNotifications();
+        ApplyDailyReset();
+        if (Global.userModel.isOpenLiuHaiPing) ApplyNotchLayout();
+
+        StartupCompleted = true;
+        return true;
+    }
+
+    /// <summary>Every frame: the autosave timer, the game clock, the recruit refresh.</summary>
+    public void Step(float deltaSeconds)
+    {
+        if (!StartupCompleted) return;
+        // The frame that saves does not add its own time: a save comes on the first frame after
+        // the ten seconds were reached, never in the frame that reached them.
+        if (autoSaveDeltaTime >= AutoSaveSeconds)
+        {
+            Util.writeSave();
+            autoSaveDeltaTime = 0;
+        }
+        else
+        {
+            autoSaveDeltaTime += deltaSeconds;
+        }
+        TimeManager.Update(deltaSeconds);
+        UpdateRecruits();
+    }
+
+    /// <summary>The application quits: record the exit time and save.</summary>
+    public void OnQuit()
+    {
+        if (!StartupCompleted) return;
+        Global.userModel.lastExitTime = Util.NowUnixSeconds();
+        Util.writeSave();
+    }
+
+    /// <summary>To the background (save) or back to the foreground (resynchronise, then the time away is credited).</summary>
+    public void OnPause(bool paused)
+    {
+        if (!StartupCompleted) return;
+        if (paused)
+        {
+            Global.userModel.lastExitTime = Util.NowUnixSeconds();
+            Util.writeSave();
+        }
+        else
+        {
+            TimeManager.SyncWebTime();
+            CreditOfflineReward(OffLineRewardType.Background);
+        }
+    }
+
+    private bool OpenDatabase()
+    {
+        try
+        {
+            Global.db = new SqliteService(DatabaseName);
+            return true;
+        }
+        catch (Exception e)
+        {
+            // Without the tables the bag, buildings, recruits and boss could not be rebuilt, and a
+            // save written now would wipe them: stop here, with saving still switched off.
+            Log.Error("数据库加载失败:" + e.Message);
+            StartupError = "游戏数据加载失败，游戏将退出。\n" + e.Message;
+            _shell.ShowErrorAndQuit(StartupError);
+            return false;
+        }
+    }
+
+    private static void CreateNewSave()
+    {
+        Global.db.CreateDB();
+        Global.userModel = new UserModel();
+        Global.heroModel = new HeroModel();
+        Global.bossModel = new BossModel();
+        Global.buildingModel = new BuildingModel();
+        Global.bagModel = new BagModel();
+        Global.recruitModel = new RecruitModel();
+        Util.saveEnabled = true;
+        Util.writeSave();
+    }
+
+    private static void SetUpFirstGame()
+    {
+        HeroModel.heroList.Add(MakeFirstHero());
+        HeroModel.upLevelNum = 1;
+
+        var boss = Global.bossModel;
+        boss.processBossID = 1;
+        boss.chooseBossID = -1;
+        boss.curBossInfo = BossModel.CloneBoss(boss.processBossID);
+
+        var user = Global.userModel;
+        user.isFirstPlay = false;
+        user.heroUniqID = 2;
+        user.lastDailyRewardTime = SafeAddDays(TimeManager.WebTime, -1);
+        user.isOpenLiuHaiPing = false;
+        user.giftRecord = new List<string>();
+    }
+
+    // A save that lost its roster (its "hero" entry missing or broken) would leave the boss
+    // screen without a first hero to strike with; the player's own hero comes back.
+    private static void RestoreFirstHero()
+    {
+        Log.Warning("存档中没有英雄，重新创建第一个英雄");
+        var user = Global.userModel;
+        int counter = user.heroUniqID;
+        HeroModel.heroList.Add(MakeFirstHero());
+        // The first hero has the fixed id 1, so it must not use up an id of the counter; and the
+        // counter must never hand out 1 again.
+        user.heroUniqID = Math.Max(counter, 2);
+        if (HeroModel.upLevelNum == 0) HeroModel.upLevelNum = 1;
+    }
+
+    private static Hero MakeFirstHero()
+    {
+        string name = Preferences.GetString("heroName");
+        if (name == "") name = "自己";
+        var hero = new Hero(name)
+        {
+            level = 1,
+            id = 1,
+            headImgID = 99,
+        };
+        hero.baseProp[PropType.Attack] = Util.QueryLevelAttack(1);
+        hero.baseProp[PropType.BaseSpeed] = 2;
+        hero.baseProp[PropType.SpeedLevel] = 0;
+        hero.baseProp[PropType.Crit] = 10;
+        return hero;
+    }
+
+    private static void ApplyDailyReset()
+    {
+        var user = Global.userModel;
+        // Whole days, truncated: one day and 23 hours keeps the streak, two days end it.
+        if ((TimeManager.WebTime - user.lastDailyRewardTime).Days >= 2) user.dailyRewardStep = 0;
+    }
+
+    private static DateTime SafeAddDays(DateTime time, int days) =>
+        time.Ticks + days * TimeSpan.TicksPerDay < 0 ? DateTime.MinValue : time.AddDays(days);
+}

@@ -1,0 +1,84 @@
+using Engine.Hosting;
+
+namespace Game;
+
+/// <summary>The player's account: gold, diamonds, counters, timestamps, sign-in and gift records.</summary>
+public class UserModel
+{
+    public bool isFirstPlay;
+    public long money;
+    public long diamond;
+    public int adNum;
+    public int adGetDiamondNum;
+    public long totalDiamond;
+    public long lastSaveTime;
+    public long lastExitTime;
+    public int playTotalTime;
+    public int heroUniqID;
+    public int dailyRewardStep;
+    public DateTime lastDailyRewardTime;
+    public int todaySellItemDiamond;
+    public bool isOpenLiuHaiPing;
+    public List<string> giftRecord;
+    public Dictionary<int, DateTime> adColdDownTimeMap;
+
+    public UserModel()
+    {
+        giftRecord = new List<string>();
+        adColdDownTimeMap = new Dictionary<int, DateTime>();
+        Log.Info("初始化UserModel");
+        lastSaveTime = 0;
+        isFirstPlay = true;
+        RegisterNotifications();
+    }
+
+    public NoticeType[] notifications => new[] { NoticeType.BossHurt, NoticeType.BossDead };
+
+    public void RegisterNotifications()
+    {
+        foreach (var type in notifications) Dispatcher.Instance.RegisterObserver(type, NotificationHandler);
+    }
+
+    public void RemoveNotifications()
+    {
+        foreach (var type in notifications) Dispatcher.Instance.RemoveObserver(type, NotificationHandler);
+    }
+
+    public void NotificationHandler(Notification notification)
+    {
+        switch (notification.Type)
+        {
+            case NoticeType.BossHurt:
+                addMoney(((AttackInfo)notification.Msg!).num);
+                break;
+        }
+    }
+
+    /// <summary>
+    /// Adds gold (a negative amount pays) and announces it. High bosses and enhancements reach
+    /// the 64-bit range, so the balance stops at its bounds instead of wrapping negative.
+    /// </summary>
+    public void addMoney(long num)
+    {
+        money = SaturatingAdd(money, num);
+        Dispatcher.Instance.SendNotification(NoticeType.MoneyChange, new MoneyChange { num = num });
+    }
+
+    /// <summary>Adds diamonds (a negative amount pays) and announces it; saturates like gold.</summary>
+    public void addDiamond(long num)
+    {
+        diamond = SaturatingAdd(diamond, num);
+        Dispatcher.Instance.SendNotification(NoticeType.DiamondChange, num);
+    }
+
+    /// <summary>Hands out the next hero id.</summary>
+    public int getHeroUniqID() => heroUniqID++;
+
+    internal static long SaturatingAdd(long a, long b)
+    {
+        long sum = unchecked(a + b);
+        // Overflow happened exactly when both operands share a sign that the sum does not.
+        if (((a ^ sum) & (b ^ sum)) < 0) return a < 0 ? long.MinValue : long.MaxValue;
+        return sum;
+    }
+}

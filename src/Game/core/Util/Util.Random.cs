@@ -1,0 +1,29 @@
+namespace Game;
+
+/// <summary>
+/// Shared helpers and formulas of the game. Each concern lives in its own file
+/// (Util.Random.cs, Util.Format.cs, Util.Save.cs ...).
+/// </summary>
+public static partial class Util
+{
+    // One uniform generator for the whole game, so that a test can seed it and replay a run.
+    private static Random _random = new();
+
+    // 2^24 steps give every float in [0, 1] the same chance, both ends included.
+    private const int FloatSteps = 1 << 24;
+
+    /// <summary>Makes every following draw repeatable (tests, simulations).</summary>
+    public static void SetRandomSeed(int seed) => _random = new Random(seed);
+
+    /// <summary>A uniform integer in [min, max): the upper bound is never drawn; min when max &lt;= min.</summary>
+    public static int RandomInt(int min, int max) => max <= min ? min : _random.Next(min, max);
+
+    /// <summary>A uniform float in [min, max]: both bounds can be drawn.</summary>
+    public static float RandomFloat(float min, float max)
+    {
+        if (max <= min) return min;
+        float t = _random.Next(0, FloatSteps + 1) / (float)FloatSteps;
+        float value = min + (max - min) * t;
+        return value > max ? max : value;
+    }
+}

@@ -1,0 +1,59 @@
+using System.Globalization;
+
+namespace Game;
+
+/// <summary>A hero of the roster or of the recruit list. Every combat number is derived on each read.</summary>
+public partial class Hero : ISqlQueryID
+{
+    public int id;
+    public string name;
+    public int level;
+    public Dictionary<PropType, long> baseProp;
+    public int headImgID;
+    public List<Equipment> equipments;
+    public List<SkillModelItem> heroSkills;
+
+    /// <summary>Seconds since the last automatic strike; not saved, so 0 after a load.</summary>
+    public float lastAttckDeltaTime;
+
+    /// <summary>A hero with a random name. The save reader builds heroes this way too.</summary>
+    public Hero() : this(Util.randomName())
+    {
+    }
+
+    public Hero(string name)
+    {
+        baseProp = new Dictionary<PropType, long>();
+        equipments = new List<Equipment>();
+        heroSkills = new List<SkillModelItem>();
+        id = Global.userModel.getHeroUniqID();
+        this.name = name;
+        level = 1;
+        baseProp[PropType.Attack] = Util.QueryLevelAttack(1);
+        baseProp[PropType.BaseSpeed] = 3;
+        baseProp[PropType.SpeedLevel] = 0;
+    }
+
+    /// <summary>Raises the level and puts the base attack to the new level's value.</summary>
+    public void upgrede(int num)
+    {
+        level += num;
+        baseProp[PropType.Attack] = Util.QueryLevelAttack(level);
+    }
+
+    /// <summary>An independent copy: own property map, own copies of the worn items and of the skill list.</summary>
+    public Hero Clone()
+    {
+        var copy = (Hero)MemberwiseClone();
+        copy.baseProp = new Dictionary<PropType, long>(baseProp);
+        copy.equipments = new List<Equipment>(equipments.Count);
+        foreach (var equipment in equipments) copy.equipments.Add((Equipment)equipment.Clone());
+        copy.heroSkills = new List<SkillModelItem>(heroSkills);
+        return copy;
+    }
+
+    public override string ToString() => string.Format(CultureInfo.InvariantCulture,
+        "名字:{0} 攻击:{1} 基本攻速:{2}", name, attack, baseSpeed);
+
+    int ISqlQueryID.id() => id;
+}

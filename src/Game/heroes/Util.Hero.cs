@@ -1,0 +1,36 @@
+namespace Game;
+
+public static partial class Util
+{
+    // 2^63 as a double: a power at or above it no longer fits a 64-bit amount.
+    private const double HeroLongRangeEnd = 9223372036854775808.0;
+
+    /// <summary>Base attack at a level: (level-1)^2 truncated, plus 20 per level.</summary>
+    public static long QueryLevelAttack(int level) => (long)Math.Pow(level - 1, 2) + 20L * level;
+
+    /// <summary>
+    /// Gold for going from a level to the next: (level-1)^4 plus 30. Past level 55109 the power
+    /// leaves the 64-bit range; the price then stays at the largest amount instead of wrapping.
+    /// </summary>
+    public static long QueryUpgradeNeedMoney(int level)
+    {
+        double power = Math.Pow(level - 1, 4);
+        return power >= HeroLongRangeEnd ? long.MaxValue : AddPrice((long)power, 30);
+    }
+
+    /// <summary>A speed curve of the same formula set; no screen uses it.</summary>
+    public static int QueryLevelSpeed(int level)
+    {
+        double d = level - 1;
+        return (int)(d * d / 30.0) + 1;
+    }
+
+    /// <summary>A cost curve of the same formula set, in single precision, rounded down to hundreds.</summary>
+    public static long QueryUpgradeCost(int level)
+    {
+        float cube = MathF.Pow(level - 1, 3);
+        float sum = cube + (float)(100 * level);
+        float hundreds = sum / 100f;
+        return (long)hundreds * 100;
+    }
+}

@@ -1,0 +1,92 @@
+using System.Globalization;
+using SQLite;
+
+namespace Game;
+
+/// <summary>One owned piece of equipment: a catalogue row plus the state of this copy.</summary>
+[Table("Equipment")]
+public class Equipment : ISqlQueryID, ICloneable
+{
+    [PrimaryKey]
+    public int id { get; set; }
+    public int level { get; set; }
+    public string name { get; set; } = "";
+    public string imgName { get; set; } = "";
+    public int qualityLevel;
+    private int m_enhanceLevel;
+
+    [Ignore]
+    public int enhanceLevel
+    {
+        get => m_enhanceLevel;
+        set => m_enhanceLevel = value;
+    }
+
+    public int equipToHero;
+    public bool isLock;
+    public EquipmentType type { get; set; }
+    public Dictionary<PropType, long> baseProps = new();
+
+    /// <summary>
+    /// The properties with the enhancement applied. A dictionary of its own on every read, so a
+    /// caller may keep or change it; writing replaces the rolled base properties.
+    /// </summary>
+    [Ignore]
+    public Dictionary<PropType, long> props
+    {
+        get
+        {
+            var result = new Dictionary<PropType, long>(baseProps.Count);
+            foreach (var pair in baseProps) result[pair.Key] = Enhanced(pair.Key, pair.Value, m_enhanceLevel);
+            return result;
+        }
+        set => baseProps = value;
+    }
+
+    /// <summary>
+    /// One enhanced property, 0 when the item has none of that kind. Equal to the entry of
+    /// <see cref="props"/> but without building a dictionary: hero stats read it every frame.
+    /// </summary>
+    public long prop(PropType type) =>
+        baseProps.TryGetValue(type, out long value) ? Enhanced(type, value, m_enhanceLevel) : 0;
+
+    public long attack => prop(PropType.Attack);
+    public int speed => (int)prop(PropType.SpeedLevel);
+    public int crit => (int)prop(PropType.Crit);
+
+    /// <summary>
+    /// Rolls the base properties of a freshly made item, once. Only weapons carry stats: attack
+    /// from the level plus up to half of it again, and a speed bonus that grows with the level.
+    /// </summary>
+    public void InitProps()
+    {
+        if (type != EquipmentType.Weapon) return;
+        long baseAttack = Util.QueryBaseEquipProp(level);
+        long half = (long)(baseAttack * 0.5);
+        long bonus = (long)Util.RandomFloat(0f, half);
+        baseProps[PropType.Attack] = baseAttack + bonus;
+        baseProps[PropType.SpeedLevel] = Util.RandomInt(0, level * 3 + 10);
+    }
+
+    public object Clone()
+    {
+        var copy = (Equipment)MemberwiseClone();
+        copy.baseProps = new Dictionary<PropType, long>(baseProps);
+        return copy;
+    }
+
+    public override string ToString() => string.Format(CultureInfo.InvariantCulture,
+        "{0} 品质:{1} 攻击:{2} 速度:{3} 暴击:{4}", name, qualityLevel, attack, speed, crit);
+
+    int ISqlQueryID.id() => id;
+
+    // Even an unenhanced item reads one point above its roll: the 1.0 is added at every level.
+    // The product and the sum are rounded one after the other, as the balance sheet was made.
+    private static long Enhanced(PropType type, long value, int enhanceLevel)
+    {
+        double factor = Util.QueryEnhanceProp(type, enhanceLevel);
+        double product = factor * value;
+        double sum = 1.0 + product;
+        return value + (long)sum;
+    }
+}

@@ -1,0 +1,213 @@
+using System.Buffers;
+using System.Globalization;
+using System.Text.Json;
+using Engine.Hosting;
+
+namespace Game;
+
+/// <summary>
+/// The keyed save file: one JSON document holding named entries. Every write replaces the whole
+/// file atomically and keeps the previous file as "<c>name</c>.bak". Entries are kept in memory
+/// between writes, so storing one entry keeps all the others. Within <see cref="BeginBatch"/> /
+/// <see cref="Commit"/> several entries go to disk in one write.
+/// </summary>
+public sealed class SaveStore
+{
+    private const int FormatVersion = 1;
+
+    private readonly List<KeyValuePair<string, byte[]>> _entries = new();
+    private readonly ArrayBufferWriter<byte> _entryBuffer = new(16 * 1024);
+    private readonly ArrayBufferWriter<byte> _documentBuffer = new(64 * 1024);
+    private bool _entriesKnown;
+    private int _batchDepth;
+
+    public SaveStore(string directory, string fileName)
+    {
+        Directory = directory;
+        FilePath = Path.Combine(directory, fileName);
+        BackupPath = FilePath + ".bak";
+    }
+
+    public string Directory { get; }
+    public string FilePath { get; }
+    public string BackupPath { get; }
+
+    /// <summary>
+    /// Set when the last load found an unreadable save: what happened and where the old file was
+    /// kept, in the player's words. The screen layer shows it in a dialog; null when all was well.
+    /// </summary>
+    public string? LoadProblem { get; set; }
+
+    /// <summary>True when the last attempt to write the file failed (it is tried again at the next save).</summary>
+    public bool LastWriteFailed { get; private set; }
+
+    public bool Exists() => File.Exists(FilePath);
+
+    public bool BackupExists() => File.Exists(BackupPath);
+
+    /// <summary>Stores entries in memory only until the matching <see cref="Commit"/>.</summary>
+    public void BeginBatch() => _batchDepth++;
+
+    /// <summary>Ends a batch; the outermost one writes the file. Returns false when the write failed.</summary>
+    public bool Commit()
+    {
+        if (_batchDepth == 0) throw new InvalidOperationException("Commit without BeginBatch");
+        if (--_batchDepth > 0) return true;
+        return WriteFile();
+    }
+
+    /// <summary>
+    /// Adds or replaces the entry under <paramref name="key"/>, keeping the others. Outside a
+    /// batch the file is written at once. Returns false when that write failed.
+    /// </summary>
+    public bool Store<T>(string key, T value)
+    {
+        EnsureEntriesKnown();
+        _entryBuffer.Clear();
+        using (var writer = new Utf8JsonWriter(_entryBuffer))
+        {
+            if (value is null) writer.WriteNullValue();
+            else SaveCodec<T>.Write(writer, value);
+        }
+        byte[] bytes = _entryBuffer.WrittenSpan.ToArray();
+        int index = IndexOf(key);
+        if (index >= 0) _entries[index] = new(key, bytes);
+        else _entries.Add(new(key, bytes));
+        return _batchDepth > 0 || WriteFile();
+    }
+
+    /// <summary>
+    /// Builds a new object from the entry under <paramref name="key"/> of the opened file; null
+    /// when the entry is missing or null. An entry of the wrong shape raises <see cref="SaveFormatException"/>.
+    /// </summary>
+    public T? Load<T>(string key) where T : class
+    {
+        EnsureEntriesKnown();
+        int index = IndexOf(key);
+        if (index < 0) return null;
+        try
+        {
+            using var document = JsonDocument.Parse(_entries[index].Value);
+            if (document.RootElement.ValueKind == JsonValueKind.Null) return null;
+            return SaveCodec<T>.Read(document.RootElement);
+        }
+        catch (Exception e) when (e is JsonException or InvalidOperationException or FormatException or KeyNotFoundException or OverflowException)
+        {
+            throw new SaveFormatException($"entry \"{key}\": {e.Message}", e);
+        }
+    }
+
+    /// <summary>
+    /// Reads the save file (or its backup) into memory. Returns false, with the reason, when it
+    /// is missing, truncated, not JSON or not a save document; the file is left untouched.
+    /// </summary>
+    public bool TryOpen(bool backup, out string error)
+    {
+        string path = backup ? BackupPath : FilePath;
+        _entries.Clear();
+        _entriesKnown = false;
+        try
+        {
+            ReadDocument(File.ReadAllBytes(path));
+            _entriesKnown = true;
+            error = "";
+            return true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or JsonException or SaveFormatException)
+        {
+            _entries.Clear();
+            error = e.Message;
+            return false;
+        }
+    }
+
+    /// <summary>Forgets the entries read so far: the next write starts a document of its own.</summary>
+    public void Forget()
+    {
+        _entries.Clear();
+        _entriesKnown = true;
+    }
+
+    /// <summary>
+    /// Moves an unreadable save (or backup) out of the way under a time-stamped name, so it is
+    /// never overwritten; returns the new path.
+    /// </summary>
+    public string MoveAside(bool backup)
+    {
+        string path = backup ? BackupPath : FilePath;
+        string stamp = DateTime.Now.ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture);
+        string target = $"{path}.broken-{stamp}";
+        for (int n = 2; File.Exists(target); n++) target = $"{path}.broken-{stamp}-{n}";
+        File.Move(path, target);
+        return target;
+    }
+
+    private void EnsureEntriesKnown()
+    {
+        if (_entriesKnown) return;
+        // Nobody opened the file yet: the entries already on disk must survive this write.
+        if (Exists())
+        {
+            if (!TryOpen(backup: false, out string error))
+            {
+                string moved = MoveAside(backup: false);
+                Log.Error($"存档无法读取，已移到 {moved}: {error}");
+            }
+        }
+        _entriesKnown = true;
+    }
+
+    private int IndexOf(string key)
+    {
+        for (int i = 0; i < _entries.Count; i++)
+            if (_entries[i].Key == key) return i;
+        return -1;
+    }
+
+    private void ReadDocument(byte[] bytes)
+    {
+        using var document = JsonDocument.Parse(bytes);
+        var root = document.RootElement;
+        if (root.ValueKind != JsonValueKind.Object
+            || !root.TryGetProperty("format", out var format) || format.ValueKind != JsonValueKind.Number
+            || !root.TryGetProperty("entries", out var entries) || entries.ValueKind != JsonValueKind.Object)
+            throw new SaveFormatException("not a save document");
+        if (format.GetInt32() > FormatVersion)
+            throw new SaveFormatException("save written by a newer version: format " + format.GetInt32());
+        foreach (var entry in entries.EnumerateObject())
+            _entries.Add(new(entry.Name, System.Text.Encoding.UTF8.GetBytes(entry.Value.GetRawText())));
+    }
+
+    private bool WriteFile()
+    {
+        _documentBuffer.Clear();
+        using (var writer = new Utf8JsonWriter(_documentBuffer))
+        {
+            writer.WriteStartObject();
+            writer.WriteNumber("format", FormatVersion);
+            writer.WriteStartObject("entries");
+            foreach (var entry in _entries)
+            {
+                writer.WritePropertyName(entry.Key);
+                writer.WriteRawValue(entry.Value, skipInputValidation: true);
+            }
+            writer.WriteEndObject();
+            writer.WriteEndObject();
+        }
+        try
+        {
+            System.IO.Directory.CreateDirectory(Directory);
+            AtomicFile.Write(FilePath, _documentBuffer.WrittenSpan, BackupPath);
+            LastWriteFailed = false;
+            return true;
+        }
+        catch (Exception e)
+        {
+            // A full disk or a read-only folder must not end the game: the old save and its
+            // backup are still intact, and the next autosave tries again.
+            LastWriteFailed = true;
+            Log.Error("存档写入失败: " + e.Message);
+            return false;
+        }
+    }
+}
