@@ -1,7 +1,10 @@
+using Engine.Hosting;
 using Engine.Raylib.Hosting;
 using Engine.Raylib.Imaging;
 using Engine.Raylib.Text;
 using Engine.Rendering;
+using Engine.Scene;
+using Engine.Widgets;
 
 namespace Game.Tests.Desktop;
 
@@ -105,6 +108,30 @@ public sealed class DesktopWindowTests : IDisposable
 
         Assert.Equal((3, 3, 1), (target.Frames, target.Draws, target.Quits));
         Assert.Empty(target.PauseChanges);
+    }
+
+    [WindowFact]
+    public void The_engine_runs_in_the_window_on_its_own_clear_colour_with_its_labels_drawn()
+    {
+        string shot = Path.Combine(_dir, "engine.png");
+        using var host = new DesktopHost(new DesktopHostOptions { ScreenshotFile = shot, ScreenshotFrames = 3, TargetFps = 0 });
+        var app = new EngineApp(new EngineOptions
+        {
+            AssetsRoot = Path.Combine(AppContext.BaseDirectory, "assets"),
+            FontMetrics = host.Metrics,
+            Platform = host.Platform,
+        });
+        var title = new Node("Title");
+        title.Transform.SetAnchors(0, 0, 1, 0).SetOffsets(0, -100, 0, -160);
+        title.AddComponent(new Label("放置勇者传") { FontSize = 40, Color = ShowcaseTarget.Gold });
+        app.Root.AddChild(title);
+
+        host.Run(app);
+
+        var image = new Canvas(PngFile.ReadRgba(shot, out int w, out _), w);
+        Assert.Equal(1.0, image.FractionNear(new RectF(0, 400, 720, 400), app.Options.ClearColor));
+        float width = host.Metrics.MeasureWidth("放置勇者传", 40);
+        Assert.InRange(image.FractionNear(new RectF(360 - width / 2, 110, width, 40), ShowcaseTarget.Gold), 0.10, 0.60);
     }
 
     /// <summary>RGBA pixels of a screenshot with colour comparisons that tolerate filtering.</summary>
