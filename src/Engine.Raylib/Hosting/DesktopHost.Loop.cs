@@ -4,6 +4,7 @@ using Engine.Input;
 using Engine.Raylib.Rendering;
 using Raylib_cs;
 using static Raylib_cs.Raylib;
+using Color = Engine.Rendering.Color;
 
 namespace Engine.Raylib.Hosting;
 
@@ -17,6 +18,7 @@ public sealed partial class DesktopHost
     {
         bool paused = false, hadFocus = false;
         string? screenshotError = null;
+        Color clear = Options.ClearColor ?? (target is EngineApp app ? app.Options.ClearColor : DesktopHostOptions.DefaultClearColor);
 
         while (true)
         {
@@ -48,12 +50,12 @@ public sealed partial class DesktopHost
             if (_input.PressedKeys.Contains(Key.F11)) ToggleBorderlessWindowed();
 
             target.Frame(Options.FixedFrameTime ?? GetFrameTime(), _input);
-            DrawCanvas(target, renderer, canvas);
-            Present(canvas, box);
+            DrawCanvas(target, renderer, canvas, clear);
+            bool screenshotDue = Options.ScreenshotFile is not null && FrameCount + 1 >= Options.ScreenshotFrames;
+            Image? window = Present(canvas, box, captureWindow: screenshotDue && Options.ScreenshotWindow);
             FrameCount++;
 
-            bool screenshotDue = Options.ScreenshotFile is not null && FrameCount >= Options.ScreenshotFrames;
-            if (screenshotDue) screenshotError = WriteScreenshot(canvas, Options.ScreenshotFile!);
+            if (screenshotDue) screenshotError = WriteScreenshot(window ?? CanvasImage(canvas), Options.ScreenshotFile!);
 
             renderer.AfterFrame();
             if (screenshotDue || target.QuitRequested || Platform.QuitRequested) break;
@@ -63,12 +65,12 @@ public sealed partial class DesktopHost
         if (screenshotError is not null) throw new IOException(screenshotError);
     }
 
-    private void DrawCanvas(IFrameTarget target, RaylibRenderer renderer, RenderTexture2D canvas)
+    private static void DrawCanvas(IFrameTarget target, RaylibRenderer renderer, RenderTexture2D canvas, Color clear)
     {
         BeginTextureMode(canvas);
         Rlgl.SetBlendFactorsSeparate(GlSrcAlpha, GlOneMinusSrcAlpha, GlOne, GlOneMinusSrcAlpha, GlFuncAdd, GlFuncAdd);
         BeginBlendMode(BlendMode.CustomSeparate);
-        renderer.BeginCanvas(Options.ClearColor);
+        renderer.BeginCanvas(clear);
         try
         {
             target.Draw(renderer);
@@ -81,7 +83,8 @@ public sealed partial class DesktopHost
         }
     }
 
-    private void Present(RenderTexture2D canvas, in Letterbox box)
+    /// <summary>Shows the canvas letterboxed; returns the window's pixels when asked (read before the swap).</summary>
+    private Image? Present(RenderTexture2D canvas, in Letterbox box, bool captureWindow)
     {
         BeginDrawing();
         ClearBackground(Options.LetterboxColor.ToRaylib());
@@ -89,26 +92,37 @@ public sealed partial class DesktopHost
         var source = new Rectangle(0, 0, canvas.Texture.Width, -canvas.Texture.Height);
         DrawTexturePro(canvas.Texture, source, new Rectangle(box.OffsetX, box.OffsetY, box.Width, box.Height),
             Vector2.Zero, 0, Raylib_cs.Color.White);
+        Image? window = null;
+        if (captureWindow)
+        {
+            Rlgl.DrawRenderBatchActive();
+            window = LoadImageFromScreen();
+        }
         EndDrawing();
+        return window;
     }
 
-    /// <summary>Writes the canvas (not the window) as a PNG; returns an error text when it could not.</summary>
-    private static string? WriteScreenshot(RenderTexture2D canvas, string file)
+    private static Image CanvasImage(RenderTexture2D canvas)
+    {
+        Image image = LoadImageFromTexture(canvas.Texture);
+        ImageFlipVertical(ref image);
+        return image;
+    }
+
+    /// <summary>Writes a PNG and frees the image; returns an error text when it could not be written.</summary>
+    private static string? WriteScreenshot(Image image, string file)
     {
         try
         {
-            string? directory = Path.GetDirectoryName(Path.GetFullPath(file));
-            if (directory is not null) Directory.CreateDirectory(directory);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            return $"Could not write the screenshot '{file}': {e.Message}";
-        }
-
-        Image image = LoadImageFromTexture(canvas.Texture);
-        try
-        {
-            ImageFlipVertical(ref image);
+            try
+            {
+                string? directory = Path.GetDirectoryName(Path.GetFullPath(file));
+                if (directory is not null) Directory.CreateDirectory(directory);
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                return $"Could not write the screenshot '{file}': {e.Message}";
+            }
             if (!ExportImage(image, file)) return $"Could not write the screenshot '{file}'.";
             Log.Info($"Screenshot written to {file}.");
             return null;

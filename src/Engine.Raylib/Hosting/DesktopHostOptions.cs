@@ -29,8 +29,13 @@ public sealed class DesktopHostOptions
     /// <summary>Code points of the game's texts, rasterised at start (base ASCII and punctuation are always in).</summary>
     public IEnumerable<int>? Codepoints { get; set; }
 
-    /// <summary>Canvas colour under everything the game draws.</summary>
-    public Color ClearColor { get; set; } = new(0x18, 0x1C, 0x26);
+    /// <summary>
+    /// Canvas colour under everything the game draws; when null, the engine application's own
+    /// clear colour, or the dark slate of our look for any other frame target.
+    /// </summary>
+    public Color? ClearColor { get; set; }
+
+    public static readonly Color DefaultClearColor = new(0x18, 0x1C, 0x26);
 
     /// <summary>Colour of the bars beside or above the canvas when the window's shape differs.</summary>
     public Color LetterboxColor { get; set; } = new(0x0E, 0x10, 0x16);
@@ -42,12 +47,16 @@ public sealed class DesktopHostOptions
     public string? ScreenshotFile { get; set; }
     public int ScreenshotFrames { get; set; } = 10;
 
+    /// <summary>Shoot the whole window (bars and all) instead of the canvas at its own 720x1280.</summary>
+    public bool ScreenshotWindow { get; set; }
+
     /// <summary>Frame time handed to the game instead of the measured one (repeatable screenshots).</summary>
     public float? FixedFrameTime { get; set; }
 
     /// <summary>
     /// Reads the host's own switches from the command line: <c>--screenshot FILE</c>, <c>--frames N</c>,
-    /// <c>--window WxH</c>. Everything else is left for the game.
+    /// <c>--screenshot-window</c> (the whole window rather than the canvas), <c>--window WxH</c>.
+    /// Everything else is left for the game.
     /// </summary>
     public static DesktopHostOptions FromCommandLine(IReadOnlyList<string> args, DesktopHostOptions? into = null)
     {
@@ -59,6 +68,9 @@ public sealed class DesktopHostOptions
                 case "--screenshot":
                     options.ScreenshotFile = Value(args, ref i);
                     options.FixedFrameTime ??= 1f / 60f;
+                    break;
+                case "--screenshot-window":
+                    options.ScreenshotWindow = true;
                     break;
                 case "--frames":
                     options.ScreenshotFrames = PositiveInt(Value(args, ref i), "--frames");

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Engine.Raylib.Text;
+using Raylib_cs;
 using static Raylib_cs.Raylib;
 using Color = Engine.Rendering.Color;
 
@@ -10,51 +11,41 @@ public sealed partial class RaylibRenderer
     // Decoded code points of the line being drawn; grows to the longest line once, then is reused.
     private int[] _codepoints = new int[256];
 
-    public unsafe void DrawText(ReadOnlySpan<char> text, float x, float y, float fontSize, Color color)
+    /// <summary>
+    /// Draws glyph quads straight from the atlas, placed exactly as raylib's DrawTextCodepoints would
+    /// place them, but found by table instead of raylib's search through every glyph per character.
+    /// A character new to the atlas leaves its advance blank for this one frame and is added at frame end.
+    /// </summary>
+    public void DrawText(ReadOnlySpan<char> text, float x, float y, float fontSize, Color color)
     {
         if (text.IsEmpty || !(fontSize > 0) || color.A == 0) return;
         if (_codepoints.Length < text.Length) _codepoints = new int[Math.Max(text.Length, _codepoints.Length * 2)];
         int count = Codepoints.Decode(text, _codepoints);
         var tint = color.ToRaylib();
+        float scale = fontSize / Atlas.BaseSize;
+        float pad = FontAtlas.Padding;
 
-        int firstMissing = -1;
         for (int i = 0; i < count; i++)
         {
-            if (!Atlas.Contains(_codepoints[i])) { firstMissing = i; break; }
-        }
-
-        fixed (int* cps = _codepoints)
-        {
-            if (firstMissing < 0)
+            int cp = _codepoints[i];
+            int slot = Atlas.SlotOf(cp);
+            if (slot < 0)
             {
-                if (_inCanvas && count > 0) DrawTextCodepoints(_font, cps, count, new Vector2(x, y), fontSize, 0, tint);
-                return;
+                Atlas.Request(cp);
+                x += Atlas.Metrics.Advance(cp, fontSize);
+                continue;
             }
 
-            // Some characters are new to the atlas: draw around them, leave their space blank for
-            // this one frame and have them added when the frame ends.
-            float pen = x, runX = x;
-            int runStart = 0;
-            for (int i = 0; i < count; i++)
+            ref readonly AtlasGlyph glyph = ref Atlas.Glyph(slot);
+            if (!glyph.IsEmpty && _inCanvas)
             {
-                int cp = cps[i];
-                if (i >= firstMissing && !Atlas.Contains(cp))
-                {
-                    DrawRun(cps + runStart, i - runStart, runX, y, fontSize, tint);
-                    Atlas.Request(cp);
-                    runStart = i + 1;
-                    pen += Atlas.Metrics.Advance(cp, fontSize);
-                    runX = pen;
-                    continue;
-                }
-                pen += Atlas.Metrics.Advance(cp, fontSize);
+                Rectangle r = glyph.Source;
+                var source = new Rectangle(r.X - pad, r.Y - pad, r.Width + 2 * pad, r.Height + 2 * pad);
+                var target = new Rectangle(x + (glyph.OffsetX - pad) * scale, y + (glyph.OffsetY - pad) * scale,
+                    source.Width * scale, source.Height * scale);
+                DrawTexturePro(_atlasTexture, source, target, Vector2.Zero, 0, tint);
             }
-            DrawRun(cps + runStart, count - runStart, runX, y, fontSize, tint);
+            x += glyph.AdvanceX * scale;
         }
-    }
-
-    private unsafe void DrawRun(int* cps, int count, float x, float y, float fontSize, Raylib_cs.Color tint)
-    {
-        if (count > 0 && _inCanvas) DrawTextCodepoints(_font, cps, count, new Vector2(x, y), fontSize, 0, tint);
     }
 }

@@ -2,7 +2,6 @@ using Engine.Hosting;
 using Engine.Raylib.Text;
 using Engine.Rendering;
 using static Raylib_cs.Raylib;
-using RlFont = Raylib_cs.Font;
 
 namespace Engine.Raylib.Rendering;
 
@@ -16,7 +15,7 @@ namespace Engine.Raylib.Rendering;
 public sealed partial class RaylibRenderer : IRenderer, IDisposable
 {
     private readonly ClipStack _clips = new();
-    private RlFont _font;
+    private Raylib_cs.Texture2D _atlasTexture;
     private bool _inCanvas;
     private bool _warnedUnbalancedClip;
 
@@ -46,7 +45,7 @@ public sealed partial class RaylibRenderer : IRenderer, IDisposable
     internal void BeginCanvas(Color clear)
     {
         _inCanvas = true;
-        _font = Atlas.SyncGpu();
+        _atlasTexture = Atlas.SyncGpu();
         BeginFrame(clear);
     }
 

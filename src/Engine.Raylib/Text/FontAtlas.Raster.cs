@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
 using Raylib_cs;
 using static Raylib_cs.Raylib;
 
@@ -47,10 +49,10 @@ public sealed partial class FontAtlas
         }
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private unsafe void Pack(int[] cps, GlyphInfo[] glyphs)
     {
-        // Tallest first fills shelves evenly; slots still follow request order, which puts the
-        // common characters early in raylib's glyph search.
+        // Tallest first fills the shelves evenly.
         int[] order = new int[cps.Length];
         for (int i = 0; i < order.Length; i++) order[i] = i;
         Array.Sort(order, (a, b) => glyphs[b].Image.Height.CompareTo(glyphs[a].Image.Height));
@@ -62,35 +64,28 @@ public sealed partial class FontAtlas
             Image image = glyphs[i].Image;
             if (IsEmpty(cps[i], image))
             {
-                placed[i] = new Rectangle(Padding, Padding, 0, 0);
+                placed[i] = default;   // spaces take room on the line but are never drawn
                 ok[i] = true;
-                continue;
             }
-            if (!_packer.TryPlace(image.Width + 2 * Padding, image.Height + 2 * Padding, out int x, out int y))
+            else if (_packer.TryPlace(image.Width + 2 * Padding, image.Height + 2 * Padding, out int x, out int y))
             {
-                Refuse(cps[i], $"the {Width}x{MaxSheetSize} sheet is full");
-                continue;
+                placed[i] = new Rectangle(x + Padding, y + Padding, image.Width, image.Height);
+                ok[i] = true;
             }
-            EnsureHeight(_packer.UsedHeight);
-            Blit((byte*)image.Data, image.Width, image.Height, x + Padding, y + Padding);
-            placed[i] = new Rectangle(x + Padding, y + Padding, image.Width, image.Height);
-            ok[i] = true;
+            else Refuse(cps[i], $"the {Width}x{MaxSheetSize} sheet is full");
         }
 
-        EnsureSlotCapacity(_slotOf.Count + cps.Length);
+        // Grow once for the whole batch, then copy the bitmaps in.
+        EnsureHeight(_packer.UsedHeight);
         for (int i = 0; i < cps.Length; i++)
         {
-            if (!ok[i]) continue;
-            int slot = _slotOf.Count;
-            _recs[slot] = placed[i];
-            _glyphs[slot] = new GlyphInfo
-            {
-                Value = cps[i],
-                OffsetX = glyphs[i].OffsetX,
-                OffsetY = glyphs[i].OffsetY,
-                AdvanceX = Metrics.BaseAdvance(cps[i]),
-            };
-            _slotOf.Add(cps[i], slot);
+            if (ok[i] && placed[i].Width > 0)
+                Blit((byte*)glyphs[i].Image.Data, glyphs[i].Image.Width, glyphs[i].Image.Height, (int)placed[i].X, (int)placed[i].Y);
+        }
+
+        for (int i = 0; i < cps.Length; i++)
+        {
+            if (ok[i]) AddGlyph(cps[i], new AtlasGlyph(placed[i], glyphs[i].OffsetX, glyphs[i].OffsetY, Metrics.BaseAdvance(cps[i])));
         }
     }
 
@@ -98,18 +93,18 @@ public sealed partial class FontAtlas
     private static unsafe bool IsEmpty(int codepoint, Image image) =>
         codepoint == ' ' || image.Data == null || image.Width <= 0 || image.Height <= 0;
 
+    // Runs once per batch over millions of pixels at start-up, before tiered JIT would optimise it.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private unsafe void Blit(byte* source, int width, int height, int x, int y)
     {
         // Gray-alpha: white ink whose coverage is the alpha, so tinting gives clean edges.
+        Span<ushort> sheet = MemoryMarshal.Cast<byte, ushort>(_pixels.AsSpan());
         for (int row = 0; row < height; row++)
         {
-            int at = ((y + row) * Width + x) * 2;
-            byte* line = source + row * width;
-            for (int col = 0; col < width; col++)
-            {
-                _pixels[at++] = 255;
-                _pixels[at++] = line[col];
-            }
+            Span<ushort> line = sheet.Slice((y + row) * Width + x, width);
+            byte* coverage = source + row * width;
+            for (int col = 0; col < line.Length; col++)
+                line[col] = BitConverter.IsLittleEndian ? (ushort)(0xFF | coverage[col] << 8) : (ushort)(0xFF00 | coverage[col]);
         }
         MarkDirty(y, y + height);
     }

@@ -1,24 +1,41 @@
 using System.Diagnostics;
+using System.Runtime.InteropServices;
 using Engine.Hosting;
 
 namespace Engine.Raylib.Text;
 
 /// <summary>
 /// The one glyph atlas of the game's font: the code points of all its texts rasterised once at a base
-/// size and drawn scaled with bilinear filtering. Code points met later (a typed or pasted name) are
+/// size and drawn scaled, filtered through mipmaps. Code points met later (a typed or pasted name) are
 /// queued with <see cref="Request"/> and added by <see cref="AddPending"/>, which the renderer runs at
 /// most once per frame, after the frame is shown. Glyphs keep their place when others are added.
 /// </summary>
-/// <remarks>The pixels live on the CPU; the GPU copy is refreshed by the renderer inside the window.</remarks>
+/// <remarks>
+/// The pixels live on the CPU; the GPU copy is refreshed by the renderer inside the window. Glyphs
+/// are looked up by code point in constant time: raylib's own text drawing searches its glyph list
+/// from the start for every character, which costs milliseconds a frame with thousands of hanzi.
+/// </remarks>
 public sealed partial class FontAtlas : IDisposable
 {
     /// <summary>Largest sheet we ask of the GPU; every GL 3.3 desktop driver takes 4096.</summary>
     public const int MaxSheetSize = 4096;
 
-    /// <summary>Empty pixels around each glyph so bilinear sampling never bleeds a neighbour in.</summary>
-    public const int Padding = 2;
+    /// <summary>
+    /// Empty pixels around each glyph, so filtering never bleeds a neighbour in, down to the mipmap
+    /// level that text at half the base size samples from.
+    /// </summary>
+    public const int Padding = 4;
 
-    private readonly Dictionary<int, int> _slotOf = new();
+    // The sheet grows in steps of this many rows (and by a quarter at least), so typing a name does
+    // not reallocate the texture for every new character.
+    private const int RowStep = 256;
+
+    // Where each code point's glyph is: a flat table for the Basic Multilingual Plane (every
+    // Chinese text we draw), a dictionary for the rare characters beyond it.
+    private readonly int[] _bmpSlot = new int[0x10000];
+    private readonly Dictionary<int, int> _supplementarySlot = new();
+    private AtlasGlyph[] _glyphs = new AtlasGlyph[256];
+    private int _glyphCount;
     private readonly HashSet<int> _pending = new();
     private readonly List<int> _pendingOrder = new();
     private readonly HashSet<int> _refused = new();
@@ -28,6 +45,7 @@ public sealed partial class FontAtlas : IDisposable
     public FontAtlas(RaylibFontMetrics metrics, IEnumerable<int>? codepoints = null)
     {
         Metrics = metrics;
+        Array.Fill(_bmpSlot, -1);
         var wanted = new List<int>();
         foreach (char c in Codepoints.BaseCharacters) wanted.Add(c);
         if (codepoints is not null) wanted.AddRange(codepoints);
@@ -36,11 +54,8 @@ public sealed partial class FontAtlas : IDisposable
         long estimate = (long)wanted.Count * cell * cell;
         int width = estimate <= 1024L * 1024 / 2 ? 1024 : estimate <= 2048L * 2048 / 2 ? 2048 : MaxSheetSize;
         _packer = new ShelfPacker(width, MaxSheetSize);
-        _pixels = NewSheet(width, 256);
-        Height = 256;
-
-        // A blank cell at the origin: empty glyphs (spaces) point their rectangle here.
-        _packer.TryPlace(2 * Padding + 1, 2 * Padding + 1, out _, out _);
+        _pixels = NewSheet(width, RowStep);
+        Height = RowStep;
 
         foreach (int cp in wanted) Request(cp);
         AddPending();
@@ -48,7 +63,7 @@ public sealed partial class FontAtlas : IDisposable
 
     public RaylibFontMetrics Metrics { get; }
     public int BaseSize => Metrics.BaseSize;
-    public int GlyphCount => _slotOf.Count;
+    public int GlyphCount => _glyphCount;
     public int Width => _packer.Width;
     public int Height { get; private set; }
 
@@ -56,7 +71,7 @@ public sealed partial class FontAtlas : IDisposable
     public TimeSpan LastBuildTime { get; private set; }
 
     /// <summary>True when the code point has a glyph in the atlas and can be drawn now.</summary>
-    public bool Contains(int codepoint) => _slotOf.ContainsKey(codepoint);
+    public bool Contains(int codepoint) => SlotOf(codepoint) >= 0;
 
     public bool HasPending => _pendingOrder.Count > 0;
 
@@ -66,7 +81,7 @@ public sealed partial class FontAtlas : IDisposable
     /// </summary>
     public bool Request(int codepoint)
     {
-        if (_slotOf.ContainsKey(codepoint) || _refused.Contains(codepoint)) return false;
+        if (Contains(codepoint) || _refused.Contains(codepoint)) return false;
         if (!Metrics.HasGlyph(codepoint))
         {
             _refused.Add(codepoint);
@@ -89,20 +104,43 @@ public sealed partial class FontAtlas : IDisposable
     {
         if (_pendingOrder.Count == 0) return 0;
         var clock = Stopwatch.StartNew();
-        int before = _slotOf.Count;
+        int before = _glyphCount;
         RasteriseAndPack(_pendingOrder);
         _pending.Clear();
         _pendingOrder.Clear();
         LastBuildTime = clock.Elapsed;
-        return _slotOf.Count - before;
+        return _glyphCount - before;
+    }
+
+    internal int SlotOf(int codepoint)
+    {
+        if ((uint)codepoint < 0x10000) return _bmpSlot[codepoint];
+        return _supplementarySlot.TryGetValue(codepoint, out int slot) ? slot : -1;
+    }
+
+    /// <summary>The glyph in a slot found with <see cref="SlotOf"/>.</summary>
+    internal ref readonly AtlasGlyph Glyph(int slot) => ref _glyphs[slot];
+
+    /// <summary>Where a glyph sits in the sheet, or null when it is not in the atlas.</summary>
+    internal AtlasGlyph? GlyphOf(int codepoint) => SlotOf(codepoint) is int slot and >= 0 ? _glyphs[slot] : null;
+
+    /// <summary>The atlas pixel at (x, y) as coverage 0..255; for tests that look inside.</summary>
+    internal byte CoverageAt(int x, int y) => _pixels[(y * Width + x) * 2 + 1];
+
+    private void AddGlyph(int codepoint, in AtlasGlyph glyph)
+    {
+        if (_glyphCount == _glyphs.Length) Array.Resize(ref _glyphs, _glyphs.Length * 2);
+        int slot = _glyphCount++;
+        _glyphs[slot] = glyph;
+        if ((uint)codepoint < 0x10000) _bmpSlot[codepoint] = slot;
+        else _supplementarySlot[codepoint] = slot;
     }
 
     private void EnsureHeight(int rows)
     {
         if (rows <= Height) return;
-        int height = Height;
-        while (height < rows) height *= 2;
-        height = Math.Min(height, MaxSheetSize);
+        int height = Math.Max(rows, Height + Height / 4);
+        height = Math.Min((height + RowStep - 1) / RowStep * RowStep, MaxSheetSize);
         byte[] grown = NewSheet(Width, height);
         _pixels.CopyTo(grown, 0);
         _pixels = grown;
@@ -114,7 +152,7 @@ public sealed partial class FontAtlas : IDisposable
     private static byte[] NewSheet(int width, int height)
     {
         var pixels = new byte[width * height * 2];
-        for (int i = 0; i < pixels.Length; i += 2) pixels[i] = 255;
+        MemoryMarshal.Cast<byte, ushort>(pixels.AsSpan()).Fill(BitConverter.IsLittleEndian ? (ushort)0x00FF : (ushort)0xFF00);
         return pixels;
     }
 

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Engine.Rendering;
 
 namespace Engine.Raylib.Text;
@@ -35,9 +36,23 @@ public sealed class RaylibFontMetrics : IFontMetrics
         }
 
         _baseScale = (float)baseSize / (_tables.Ascent - _tables.Descent);
+        FillBmpAdvances();
+    }
+
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    private void FillBmpAdvances()
+    {
         for (int cp = 0; cp < 0x10000; cp++)
             _bmpBaseAdvance[cp] = (short)ComputeBaseAdvance(cp);
     }
+
+    private static readonly Lazy<RaylibFontMetrics> SharedDefault = new(() => new RaylibFontMetrics(DefaultFontFile));
+
+    /// <summary>
+    /// The game's font at the default base size, read once per process: it never changes after
+    /// loading, so every host and test can share it instead of re-reading 10 MB.
+    /// </summary>
+    public static RaylibFontMetrics Default => SharedDefault.Value;
 
     /// <summary>The game's font beside the executable.</summary>
     public static string DefaultFontFile => Path.Combine(AppContext.BaseDirectory, "assets", "Fonts", "NotoSansSC-Regular.ttf");

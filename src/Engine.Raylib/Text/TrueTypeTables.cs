@@ -1,4 +1,5 @@
 using System.Buffers.Binary;
+using System.Runtime.CompilerServices;
 
 namespace Engine.Raylib.Text;
 
@@ -89,6 +90,7 @@ internal sealed class TrueTypeTables
         else throw new InvalidDataException("The font has no Unicode character map.");
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void ReadFormat12(ReadOnlySpan<byte> sub, int glyphCount)
     {
         long groups = U32(sub, 12);
@@ -101,6 +103,7 @@ internal sealed class TrueTypeTables
         }
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void ReadFormat4(ReadOnlySpan<byte> sub, int glyphCount)
     {
         int segments = U16(sub, 6) / 2;

@@ -19,7 +19,7 @@ public sealed partial class RectTransform
         set
         {
             var target = EngineApp.WorldToCanvas(new Vector2(value.X, value.Y));
-            var parentXf = Node.Parent is null ? CanvasXform.ForRoot(EngineApp.CanvasWidth, EngineApp.CanvasHeight) : Node.Parent.Transform.ComputeCanvasXform();
+            var parentXf = ParentXform();
             if (!parentXf.TryCanvasToLocal(target, out var fromParentPivot)) return; // parent folded flat: nowhere to go
             var ps = parentXf.Size;
             var anchorRef = ps * Vector2.Lerp(_anchorMin, _anchorMax, _pivot);
@@ -35,14 +35,13 @@ public sealed partial class RectTransform
     public bool ContainsCanvasPoint(Vector2 point) => ComputeCanvasXform().Contains(point);
 
     /// <summary>Walks up to the root and back down; used by game code between layout passes.</summary>
-    internal CanvasXform ComputeCanvasXform()
+    internal CanvasXform ComputeCanvasXform() => Node.IsAppRoot ? Node.Xf : ChildXform(ParentXform());
+
+    private CanvasXform ParentXform()
     {
         var parent = Node.Parent;
-        CanvasXform parentXf;
-        if (parent is null) parentXf = CanvasXform.ForRoot(EngineApp.CanvasWidth, EngineApp.CanvasHeight);
-        else if (parent.IsAppRoot) parentXf = parent.Xf;
-        else parentXf = parent.Transform.ComputeCanvasXform();
-        return ChildXform(parentXf);
+        if (parent is null) return CanvasXform.ForRoot(EngineApp.CanvasWidth, EngineApp.CanvasHeight);
+        return parent.Transform.ComputeCanvasXform();
     }
 
     internal CanvasXform ChildXform(in CanvasXform parentXf)

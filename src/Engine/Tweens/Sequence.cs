@@ -95,7 +95,8 @@ public sealed class Sequence : Tween
         {
             var item = _items[i];
             float local = time - item.Start;
-            if (local < 0) continue;
+            if (local < -TimeEpsilon) continue;
+            if (local < 0) local = 0;
             if (item.Callback is not null)
             {
                 if (item.Fired) continue;

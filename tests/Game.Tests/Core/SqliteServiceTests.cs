@@ -28,10 +28,14 @@ public class SqliteServiceTests : CoreTestBase
         Assert.Equal(Enumerable.Range(1, bosses), db.FindAll<Boss>().Select(b => b.id));
         Assert.Equal(db.GetBoss(3).name, db.Table<Boss>().Where(b => b.id == 3).First().name);
         Assert.Throws<InvalidOperationException>(() => db.GetBoss(bosses + 1));
+
+        // The data-directory copy is writable: empty the catalogue and fill it with rows of our own
+        // that check the SQL queries and their bounds.
+        db.con.DeleteAll<Equipment>();
+        db.con.DeleteAll<Formula>();
         Assert.Null(db.FindEquipment(1));
         Assert.Throws<InvalidOperationException>(() => db.GetEquipment(1));
 
-        // The data-directory copy is writable: rows of our own check the SQL queries and their bounds.
         db.con.InsertAll(new[]
         {
             new Equipment { id = 1, level = 5, name = "铁剑", imgName = "sword", type = EquipmentType.Weapon },

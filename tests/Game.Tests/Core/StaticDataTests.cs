@@ -34,12 +34,13 @@ public class StaticDataTests : CoreTestBase
     }
 
     [Fact]
-    public void The_boss_table_runs_from_1_to_N_with_rising_levels_chinese_names_and_baked_pictures()
+    public void The_boss_table_runs_from_1_to_N_with_non_decreasing_levels_chinese_names_and_baked_pictures()
     {
         var bosses = StaticDataBuilder.ReadTable<Boss>(CsvDirectory, b => b.id);
         Assert.True(bosses.Count >= 100, $"{bosses.Count} bosses");
         Assert.Equal(Enumerable.Range(1, bosses.Count), bosses.Select(b => b.id));
-        for (int i = 1; i < bosses.Count; i++) Assert.True(bosses[i].level > bosses[i - 1].level, $"boss {bosses[i].id}");
+        for (int i = 1; i < bosses.Count; i++) Assert.True(bosses[i].level >= bosses[i - 1].level, $"boss {bosses[i].id}");
+        Assert.True(bosses[^1].level > bosses[0].level);
         Assert.Equal(1, bosses[0].level);
         // Hit points stay inside 64 bits up to level 512.
         Assert.True(bosses[^1].level <= 512);

@@ -26,7 +26,7 @@ public class FontAtlasTests
     public void A_rare_character_asked_for_later_is_added_with_ink_and_old_glyphs_stay_put()
     {
         using var atlas = new FontAtlas(GameFont.Metrics, Codepoints.Of(GameTexts));
-        var before = atlas.GlyphOf('放')!.Value;
+        var before = atlas.GlyphOf('放')!.Value.Source;
         Assert.False(atlas.Contains('龘'));
 
         Assert.True(atlas.Request('龘'));
@@ -37,7 +37,7 @@ public class FontAtlasTests
         Assert.True(atlas.Contains('龘'));
         Assert.Equal(0, atlas.AddPending());
         Assert.True(InkIn(atlas, '龘') > 20, "the new glyph is blank");
-        Assert.Equal(before.Rect, atlas.GlyphOf('放')!.Value.Rect);
+        Assert.Equal(before, atlas.GlyphOf('放')!.Value.Source);
     }
 
     [Theory]
@@ -70,7 +70,7 @@ public class FontAtlasTests
         var owner = new int[atlas.Width * atlas.Height];
         foreach (int cp in hanzi)
         {
-            var (rect, _) = atlas.GlyphOf(cp)!.Value;
+            var rect = atlas.GlyphOf(cp)!.Value.Source;
             int x0 = (int)rect.X - FontAtlas.Padding, y0 = (int)rect.Y - FontAtlas.Padding;
             int x1 = (int)(rect.X + rect.Width) + FontAtlas.Padding, y1 = (int)(rect.Y + rect.Height) + FontAtlas.Padding;
             Assert.True(x0 >= 0 && y0 >= 0 && x1 <= atlas.Width && y1 <= atlas.Height, $"U+{cp:X4} outside the sheet");
@@ -84,24 +84,22 @@ public class FontAtlasTests
         }
     }
 
-    [Fact]
-    public void Empty_glyphs_point_at_blank_pixels()
+    [Theory]
+    [InlineData(' ')]
+    [InlineData('\u3000')]   // the ideographic space, for which raylib itself reports no width
+    public void Spaces_are_in_the_atlas_with_their_width_and_no_ink(char space)
     {
         using var atlas = new FontAtlas(GameFont.Metrics);
-        foreach (int space in new[] { ' ', '\u3000' })
-        {
-            Assert.True(atlas.Contains(space));
-            var (rect, _) = atlas.GlyphOf(space)!.Value;
-            // raylib draws the rectangle widened by the padding even for an empty glyph.
-            for (int y = (int)rect.Y - FontAtlas.Padding; y < rect.Y + rect.Height + FontAtlas.Padding; y++)
-                for (int x = (int)rect.X - FontAtlas.Padding; x < rect.X + rect.Width + FontAtlas.Padding; x++)
-                    Assert.Equal(0, atlas.CoverageAt(x, y));
-        }
+        var glyph = atlas.GlyphOf(space)!.Value;
+        Assert.True(glyph.IsEmpty);
+        Assert.True(glyph.AdvanceX > 0);
+        Assert.Equal(GameFont.Metrics.Advance(space, 28), glyph.AdvanceX * 28f / atlas.BaseSize, 3);
+        Assert.False(atlas.Request(space));
     }
 
     private static int InkIn(FontAtlas atlas, int codepoint)
     {
-        var (rect, _) = atlas.GlyphOf(codepoint)!.Value;
+        var rect = atlas.GlyphOf(codepoint)!.Value.Source;
         int ink = 0;
         for (int y = (int)rect.Y; y < rect.Y + rect.Height; y++)
             for (int x = (int)rect.X; x < rect.X + rect.Width; x++)

@@ -51,7 +51,7 @@ public class TimeManager
         Socket? socket = null;
         try
         {
-            var address = PickAddress(Dns.GetHostAddresses(host), host);
+            var address = PickAddress(Dns.GetHostAddresses(host));
             var server = new IPEndPoint(address, NtpPort);
             socket = new Socket(address.AddressFamily, SocketType.Dgram, ProtocolType.Udp);
             socket.ReceiveTimeout = ReceiveTimeoutMs;
@@ -129,7 +129,7 @@ public class TimeManager
 
     // Our sockets are IPv4 unless the name only has IPv6 addresses: the first IPv4 address of the
     // resolution, else the first address with a socket of its own family.
-    private static IPAddress PickAddress(IPAddress[] addresses, string host)
+    private static IPAddress PickAddress(IPAddress[] addresses)
     {
         if (addresses.Length == 0) throw new SocketException((int)SocketError.HostNotFound);
         foreach (var address in addresses)

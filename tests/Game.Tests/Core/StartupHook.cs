@@ -1,0 +1,13 @@
+// Runs before Main when this test assembly is named in DOTNET_STARTUP_HOOKS: the crash test
+// uses it to turn "dotnet exec Game.Tests.dll" into its child process. Without the variable
+// below the hook returns at once.
+internal static class StartupHook
+{
+    public static void Initialize()
+    {
+        string? directory = Environment.GetEnvironmentVariable(Game.Tests.Core.SaveCrashChild.DirectoryVariable);
+        string? assets = Environment.GetEnvironmentVariable(Game.Tests.Core.SaveCrashChild.AssetsVariable);
+        if (directory is null || assets is null) return;
+        Game.Tests.Core.SaveCrashChild.Run(directory, assets);
+    }
+}
