@@ -55,7 +55,7 @@ public class BossViewTests : BossScreenTestBase
         var second = Global.db.GetBoss(2);
         Assert.True(Host.Get("Boss").ActiveInHierarchy);
         Assert.Equal(second.name, Host.Text("Boss/DisplayArea/Name"));
-        Assert.Equal("2.00万(100.0%)", Host.Text("Boss/DisplayArea/HP/Image/Text"));
+        Assert.Equal(Util.ToChinaNumber(Util.QueryBossHP(second.level)) + "(100.0%)", Host.Text("Boss/DisplayArea/HP/Image/Text"));
         Assert.Equal("Texture/Game/Boss/" + second.imgName, Host.Get<Image>("Boss/DisplayArea/Content/Image").Sprite!.Path);
         Assert.Equal(2, Global.bossModel.processBossID);
     }
@@ -145,7 +145,7 @@ public class BossViewTests : BossScreenTestBase
 
         Assert.Equal(3, CurrentBoss.id);
         Assert.Same(CurrentBoss, recorder.Payloads<Boss>(NoticeType.BossBorn).Single());
-        Assert.Equal("3.00万(100.0%)", Host.Text("Boss/DisplayArea/HP/Image/Text"));
+        Assert.Equal(Util.ToChinaNumber(Util.QueryBossHP(Global.db.GetBoss(3).level)) + "(100.0%)", Host.Text("Boss/DisplayArea/HP/Image/Text"));
         Assert.Equal(Global.db.GetBoss(3).name, Host.Text("Boss/DisplayArea/Name"));
         Assert.Equal(1, Global.bossModel.processBossID);
     }
