@@ -16,5 +16,6 @@ public static class GameScenes
         app.Scenes.Register(LaunchScene, "Launch", LaunchSceneLayout.Build, new[] { "Texture/Game/Boss/dragon" });
         app.Scenes.Register(MainScene, "Main", MainSceneLayout.Build, MainSceneLayout.PreloadSprites);
         app.Templates.Register(Util.FloatMsgTemplate, FloatMsgLayout.Build);
+        app.Templates.Register(BossView.FloatHurtPath, BossViewLayout.BuildFloatHurt);
     }
 }

@@ -8,8 +8,8 @@ namespace Game;
 //     public static Node BuildBoss(Node layout) => BossViewLayout.Build(layout);
 public static partial class MainSceneLayout
 {
-    /// <summary>"Layout/Boss" (y 110..760): the boss screen with "DisplayArea/HP" (see <see cref="BossPlaceholderLayout"/>).</summary>
-    public static Node BuildBoss(Node layout) => BossPlaceholderLayout.Build(layout);
+    /// <summary>"Layout/Boss" (y 110..760): the boss screen and the fight (<see cref="BossViewLayout"/>).</summary>
+    public static Node BuildBoss(Node layout) => layout.AddChild(BossViewLayout.Build());
 
     /// <summary>"Layout/TabContent/Hero": the hero list.</summary>
     public static Node BuildHeroTab(Node tabContent) => PlaceholderTab(tabContent, "Hero", "英雄", "Texture/Game/UI/tab_hero");
