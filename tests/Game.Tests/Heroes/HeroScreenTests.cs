@@ -4,18 +4,17 @@ using Engine.Widgets;
 namespace Game.Tests.Heroes;
 
 /// <summary>The hero list, its cards and the hero info dialog, clicked through in the headless host.</summary>
-public class HeroScreenTests : HeroTestBase
+public class HeroScreenTests : HeroScreenTestBase
 {
-    private static string Props(Hero hero) => Card(hero) + "/HeroBase/Content/Props";
-
     [Fact]
     public void The_list_shows_one_card_per_hero_in_roster_order()
     {
+        StartMain();
         var second = AddHero("李追风", baseSpeed: 2, crit: 12);
         var third = AddHero("王梦龙");
-        MountScreens();
+        Host.Step();
 
-        var cards = Host!.Get(HeroContent).Children;
+        var cards = Host.Get(HeroContent).Children;
         Assert.Equal(["HeroItem_1", $"HeroItem_{second.id}", $"HeroItem_{third.id}"], cards.Select(c => c.Name));
         Assert.Equal([OwnHero, second, third], Manager.heroList.Select(v => v.hero));
         Assert.Equal(("李追风", "1", "20", "2.00", "12%"), (Host.Text(Props(second) + "/Name"), Host.Text(Props(second) + "/Level/Text"),
@@ -30,11 +29,12 @@ public class HeroScreenTests : HeroTestBase
     [Fact]
     public void Clicking_the_level_up_button_buys_a_level_and_the_gain_floats_up_and_away()
     {
-        Global.userModel.money = 30;
+        StartMain();
         var other = AddHero("李追风");
-        MountScreens();
+        Global.userModel.addMoney(30);
+        Host.StepSeconds(1.1f);
         string button = Card(OwnHero) + "/Upgrade/Button";
-        Assert.Equal("升级\n30金币", Host!.Text(Card(OwnHero) + "/Upgrade/Text"));
+        Assert.Equal("升级\n30金币", Host.Text(Card(OwnHero) + "/Upgrade/Text"));
         Assert.True(Host.Get<LongPressButton>(button).Interactable);
 
         Host.Click(button);
@@ -62,12 +62,12 @@ public class HeroScreenTests : HeroTestBase
     [Fact]
     public void A_level_up_refused_for_lack_of_gold_leaves_the_card_as_it_was()
     {
+        StartMain();
         Global.userModel.money = 29;
-        MountScreens();
 
-        Host!.Click(Card(OwnHero) + "/Upgrade/Button");
+        Host.Click(Card(OwnHero) + "/Upgrade/Button");
 
-        Assert.Equal(["金币不足"], Messages);
+        Assert.Equal(["金币不足"], FloatTexts());
         Assert.Equal((1, 29L), (OwnHero.level, Global.userModel.money));
         Assert.Equal(("1", "升级\n30金币"), (Host.Text(Props(OwnHero) + "/Level/Text"), Host.Text(Card(OwnHero) + "/Upgrade/Text")));
         Assert.Null(Host.Find(Card(OwnHero) + "/Upgrade/Button/UpgradeText"));
@@ -76,11 +76,12 @@ public class HeroScreenTests : HeroTestBase
     [Fact]
     public void The_avatar_opens_the_hero_info_with_its_numbers()
     {
+        StartMain();
         var hero = AddHero("李追风", baseSpeed: 2, crit: 12);
         hero.upgrede(9);
-        MountScreens();
+        Host.Step();
 
-        Host!.Click(Card(hero) + "/HeroBase/Content/Avatar");
+        Host.Click(Card(hero) + "/HeroBase/Content/Avatar");
 
         Assert.True(Host.Get(InfoDialog).ActiveInHierarchy);
         string info = InfoDialog + "/Panel/";
@@ -102,13 +103,14 @@ public class HeroScreenTests : HeroTestBase
     [Fact]
     public void Dismissing_a_hero_through_the_confirmation_removes_it_and_its_card_and_closes_both_dialogs()
     {
+        StartMain();
         var second = AddHero("李追风");
         var third = AddHero("王梦龙");
         second.equipments.Add(new Equipment { id = 9, type = EquipmentType.Weapon, equipToHero = second.id });
-        MountScreens();
+        Host.Step();
         int upgradeObservers = Dispatcher.Instance.observerMap[NoticeType.HeroUpgrade].Count;
 
-        Host!.Click(Card(second) + "/HeroBase/Content/Avatar");
+        Host.Click(Card(second) + "/HeroBase/Content/Avatar");
         Host.Click(InfoDialog + "/Panel/Bottom/Fire");
         Assert.Equal(("解雇英雄", "确定要解雇吗?英雄身上的装备也会被带走哦"),
             (Host.Text(Confirm + "/Panel/Top/Title"), Host.Text(Confirm + "/Panel/Content/Text")));
@@ -120,7 +122,7 @@ public class HeroScreenTests : HeroTestBase
         Assert.Equal([OwnHero, third], Manager.heroList.Select(v => v.hero));
         Assert.False(Host.Get(InfoDialog).ActiveInHierarchy);
         Assert.False(Host.Get(Confirm).ActiveInHierarchy);
-        Assert.Null(HeroDialogs.heroInfoDialogIns!.hero);
+        Assert.Null(Host.Get<HeroInfoDialog>(InfoDialog).hero);
         Assert.Equal(upgradeObservers - 1, Dispatcher.Instance.observerMap[NoticeType.HeroUpgrade].Count);
         Assert.Empty(BagModel.equipmentList);
         // The third card moved up into the place of the second.
@@ -130,29 +132,30 @@ public class HeroScreenTests : HeroTestBase
     [Fact]
     public void Cancelling_the_confirmation_keeps_the_hero()
     {
+        StartMain();
         var second = AddHero("李追风");
-        MountScreens();
+        Host.Step();
 
-        Host!.Click(Card(second) + "/HeroBase/Content/Avatar");
+        Host.Click(Card(second) + "/HeroBase/Content/Avatar");
         Host.Click(InfoDialog + "/Panel/Bottom/Fire");
         Host.Click(Confirm + "/Panel/Bottom/Cancel");
 
         Assert.Contains(second, HeroModel.heroList);
         Assert.NotNull(Host.Find(Card(second)));
         Assert.True(Host.Get(InfoDialog).ActiveInHierarchy);
-        Assert.Same(second, HeroDialogs.heroInfoDialogIns!.hero);
+        Assert.Same(second, Host.Get<HeroInfoDialog>(InfoDialog).hero);
     }
 
     [Fact]
     public void A_card_shown_again_catches_up_with_items_put_on_meanwhile()
     {
-        MountScreens();
+        StartMain();
         ShowTab("Recruit");
         OwnHero.equipments.Add(new Equipment { type = EquipmentType.Weapon, baseProps = { [PropType.Attack] = 10000 } });
 
         ShowTab("Hero");
 
-        Assert.Equal(Util.ToChinaNumber(OwnHero.attack), Host!.Text(Props(OwnHero) + "/Attack/Text"));
+        Assert.Equal(Util.ToChinaNumber(OwnHero.attack), Host.Text(Props(OwnHero) + "/Attack/Text"));
         Assert.NotEqual("20", Host.Text(Props(OwnHero) + "/Attack/Text"));
     }
 }

@@ -3,7 +3,7 @@ using Engine.Widgets;
 namespace Game.Tests.Heroes;
 
 /// <summary>Holding the level-up button of a card, with the button's construction timings (0.5 s, 0.1 s, 0).</summary>
-public class LongPressTests : HeroTestBase
+public class LongPressTests : HeroScreenTestBase
 {
     private string Button => Card(OwnHero) + "/Upgrade/Button";
 
@@ -19,10 +19,10 @@ public class LongPressTests : HeroTestBase
     [InlineData(2.0f, 12)]
     public void Holding_buys_one_level_per_repeat_and_a_short_press_one_level(float seconds, int levels)
     {
+        StartMain();
         Global.userModel.money = long.MaxValue / 2;
-        MountScreens();
 
-        Host!.LongPress(Button, seconds);
+        Host.LongPress(Button, seconds);
 
         Assert.Equal(1 + levels, OwnHero.level);
         Assert.Equal(Host.Text(Card(OwnHero) + "/HeroBase/Content/Props/Level/Text"), OwnHero.level.ToString());
@@ -31,9 +31,9 @@ public class LongPressTests : HeroTestBase
     [Fact]
     public void The_first_repeat_comes_on_the_first_frame_after_half_a_second()
     {
+        StartMain();
         Global.userModel.money = long.MaxValue / 2;
-        MountScreens();
-        var button = Host!.Get<LongPressButton>(Button);
+        var button = Host.Get<LongPressButton>(Button);
         Assert.Equal((0.5f, 0.1f, 0f), (button.durationThreshold, button.durationAction, button.durationActionDelta));
 
         Host.PointerDown(Button);
@@ -57,27 +57,28 @@ public class LongPressTests : HeroTestBase
     [Fact]
     public void A_press_that_drags_the_list_buys_nothing_more()
     {
+        StartMain();
         Global.userModel.money = long.MaxValue / 2;
         for (int i = 0; i < 6; i++) AddHero("英雄" + i);
-        MountScreens();
+        Host.Step();
 
-        Host!.PointerDown(Button);
+        Host.PointerDown(Button);
         var start = Host.CenterOf(Button);
         for (int i = 1; i <= 10; i++) Host.PointerAt(start.X, start.Y - 8 * i);
         Host.StepSeconds(1.5f);
         Host.PointerUp();
 
         Assert.Equal(1, OwnHero.level);
-        Assert.True(Host.Get<ScrollView>("UI/TabContent/Hero/HeroList").ScrollOffset.Y > 0);
+        Assert.True(Host.Get<ScrollView>("UI/Layout/TabContent/Hero/HeroList").ScrollOffset.Y > 0);
     }
 
     [Fact]
     public void Leaving_the_button_ends_the_hold()
     {
+        StartMain();
         Global.userModel.money = long.MaxValue / 2;
-        MountScreens();
 
-        Host!.PointerDown(Button);
+        Host.PointerDown(Button);
         Host.StepSeconds(0.6f);
         int held = OwnHero.level;
         Host.PointerAt(5, 5);
@@ -91,22 +92,22 @@ public class LongPressTests : HeroTestBase
     [Fact]
     public void A_greyed_button_still_answers_with_the_refusal()
     {
+        StartMain();
         Global.userModel.money = 10;
-        MountScreens();
-        Assert.False(Host!.Get<LongPressButton>(Button).Interactable);
+        Assert.False(Host.Get<LongPressButton>(Button).Interactable);
 
         Host.Click(Button);
 
-        Assert.Equal(["金币不足"], Messages);
+        Assert.Equal(["金币不足"], FloatTexts());
         Assert.Equal((1, 10L), (OwnHero.level, Global.userModel.money));
     }
 
     [Fact]
     public void A_greyed_button_lights_up_within_a_second_of_the_gold_reaching_the_price()
     {
+        StartMain();
         Global.userModel.money = 10;
-        MountScreens();
-        var button = Host!.Get<LongPressButton>(Button);
+        var button = Host.Get<LongPressButton>(Button);
         Host.StepSeconds(2f);
         Assert.False(button.Interactable);
 
