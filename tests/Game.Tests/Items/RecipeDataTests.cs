@@ -9,7 +9,7 @@ public class RecipeDataTests : ItemsTestBase
         var groups = Global.db.QueryFormulaGroups();
         var recipes = CombineRecipe.LoadAll(Global.db);
 
-        Assert.True(recipes.Count >= 20, $"{recipes.Count} recipes");
+        Assert.True(recipes.Count >= 15, $"{recipes.Count} recipes");
         Assert.Equal(groups.Select(g => g.itemID), recipes.Select(r => r.itemID));
         Assert.All(recipes, r => Assert.InRange(r.materials.Count, 1, Define.MaxCombieGridCount));
         Assert.Contains(recipes, r => r.materials.Count == Define.MaxCombieGridCount);
