@@ -4,6 +4,7 @@ using Engine.Input;
 using Engine.Raylib.Rendering;
 using Raylib_cs;
 using static Raylib_cs.Raylib;
+using Color = Engine.Rendering.Color;
 
 namespace Engine.Raylib.Hosting;
 
@@ -17,6 +18,7 @@ public sealed partial class DesktopHost
     {
         bool paused = false, hadFocus = false;
         string? screenshotError = null;
+        Color clear = Options.ClearColor ?? (target is EngineApp app ? app.Options.ClearColor : DesktopHostOptions.DefaultClearColor);
 
         while (true)
         {
@@ -48,7 +50,7 @@ public sealed partial class DesktopHost
             if (_input.PressedKeys.Contains(Key.F11)) ToggleBorderlessWindowed();
 
             target.Frame(Options.FixedFrameTime ?? GetFrameTime(), _input);
-            DrawCanvas(target, renderer, canvas);
+            DrawCanvas(target, renderer, canvas, clear);
             bool screenshotDue = Options.ScreenshotFile is not null && FrameCount + 1 >= Options.ScreenshotFrames;
             Image? window = Present(canvas, box, captureWindow: screenshotDue && Options.ScreenshotWindow);
             FrameCount++;
@@ -63,12 +65,12 @@ public sealed partial class DesktopHost
         if (screenshotError is not null) throw new IOException(screenshotError);
     }
 
-    private void DrawCanvas(IFrameTarget target, RaylibRenderer renderer, RenderTexture2D canvas)
+    private static void DrawCanvas(IFrameTarget target, RaylibRenderer renderer, RenderTexture2D canvas, Color clear)
     {
         BeginTextureMode(canvas);
         Rlgl.SetBlendFactorsSeparate(GlSrcAlpha, GlOneMinusSrcAlpha, GlOne, GlOneMinusSrcAlpha, GlFuncAdd, GlFuncAdd);
         BeginBlendMode(BlendMode.CustomSeparate);
-        renderer.BeginCanvas(Options.ClearColor);
+        renderer.BeginCanvas(clear);
         try
         {
             target.Draw(renderer);

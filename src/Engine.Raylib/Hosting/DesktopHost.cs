@@ -13,6 +13,15 @@ namespace Engine.Raylib.Hosting;
 /// draws the canvas into a render texture and shows it letterboxed. The font is read and its atlas
 /// built when the host is made, before any window exists, so the game can measure text at once.
 /// </summary>
+/// <remarks>
+/// Each frame: input is read, <see cref="IFrameTarget.Frame"/> runs, then <see cref="IFrameTarget.Draw"/>
+/// with the canvas already cleared to <see cref="DesktopHostOptions.ClearColor"/> (the target may clear
+/// again with <c>BeginFrame</c>). Minimised, the window is in the background: the target is told
+/// <c>SetPaused(true)</c> and gets no frames until it is restored. Unfocused but visible it is paused
+/// too (when <see cref="DesktopHostOptions.PauseOnFocusLoss"/>) yet keeps getting frames, so what is on
+/// screen stays live; the target decides what a pause stops. An exception from the target closes the
+/// window and propagates without <c>NotifyQuit</c>, so a broken state is not saved as a clean quit.
+/// </remarks>
 public sealed partial class DesktopHost : IDisposable
 {
     private readonly InputState _input = new();
@@ -22,7 +31,9 @@ public sealed partial class DesktopHost : IDisposable
     {
         Options = options ?? new DesktopHostOptions();
         var clock = Stopwatch.StartNew();
-        Metrics = new RaylibFontMetrics(Options.FontFile, Options.FontBaseSize);
+        bool defaultFont = Options.FontBaseSize == RaylibFontMetrics.DefaultBaseSize &&
+                           Path.GetFullPath(Options.FontFile) == Path.GetFullPath(RaylibFontMetrics.DefaultFontFile);
+        Metrics = defaultFont ? RaylibFontMetrics.Default : new RaylibFontMetrics(Options.FontFile, Options.FontBaseSize);
         SetTraceLogLevel(TraceLogLevel.Warning);
         Atlas = new FontAtlas(Metrics, Options.Codepoints);
         FontLoadTime = clock.Elapsed;

@@ -29,8 +29,13 @@ public sealed class DesktopHostOptions
     /// <summary>Code points of the game's texts, rasterised at start (base ASCII and punctuation are always in).</summary>
     public IEnumerable<int>? Codepoints { get; set; }
 
-    /// <summary>Canvas colour under everything the game draws.</summary>
-    public Color ClearColor { get; set; } = new(0x18, 0x1C, 0x26);
+    /// <summary>
+    /// Canvas colour under everything the game draws; when null, the engine application's own
+    /// clear colour, or the dark slate of our look for any other frame target.
+    /// </summary>
+    public Color? ClearColor { get; set; }
+
+    public static readonly Color DefaultClearColor = new(0x18, 0x1C, 0x26);
 
     /// <summary>Colour of the bars beside or above the canvas when the window's shape differs.</summary>
     public Color LetterboxColor { get; set; } = new(0x0E, 0x10, 0x16);

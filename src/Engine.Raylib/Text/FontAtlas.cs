@@ -1,11 +1,12 @@
 using System.Diagnostics;
+using System.Runtime.InteropServices;
 using Engine.Hosting;
 
 namespace Engine.Raylib.Text;
 
 /// <summary>
 /// The one glyph atlas of the game's font: the code points of all its texts rasterised once at a base
-/// size and drawn scaled with bilinear filtering. Code points met later (a typed or pasted name) are
+/// size and drawn scaled, filtered through mipmaps. Code points met later (a typed or pasted name) are
 /// queued with <see cref="Request"/> and added by <see cref="AddPending"/>, which the renderer runs at
 /// most once per frame, after the frame is shown. Glyphs keep their place when others are added.
 /// </summary>
@@ -151,7 +152,7 @@ public sealed partial class FontAtlas : IDisposable
     private static byte[] NewSheet(int width, int height)
     {
         var pixels = new byte[width * height * 2];
-        System.Runtime.InteropServices.MemoryMarshal.Cast<byte, ushort>(pixels.AsSpan()).Fill(BitConverter.IsLittleEndian ? (ushort)0x00FF : (ushort)0xFF00);
+        MemoryMarshal.Cast<byte, ushort>(pixels.AsSpan()).Fill(BitConverter.IsLittleEndian ? (ushort)0x00FF : (ushort)0xFF00);
         return pixels;
     }
 

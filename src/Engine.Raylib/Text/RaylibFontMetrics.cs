@@ -46,6 +46,14 @@ public sealed class RaylibFontMetrics : IFontMetrics
             _bmpBaseAdvance[cp] = (short)ComputeBaseAdvance(cp);
     }
 
+    private static readonly Lazy<RaylibFontMetrics> SharedDefault = new(() => new RaylibFontMetrics(DefaultFontFile));
+
+    /// <summary>
+    /// The game's font at the default base size, read once per process: it never changes after
+    /// loading, so every host and test can share it instead of re-reading 10 MB.
+    /// </summary>
+    public static RaylibFontMetrics Default => SharedDefault.Value;
+
     /// <summary>The game's font beside the executable.</summary>
     public static string DefaultFontFile => Path.Combine(AppContext.BaseDirectory, "assets", "Fonts", "NotoSansSC-Regular.ttf");
 

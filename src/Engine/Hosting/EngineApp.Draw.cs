@@ -22,7 +22,9 @@ public sealed partial class EngineApp
         if (node.HasDrawables || node.HasClipper)
         {
             var bounds = node.Xf.Bounds();
-            if (node.HasDrawables && Overlaps(bounds, clip))
+            // A node folded flat (turned 90 degrees about x or y, or scaled to zero) shows nothing.
+            bool flat = MathF.Abs(node.Xf.Scale.X) < 1e-6f || MathF.Abs(node.Xf.Scale.Y) < 1e-6f;
+            if (node.HasDrawables && !flat && Overlaps(bounds, clip))
             {
                 for (int i = 0; i < comps.Count; i++)
                 {

@@ -151,7 +151,10 @@ internal sealed class PointerRouter
         if (_dragNode is null) return;
         if (!_dragging)
         {
-            if (Vector2.Distance(Position, _e.PressPosition) < DragThreshold) return;
+            var moved = Position - _e.PressPosition;
+            if (moved.Length() < DragThreshold) return;
+            _dragNode = ChooseDragHandler(_dragNode, moved);
+            if (_dragNode is null) return;
             _dragging = true;
             _e.IsDragging = true;
             // A drag taken by a list under a button means the press was a scroll, not a click.
@@ -159,6 +162,23 @@ internal sealed class PointerRouter
             Send<IDragHandler>(_dragNode, static (h, e) => h.OnBeginDrag(e));
         }
         if (_dragNode is not null) Send<IDragHandler>(_dragNode, static (h, e) => h.OnDrag(e));
+    }
+
+    // The innermost handler gets the drag unless it only scrolls the other way; then its ancestors are asked.
+    private static Node? ChooseDragHandler(Node? first, Vector2 moved)
+    {
+        for (var n = first; n is not null; n = FindHandler<IDragHandler>(n.Parent))
+        {
+            var comps = n.ComponentList;
+            bool wants = false, directional = false;
+            for (int i = 0; i < comps.Count; i++)
+            {
+                if (comps[i] is IDirectionalDragHandler d) { directional = true; wants |= d.AcceptsDrag(moved); }
+                else if (comps[i] is IDragHandler) wants = true;
+            }
+            if (wants || !directional) return n;
+        }
+        return first;
     }
 
     private void Release(Node? target)

@@ -9,7 +9,7 @@ namespace Engine.Widgets;
 /// mouse wheel, vertically and/or horizontally, kept within the content's bounds. Build the usual
 /// Viewport/Content pair with <see cref="Create"/>.
 /// </summary>
-public sealed class ScrollView : Component, IRaycastTarget, IDragHandler, IScrollHandler, ILayoutController
+public sealed class ScrollView : Component, IRaycastTarget, IDirectionalDragHandler, IScrollHandler, ILayoutController
 {
     private Vector2 _offset;
 
@@ -64,6 +64,14 @@ public sealed class ScrollView : Component, IRaycastTarget, IDragHandler, IScrol
         content.Transform.AnchoredPosition = Vector2.Zero;
         content.Transform.SizeDelta = Vector2.Zero;
         return node.AddComponent(new ScrollView { Viewport = viewport, Content = content, Vertical = vertical, Horizontal = !vertical });
+    }
+
+    /// <summary>A list that scrolls one way only leaves mostly-crosswise drags to the list around it.</summary>
+    public bool AcceptsDrag(Vector2 totalMovement)
+    {
+        if (Vertical && Horizontal) return true;
+        bool mostlyVertical = MathF.Abs(totalMovement.Y) >= MathF.Abs(totalMovement.X);
+        return Vertical ? mostlyVertical : !mostlyVertical;
     }
 
     public void OnBeginDrag(PointerEventData e) { }

@@ -1,7 +1,10 @@
+using Engine.Hosting;
 using Engine.Raylib.Hosting;
 using Engine.Raylib.Imaging;
 using Engine.Raylib.Text;
 using Engine.Rendering;
+using Engine.Scene;
+using Engine.Widgets;
 
 namespace Game.Tests.Desktop;
 
@@ -24,7 +27,7 @@ public sealed class DesktopWindowTests : IDisposable
         string picture = Path.Combine(_dir, "quadrants.png");
         PngFile.WriteRgba(picture, 64, 64, ShowcaseTarget.QuadrantPixels());
         string shot = Path.Combine(_dir, "shot", "canvas.png");
-        var target = new ShowcaseTarget(picture);
+        string? pasted = null;
         using var host = new DesktopHost(new DesktopHostOptions
         {
             Codepoints = Codepoints.Of([ShowcaseTarget.Title, "攻击 1234  攻速 1.50秒", "暴击 王梦龙:2.40万", "被裁剪的文字"]),
@@ -33,7 +36,16 @@ public sealed class DesktopWindowTests : IDisposable
             FixedFrameTime = 1f / 60f,
             TargetFps = 0,
         });
+        var target = new ShowcaseTarget(picture)
+        {
+            OnFrame = t =>
+            {
+                if (t.Frames == 1) host.Platform.SetClipboardText("勇者 Ab1");
+                if (t.Frames == 2) pasted = host.Platform.GetClipboardText();
+            },
+        };
         Assert.False(host.Atlas.Contains('龘'));
+        Assert.Equal("", host.Platform.GetClipboardText());   // no window yet: nothing, and no crash
 
         host.Run(target);
 
@@ -41,6 +53,7 @@ public sealed class DesktopWindowTests : IDisposable
         Assert.Equal((10, 10, 1), (target.Frames, target.Draws, target.Quits));
         Assert.Equal(1f / 60f, target.LastDelta);
         Assert.True(host.Atlas.Contains('龘'), "a character first drawn in frame 3 was never added");
+        Assert.Equal("勇者 Ab1", pasted);
 
         byte[] px = PngFile.ReadRgba(shot, out int w, out int h);
         Assert.Equal((720, 1280), (w, h));
@@ -95,6 +108,30 @@ public sealed class DesktopWindowTests : IDisposable
 
         Assert.Equal((3, 3, 1), (target.Frames, target.Draws, target.Quits));
         Assert.Empty(target.PauseChanges);
+    }
+
+    [WindowFact]
+    public void The_engine_runs_in_the_window_on_its_own_clear_colour_with_its_labels_drawn()
+    {
+        string shot = Path.Combine(_dir, "engine.png");
+        using var host = new DesktopHost(new DesktopHostOptions { ScreenshotFile = shot, ScreenshotFrames = 3, TargetFps = 0 });
+        var app = new EngineApp(new EngineOptions
+        {
+            AssetsRoot = Path.Combine(AppContext.BaseDirectory, "assets"),
+            FontMetrics = host.Metrics,
+            Platform = host.Platform,
+        });
+        var title = new Node("Title");
+        title.Transform.SetAnchors(0, 0, 1, 0).SetOffsets(0, -100, 0, -160);
+        title.AddComponent(new Label("放置勇者传") { FontSize = 40, Color = ShowcaseTarget.Gold });
+        app.Root.AddChild(title);
+
+        host.Run(app);
+
+        var image = new Canvas(PngFile.ReadRgba(shot, out int w, out _), w);
+        Assert.Equal(1.0, image.FractionNear(new RectF(0, 400, 720, 400), app.Options.ClearColor));
+        float width = host.Metrics.MeasureWidth("放置勇者传", 40);
+        Assert.InRange(image.FractionNear(new RectF(360 - width / 2, 110, width, 40), ShowcaseTarget.Gold), 0.10, 0.60);
     }
 
     /// <summary>RGBA pixels of a screenshot with colour comparisons that tolerate filtering.</summary>

@@ -2,12 +2,10 @@ using Engine.Raylib.Text;
 
 namespace Game.Tests.Desktop;
 
-/// <summary>The game's font read once for all desktop tests (10 MB is worth not re-reading per case).</summary>
+/// <summary>The game's font and a large set of characters to try it with.</summary>
 internal static class GameFont
 {
-    private static readonly Lazy<RaylibFontMetrics> Shared = new(() => new RaylibFontMetrics(RaylibFontMetrics.DefaultFontFile));
-
-    public static RaylibFontMetrics Metrics => Shared.Value;
+    public static RaylibFontMetrics Metrics => RaylibFontMetrics.Default;
 
     /// <summary>The 3,000 most used hanzi (GB 2312 level 1 order), decoded from the GB 2312 code table.</summary>
     public static int[] CommonHanzi(int count = 3000)

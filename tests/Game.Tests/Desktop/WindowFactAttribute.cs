@@ -5,8 +5,10 @@ namespace Game.Tests.Desktop;
 /// <summary>A test that opens the real window; skipped where there is no display to open it on.</summary>
 public sealed class WindowFactAttribute : FactAttribute
 {
+    internal const string NoDisplay = "No display (set DISPLAY, e.g. under Xvfb) to open the game window on.";
+
     public WindowFactAttribute()
     {
-        if (!DesktopHost.HasDisplay) Skip = "No display (set DISPLAY, e.g. under Xvfb) to open the game window on.";
+        if (!DesktopHost.HasDisplay) Skip = NoDisplay;
     }
 }

@@ -7,6 +7,6 @@ public sealed class WindowTheoryAttribute : TheoryAttribute
 {
     public WindowTheoryAttribute()
     {
-        if (!DesktopHost.HasDisplay) Skip = "No display (set DISPLAY, e.g. under Xvfb) to open the game window on.";
+        if (!DesktopHost.HasDisplay) Skip = WindowFactAttribute.NoDisplay;
     }
 }

@@ -92,4 +92,32 @@ public class ScrollViewTests
         host.Step();
         Assert.Equal(100, scroll.ScrollOffset.Y);
     }
+
+    [Fact]
+    public void Crosswise_drag_on_an_inner_list_scrolls_the_outer_one()
+    {
+        var (host, outer, clicks) = Build();
+        var row = host.Get("UI/Package/Viewport/Content/Row0");
+        var drops = row.AddChild("Drops");
+        drops.Transform.Stretch();
+        var inner = ScrollView.Create(drops, vertical: false);
+        inner.Content!.AddComponent(new HorizontalLayout());
+        for (int i = 0; i < 8; i++)
+        {
+            var item = inner.Content.AddChild("Drop" + i);
+            item.Transform.Place(0, 0, 100, 100);
+            item.AddComponent(new Image(Color.White));
+        }
+        host.Step();
+
+        host.Drag("UI/Package/Viewport/Content/Row0/Drops/Viewport/Content/Drop1", 0, -120);
+        Assert.Equal(120, outer.ScrollOffset.Y, 3);
+        Assert.Equal(0, inner.ScrollOffset.X);
+
+        host.Wheel("UI/Package", 10);
+        host.Drag("UI/Package/Viewport/Content/Row0/Drops/Viewport/Content/Drop1", -150, 0);
+        Assert.Equal(150, inner.ScrollOffset.X, 3);
+        Assert.Equal(0, outer.ScrollOffset.Y);
+        Assert.Empty(clicks);
+    }
 }
