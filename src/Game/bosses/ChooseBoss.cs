@@ -18,8 +18,8 @@ public sealed class ChooseBoss : Component
     public const string DropTemplate = "Prefabs/BossDropItem";
 
     /// <summary>
-    /// Asks the player to confirm (title, content, what to do on yes). The main scene points it at
-    /// its confirm dialog; until then the dialog asks with a small confirm of its own.
+    /// Asks the player to confirm (title, content, what to do on yes) when set; otherwise the main
+    /// scene's confirm dialog asks, or, outside the main scene, a small confirm of the dialog's own.
     /// </summary>
     public static Action<string, string, Action>? OpenConfirmDialog;
 
@@ -108,6 +108,7 @@ public sealed class ChooseBoss : Component
             Node.SetActive(false);
         }
         if (OpenConfirmDialog is { } open) open(ConfirmTitle, ConfirmContent, Choose);
+        else if (DialogView.confirmDialogIns is not null) DialogView.OpenConfirmDialog(ConfirmTitle, ConfirmContent, Choose);
         else ChooseBossConfirm.Open(Node, ConfirmTitle, ConfirmContent, Choose);
     }
 

@@ -12,21 +12,24 @@ public static partial class Util
     /// <summary>Moves the top bar and the boss's health bar down, clear of a display notch.</summary>
     public static void OpenLiuHaiPing()
     {
-        if (Scenes.Find(NotchHpPath) is { } hp) hp.Transform.OffsetTop -= NotchShift;
+        if (FindInScene(NotchHpPath) is { } hp) hp.Transform.OffsetTop -= NotchShift;
         else Log.Warning("没有找到血条: " + NotchHpPath);
-        if (Scenes.Find(NotchInfoPath) is { } info)
+        if (FindInScene(NotchInfoPath) is { } info)
         {
             info.Transform.OffsetTop = -NotchShift;
             info.Transform.OffsetBottom = -2 * NotchShift;
         }
     }
 
+    // Start-up runs without a screen in tests and tools: then there is nothing to move.
+    private static Node? FindInScene(string path) => EngineApp.Current?.Scenes.Find(path);
+
     /// <summary>Puts both bars back where the normal layout has them.</summary>
     public static void CloseLiuHaiPing()
     {
-        if (Scenes.Find(NotchHpPath) is { } hp) hp.Transform.OffsetTop += NotchShift;
+        if (FindInScene(NotchHpPath) is { } hp) hp.Transform.OffsetTop += NotchShift;
         else Log.Warning("没有找到血条: " + NotchHpPath);
-        if (Scenes.Find(NotchInfoPath) is { } info)
+        if (FindInScene(NotchInfoPath) is { } info)
         {
             info.Transform.OffsetTop = 0;
             info.Transform.OffsetBottom = -NotchShift;

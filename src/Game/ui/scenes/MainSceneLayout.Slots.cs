@@ -30,22 +30,22 @@ public static partial class MainSceneLayout
     public static Node BuildMenuTab(Node tabContent) => MenuTabLayout.Build(tabContent);
 
     /// <summary>"Dialog/Qiandao": daily sign-in.</summary>
-    public static Node BuildQiandao(Node dialogLayer) => UiKit.PlaceholderDialog(dialogLayer, "Qiandao", "每日签到").Root;
+    public static Node BuildQiandao(Node dialogLayer) => dialogLayer.AddChild(QiandaoLayout.Build());
 
     /// <summary>"Dialog/Gonggao": the notice board, shown at the start of a new game.</summary>
-    public static Node BuildGonggao(Node dialogLayer) => UiKit.PlaceholderDialog(dialogLayer, "Gonggao", "公告", WelcomeNotice).Root;
+    public static Node BuildGonggao(Node dialogLayer) => dialogLayer.AddChild(GonggaoLayout.Build());
 
     /// <summary>"Dialog/OfflineReward": what was earned while away.</summary>
-    public static Node BuildOfflineReward(Node dialogLayer) => UiKit.PlaceholderDialog(dialogLayer, "OfflineReward", "离线奖励").Root;
+    public static Node BuildOfflineReward(Node dialogLayer) => dialogLayer.AddChild(OfflineRewardLayout.Build());
 
     /// <summary>"Dialog/ChangeBoss": boss selection.</summary>
-    public static Node BuildChangeBoss(Node dialogLayer) => UiKit.PlaceholderDialog(dialogLayer, "ChangeBoss", "选择魔王").Root;
+    public static Node BuildChangeBoss(Node dialogLayer) => dialogLayer.AddChild(ChooseBossLayout.Build());
 
     /// <summary>"Dialog/Thanks": the thanks screen.</summary>
-    public static Node BuildThanks(Node dialogLayer) => UiKit.PlaceholderDialog(dialogLayer, "Thanks", "致谢").Root;
+    public static Node BuildThanks(Node dialogLayer) => dialogLayer.AddChild(ThanksLayout.Build());
 
     /// <summary>"Dialog/Fuli": gift codes.</summary>
-    public static Node BuildFuli(Node dialogLayer) => UiKit.PlaceholderDialog(dialogLayer, "Fuli", "福利兑换").Root;
+    public static Node BuildFuli(Node dialogLayer) => dialogLayer.AddChild(FuliLayout.Build());
 
     /// <summary>"Dialog/Combine": combining items.</summary>
     public static Node BuildCombine(Node dialogLayer) => UiKit.PlaceholderDialog(dialogLayer, "Combine", "合成").Root;
@@ -55,7 +55,4 @@ public static partial class MainSceneLayout
 
     /// <summary>"Dialog/HeroInfo": put a component implementing <see cref="IHeroInfoDialog"/> on its root.</summary>
     public static Node BuildHeroInfo(Node dialogLayer) => UiKit.PlaceholderDialog(dialogLayer, "HeroInfo", "英雄详情").Root;
-
-    private const string WelcomeNotice =
-        "欢迎来到放置勇者传!\n勇者们会自动攻击魔王, 点击魔王也能造成伤害。\n击败魔王获得金币和装备, 用金币升级和招募英雄。";
 }
