@@ -10,5 +10,6 @@ public static class SideTemplates
         templates.Register(OfflineReward.ItemTemplate, OfflineRewardLayout.BuildItem);
         templates.Register(ChooseBoss.RowTemplate, ChooseBossLayout.BuildRow);
         templates.Register(ChooseBoss.DropTemplate, ChooseBossLayout.BuildDrop);
+        templates.Register(BuildingView.ItemTemplate, BuildingLayout.BuildItem);
     }
 }

@@ -24,7 +24,7 @@ public static partial class MainSceneLayout
     public static Node BuildShopTab(Node tabContent) => PlaceholderTab(tabContent, "Shop", "商店", "Texture/Game/UI/tab_shop");
 
     /// <summary>"Layout/TabContent/Building": the building plots.</summary>
-    public static Node BuildBuildingTab(Node tabContent) => PlaceholderTab(tabContent, "Building", "建筑", "Texture/Game/UI/building_empty");
+    public static Node BuildBuildingTab(Node tabContent) => BuildingLayout.Build(tabContent);
 
     /// <summary>"Layout/TabContent/Menu": the side-feature buttons.</summary>
     public static Node BuildMenuTab(Node tabContent) => MenuTabLayout.Build(tabContent);
