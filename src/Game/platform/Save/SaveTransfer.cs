@@ -25,11 +25,11 @@ public static partial class SaveTransfer
     public static SaveTransferResult Export(string path)
     {
         if (ResolvePath(path) is not { } target) return SaveTransferResult.Fail("导出失败：请输入文件路径。");
+        if (Directory.Exists(target)) return SaveTransferResult.Fail("导出失败：这是一个文件夹，请输入文件名。");
         if (!Path.HasExtension(target)) target += FileExtension;
         var store = Util.saveStore;
         if (SamePath(target, store.FilePath) || SamePath(target, store.BackupPath))
             return SaveTransferResult.Fail("导出失败：不能覆盖游戏自己的存档文件。");
-        if (Directory.Exists(target)) return SaveTransferResult.Fail("导出失败：这是一个文件夹，请输入文件名。");
         if (Util.saveEnabled && !Util.writeSave()) return SaveTransferResult.Fail("导出失败：当前进度无法写入存档。");
         byte[]? bytes = Backups.ReadOrNull(store.FilePath);
         if (!Backups.IsGoodDocument(bytes)) return SaveTransferResult.Fail("导出失败：当前存档无法读取。");

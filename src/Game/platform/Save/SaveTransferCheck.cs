@@ -59,17 +59,15 @@ public static class SaveTransferCheck
         if (Global.db is null) throw new InvalidOperationException("the static database must be open to check a save");
         SaveSchema.EnsureRegistered();
         var kept = Snapshot.Take();
-        UserModel? user = null;
-        HeroModel? heroes = null;
         string key = "";
         try
         {
             key = "user";
-            user = SaveCodec<UserModel>.Read(entries.GetProperty(key));
+            var user = SaveCodec<UserModel>.Read(entries.GetProperty(key));
             // Heroes take their ids from the user model while they are rebuilt.
             Global.userModel = user;
             key = "hero";
-            heroes = SaveCodec<HeroModel>.Read(entries.GetProperty(key));
+            SaveCodec<HeroModel>.Read(entries.GetProperty(key));
             key = "boss";
             SaveCodec<BossModel>.Read(entries.GetProperty(key));
             key = "building";
@@ -87,15 +85,16 @@ public static class SaveTransferCheck
         }
         finally
         {
-            user?.RemoveNotifications();
-            heroes?.RemoveNotifications();
             kept.Restore();
         }
     }
 
-    // Everything the save readers touch outside the objects they return.
+    // Everything the save readers touch outside the objects they return. The models register on the
+    // bus as they are built, also the one whose entry then fails half-way (no reference to it ever
+    // comes back), so the bus is put back by its lists: whatever was appended goes again.
     private sealed class Snapshot
     {
+        private readonly List<KeyValuePair<NoticeType, int>> _observerCounts = new();
         private UserModel _user = null!;
         private List<Hero> _heroes = null!;
         private int _upLevelNum;
@@ -120,6 +119,7 @@ public static class SaveTransferCheck
                 _recruitTime = RecruitModel.lastUpdateTime,
                 _drops = Global.bossDropMap,
             };
+            foreach (var pair in Dispatcher.Instance.observerMap) s._observerCounts.Add(new(pair.Key, pair.Value.Count));
             // The boss model rebuilds the drop table in place; let it build a throw-away one.
             Global.bossDropMap = new Dictionary<int, List<DropInfo>>();
             return s;
@@ -136,6 +136,28 @@ public static class SaveTransferCheck
             RecruitModel.waitRecruitHeros = _recruits;
             RecruitModel.lastUpdateTime = _recruitTime;
             Global.bossDropMap = _drops;
+            RestoreBus();
+        }
+
+        private void RestoreBus()
+        {
+            var map = Dispatcher.Instance.observerMap;
+            var added = new List<NoticeType>();
+            foreach (var type in map.Keys)
+            {
+                int before = CountBefore(type);
+                if (before < 0) added.Add(type);
+                else if (map[type].Count > before) map[type].RemoveRange(before, map[type].Count - before);
+            }
+            // A type nobody had registered for goes back to having no list at all, as before.
+            foreach (var type in added) map.Remove(type);
+        }
+
+        private int CountBefore(NoticeType type)
+        {
+            foreach (var pair in _observerCounts)
+                if (pair.Key == type) return pair.Value;
+            return -1;
         }
     }
 }
