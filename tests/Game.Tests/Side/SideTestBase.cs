@@ -15,7 +15,25 @@ public abstract class SideTestBase : SessionTestBase
     protected SideTestBase()
     {
         EngineApp.ResetStatics();
+        DialogView.confirmDialogIns = null;
         FloatMessages.Show = Messages.Add;
+    }
+
+    /// <summary>
+    /// A headless host running the real main scene on the save in the data directory (a new game
+    /// when there is none); float messages are caught again after the scene took them over.
+    /// </summary>
+    protected HeadlessHost StartMainScene(DateTime? clock = null)
+    {
+        Global.Reset();
+        DataDirectory.Override = DataDir;
+        TimeManager.WebTime = clock ?? Now;
+        var host = new HeadlessHost();
+        GameScenes.Register(host.App);
+        host.App.Scenes.Load(GameScenes.MainScene);
+        host.Step();
+        FloatMessages.Show = Messages.Add;
+        return host;
     }
 
     /// <summary>A headless host with the side templates registered and a "UI" node holding "Dialog" and "Layout".</summary>
@@ -41,6 +59,7 @@ public abstract class SideTestBase : SessionTestBase
         FloatMessages.Show = static _ => { };
         OfflineRewardCredit.Present = OfflineReward.PresentInScene;
         EngineApp.ResetStatics();
+        DialogView.confirmDialogIns = null;
         base.Dispose();
     }
 }

@@ -12,17 +12,18 @@ namespace Game;
 /// </summary>
 internal static class SideKit
 {
-    public static readonly Color Dim = new(8, 10, 16, 190);
-    public static readonly Color PanelColor = new(0x26, 0x2B, 0x3A);
-    public static readonly Color CardColor = new(0x1E, 0x22, 0x30);
-    public static readonly Color Gold = new(0xF2, 0xC1, 0x4E);
-    public static readonly Color Cyan = new(0x4F, 0xC3, 0xF7);
-    public static readonly Color Red = new(0xE8, 0x50, 0x50);
-    public static readonly Color Text = new(0xE8, 0xEA, 0xF0);
-    public static readonly Color Muted = new(0x9A, 0xA0, 0xB4);
-    public static readonly Color ButtonBlue = new(0x3A, 0x6E, 0xD8);
-    public static readonly Color ButtonGrey = new(0x4A, 0x50, 0x62);
-    public static readonly Color ButtonGold = new(0xC8, 0x92, 0x2A);
+    // The shell's palette, so the side screens look like the rest of the game.
+    public static readonly Color Dim = UiTheme.Dim;
+    public static readonly Color PanelColor = UiTheme.Panel;
+    public static readonly Color CardColor = UiTheme.PanelDark;
+    public static readonly Color Gold = UiTheme.Gold;
+    public static readonly Color Cyan = UiTheme.Cyan;
+    public static readonly Color Red = UiTheme.Red;
+    public static readonly Color Text = UiTheme.Text;
+    public static readonly Color Muted = UiTheme.TextDim;
+    public static readonly Color ButtonBlue = UiTheme.PanelLight;
+    public static readonly Color ButtonGrey = UiTheme.PanelLight;
+    public static readonly Color ButtonGold = UiTheme.Gold;
 
     public const float Title = 40, Body = 28, Small = 22;
 
@@ -34,7 +35,7 @@ internal static class SideKit
         root.AddComponent(new Image(Dim));
         panel = root.AddChild("Panel");
         panel.Transform.PlaceAt(0.5f, 0.5f, panelWidth, panelHeight);
-        panel.AddComponent(new Image(PanelColor, 24));
+        panel.AddComponent(new Image(PanelColor, UiTheme.PanelRadius) { OutlineColor = UiTheme.Outline, OutlineThickness = 2 });
         return root;
     }
 
@@ -74,10 +75,11 @@ internal static class SideKit
 
     public static Button MakeButton(Node node, string caption, Color? color = null, float fontSize = Body)
     {
-        node.AddComponent(new Image(color ?? ButtonBlue, 16));
+        var fill = color ?? ButtonBlue;
+        node.AddComponent(new Image(fill, UiTheme.ButtonRadius) { OutlineColor = fill == ButtonGold ? null : UiTheme.Outline });
         var button = node.AddComponent<Button>();
         var text = Fill(node, "Text");
-        Label(text, caption, fontSize);
+        Label(text, caption, fontSize, fill == ButtonGold ? UiTheme.TextOnGold : UiTheme.Text);
         return button;
     }
 

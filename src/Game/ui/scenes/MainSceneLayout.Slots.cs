@@ -24,28 +24,28 @@ public static partial class MainSceneLayout
     public static Node BuildShopTab(Node tabContent) => PlaceholderTab(tabContent, "Shop", "商店", "Texture/Game/UI/tab_shop");
 
     /// <summary>"Layout/TabContent/Building": the building plots.</summary>
-    public static Node BuildBuildingTab(Node tabContent) => PlaceholderTab(tabContent, "Building", "建筑", "Texture/Game/UI/building_empty");
+    public static Node BuildBuildingTab(Node tabContent) => BuildingLayout.Build(tabContent);
 
     /// <summary>"Layout/TabContent/Menu": the side-feature buttons.</summary>
     public static Node BuildMenuTab(Node tabContent) => MenuTabLayout.Build(tabContent);
 
     /// <summary>"Dialog/Qiandao": daily sign-in.</summary>
-    public static Node BuildQiandao(Node dialogLayer) => UiKit.PlaceholderDialog(dialogLayer, "Qiandao", "每日签到").Root;
+    public static Node BuildQiandao(Node dialogLayer) => dialogLayer.AddChild(QiandaoLayout.Build());
 
     /// <summary>"Dialog/Gonggao": the notice board, shown at the start of a new game.</summary>
-    public static Node BuildGonggao(Node dialogLayer) => UiKit.PlaceholderDialog(dialogLayer, "Gonggao", "公告", WelcomeNotice).Root;
+    public static Node BuildGonggao(Node dialogLayer) => dialogLayer.AddChild(GonggaoLayout.Build());
 
     /// <summary>"Dialog/OfflineReward": what was earned while away.</summary>
-    public static Node BuildOfflineReward(Node dialogLayer) => UiKit.PlaceholderDialog(dialogLayer, "OfflineReward", "离线奖励").Root;
+    public static Node BuildOfflineReward(Node dialogLayer) => dialogLayer.AddChild(OfflineRewardLayout.Build());
 
     /// <summary>"Dialog/ChangeBoss": boss selection.</summary>
-    public static Node BuildChangeBoss(Node dialogLayer) => UiKit.PlaceholderDialog(dialogLayer, "ChangeBoss", "选择魔王").Root;
+    public static Node BuildChangeBoss(Node dialogLayer) => dialogLayer.AddChild(ChooseBossLayout.Build());
 
     /// <summary>"Dialog/Thanks": the thanks screen.</summary>
-    public static Node BuildThanks(Node dialogLayer) => UiKit.PlaceholderDialog(dialogLayer, "Thanks", "致谢").Root;
+    public static Node BuildThanks(Node dialogLayer) => dialogLayer.AddChild(ThanksLayout.Build());
 
     /// <summary>"Dialog/Fuli": gift codes.</summary>
-    public static Node BuildFuli(Node dialogLayer) => UiKit.PlaceholderDialog(dialogLayer, "Fuli", "福利兑换").Root;
+    public static Node BuildFuli(Node dialogLayer) => dialogLayer.AddChild(FuliLayout.Build());
 
     /// <summary>"Dialog/Combine": combining items.</summary>
     public static Node BuildCombine(Node dialogLayer) => UiKit.PlaceholderDialog(dialogLayer, "Combine", "合成").Root;
@@ -55,7 +55,4 @@ public static partial class MainSceneLayout
 
     /// <summary>"Dialog/HeroInfo": the hero info dialog (<see cref="HeroInfoDialogLayout"/>).</summary>
     public static Node BuildHeroInfo(Node dialogLayer) => HeroInfoDialogLayout.Build(dialogLayer);
-
-    private const string WelcomeNotice =
-        "欢迎来到放置勇者传!\n勇者们会自动攻击魔王, 点击魔王也能造成伤害。\n击败魔王获得金币和装备, 用金币升级和招募英雄。";
 }
