@@ -32,7 +32,13 @@ public sealed class MainScreenshotTests : IDisposable
         string data = Path.Combine(_dir, "data");
 
         Assert.Equal(0, RunGame(data, first));
-        Assert.True(File.Exists(Path.Combine(data, "my.save")), "quitting after the screenshot saved the game");
+        string save = Path.Combine(data, "my.save");
+        Assert.True(File.Exists(save), "quitting after the screenshot saved the game");
+        // The second or so between the runs would be credited with the offline reward's dialog
+        // over the screen; a save without an exit time is not credited.
+        var document = System.Text.Json.Nodes.JsonNode.Parse(File.ReadAllText(save))!;
+        document["entries"]!["user"]!["lastExitTime"] = 0;
+        File.WriteAllText(save, document.ToJsonString());
         Assert.Equal(0, RunGame(data, second));
 
         var greeting = Shot.Read(first);
