@@ -97,7 +97,31 @@ public abstract class ItemScreenTestBase : IDisposable
         float y = view.Node.Transform.Rect.Y;
         scroll.ScrollOffset = new System.Numerics.Vector2(0, y);
         Host.Step();
-        Host.Click(view.Node.Get("Image").Path.Replace("MainScene/", ""));
+        ClickNode(view.Node.Get("Image"));
+    }
+
+    /// <summary>Clicks at the centre of this node: every item view has the same name, so paths cannot tell them apart.</summary>
+    protected void ClickNode(Node node)
+    {
+        Host.App.UpdateLayout();
+        var rect = node.Transform.CanvasRect;
+        Host.ClickAt(rect.X + rect.Width / 2, rect.Y + rect.Height / 2);
+    }
+
+    /// <summary>Puts a bag item on the hero shown, the way the player does: its dialog's equip button.</summary>
+    protected void WearFromGrid(Equipment item)
+    {
+        ClickInGrid(item);
+        Host.Click(Info + "/Panel/Bottom/Equip");
+        SettleDialogs();
+    }
+
+    /// <summary>Closes the item dialog if a refusal left it open.</summary>
+    protected void CloseInfoIfOpen()
+    {
+        if (!Host.Get(Info).ActiveSelf) return;
+        Host.Click(Info + "/Panel/Top/Close");
+        SettleDialogs();
     }
 
     /// <summary>Texts of the float messages now on screen, oldest first.</summary>
