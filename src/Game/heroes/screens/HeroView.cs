@@ -124,5 +124,5 @@ public sealed class HeroView : Component
         text.TweenWorldY(text.Transform.WorldPosition.Y + 1, FloatSeconds).OnComplete(text.Destroy);
     }
 
-    private void OpenInfo() => HeroDialogs.OpenHeroInfoDialog(hero);
+    private void OpenInfo() => DialogView.OpenHeroInfoDialog(hero);
 }

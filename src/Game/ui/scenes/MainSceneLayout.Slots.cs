@@ -11,14 +11,14 @@ public static partial class MainSceneLayout
     /// <summary>"Layout/Boss" (y 110..760): the boss screen and the fight (<see cref="BossViewLayout"/>).</summary>
     public static Node BuildBoss(Node layout) => layout.AddChild(BossViewLayout.Build());
 
-    /// <summary>"Layout/TabContent/Hero": the hero list.</summary>
-    public static Node BuildHeroTab(Node tabContent) => PlaceholderTab(tabContent, "Hero", "英雄", "Texture/Game/UI/tab_hero");
+    /// <summary>"Layout/TabContent/Hero": the hero list (<see cref="HeroManagerLayout"/>).</summary>
+    public static Node BuildHeroTab(Node tabContent) => HeroManagerLayout.Build(tabContent);
 
     /// <summary>"Layout/TabContent/Bag": the bag.</summary>
     public static Node BuildBagTab(Node tabContent) => PlaceholderTab(tabContent, "Bag", "包裹", "Texture/Game/UI/tab_bag");
 
-    /// <summary>"Layout/TabContent/Recruit": the recruit list.</summary>
-    public static Node BuildRecruitTab(Node tabContent) => PlaceholderTab(tabContent, "Recruit", "招募", "Texture/Game/UI/tab_recruit");
+    /// <summary>"Layout/TabContent/Recruit": the recruit list (<see cref="RecruitViewLayout"/>).</summary>
+    public static Node BuildRecruitTab(Node tabContent) => RecruitViewLayout.Build(tabContent);
 
     /// <summary>"Layout/TabContent/Shop": the shop.</summary>
     public static Node BuildShopTab(Node tabContent) => ShopLayout.Build(tabContent);
@@ -53,6 +53,6 @@ public static partial class MainSceneLayout
     /// <summary>"Dialog/ItemInfo": put a component implementing <see cref="IItemInfoDialog"/> on its root.</summary>
     public static Node BuildItemInfo(Node dialogLayer) => UiKit.PlaceholderDialog(dialogLayer, "ItemInfo", "装备详情").Root;
 
-    /// <summary>"Dialog/HeroInfo": put a component implementing <see cref="IHeroInfoDialog"/> on its root.</summary>
-    public static Node BuildHeroInfo(Node dialogLayer) => UiKit.PlaceholderDialog(dialogLayer, "HeroInfo", "英雄详情").Root;
+    /// <summary>"Dialog/HeroInfo": the hero info dialog (<see cref="HeroInfoDialogLayout"/>).</summary>
+    public static Node BuildHeroInfo(Node dialogLayer) => HeroInfoDialogLayout.Build(dialogLayer);
 }
