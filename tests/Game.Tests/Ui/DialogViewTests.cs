@@ -57,25 +57,23 @@ public sealed class DialogViewTests : UiTestBase
         Assert.Equal("Fuli", ShownDialogs());
     }
 
-    [Fact]
-    public void Each_feature_dialog_closes_with_its_own_button()
+    [Theory]
+    [InlineData(DialogType.Qiandao, "Qiandao/Panel/CloseBtn")]
+    [InlineData(DialogType.Gonggao, "Gonggao/Panel/Bottom/CloseBtn")]
+    [InlineData(DialogType.OfflineReward, "OfflineReward/Panel/Bottom/Button")]
+    [InlineData(DialogType.ChooseBoss, "ChangeBoss/Panel/Close")]
+    [InlineData(DialogType.Thanks, "Thanks/Panel/Bottom/CloseBtn")]
+    [InlineData(DialogType.FuliDuihuan, "Fuli/Content/Button/Cancel")]
+    [InlineData(DialogType.Combine, "Combine/Panel/Bottom/CloseBtn")]
+    public void Each_dialog_closes_with_its_own_button(DialogType type, string closeButton)
     {
         StartMainClosed();
-        foreach (var (type, node, close) in new[]
-                 {
-                     (DialogType.Qiandao, "Qiandao", "Panel/CloseBtn"), (DialogType.OfflineReward, "OfflineReward", "Panel/Bottom/Button"),
-                     (DialogType.ChooseBoss, "ChangeBoss", "Panel/Close"), (DialogType.Thanks, "Thanks", "Panel/Bottom/CloseBtn"),
-                     (DialogType.FuliDuihuan, "Fuli", "Content/Button/Cancel"), (DialogType.Combine, "Combine", "Panel/Bottom/CloseBtn"),
-                     (DialogType.Gonggao, "Gonggao", "Panel/Bottom/CloseBtn"),
-                 })
-        {
-            Layer.OpenDialog(type);
-            Host.Step();
-            Host.Click($"UI/Dialog/{node}/{close}");
-            // The offline reward folds away before it hides.
-            Host.StepSeconds(0.5f);
-            Assert.Equal("", ShownDialogs());
-        }
+        Layer.OpenDialog(type);
+        Host.Step();
+        Host.Click("UI/Dialog/" + closeButton);
+        // Some dialogs fold away before they hide.
+        Host.StepSeconds(0.5f);
+        Assert.Equal("", ShownDialogs());
     }
 
     [Fact]
@@ -165,14 +163,13 @@ public sealed class DialogViewTests : UiTestBase
     }
 
     [Fact]
-    public void Item_and_hero_info_without_their_dialogs_yet_say_so_instead_of_failing()
+    public void Item_info_without_its_dialog_yet_says_so_instead_of_failing()
     {
         StartMainClosed();
-        DialogView.OpenHeroInfoDialog(HeroModel.heroList[0]);
         DialogView.OpenItemInfoDialog(new Equipment(), ItemInfoEntryType.Package);
         DialogView.CloseItemInfoDialog();
         DialogView.ReflushItemInfoDialog();
-        Assert.Equal(new[] { "对不起, 此功能暂未开放", "对不起, 此功能暂未开放" }, FloatTexts());
+        Assert.Equal(new[] { "对不起, 此功能暂未开放" }, FloatTexts());
     }
 
     private static bool Overlap(RectF a, RectF b) =>

@@ -7,10 +7,18 @@ public sealed class MainTests : UiTestBase
 {
     private Main Main => Host.Get<Main>("UI");
 
+    // The heroes fight on every frame; without damage they earn nothing, so the gold a test
+    // adds is all there is to save.
+    private static void HeroesDealNoDamage()
+    {
+        foreach (var hero in HeroModel.heroList) hero.baseProp[PropType.Attack] = 0;
+    }
+
     [Fact]
     public void A_new_game_is_saved_at_once_and_again_after_ten_seconds_of_frames()
     {
         StartMainClosed();
+        HeroesDealNoDamage();
         Assert.True(File.Exists(SavePath));
         Global.userModel.addMoney(4321);
         byte[] first = File.ReadAllBytes(SavePath);
@@ -30,6 +38,7 @@ public sealed class MainTests : UiTestBase
     public void Quitting_records_the_exit_time_and_writes_the_save()
     {
         StartMainClosed();
+        HeroesDealNoDamage();
         Global.userModel.addMoney(777);
         Host.StepSeconds(2);
         Host.Quit();
@@ -113,6 +122,7 @@ public sealed class MainTests : UiTestBase
         var hp = Host.Get(Util.NotchHpPath).Transform;
         float hpTop = hp.OffsetTop, hpHeight = hp.Height;
         float barY = Host.Get(Util.NotchHpPath + "/Image").Transform.CanvasRect.Y;
+        float barHeight = Host.Get(Util.NotchHpPath + "/Image").Transform.Height;
         string button = "UI/Layout/TabContent/Menu/" + MenuTab.ContentPath + "/LiuHaiPing";
         Host.Click("UI/Layout/BottomMenu/MenuBtn");
         Assert.Equal("设置刘海屏", Host.Text(button));
@@ -123,7 +133,7 @@ public sealed class MainTests : UiTestBase
         Assert.True(Global.userModel.isOpenLiuHaiPing);
         // The bar moves down whole: its parts hang from the top edge that moved.
         Assert.Equal(barY + 100, Host.Get(Util.NotchHpPath + "/Image").Transform.CanvasRect.Y, 3);
-        Assert.Equal(hpHeight, Host.Get(Util.NotchHpPath + "/Image").Transform.Height, 3);
+        Assert.Equal(barHeight, Host.Get(Util.NotchHpPath + "/Image").Transform.Height, 3);
         Host.Quit();
 
         Restart();

@@ -30,21 +30,23 @@ public static class HeroBaseLayout
 
         var props = UiKit.Group(content, "Props").At(126, 0, Width - 126, height);
         UiKit.Label(props, "Name", "", UiTheme.BodySize + 2, UiTheme.Text, HorizontalAlign.Left).Node.At(0, 16, 136, 44);
-        var level = Captioned(props, "Level", "Lv.", 0, 64, 136, 34, 36, UiTheme.Gold, UiTheme.Gold);
+        // "Lv." is as wide as its caption box, so it reads as one word with the number.
+        var level = Captioned(props, "Level", "Lv.", 0, 64, 136, 34, 26, UiTheme.Gold, UiTheme.Gold);
         level.Get<Label>("Text").FontSize = UiTheme.SmallSize + 2;
 
         const float column = 146, row = 34;
-        Captioned(props, "Attack", "攻击", column, 9, 248, row, 56, UiTheme.TextDim, UiTheme.Text);
-        Captioned(props, "Speed", "攻速", column, 9 + row, 248, row, 56, UiTheme.TextDim, UiTheme.Text);
-        Captioned(props, "Crit", "暴击", column, 9 + 2 * row, 248, row, 56, UiTheme.TextDim, UiTheme.Text);
+        Captioned(props, "Attack", "攻击", column, 9, 248, row, 54, UiTheme.TextDim, UiTheme.Text);
+        Captioned(props, "Speed", "攻速", column, 9 + row, 248, row, 54, UiTheme.TextDim, UiTheme.Text);
+        Captioned(props, "Crit", "暴击", column, 9 + 2 * row, 248, row, 54, UiTheme.TextDim, UiTheme.Text);
         return heroBase;
     }
 
-    /// <summary>A node whose own label is the caption and whose "Text" child holds the value.</summary>
+    /// <summary>A row of a "Caption" and the value in "Text" right after it.</summary>
     private static Node Captioned(Node parent, string name, string caption, float x, float y, float width, float height,
         float captionWidth, Color captionColor, Color valueColor)
     {
-        var node = UiKit.Label(parent, name, caption, UiTheme.SmallSize, captionColor, HorizontalAlign.Left).Node.At(x, y, width, height);
+        var node = UiKit.Group(parent, name).At(x, y, width, height);
+        UiKit.Label(node, "Caption", caption, UiTheme.SmallSize, captionColor, HorizontalAlign.Left).Node.At(0, 0, captionWidth, height);
         UiKit.Label(node, "Text", "", UiTheme.SmallSize, valueColor, HorizontalAlign.Left).Node
             .At(captionWidth, 0, width - captionWidth, height);
         return node;

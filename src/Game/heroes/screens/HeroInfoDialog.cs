@@ -67,9 +67,6 @@ public sealed class HeroInfoDialog : Component, IHeroInfoDialog
         var target = m_hero;
         if (target is null || target.id == HeroModel.OwnHeroID) return;
         DialogView.OpenConfirmDialog(FireTitle, FireContent, () => Fire(target));
-        // The dialog layer keeps the confirm dialog under this one; asked from here, it must come
-        // up over it, or its buttons could not be reached.
-        DialogView.confirmDialogIns?.Node.SetAsLastSibling();
     }
 
     private void Fire(Hero target)

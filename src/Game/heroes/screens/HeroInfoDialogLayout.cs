@@ -20,7 +20,7 @@ public static class HeroInfoDialogLayout
         var parts = UiKit.Dialog(dialogLayer, DialogName, "英雄信息", PanelWidth, PanelHeight);
         parts.Root.Get("Mask").AddComponent<Button>();
         var close = UiKit.Button(parts.Panel.Get("Top"), "Close", "×", ButtonStyle.Secondary, UiTheme.TitleSize);
-        close.Node.At(PanelWidth - 96, 4, 88, 88);
+        close.Node.At(PanelWidth - 100, 4, 88, 88);
 
         BuildBaseInfo(parts.Panel);
         BuildMainInfo(parts.Panel);

@@ -56,7 +56,7 @@ public static class RecruitViewLayout
         half.Transform.SetAnchors(from, 0, from + 0.5f, 1);
         half.Transform.SetOffsets(0, 0, 0, 0);
         UiKit.Icon(half, "Icon", icon).Node.At(16, (TopHeight - 44) / 2, 44, 44);
-        UiKit.Label(half, "Caption", caption, UiTheme.SmallSize, UiTheme.TextDim, HorizontalAlign.Left).Node.At(68, 0, 128, TopHeight);
-        UiKit.Label(half, "Text", "", UiTheme.BodySize, valueColor, HorizontalAlign.Left).Node.At(196, 0, 140, TopHeight);
+        UiKit.Label(half, "Caption", caption, UiTheme.SmallSize, UiTheme.TextDim, HorizontalAlign.Left).Node.At(68, 0, 116, TopHeight);
+        UiKit.Label(half, "Text", "", UiTheme.BodySize, valueColor, HorizontalAlign.Left).Node.At(186, 0, 150, TopHeight);
     }
 }
