@@ -21,9 +21,13 @@ public class Launch : Component
     public bool isWebTimeLoad;
 
     private int _shownPercent = -1;
+    private bool _loadStarted;
 
     protected override void Start()
     {
+        // Our own reporter, on every platform: unhandled errors go to crash.log in the data directory.
+        CrashReporter.Start(GameSettings.Current.crashReporterAppId, debugMode: false);
+        if (EngineApp.Current is { } app) CrashReporter.Attach(app);
         processImg = Node.Get<Image>("Down/Process/Line");
         number = Node.Get<Label>("Down/Number");
         isWebTimeLoad = TimeManager.SyncWebTime();
@@ -38,9 +42,15 @@ public class Launch : Component
         if (Util.saveStore.Exists() || !ShowTakeName()) LoadGame();
     }
 
-    /// <summary>Shows the progress area and starts loading the main scene.</summary>
+    /// <summary>True once <see cref="LoadGame"/> started the load.</summary>
+    public bool LoadStarted => _loadStarted;
+
+    /// <summary>Shows the progress area and starts loading the main scene (once, however often it is called).</summary>
     public void LoadGame()
     {
+        // A second confirm on the naming dialog while the scene loads must not start the game twice.
+        if (_loadStarted) return;
+        _loadStarted = true;
         Node.Get("Down").SetActive(true);
         StartCoroutine(StartLoading(MainSceneIndex));
     }

@@ -16,8 +16,25 @@ public abstract class SideTestBase : SessionTestBase
     {
         EngineApp.ResetStatics();
         DialogView.confirmDialogIns = null;
+        AdSdk.Reset();
         FloatMessages.Show = Messages.Add;
     }
+
+    /// <summary>Steps frames, giving the advertising threads real time, until the condition holds (5 s at most).</summary>
+    protected static void WaitFor(HeadlessHost host, Func<bool> condition)
+    {
+        var clock = System.Diagnostics.Stopwatch.StartNew();
+        while (!condition())
+        {
+            if (clock.Elapsed > TimeSpan.FromSeconds(5)) throw new TimeoutException("still waiting after 5 s");
+            Thread.Sleep(2);
+            host.Step();
+        }
+    }
+
+    /// <summary>Videos load at once, play for one second and never fail, unless a test says otherwise.</summary>
+    protected static void QuickAds(double failureRate = 0) =>
+        AdSdk.Settings = new AdProviderSetting { loadSeconds = 0, videoSeconds = 1, failureRate = failureRate };
 
     /// <summary>
     /// A headless host running the real main scene on the save in the data directory (a new game
@@ -60,6 +77,7 @@ public abstract class SideTestBase : SessionTestBase
         OfflineRewardCredit.Present = OfflineReward.PresentInScene;
         EngineApp.ResetStatics();
         DialogView.confirmDialogIns = null;
+        AdSdk.Reset();
         base.Dispose();
     }
 }

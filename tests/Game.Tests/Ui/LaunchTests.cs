@@ -21,6 +21,10 @@ public sealed class LaunchTests : UiTestBase
     {
         TimeManager.UsesLocalTime = true;
         StartLaunch();
+        // A new player names the first hero before the game loads.
+        Host.Step(2);
+        Host.Type("UI/Dialog/TakeName/Panel/Content/InputField", "勇者");
+        Host.Click("UI/Dialog/TakeName/Panel/Bottom/Confirm");
         var seen = new List<string>();
         Host.StepUntil(() =>
         {

@@ -26,24 +26,21 @@ public sealed class MainScreenshotTests : IDisposable
     }
 
     [WindowFact]
-    public void A_first_start_greets_with_the_notice_and_the_next_shows_the_main_screen_with_its_bars()
+    public void A_first_start_asks_for_a_name_and_a_saved_game_shows_the_main_screen_with_its_bars()
     {
         string first = Path.Combine(_dir, "first.png"), second = Path.Combine(_dir, "second.png");
         string data = Path.Combine(_dir, "data");
 
         Assert.Equal(0, RunGame(data, first));
-        string save = Path.Combine(data, "my.save");
-        Assert.True(File.Exists(save), "quitting after the screenshot saved the game");
-        // The second or so between the runs would be credited with the offline reward's dialog
-        // over the screen; a save without an exit time is not credited.
-        var document = System.Text.Json.Nodes.JsonNode.Parse(File.ReadAllText(save))!;
-        document["entries"]!["user"]!["lastExitTime"] = 0;
-        File.WriteAllText(save, document.ToJsonString());
-        Assert.Equal(0, RunGame(data, second));
-
+        // A new player is still naming the first hero: nothing was loaded, nothing saved.
+        Assert.False(File.Exists(Path.Combine(data, "my.save")), "no save before a name was given");
         var greeting = Shot.Read(first);
-        Assert.True(greeting.IsNear(360, 640, UiTheme.Panel), "the notice board's panel in the middle");
+        Assert.True(greeting.IsNear(360, 640, UiTheme.Panel), "the naming dialog's panel in the middle");
         Assert.True(greeting.Brightness(30, 700) < 30, "the screen around an open dialog is dimmed");
+
+        StartedBefore(data);
+        Assert.Equal(0, RunGame(data, second));
+        Assert.True(File.Exists(Path.Combine(data, "my.save")), "quitting after the screenshot saved the game");
 
         var main = Shot.Read(second);
         // (what, box, colour expected in part of it, smallest part)
@@ -66,6 +63,19 @@ public sealed class MainScreenshotTests : IDisposable
             Assert.True(found >= part, $"{what}: {found:P0} of {box} near {colour}, expected at least {part:P0}");
         }
         Assert.False(main.Brightness(30, 700) < 30, "no dialog on a second start");
+    }
+
+    // The first game was set up (and its notice board shown) in an earlier run.
+    private static void StartedBefore(string data)
+    {
+        Global.Reset();
+        DataDirectory.Override = data;
+        SqliteService.PackagedDirectory = Path.Combine(AppContext.BaseDirectory, "assets");
+        TimeManager.WebTime = DateTime.Now;
+        Assert.True(new GameSession(new Game.Tests.Core.FakeShell()).Startup());
+        Assert.True(Util.writeSave());
+        Global.Reset();
+        DataDirectory.Override = null;
     }
 
     private static int RunGame(string data, string shot)

@@ -25,6 +25,7 @@ public sealed class GameSettings
     public string crashReporterAppId { get; set; } = "idleheroes-desktop-7f3a21";
     public List<GiftCodeSetting> giftCodes { get; set; } = ShippedGiftCodes();
     public WindowSetting window { get; set; } = new();
+    public AdProviderSetting ads { get; set; } = new();
 
     /// <summary>The settings of this start (loaded by <see cref="Load"/>; the shipped defaults before).</summary>
     public static GameSettings Current { get; private set; } = new();
@@ -90,6 +91,7 @@ public sealed class GameSettings
         crashReporterAppId ??= defaults.crashReporterAppId;
         giftCodes ??= defaults.giftCodes;
         window ??= defaults.window;
+        ads ??= defaults.ads;
     }
 
     private static List<GiftCodeSetting> ShippedGiftCodes()

@@ -11,5 +11,6 @@ public static class SideTemplates
         templates.Register(ChooseBoss.RowTemplate, ChooseBossLayout.BuildRow);
         templates.Register(ChooseBoss.DropTemplate, ChooseBossLayout.BuildDrop);
         templates.Register(BuildingView.ItemTemplate, BuildingLayout.BuildItem);
+        templates.Register(ShopView.ItemTemplate, ShopLayout.BuildItem);
     }
 }

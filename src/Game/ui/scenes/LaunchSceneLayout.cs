@@ -40,6 +40,7 @@ public static class LaunchSceneLayout
 
         var dialogs = UiKit.Group(ui, "Dialog");
         MessageDialog.Build(dialogs, "NoticeDialog", "退出游戏").SetActive(false);
+        TakeNameLayout.Build(dialogs).SetActive(false);
         return scene;
     }
 }

@@ -21,7 +21,7 @@ public static partial class MainSceneLayout
     public static Node BuildRecruitTab(Node tabContent) => RecruitViewLayout.Build(tabContent);
 
     /// <summary>"Layout/TabContent/Shop": the shop.</summary>
-    public static Node BuildShopTab(Node tabContent) => PlaceholderTab(tabContent, "Shop", "商店", "Texture/Game/UI/tab_shop");
+    public static Node BuildShopTab(Node tabContent) => ShopLayout.Build(tabContent);
 
     /// <summary>"Layout/TabContent/Building": the building plots.</summary>
     public static Node BuildBuildingTab(Node tabContent) => BuildingLayout.Build(tabContent);
