@@ -92,6 +92,7 @@ public sealed class SaveManagerDialog : Component, IEscapeHandler
         row.Get<Label>("Gold/Text").Text = entry.Readable ? Util.ToChinaNumber(entry.Gold) : "-";
         row.Get<Label>("Boss").Text = entry.Readable ? "Lv." + entry.BossLevel.ToString(CultureInfo.InvariantCulture) : "";
         row.Get<Button>("Restore").Interactable = entry.Readable;
+        row.Get<Label>("Restore/Text").Color = entry.Readable ? Color.White : DialogKit.Muted;
     }
 
     private void AskRestore(int index)
@@ -136,7 +137,7 @@ public sealed class SaveManagerDialog : Component, IEscapeHandler
         _confirm.SetActive(false);
     }
 
-    private void Show(SaveTransferResult result)
+    internal void Show(SaveTransferResult result)
     {
         ShowStatus(result.Message, result.Ok);
         if (result.Ok)

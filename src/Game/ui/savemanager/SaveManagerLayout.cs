@@ -11,7 +11,7 @@ namespace Game;
 public static class SaveManagerLayout
 {
     public const string NodeName = "SaveManager";
-    public const float PanelWidth = 660, PanelHeight = 1090;
+    public const float PanelWidth = 660, PanelHeight = 1100;
     public const float RowHeight = 96, RowGap = 10;
 
     public static Node Build()
@@ -19,15 +19,15 @@ public static class SaveManagerLayout
         var root = DialogKit.Dialog(NodeName, PanelWidth, PanelHeight, out var panel);
         DialogKit.TitleBar(panel, "存档管理");
         float inner = PanelWidth - 48;
-        DialogKit.Text(panel, "Hint", $"备份：每游玩10分钟一份，恢复前也会先备份，保留最近{Backups.Keep}份", 24, 100, inner, 44,
+        DialogKit.Text(panel, "Hint", $"备份：每游玩10分钟一份，恢复前也会先备份，保留最近{Backups.Keep}份", 24, 110, inner, 44,
             DialogKit.SmallSize, DialogKit.Muted, HorizontalAlign.Left);
 
         var list = panel.AddChild("List");
-        list.Transform.Place(24, 150, inner, Backups.Keep * (RowHeight + RowGap));
+        list.Transform.Place(24, 160, inner, Backups.Keep * (RowHeight + RowGap));
         for (int i = 0; i < Backups.Keep; i++) BuildRow(list, i, inner);
         DialogKit.Text(list, "Empty", "还没有备份。", 0, 0, inner, RowHeight * 2, DialogKit.BodySize, DialogKit.Muted);
 
-        float y = 150 + Backups.Keep * (RowHeight + RowGap) + 6;
+        float y = 160 + Backups.Keep * (RowHeight + RowGap) + 6;
         y = TransferRow(panel, "Export", "导出当前存档到文件", "导出", y, inner);
         y = TransferRow(panel, "Import", "从文件导入存档", "导入", y + 10, inner);
         DialogKit.Text(panel, "Status", "", 24, y + 8, inner, PanelHeight - y - 24, DialogKit.SmallSize, DialogKit.Muted, HorizontalAlign.Left);

@@ -39,9 +39,9 @@ public static class DialogKit
     public static Button TitleBar(Node panel, string title)
     {
         var top = panel.AddChild("Top");
-        top.Transform.Place(0, 0, panel.Transform.Width, 100);
-        Text(top, "Title", title, 0, 0, panel.Transform.Width, 100, TitleSize, Gold);
-        return Button(top, "Close", "×", panel.Transform.Width - 100, 6, 88, 88, ButtonColor, 44);
+        top.Transform.Place(0, 0, panel.Transform.Width, 110);
+        Text(top, "Title", title, 0, 10, panel.Transform.Width, 100, TitleSize, Gold);
+        return Button(top, "Close", "×", panel.Transform.Width - 104, 14, 88, 88, RowColor, 44);
     }
 
     public static Label Text(Node parent, string name, string text, float x, float y, float w, float h,

@@ -11,14 +11,14 @@ namespace Game;
 public static class SettingsDialogLayout
 {
     public const string NodeName = "SettingsDialog";
-    public const float PanelWidth = 640, PanelHeight = 1060;
+    public const float PanelWidth = 640, PanelHeight = 1090;
 
     public static Node Build()
     {
         var root = DialogKit.Dialog(NodeName, PanelWidth, PanelHeight, out var panel);
         DialogKit.TitleBar(panel, "设置");
 
-        float y = 110;
+        float y = 120;
         var music = DialogKit.Row(panel, "Music", "音乐音量", y);
         VolumeSlider.Create(music, "Slider", 190, 22, 270, 56);
         DialogKit.Text(music, "Value", "", 470, 0, 100, 100, DialogKit.BodySize, DialogKit.Gold);
