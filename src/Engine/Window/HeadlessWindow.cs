@@ -3,7 +3,8 @@ namespace Engine.Window;
 /// <summary>A window that is not there: it keeps what it is told, so tests can read it back.</summary>
 public sealed class HeadlessWindow : IGameWindow
 {
-    public bool IsAvailable => false;
+    /// <summary>False by default, so a game without a real window never remembers this stand-in's made-up place; tests may set it.</summary>
+    public bool IsAvailable { get; set; }
     public bool IsFullScreen { get; private set; }
     public (int X, int Y) Position { get; set; } = (100, 60);
     public (int Width, int Height) Size { get; set; } = (540, 960);
