@@ -2,9 +2,16 @@ using Engine.Hosting;
 
 namespace Game;
 
-/// <summary>The roster. The list itself is class-wide and is saved with this model.</summary>
-public class HeroModel
+/// <summary>
+/// The roster. The list itself is class-wide and is saved with this model. Heroes join on
+/// <see cref="NoticeType.RescruitHero"/> and leave on <see cref="NoticeType.FireHero"/>; the model
+/// registers before any screen, so the roster has changed when the screens hear the same notice.
+/// </summary>
+public partial class HeroModel
 {
+    /// <summary>Id of the player's own hero, who leads every tap and can never be dismissed.</summary>
+    public const int OwnHeroID = 1;
+
     public static List<Hero> heroList = new();
     public static int upLevelNum;
 
@@ -14,7 +21,7 @@ public class HeroModel
         RegisterNotifications();
     }
 
-    public NoticeType[] notifications => new[] { NoticeType.RescruitHero };
+    public NoticeType[] notifications => new[] { NoticeType.RescruitHero, NoticeType.FireHero };
 
     public void RegisterNotifications()
     {
@@ -31,9 +38,39 @@ public class HeroModel
         switch (notification.Type)
         {
             case NoticeType.RescruitHero:
-                heroList.Add((Hero)notification.Msg!);
+                var recruited = (Hero)notification.Msg!;
+                // One hero object may stand in the roster once: a second copy would strike twice
+                // and leave a twin behind when it is dismissed.
+                if (!heroList.Contains(recruited)) heroList.Add(recruited);
+                break;
+            case NoticeType.FireHero:
+                FireHero((Hero)notification.Msg!);
                 break;
         }
+    }
+
+    /// <summary>The first hero of the roster with this id, or null.</summary>
+    public static Hero? GetHero(int id)
+    {
+        for (int i = 0; i < heroList.Count; i++)
+            if (heroList[i].id == id) return heroList[i];
+        return null;
+    }
+
+    /// <summary>Takes this hero object out of the roster; nothing happens if it is not there.</summary>
+    public static void RemoveHero(Hero hero) => heroList.Remove(hero);
+
+    // The dismissal is done here rather than by the hero list, so it holds even if that list was
+    // never opened. The hero takes its worn items along: they are not in the bag, and with the
+    // hero gone from the roster nothing in the game reaches them any more.
+    private static void FireHero(Hero hero)
+    {
+        if (hero.id == OwnHeroID)
+        {
+            Log.Warning("自己的英雄不能解雇");
+            return;
+        }
+        RemoveHero(hero);
     }
 
     /// <summary>Back to an empty roster (a new game after an unreadable save, and tests).</summary>

@@ -1,0 +1,47 @@
+using Game;
+using SQLite;
+
+namespace Game.Bench;
+
+/// <summary>
+/// A one-boss database opened the way the game opens its packaged one, with a player, the skills
+/// and a boss whose hit points never run out, so every measured frame is a steady-state frame.
+/// </summary>
+internal sealed class BossFixture
+{
+    private string _dir = "";
+
+    public void Open()
+    {
+        Engine.Hosting.Log.ToConsole = false;
+        Global.Reset();
+        Util.SetRandomSeed(1);
+        _dir = Path.Combine(Path.GetTempPath(), "boss-bench-" + Guid.NewGuid().ToString("N"));
+        string packaged = Path.Combine(_dir, "packaged");
+        Directory.CreateDirectory(packaged);
+        using (var connection = new SQLiteConnection(Path.Combine(packaged, "data.db")))
+        {
+            connection.CreateTable<Boss>();
+            connection.CreateTable<Equipment>();
+            connection.Insert(new Boss { id = 1, level = 100, name = "远古巨龙", imgName = "dragon" });
+        }
+        SqliteService.PackagedDirectory = packaged;
+        DataDirectory.Override = Path.Combine(_dir, "data");
+        Global.db = new SqliteService("data.db");
+
+        Global.userModel = new UserModel();
+        SkillCatalogue.RegisterSkills();
+        Global.bossModel = new BossModel { processBossID = 1, chooseBossID = -1 };
+        Global.bossModel.curBossInfo = BossModel.CloneBoss(1);
+        Global.bossModel.curBossInfo.hp = long.MaxValue;
+        // In the game the top bar listens for gold changes; without a listener the bus logs each one.
+        Dispatcher.Instance.RegisterObserver(NoticeType.MoneyChange, static _ => { });
+    }
+
+    public void Close()
+    {
+        Global.Reset();
+        DataDirectory.Override = null;
+        try { Directory.Delete(_dir, recursive: true); } catch (IOException) { }
+    }
+}

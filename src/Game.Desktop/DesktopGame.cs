@@ -1,0 +1,92 @@
+using Engine.Hosting;
+using Engine.Raylib.Hosting;
+
+namespace Game.Desktop;
+
+/// <summary>
+/// The desktop game: reads the options, sets up the data directory, log and settings, opens the
+/// window on the launch scene and runs until the window closes. Anything that escapes is logged
+/// to the data directory's log before the process ends, so a crash leaves a trace.
+/// </summary>
+internal static class DesktopGame
+{
+    private static bool _crashLogHooked;
+
+    public static string AssetsRoot => Path.Combine(AppContext.BaseDirectory, "assets");
+
+    /// <summary>Runs the game with these command-line arguments; 0 on a normal end, 1 after an error.</summary>
+    public static int Run(IReadOnlyList<string> args)
+    {
+        HookCrashLog();
+        try
+        {
+            var rest = GamePlatform.Boot(args);
+            var options = HostOptions(GameSettings.Current.window);
+            DesktopHostOptions.FromCommandLine(rest, options);
+            WarnUnknown(rest);
+
+            using var host = new DesktopHost(options);
+            var app = new EngineApp(new EngineOptions
+            {
+                AssetsRoot = AssetsRoot,
+                FontMetrics = host.Metrics,
+                Platform = host.Platform,
+                ClearColor = UiTheme.Background,
+            });
+            GameScenes.Register(app);
+            app.Scenes.Load(GameScenes.LaunchScene);
+            host.Run(app);
+            return 0;
+        }
+        catch (ArgumentException e)
+        {
+            // A mistyped option: say what was wrong rather than a stack trace.
+            Log.Error("参数错误: " + e.Message);
+            return 2;
+        }
+        catch (Exception e)
+        {
+            Log.Error("游戏异常退出: " + e);
+            return 1;
+        }
+    }
+
+    /// <summary>The window size from the settings (a nonsense size falls back to the default) and the game's characters.</summary>
+    public static DesktopHostOptions HostOptions(WindowSetting window)
+    {
+        var options = new DesktopHostOptions { Codepoints = Charset.Read(Charset.ShippedFile) };
+        if (window.width >= options.MinWindowWidth && window.height >= options.MinWindowHeight)
+        {
+            options.WindowWidth = window.width;
+            options.WindowHeight = window.height;
+        }
+        else
+        {
+            Log.Warning($"窗口大小无效 {window.width}x{window.height}, 使用默认大小");
+        }
+        return options;
+    }
+
+    private static void WarnUnknown(List<string> rest)
+    {
+        for (int i = 0; i < rest.Count; i++)
+        {
+            switch (rest[i])
+            {
+                case "--screenshot" or "--frames" or "--window":
+                    i++; // its value was taken by the host's options
+                    break;
+                default:
+                    Log.Warning("未知参数: " + rest[i]);
+                    break;
+            }
+        }
+    }
+
+    private static void HookCrashLog()
+    {
+        if (_crashLogHooked) return;
+        _crashLogHooked = true;
+        AppDomain.CurrentDomain.UnhandledException += static (_, e) => Log.Error("未处理的异常: " + e.ExceptionObject);
+    }
+}

@@ -1,0 +1,130 @@
+using System.Globalization;
+using System.Numerics;
+using Engine.Hosting;
+using Engine.Input;
+using Engine.Scene;
+using Engine.Widgets;
+
+namespace Game;
+
+/// <summary>
+/// The boss screen: shows the current boss, lets the heroes strike it every frame and the player
+/// strike it with a tap, floats the damage, and follows defeats, new bosses and boss changes.
+/// The fight itself is <see cref="Combat"/>; this class only shows it.
+/// </summary>
+public sealed partial class BossView : Component, ICombatView, IPointerClickHandler, IRaycastTarget
+{
+    public const string FloatHurtPath = "Prefabs/FloatHurt";
+    public const string BossSpriteFormat = "Texture/Game/Boss/{0}";
+    public const float BossImageScale = 0.6f;
+
+    public Node displayArea = null!;
+    public Node floatArea = null!;
+    public Node clickArea = null!;
+    public Node autoClickFloat = null!;
+    public Image bossImage = null!;
+    public Label bossHP = null!;
+    public Label bossName = null!;
+    public Label? bossLevel;
+    public Image hpImage = null!;
+    public Label challengeModeText = null!;
+
+    private readonly Dictionary<int, Node> _heroAnchors = new();
+    private Combat _combat = null!;
+    private Vector2 _pointerWorld;
+
+    /// <summary>The whole boss screen takes taps; its buttons catch their own first.</summary>
+    public bool RaycastTarget => true;
+
+    /// <summary>The fight this screen drives (tests and tools may step it themselves).</summary>
+    public Combat Combat => _combat;
+
+    public NoticeType[] notifications => new[]
+    {
+        NoticeType.BossHurt, NoticeType.BossDead, NoticeType.BossBorn, NoticeType.RescruitHero, NoticeType.BossChange,
+    };
+
+    protected override void Awake()
+    {
+        displayArea = Node.Get("DisplayArea");
+        floatArea = Node.Get("FloatArea");
+        clickArea = Node.Get("ClickArea");
+        autoClickFloat = floatArea.Get("AutoClickFloat");
+        bossImage = displayArea.Get<Image>("Content/Image");
+        bossHP = displayArea.Get<Label>("HP/Image/Text");
+        bossName = displayArea.Get<Label>("Name");
+        bossLevel = displayArea.Find<Label>("Level");
+        hpImage = displayArea.Get<Image>("HP/Image");
+        challengeModeText = Node.Get<Label>("ButtonArea/Left/Button/Text");
+        if (!Templates.Contains(FloatHurtPath)) BossViewLayout.RegisterTemplates();
+        _combat = new Combat(this);
+
+        ShowBoss(Global.bossModel.curBossInfo!);
+        foreach (var hero in HeroModel.heroList) AddHeroAnchor(hero.id);
+        challengeModeText.Text = Define.challengeModeNameToString[Global.bossModel.challengeMode];
+        Node.Get<Button>("ButtonArea/Left/Button").AddClick(ToggleChallengeMode);
+        Node.Get<Button>("ButtonArea/Right/Button").AddClick(OpenChooseBoss);
+        RegisterNotifications();
+    }
+
+    protected override void OnDestroy() => RemoveNotifications();
+
+    // The heroes' own strikes are this screen's per-frame step: nothing strikes while it is hidden.
+    protected override void Update() => _combat.Step(Time.DeltaTime);
+
+    public void OnPointerClick(PointerEventData e) => TapAt(e.WorldPosition);
+
+    /// <summary>A tap at a world point: the first hero strikes, its damage floats from there. False when ignored.</summary>
+    public bool TapAt(Vector2 worldPoint)
+    {
+        _pointerWorld = worldPoint;
+        return _combat.Tap();
+    }
+
+    /// <summary>Puts a boss on screen: picture, name, level, hit points and bar.</summary>
+    public void ShowBoss(Boss boss)
+    {
+        bossImage.SetSprite(string.Format(CultureInfo.InvariantCulture, BossSpriteFormat, boss.imgName));
+        bossImage.SetNativeSize();
+        bossImage.Transform.LocalScale = new Vector3(BossImageScale, BossImageScale, 0);
+        float ratio = HpRatio(boss);
+        bossHP.Text = HpText(boss, ratio);
+        bossName.Text = boss.name;
+        if (bossLevel is not null) bossLevel.Text = "Lv." + boss.level.ToString(CultureInfo.InvariantCulture);
+        hpImage.FillAmount = ratio;
+    }
+
+    void ICombatView.OnBossHurt(in AttackInfo info, Boss boss)
+    {
+        float ratio = HpRatio(boss);
+        bossHP.Text = HpText(boss, ratio);
+        ShowHurt(info);
+        hpImage.FillAmount = ratio;
+    }
+
+    /// <summary>"{hp}({percent}%)", the percentage with one decimal.</summary>
+    public static string HpText(Boss boss, float ratio) =>
+        Util.ToChinaNumber(boss.hp) + "(" + (ratio * 100f).ToString("0.0", CultureInfo.InvariantCulture) + "%)";
+
+    private static float HpRatio(Boss boss) => boss.maxHP > 0 ? (float)((double)boss.hp / boss.maxHP) : 0f;
+
+    private void ToggleChallengeMode()
+    {
+        var model = Global.bossModel;
+        model.challengeMode = model.challengeMode == ChallengeMode.Process ? ChallengeMode.Repeat : ChallengeMode.Process;
+        challengeModeText.Text = Define.challengeModeNameToString[model.challengeMode];
+    }
+
+    private static void OpenChooseBoss() => Dispatcher.Instance.SendNotification(NoticeType.OpenDialog, DialogType.ChooseBoss);
+
+    /// <summary>The node under which a hero's automatic damage floats, named with its id.</summary>
+    private Node AddHeroAnchor(int heroID)
+    {
+        if (_heroAnchors.TryGetValue(heroID, out var existing)) return existing;
+        var anchor = new Node(heroID.ToString(CultureInfo.InvariantCulture));
+        autoClickFloat.AddChild(anchor);
+        anchor.Transform.ResetLocal();
+        _heroAnchors.Add(heroID, anchor);
+        return anchor;
+    }
+}

@@ -1,0 +1,77 @@
+using System.Collections;
+using System.Globalization;
+using Engine.Hosting;
+using Engine.Scene;
+using Engine.Widgets;
+
+namespace Game;
+
+/// <summary>
+/// The launch scene's controller, on its node "UI": sets the game clock (refusing to go on without
+/// it), then loads the main scene showing the progress as a bar and a percentage.
+/// </summary>
+public class Launch : Component
+{
+    public const int MainSceneIndex = 1;
+    public const string NetworkErrorTitle = "错误";
+    public const string NetworkErrorText = "对不起,网络异常,请稍后再试";
+
+    public Image processImg = null!;
+    public Label number = null!;
+    public bool isWebTimeLoad;
+
+    private int _shownPercent = -1;
+
+    protected override void Start()
+    {
+        processImg = Node.Get<Image>("Down/Process/Line");
+        number = Node.Get<Label>("Down/Number");
+        isWebTimeLoad = TimeManager.SyncWebTime();
+        if (!isWebTimeLoad)
+            MessageDialog.Show(Node.Get("Dialog/NoticeDialog"), NetworkErrorTitle, NetworkErrorText, Application.Quit);
+    }
+
+    protected override void FixedUpdate()
+    {
+        if (!isWebTimeLoad) return;
+        isWebTimeLoad = false;
+        if (Util.saveStore.Exists() || !ShowTakeName()) LoadGame();
+    }
+
+    /// <summary>Shows the progress area and starts loading the main scene.</summary>
+    public void LoadGame()
+    {
+        Node.Get("Down").SetActive(true);
+        StartCoroutine(StartLoading(MainSceneIndex));
+    }
+
+    /// <summary>Loads the scene over the next frames, redrawing the bar and the percentage each frame.</summary>
+    public IEnumerator StartLoading(int scene)
+    {
+        var op = Scenes.LoadAsync(scene);
+        while (!op.IsDone)
+        {
+            ShowProgress(op.Progress);
+            yield return null;
+        }
+    }
+
+    /// <summary>0.456 shows 46%: the bar's fill is the progress, the label its rounded percentage.</summary>
+    public void ShowProgress(float progress)
+    {
+        processImg.FillAmount = progress;
+        int percent = (int)Math.Round(progress * 100, MidpointRounding.AwayFromZero);
+        if (percent == _shownPercent) return;
+        _shownPercent = percent;
+        number.Text = percent.ToString(CultureInfo.InvariantCulture) + "%";
+    }
+
+    // A new player names the first hero before the game loads; the naming dialog calls LoadGame.
+    private bool ShowTakeName()
+    {
+        var takeName = Node.Find("Dialog/TakeName");
+        if (takeName is null) return false;
+        takeName.SetActive(true);
+        return true;
+    }
+}

@@ -1,0 +1,57 @@
+using Engine.Scene;
+using Engine.Widgets;
+
+namespace Game;
+
+/// <summary>Builds the hero card "Prefabs/HeroItem" and the floating gain "Prefabs/UpgradeText".</summary>
+public static class HeroItemLayout
+{
+    public const string HeroItemPath = "Prefabs/HeroItem";
+    public const float CardHeight = 120, CardSpacing = 16;
+    public const float ButtonWidth = 140, ButtonMargin = 20;
+
+    /// <summary>Registers both templates with the running application.</summary>
+    public static void RegisterTemplates()
+    {
+        Templates.Register(HeroItemPath, BuildHeroItem);
+        Templates.Register(HeroView.UpgradeTextPath, BuildUpgradeText);
+    }
+
+    /// <summary>
+    /// A card as wide as the list and <see cref="CardHeight"/> tall: the hero header on the left,
+    /// the gold level-up button ("Upgrade/Button", its price in "Upgrade/Text") at the right edge.
+    /// </summary>
+    public static Node BuildHeroItem()
+    {
+        var card = new Node("HeroItem");
+        card.Transform.Place(0, 0, 680, CardHeight);
+        card.AddComponent(new Image(UiTheme.Panel, UiTheme.PanelRadius) { RaycastTarget = false });
+        HeroBaseLayout.Build(card, avatarButton: true);
+
+        var upgrade = RightButtonSlot(card, "Upgrade");
+        var button = UiKit.Group(upgrade, "Button");
+        button.AddComponent(new Image(UiTheme.Gold, UiTheme.ButtonRadius));
+        button.AddComponent<LongPressButton>();
+        UiKit.Label(upgrade, "Text", "", UiTheme.SmallSize + 2, UiTheme.TextOnGold);
+
+        card.AddComponent<HeroView>();
+        return card;
+    }
+
+    /// <summary>The place of a card's action button: 140 x 88, centred on the card's height, 20 px in from its right edge.</summary>
+    public static Node RightButtonSlot(Node card, string name)
+    {
+        var slot = UiKit.Group(card, name);
+        slot.Transform.PlaceAt(1, 0.5f, ButtonWidth, UiTheme.ButtonHeight, -ButtonMargin, 0);
+        return slot;
+    }
+
+    /// <summary>The "攻击力增加…" text that rises from the pointer and fades.</summary>
+    public static Node BuildUpgradeText()
+    {
+        var root = new Node("UpgradeText");
+        root.Transform.PlaceAt(0.5f, 0.5f, 320, 40);
+        root.AddComponent(new Label { FontSize = UiTheme.BodySize - 2, Color = UiTheme.Green, Wrap = false }).Outlined();
+        return root;
+    }
+}

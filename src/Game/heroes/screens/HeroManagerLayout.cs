@@ -1,0 +1,30 @@
+using Engine.Scene;
+using Engine.Widgets;
+
+namespace Game;
+
+/// <summary>
+/// Builds the "Hero" tab panel: a scrolling list ("HeroList/Viewport/Content") that stacks the
+/// hero cards as wide as the panel, with the <see cref="HeroManager"/> on the panel.
+/// </summary>
+public static class HeroManagerLayout
+{
+    public const string PanelName = "Hero";
+
+    /// <summary>The panel under <paramref name="tabContent"/>, filling it.</summary>
+    public static Node Build(Node tabContent)
+    {
+        var panel = UiKit.Group(tabContent, PanelName);
+        BuildList(UiKit.Group(panel, "HeroList"));
+        panel.AddComponent<HeroManager>();
+        return panel;
+    }
+
+    /// <summary>Makes <paramref name="list"/> a vertical scroll list whose content stacks cards at full width.</summary>
+    public static ScrollView BuildList(Node list)
+    {
+        var scroll = ScrollView.Create(list);
+        scroll.Content!.AddComponent(new VerticalLayout { Spacing = HeroItemLayout.CardSpacing, ControlChildWidth = true });
+        return scroll;
+    }
+}

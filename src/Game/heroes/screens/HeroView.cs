@@ -1,0 +1,128 @@
+using System.Globalization;
+using System.Numerics;
+using Engine.Hosting;
+using Engine.Input;
+using Engine.Scene;
+using Engine.Tweens;
+using Engine.Widgets;
+
+namespace Game;
+
+/// <summary>
+/// One hero's card in the hero list: the hero header, and the level-up button that buys a level
+/// per click and keeps buying while held. The list sets <see cref="hero"/> before the card is shown.
+/// </summary>
+public sealed class HeroView : Component
+{
+    public const string UpgradeTextPath = "Prefabs/UpgradeText";
+    public const string UpgradeLabelFormat = "升级\n{0}金币";
+    public const string AttackGainFormat = "攻击力增加{0}";
+    public const float FloatSeconds = 2f;
+
+    /// <summary>Seconds since the last check that found the level affordable.</summary>
+    public float checkUpgradeDeiltaTime;
+
+    public Hero hero = null!;
+    public LongPressButton upgradeBtn = null!;
+    public Label upgradeBtnText = null!;
+    public Label levelText = null!;
+    public Label attackText = null!;
+    public Label attackSpeedText = null!;
+
+    /// <summary>The floating attack gain, by template path.</summary>
+    public string upgradeTextIns = UpgradeTextPath;
+
+    private long _shownPrice = -1;
+    private bool _shownBefore;
+
+    protected override void Awake()
+    {
+        Util.BindHeroBaseInfo(Node, hero);
+        var props = Node.Get("HeroBase/Content/Props");
+        levelText = props.Get<Label>("Level/Text");
+        attackText = props.Get<Label>("Attack/Text");
+        attackSpeedText = props.Get<Label>("Speed/Text");
+        upgradeBtn = Node.Get<LongPressButton>("Upgrade/Button");
+        upgradeBtnText = Node.Get<Label>("Upgrade/Text");
+        if (!Templates.Contains(upgradeTextIns)) HeroItemLayout.RegisterTemplates();
+
+        ShowPrice();
+        upgradeBtn.onClick.AddListener(OnHeroUpgradeBtn);
+        upgradeBtn.onLongPress.AddListener(OnHeroUpgradeBtn);
+        Node.Get<Button>("HeroBase/Content/Avatar").AddClick(OpenInfo);
+        Dispatcher.Instance.RegisterObserver(NoticeType.HeroUpgrade, NotificationHandler);
+    }
+
+    // Shown again (a tab switched back): items may have been put on or taken off meanwhile. The
+    // first showing follows the filling in Awake and has nothing to catch up with.
+    protected override void OnEnable()
+    {
+        if (_shownBefore)
+        {
+            attackText.Text = Util.ToChinaNumber(hero.attack);
+            attackSpeedText.Text = Util.FormatInterval(hero.attackInterval);
+        }
+        _shownBefore = true;
+    }
+
+    protected override void OnDestroy() => Dispatcher.Instance.RemoveObserver(NoticeType.HeroUpgrade, NotificationHandler);
+
+    /// <summary>
+    /// Gold only ever makes the button interactable here, once a second at most; it is greyed
+    /// when a purchase leaves too little (<see cref="NotificationHandler"/>).
+    /// </summary>
+    protected override void Update()
+    {
+        checkUpgradeDeiltaTime += Time.DeltaTime;
+        if (checkUpgradeDeiltaTime < 1.0f) return;
+        if (Global.userModel.money < Util.QueryUpgradeNeedMoney(hero.level)) return;
+        upgradeBtn.Interactable = true;
+        checkUpgradeDeiltaTime = 0;
+    }
+
+    /// <summary>The level-up button, clicked or held.</summary>
+    public void OnHeroUpgradeBtn() => HeroModel.UpgradeHero(hero);
+
+    public void NotificationHandler(Notification notification)
+    {
+        if (notification.Type != NoticeType.HeroUpgrade) return;
+        var info = (HeroUpgradeInfo)notification.Msg!;
+        // Every card hears every level-up, since the gold it spent may put other cards out of
+        // reach; only the card of the hero that rose redraws its numbers and floats the gain.
+        if (info.heroID == hero.id)
+        {
+            levelText.Text = hero.level.ToString(CultureInfo.InvariantCulture);
+            attackText.Text = Util.ToChinaNumber(hero.attack);
+            attackSpeedText.Text = Util.FormatInterval(hero.attackInterval);
+            FloatGain(info.increceAttack);
+        }
+        ShowPrice();
+    }
+
+    /// <summary>The button's price label, redrawn only when the price changed; greys the button when the gold is short.</summary>
+    private void ShowPrice()
+    {
+        long price = Util.QueryUpgradeNeedMoney(hero.level);
+        if (price != _shownPrice)
+        {
+            upgradeBtnText.Text = string.Format(CultureInfo.InvariantCulture, UpgradeLabelFormat, Util.ToChinaNumber(price));
+            _shownPrice = price;
+        }
+        if (Global.userModel.money < price) upgradeBtn.Interactable = false;
+    }
+
+    private void FloatGain(int gain)
+    {
+        var text = Templates.Instantiate(upgradeTextIns, upgradeBtn.Node);
+        text.Transform.LocalPosition = Vector3.Zero;
+        text.Transform.LocalScale = Vector3.One;
+        var pointer = Pointer.WorldPosition;
+        text.Transform.WorldPosition = new Vector3(pointer.X, pointer.Y, 1);
+        var label = text.RequireComponent<Label>();
+        label.Text = string.Format(CultureInfo.InvariantCulture, AttackGainFormat, Util.ToChinaNumber(gain));
+        label.TweenFade(0, FloatSeconds);
+        text.TweenWorldY(text.Transform.WorldPosition.Y + 1, FloatSeconds).OnComplete(text.Destroy);
+    }
+
+    private void OpenInfo() => DialogView.OpenHeroInfoDialog(hero);
+}

@@ -1,0 +1,6 @@
+namespace Game;
+
+public partial class GameSession
+{
+    partial void UpdateRecruits() => Global.recruitModel.update();
+}

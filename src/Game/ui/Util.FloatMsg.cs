@@ -1,0 +1,50 @@
+using System.Numerics;
+using Engine.Hosting;
+using Engine.Scene;
+using Engine.Tweens;
+using Engine.Widgets;
+
+namespace Game;
+
+public static partial class Util
+{
+    public const string FloatMsgTemplate = "Prefabs/FloatMsg";
+
+    /// <summary>World units a float message rises, and the seconds it takes.</summary>
+    public const float FloatMsgRise = 4.0f;
+    public const float FloatMsgSeconds = 3.0f;
+
+    /// <summary>
+    /// Shows a short message that rises from the middle of the screen for three seconds and goes.
+    /// Returns at once; several messages float at the same time, each on its own path.
+    /// </summary>
+    public static void ShowFloatMsg(string content)
+    {
+        var ui = Scenes.Find("UI");
+        if (ui is null)
+        {
+            Log.Warning("没有UI节点, 无法显示: " + content);
+            return;
+        }
+        var msg = Templates.Instantiate(FloatMsgTemplate);
+        var text = msg.Get<Label>("Text");
+        text.Text = content;
+        FloatMsgLayout.FitToText(msg, text);
+        msg.SetParent(ui);
+        ResetTransform(msg);
+
+        float startY = msg.Transform.WorldPosition.Y;
+        msg.TweenWorldY(startY + FloatMsgRise, FloatMsgSeconds).SetEase(Ease.OutQuad).OnComplete(msg.Destroy);
+        // The last moments fade out, so a message leaves instead of vanishing mid-air.
+        float fadeStart = FloatMsgSeconds - FloatMsgLayout.FadeSeconds;
+        text.TweenFade(0, FloatMsgLayout.FadeSeconds).SetDelay(fadeStart);
+        if (msg.GetComponent<Image>() is { } pill) pill.TweenFade(0, FloatMsgLayout.FadeSeconds).SetDelay(fadeStart);
+    }
+
+    /// <summary>Puts a fresh node on its parent's origin at scale 1.</summary>
+    public static void ResetTransform(Node t)
+    {
+        t.Transform.LocalPosition = Vector3.Zero;
+        t.Transform.LocalScale = Vector3.One;
+    }
+}

@@ -1,0 +1,46 @@
+using Engine.Rendering;
+using Engine.Scene;
+using Engine.Widgets;
+
+namespace Game;
+
+public static partial class UiKit
+{
+    /// <summary>
+    /// A rounded button with a centred caption in its child "Text". Size it afterwards; kit buttons
+    /// are meant to be at least <see cref="UiTheme.ButtonHeight"/> tall.
+    /// </summary>
+    public static Button Button(Node parent, string name, string caption, ButtonStyle style = ButtonStyle.Primary,
+        float fontSize = UiTheme.BodySize)
+    {
+        var node = Group(parent, name);
+        node.AddComponent(new Image(Fill(style), UiTheme.ButtonRadius));
+        var button = node.AddComponent<Button>();
+        Label(node, "Text", caption, fontSize, TextColor(style));
+        return button;
+    }
+
+    /// <summary>A button showing a picture above a small caption (menu entries, bottom tabs).</summary>
+    public static Button IconButton(Node parent, string name, string spritePath, string caption, float iconSize = 56,
+        Color? fill = null)
+    {
+        var node = Group(parent, name);
+        node.AddComponent(new Image(fill ?? UiTheme.PanelLight, UiTheme.ButtonRadius));
+        var button = node.AddComponent<Button>();
+        var icon = Icon(node, "Icon", spritePath);
+        icon.Node.Centered(iconSize, iconSize, 0.5f, 0.4f);
+        var text = Label(node, "Text", caption, UiTheme.SmallSize);
+        text.Node.Transform.SetAnchors(0, 1, 1, 1);
+        text.Node.Transform.SetOffsets(0, 40, 0, 6);
+        return button;
+    }
+
+    public static Color Fill(ButtonStyle style) => style switch
+    {
+        ButtonStyle.Primary => UiTheme.Gold,
+        ButtonStyle.Danger => UiTheme.Red,
+        _ => UiTheme.PanelLight,
+    };
+
+    public static Color TextColor(ButtonStyle style) => style == ButtonStyle.Primary ? UiTheme.TextOnGold : UiTheme.Text;
+}

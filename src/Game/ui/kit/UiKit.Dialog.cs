@@ -1,0 +1,82 @@
+using Engine.Rendering;
+using Engine.Scene;
+using Engine.Widgets;
+
+namespace Game;
+
+public static partial class UiKit
+{
+    public const float DialogTopHeight = 96;
+    public const float DialogBottomHeight = 128;
+
+    /// <summary>
+    /// A dialog: a full-canvas root named <paramref name="name"/> whose first child "Mask" dims the
+    /// screen and takes the pointer (nothing under an open dialog can be clicked; with
+    /// <paramref name="closeOnMask"/> a click there closes it), a centred "Panel" of the given size,
+    /// "Panel/Top/Title", "Panel/Content" between and "Panel/Bottom" for the buttons. Built hidden:
+    /// show the root to open it.
+    /// </summary>
+    public static DialogParts Dialog(Node parent, string name, string title, float width = 600, float height = 720,
+        bool closeOnMask = false)
+    {
+        var root = Group(parent, name);
+        var mask = Group(root, "Mask");
+        mask.AddComponent(new Image(UiTheme.Dim));
+        if (closeOnMask) mask.AddComponent<Button>().AddClick(() => root.SetActive(false));
+
+        var panel = Group(root, "Panel").Centered(width, height);
+        panel.AddComponent(new Image(UiTheme.Panel, UiTheme.PanelRadius) { OutlineColor = UiTheme.Outline, OutlineThickness = 2 });
+
+        var top = Group(panel, "Top").At(0, 0, width, DialogTopHeight);
+        var titleLabel = Label(top, "Title", title, UiTheme.TitleSize, UiTheme.Gold);
+        Panel(top, "Line", UiTheme.Outline, 0).At(32, DialogTopHeight - 2, width - 64, 2);
+
+        var content = Group(panel, "Content");
+        content.Transform.Stretch(32, DialogTopHeight + 16, 32, DialogBottomHeight);
+
+        var bottom = Group(panel, "Bottom");
+        bottom.Transform.SetAnchors(0, 1, 1, 1);
+        bottom.Transform.SetOffsets(0, DialogBottomHeight, 0, 0);
+
+        root.SetActive(false);
+        return new DialogParts(root, panel, titleLabel, content, bottom);
+    }
+
+    /// <summary>
+    /// A dialog whose feature is still being built: its title, a short line of text at
+    /// "Panel/Content/Text" and a close button at "Panel/Bottom/CloseBtn" that hides it.
+    /// </summary>
+    public static DialogParts PlaceholderDialog(Node parent, string name, string title, string text = "敬请期待")
+    {
+        var parts = Dialog(parent, name, title, 600, 560);
+        var label = Paragraph(parts.Content, "Text", text, UiTheme.BodySize, UiTheme.TextDim, HorizontalAlign.Center);
+        label.VerticalAlign = VerticalAlign.Middle;
+        var close = BottomButton(parts, "CloseBtn", "关闭", ButtonStyle.Secondary, 0.5f);
+        var root = parts.Root;
+        close.AddClick(() => root.SetActive(false));
+        return parts;
+    }
+
+    /// <summary>
+    /// A button in a dialog's bottom row, 240 wide and <see cref="UiTheme.ButtonHeight"/> tall, its
+    /// centre at <paramref name="centerX"/> (0..1 of the row: 0.5 alone, 0.27 and 0.73 for a pair).
+    /// </summary>
+    public static Button BottomButton(DialogParts parts, string name, string caption, ButtonStyle style, float centerX)
+    {
+        var button = Button(parts.Bottom, name, caption, style);
+        button.Node.Centered(240, UiTheme.ButtonHeight, centerX, 0.45f);
+        return button;
+    }
+
+    /// <summary>A thin outlined box for grouping inside a dialog (reward rows, item stats).</summary>
+    public static Node Inset(Node parent, string name) =>
+        Panel(parent, name, UiTheme.PanelDark, 14);
+
+    /// <summary>Dark text outline for labels drawn over pictures or moving over anything.</summary>
+    public static Label Outlined(this Label label, float width = 2)
+    {
+        label.OutlineColor = new Color(0, 0, 0, 200);
+        label.OutlineWidth = width;
+        return label;
+    }
+}

@@ -1,0 +1,41 @@
+using Engine.Rendering;
+
+namespace Game;
+
+/// <summary>
+/// The one palette and type scale of every screen, so a dialog built by one of us looks like a
+/// panel built by another. Sizes are canvas pixels of the 720x1280 portrait canvas.
+/// </summary>
+public static class UiTheme
+{
+    public static readonly Color Background = new(0x1E, 0x22, 0x30);
+    public static readonly Color Panel = new(0x26, 0x2B, 0x3A);
+    public static readonly Color PanelLight = new(0x2E, 0x34, 0x46);
+    public static readonly Color PanelDark = new(0x18, 0x1B, 0x26);
+    public static readonly Color Outline = new(0x3A, 0x41, 0x56);
+    public static readonly Color Dim = new(0, 0, 0, 170);
+
+    public static readonly Color Text = new(0xEE, 0xF0, 0xF5);
+    public static readonly Color TextDim = new(0x9A, 0xA3, 0xB5);
+    public static readonly Color TextOnGold = new(0x2A, 0x21, 0x10);
+    public static readonly Color Gold = new(0xF2, 0xC1, 0x4E);
+    public static readonly Color Cyan = new(0x4F, 0xC3, 0xF7);
+    public static readonly Color Red = new(0xE8, 0x50, 0x50);
+    public static readonly Color Green = new(0x5C, 0xC8, 0x6E);
+
+    /// <summary>Quality colours of items, lowest first: white, green, blue, purple, orange.</summary>
+    public static readonly Color[] Quality =
+    {
+        new(0xEE, 0xF0, 0xF5), new(0x5C, 0xC8, 0x6E), new(0x4F, 0x8E, 0xF7), new(0xB0, 0x6C, 0xF0), new(0xF5, 0x96, 0x3C),
+    };
+
+    public const float TitleSize = 40;
+    public const float BodySize = 28;
+    public const float SmallSize = 22;
+
+    public const float PanelRadius = 20;
+    public const float ButtonRadius = 14;
+
+    /// <summary>Buttons are at least this tall so a thumb (or a tired mouse hand) hits them.</summary>
+    public const float ButtonHeight = 88;
+}

@@ -1,0 +1,59 @@
+using Engine.Scene;
+using Engine.Widgets;
+
+namespace Game;
+
+/// <summary>The top bar: the player's gold and diamonds, always the model's totals.</summary>
+public class TopBarView : Component
+{
+    public Label moneyValue => Node.Get<Label>("Money/Text");
+    public Label diamondValue => Node.Get<Label>("Diamond/Text");
+
+    public NoticeType[] notifications => new[] { NoticeType.LoadedSave, NoticeType.MoneyChange, NoticeType.DiamondChange };
+
+    protected override void Awake() => RegisterNotifications();
+
+    protected override void Start()
+    {
+        // The mark tells a player whose clock is the computer's that offline rewards follow it.
+        Node.Find("ClockMark")?.SetActive(TimeManager.UsesLocalTime);
+        ShowMoney();
+        ShowDiamond();
+    }
+
+    protected override void OnDestroy() => RemoveNotifications();
+
+    public void RegisterNotifications()
+    {
+        foreach (var type in notifications) Dispatcher.Instance.RegisterObserver(type, NotificationHandler);
+    }
+
+    public void RemoveNotifications()
+    {
+        foreach (var type in notifications) Dispatcher.Instance.RemoveObserver(type, NotificationHandler);
+    }
+
+    public void NotificationHandler(Notification notification)
+    {
+        switch (notification.Type)
+        {
+            case NoticeType.MoneyChange:
+                ShowMoney();
+                break;
+            case NoticeType.DiamondChange:
+                ShowDiamond();
+                break;
+        }
+    }
+
+    // Without a user model (a start-up that stopped on an error) there is nothing to show.
+    private void ShowMoney()
+    {
+        if (Global.userModel is { } user) moneyValue.Text = Util.ToChinaNumber(user.money);
+    }
+
+    private void ShowDiamond()
+    {
+        if (Global.userModel is { } user) diamondValue.Text = Util.ToChinaNumber(user.diamond);
+    }
+}

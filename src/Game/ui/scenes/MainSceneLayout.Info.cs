@@ -1,0 +1,40 @@
+using Engine.Rendering;
+using Engine.Scene;
+using Engine.Widgets;
+
+namespace Game;
+
+public static partial class MainSceneLayout
+{
+    /// <summary>
+    /// "Layout/Info", the top bar: anchored to the top edge across the canvas, top offset 0 and
+    /// bottom offset -100 (the notch layout moves it by these offsets).
+    /// </summary>
+    private static Node BuildInfo(Node layout)
+    {
+        var info = UiKit.Panel(layout, "Info", UiTheme.Panel, 0);
+        info.Transform.SetAnchors(0, 0, 1, 0);
+        info.Transform.SetOffsets(0, 0, 0, -InfoHeight);
+        info.AddComponent<TopBarView>();
+
+        Amount(info, "Money", "Texture/Game/UI/gold", UiTheme.Gold, 20, 230);
+        Amount(info, "Diamond", "Texture/Game/UI/diamond", UiTheme.Cyan, 262, 200);
+
+        var mark = UiKit.Label(info, "ClockMark", "本地时间", UiTheme.SmallSize, UiTheme.TextDim);
+        mark.Node.At(466, 0, 150, InfoHeight);
+
+        var settings = UiKit.Group(info, "Settings").At(632, 14, 72, 72);
+        settings.AddComponent(new Image(Color.Transparent, UiTheme.ButtonRadius));
+        settings.AddComponent<Button>().AddClick(static () => Util.ShowFloatMsg(DialogView.NotOpenYet));
+        UiKit.Icon(settings, "Icon", "Texture/Game/UI/settings").Node.Centered(52, 52);
+        return info;
+    }
+
+    private static void Amount(Node info, string name, string icon, Color color, float x, float width)
+    {
+        var group = UiKit.Group(info, name).At(x, 0, width, InfoHeight);
+        UiKit.Icon(group, "Icon", icon).Node.At(0, 26, 48, 48);
+        var text = UiKit.Label(group, "Text", "0", 32, color, HorizontalAlign.Left);
+        text.Node.At(60, 0, width - 60, InfoHeight);
+    }
+}

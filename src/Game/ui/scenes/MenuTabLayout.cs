@@ -1,0 +1,46 @@
+using System.Numerics;
+using Engine.Scene;
+using Engine.Widgets;
+
+namespace Game;
+
+/// <summary>The menu tab: "Panel/MenuList/Viewport/Content" with one picture button per side feature.</summary>
+public static class MenuTabLayout
+{
+    /// <summary>Button name, caption and picture, in the order shown.</summary>
+    public static readonly (string Button, string Caption, string Icon)[] Buttons =
+    {
+        ("Qiandao", "每日签到", "Texture/Game/UI/signin"),
+        ("Gonggao", "公告", "Texture/Game/UI/notice"),
+        ("BossTujian", "魔王图鉴", "Texture/Game/UI/boss_book"),
+        ("ZhuangbeiTujian", "装备图鉴", "Texture/Game/UI/weapon_shop"),
+        ("Shuoming", "游戏说明", "Texture/Game/UI/name"),
+        ("FuliDuihuan", "福利兑换", "Texture/Game/UI/gift"),
+        ("Thanks", "致谢", "Texture/Game/UI/thanks"),
+        ("LiuHaiPing", LiuHaiPing.OpenCaption, "Texture/Game/UI/settings"),
+    };
+
+    public static Node Build(Node tabContent)
+    {
+        var root = UiKit.Group(tabContent, "Menu");
+        root.AddComponent<MenuTab>();
+        var panel = UiKit.Panel(root, "Panel");
+        var list = UiKit.Group(panel, "MenuList");
+        list.Transform.Stretch(16, 16, 16, 16);
+        var scroll = ScrollView.Create(list);
+        var content = scroll.Content!;
+        content.AddComponent(new GridLayout
+        {
+            Columns = 4,
+            CellSize = new Vector2(146, 160),
+            Spacing = new Vector2(18, 18),
+            Padding = Padding.All(2),
+        });
+        foreach (var (name, caption, icon) in Buttons)
+        {
+            var button = UiKit.IconButton(content, name, icon, caption, 64);
+            if (name == "LiuHaiPing") button.Node.AddComponent<LiuHaiPing>();
+        }
+        return root;
+    }
+}
