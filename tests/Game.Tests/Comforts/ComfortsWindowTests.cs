@@ -29,8 +29,12 @@ public class ComfortsWindowTests : ComfortsTestBase
             FontMetrics = host.Metrics,
             Platform = host.Platform,
         });
-        var ui = MiniMainScene.Build();
-        app.Root.AddChild(ui);
+        GameScenes.Register(app);
+        TimeManager.WebTime = Now;
+        app.Scenes.Load(GameScenes.MainScene);
+        var ui = app.Scenes.CurrentRoot!.Get("UI");
+        ComfortsSetup.Attach(ui);
+        ui.Get("Dialog/Gonggao").SetActive(false);
         open(ui);
         host.Run(app);
         var png = File.ReadAllBytes(shot);
@@ -48,6 +52,7 @@ public class ComfortsWindowTests : ComfortsTestBase
     [WindowFact]
     public void The_save_manager_draws_in_the_window()
     {
+        // A game played a while, its backups on disk; the window test then starts the main scene on it.
         Start();
         long[] golds = { 1200, 56_000, 2_340_000, 98_700_000 };
         foreach (var gold in golds)
@@ -57,6 +62,8 @@ public class ComfortsWindowTests : ComfortsTestBase
             TimeManager.WebTime = TimeManager.WebTime.AddMinutes(10);
             Backups.Create(BackupKind.Auto);
         }
+        Global.Reset();
+        DataDirectory.Override = DataDir;
         File.WriteAllText(Backups.List()[1].Path, "damaged");
         string other = Path.Combine(DataDir, "别人的存档.save");
         File.WriteAllText(other, "{ \"version\": 3, \"player\": {} }");
@@ -76,7 +83,7 @@ public class ComfortsWindowTests : ComfortsTestBase
 
     public override void Dispose()
     {
-        EngineApp.ResetStatics();
+        MainSceneHost.Forget();
         if (Environment.GetEnvironmentVariable("COMFORTS_SHOTS") is null)
             try { Directory.Delete(_shots, recursive: true); } catch (IOException) { }
         base.Dispose();

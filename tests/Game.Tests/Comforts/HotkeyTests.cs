@@ -1,66 +1,88 @@
-using System.Numerics;
 using Engine.Hosting;
 using Engine.Input;
 using Engine.Scene;
+using Engine.Widgets;
 using Engine.Window;
 
 namespace Game.Tests.Comforts;
 
+/// <summary>Each key on the real main screen, through the headless host.</summary>
 public class HotkeyTests : ComfortsTestBase
 {
     private readonly HeadlessHost _host;
     private readonly HeadlessWindow _window = new();
-    private readonly Node _ui;
 
     public HotkeyTests()
     {
         GameWindow.Current = _window;
-        _host = new HeadlessHost();
-        _ui = _host.Mount(MiniMainScene.Build());
-        _host.Step();
+        _host = MainSceneHost.Start();
     }
 
-    private FakeBoss Boss => _ui.Get("Layout/Boss").RequireComponent<FakeBoss>();
+    private long BossHp => Global.bossModel.curBossInfo!.hp;
+
+    private Node Dialog(string name) => MainSceneHost.Dialog(_host, name);
 
     [Fact]
-    public void Space_strikes_the_boss_at_the_centre_of_its_click_area()
+    public void Space_strikes_the_boss_as_a_click_at_its_centre_would()
     {
-        _host.PressKey(Key.Space);
+        long hp = BossHp, gold = Global.userModel.money;
+
         _host.PressKey(Key.Space);
 
-        Assert.Equal(2, Boss.Taps.Count);
-        // Boss panel 20..700 x 110..760: centre (360, 435) on the canvas, (0, 2.05) in world units.
-        Assert.Equal(new Vector2(0, 2.05f), Boss.Taps[0]);
+        Assert.True(BossHp < hp);
+        Assert.Equal(hp - BossHp, Global.userModel.money - gold);
+        // The damage floats from the centre of the boss's click area, as from a tap there.
+        var text = Assert.Single(_host.Get("UI/Layout/Boss/ClickArea").Children);
+        var area = _host.Get("UI/Layout/Boss/ClickArea").Transform.CanvasRect;
+        var at = Pointer.WorldToScreen(text.Transform.WorldPosition);
+        Assert.Equal(area.X + area.Width / 2, at.X, 1f);
     }
 
     [Fact]
     public void Space_does_not_reach_the_boss_through_an_open_dialog()
     {
-        _ui.Get("Dialog/Qiandao").SetActive(true);
-        _host.Step();
+        MainSceneHost.Open(_host, DialogType.Qiandao);
+        long hp = BossHp;
         _host.PressKey(Key.Space);
-        Assert.Empty(Boss.Taps);
+        Assert.Equal(hp, BossHp);
+    }
+
+    [Theory]
+    [InlineData(DialogType.Qiandao, "Qiandao")]
+    [InlineData(DialogType.Gonggao, "Gonggao")]
+    [InlineData(DialogType.ChooseBoss, "ChangeBoss")]
+    [InlineData(DialogType.Thanks, "Thanks")]
+    [InlineData(DialogType.FuliDuihuan, "Fuli")]
+    [InlineData(DialogType.Combine, "Combine")]
+    public void Escape_closes_each_dialog_the_way_its_own_close_button_does(DialogType type, string node)
+    {
+        MainSceneHost.Open(_host, type);
+        Assert.True(Dialog(node).ActiveSelf);
+
+        _host.PressKey(Key.Escape);
+        // Some dialogs fold away before they hide (the combine dialog turns for 0.3 s).
+        _host.StepSeconds(0.5f);
+
+        Assert.False(Dialog(node).ActiveSelf);
+        Assert.Equal(0, _host.Platform.QuitRequests);
     }
 
     [Fact]
-    public void Escape_closes_the_top_most_dialog_through_its_own_close_button_then_the_next_then_nothing()
+    public void Escape_closes_the_top_most_dialog_first_and_a_confirm_never_confirms()
     {
-        var sign = _ui.Get("Dialog/Qiandao");
-        var confirm = _ui.Get("Dialog/ConfirmDialog");
-        sign.SetActive(true);
-        confirm.SetActive(true);
+        MainSceneHost.Open(_host, DialogType.Qiandao);
+        int confirmed = 0;
+        DialogView.OpenConfirmDialog("提示", "确定吗？", () => confirmed++);
+        _host.Step();
 
         _host.PressKey(Key.Escape);
-        Assert.Equal((true, false), (sign.ActiveSelf, confirm.ActiveSelf));
-        Assert.Equal(1, confirm.RequireComponent<CloseCounter>().Count);
+        Assert.False(Dialog("ConfirmDialog").ActiveSelf);
+        Assert.True(Dialog("Qiandao").ActiveSelf);
 
         _host.PressKey(Key.Escape);
-        Assert.False(sign.ActiveSelf);
-        Assert.Equal(1, sign.RequireComponent<CloseCounter>().Count);
-
+        Assert.False(Dialog("Qiandao").ActiveSelf);
         _host.PressKey(Key.Escape);
-        Assert.False(sign.ActiveSelf || confirm.ActiveSelf);
-        Assert.Equal(0, _host.Platform.QuitRequests);
+        Assert.Equal(0, confirmed);
     }
 
     [Theory]
@@ -71,11 +93,20 @@ public class HotkeyTests : ComfortsTestBase
     [InlineData(Key.D5, "Building")]
     public void Number_keys_press_the_bottom_menu_buttons_in_order(Key key, string panel)
     {
-        if (panel == "Hero") _host.PressKey(Key.D2);
+        if (key == Key.D1) _host.PressKey(Key.D3);
+
         _host.PressKey(key);
 
-        var shown = _ui.Get("Layout/TabContent").Children.Where(c => c.ActiveSelf).Select(c => c.Name);
+        var shown = _host.Get("UI/Layout/TabContent").Children.Where(c => c.ActiveSelf).Select(c => c.Name);
         Assert.Equal(new[] { panel }, shown);
+    }
+
+    [Fact]
+    public void Number_keys_leave_the_tabs_alone_while_a_dialog_covers_the_menu()
+    {
+        MainSceneHost.Open(_host, DialogType.Thanks);
+        _host.PressKey(Key.D2);
+        Assert.True(_host.Get("UI/Layout/TabContent/Hero").ActiveSelf);
     }
 
     [Fact]
@@ -83,11 +114,11 @@ public class HotkeyTests : ComfortsTestBase
     {
         _host.PressKey(Key.F11);
         Assert.True(_window.IsFullScreen);
-        Assert.True(PlayerSettingsStore.Current.fullScreen);
         Assert.True((bool)System.Text.Json.Nodes.JsonNode.Parse(File.ReadAllText(SettingsPath))!["player"]!["fullScreen"]!);
 
         _host.PressKey(Key.F11);
         Assert.False(_window.IsFullScreen);
+        Assert.False(PlayerSettingsStore.Current.fullScreen);
     }
 
     [Theory]
@@ -95,48 +126,47 @@ public class HotkeyTests : ComfortsTestBase
     [InlineData(Key.Escape)]
     [InlineData(Key.D2)]
     [InlineData(Key.F11)]
-    public void No_hotkey_acts_while_an_input_field_has_the_keyboard(Key key)
+    public void No_hotkey_acts_while_the_gift_code_field_has_the_keyboard(Key key)
     {
-        // Escape is tried with a dialog open (the field typed in sits beside it, as a gift code field would).
-        _ui.Get("Layout/TabContent/Menu").SetActive(true);
-        _ui.Get("Dialog/Qiandao").SetActive(key == Key.Escape);
-        _host.Step();
-        _ui.Get<global::Engine.Widgets.InputField>("Layout/TabContent/Menu/Field").Focus();
+        MainSceneHost.Open(_host, DialogType.FuliDuihuan);
+        _host.Click("UI/Dialog/Fuli/Content/InputField");
         Assert.True(Keyboard.IsTextFocused);
-        var before = Describe();
+        long hp = BossHp;
 
         _host.PressKey(key);
 
-        Assert.Equal(before, Describe());
-        Assert.Empty(Boss.Taps);
+        Assert.True(Dialog("Fuli").ActiveSelf);
+        Assert.True(_host.Get("UI/Layout/TabContent/Hero").ActiveSelf);
+        Assert.Equal(hp, BossHp);
         Assert.False(_window.IsFullScreen);
     }
 
     [Fact]
-    public void Escape_closes_the_save_managers_confirm_before_the_save_manager()
+    public void Escape_closes_the_save_managers_confirm_before_the_save_manager_and_then_the_settings()
     {
-        Start();
         Util.writeSave();
         Backups.Create(BackupKind.Auto);
-        var manager = SaveManagerDialog.Open()!;
+        SettingsDialog.Open();
         _host.Step();
+        _host.Click("UI/Dialog/SettingsDialog/Panel/SaveManager");
         _host.Click("UI/Dialog/SaveManager/Panel/List/Row0/Restore");
-        Assert.True(manager.Node.Get("Confirm").ActiveSelf);
+        var manager = Dialog("SaveManager");
+        Assert.True(manager.Get("Confirm").ActiveSelf);
 
         _host.PressKey(Key.Escape);
-        Assert.Equal((true, false), (manager.Node.ActiveSelf, manager.Node.Get("Confirm").ActiveSelf));
+        Assert.Equal((true, false), (manager.ActiveSelf, manager.Get("Confirm").ActiveSelf));
         _host.PressKey(Key.Escape);
-        Assert.False(manager.Node.ActiveSelf);
+        Assert.False(manager.ActiveSelf);
+        Assert.True(Dialog("SettingsDialog").ActiveSelf);
+        _host.PressKey(Key.Escape);
+        Assert.False(Dialog("SettingsDialog").ActiveSelf);
         Assert.Equal(0, Restarts);
     }
-
-    private string Describe() =>
-        string.Join(",", _ui.Get("Layout/TabContent").Children.Select(c => c.Name + c.ActiveSelf)) +
-        string.Join(",", _ui.Get("Dialog").Children.Select(c => c.Name + c.ActiveSelf));
 
     public override void Dispose()
     {
         GameWindow.Reset();
+        MainSceneHost.Forget();
         base.Dispose();
     }
 }

@@ -1,4 +1,3 @@
-using System.Numerics;
 using Engine.Rendering;
 using Engine.Scene;
 using Engine.Widgets;
@@ -7,7 +6,7 @@ namespace Game.Tests.Comforts;
 
 /// <summary>
 /// The main scene's tree as the screen plan names it, with stand-ins for the boss screen, the bottom
-/// menu and two dialogs, and the comforts attached to "UI" as the main scene attaches them.
+/// menu and two dialogs (the comforts' own screens need no more), and the comforts attached to "UI" as the main scene attaches them.
 /// </summary>
 internal static class MiniMainScene
 {
@@ -23,9 +22,7 @@ internal static class MiniMainScene
         boss.Transform.Place(20, 110, 680, 650);
         boss.AddChild("DisplayArea");
         boss.AddChild("FloatArea").AddChild("AutoClickFloat");
-        var click = boss.AddChild("ClickArea");
-        click.Transform.Stretch();
-        boss.AddComponent<FakeBoss>();
+        boss.AddChild("ClickArea").Transform.Stretch();
 
         var content = layout.AddChild("TabContent");
         content.Transform.Place(0, 780, 720, 400);
@@ -80,18 +77,4 @@ internal static class MiniMainScene
 internal sealed class CloseCounter : Component
 {
     public int Count;
-}
-
-/// <summary>The boss screen's tap: remembers where it was struck.</summary>
-internal sealed class FakeBoss : Component, ITapTarget, global::Engine.Input.IRaycastTarget
-{
-    public readonly List<Vector2> Taps = new();
-
-    public bool RaycastTarget => true;
-
-    public bool TapAt(Vector2 worldPoint)
-    {
-        Taps.Add(worldPoint);
-        return true;
-    }
 }

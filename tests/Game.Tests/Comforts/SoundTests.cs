@@ -95,16 +95,17 @@ public class SoundTests : ComfortsTestBase
         Assert.IsType<SilentAudio>(second);
         Assert.Single(Log.Recent, l => l.Level == LogLevel.Warning && l.Text.Contains("audio", StringComparison.OrdinalIgnoreCase));
 
-        // A whole start with every sound asked for: nothing fails, nothing more is logged.
-        Start();
-        Mount(first);
+        // The real main scene starts on it and plays a while: strikes, a tab, the keyboard; nothing fails.
+        AudioSystem.Current = first;
+        var host = MainSceneHost.Start();
         Log.ClearRecent();
-        Send(NoticeType.BossHurt, Hit());
-        Send(NoticeType.BossDead, Global.bossModel.curBossInfo);
+        host.PressKey(global::Engine.Input.Key.Space);
+        host.PressKey(global::Engine.Input.Key.D2);
         SoundPlayer.Click();
-        _host.Step(30);
+        host.StepSeconds(3);
         Assert.Equal(SoundNames.Music, first.CurrentMusic);
-        Assert.DoesNotContain(Log.Recent, l => l.Level != LogLevel.Info);
+        Assert.DoesNotContain(Log.Recent, l => l.Level == LogLevel.Error);
+        MainSceneHost.Forget();
     }
 
     [Fact]

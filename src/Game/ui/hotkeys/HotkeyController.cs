@@ -45,8 +45,8 @@ public sealed class HotkeyController : Component
         var rect = area.Transform.CanvasRect;
         var centre = new Vector2(rect.X + rect.Width / 2, rect.Y + rect.Height / 2);
         if (!Reaches(centre, boss)) return false;
-        var target = FindTapTarget(boss);
-        return target is not null && target.TapAt(EngineApp.CanvasToWorld(centre));
+        // The boss screen's own tap: the first hero strikes, the same rules as a click there.
+        return boss.GetComponent<BossView>() is { } view && view.TapAt(EngineApp.CanvasToWorld(centre));
     }
 
     /// <summary>Presses the bottom-menu button at <paramref name="index"/> (0 = the first), as a click on it would.</summary>
@@ -114,6 +114,4 @@ public sealed class HotkeyController : Component
             if (hit == node) return true;
         return false;
     }
-
-    private static ITapTarget? FindTapTarget(Node boss) => boss.GetComponent<ITapTarget>();
 }

@@ -10,6 +10,8 @@ public static class ComfortsSetup
 {
     public static void Attach(Node ui)
     {
+        // Once per root, whoever asks first.
+        if (ui.GetComponent<SoundPlayer>() is not null) return;
         ui.AddComponent<PlayerSettingsApplier>();
         ui.AddComponent<SoundPlayer>();
         ui.AddComponent<HotkeyController>();

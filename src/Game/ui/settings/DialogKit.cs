@@ -10,19 +10,20 @@ namespace Game;
 /// </summary>
 public static class DialogKit
 {
+    // The shared palette, so these dialogs look like every other one.
     public static readonly Color Dim = new(0x08, 0x0A, 0x10, 0xB8);
-    public static readonly Color PanelColor = new(0x26, 0x2B, 0x3A);
-    public static readonly Color RowColor = new(0x1E, 0x22, 0x30);
-    public static readonly Color ButtonColor = new(0x34, 0x3B, 0x4F);
-    public static readonly Color TrackColor = new(0x3A, 0x41, 0x54);
-    public static readonly Color Gold = new(0xF2, 0xC1, 0x4E);
-    public static readonly Color Cyan = new(0x4F, 0xC3, 0xF7);
-    public static readonly Color Red = new(0xE8, 0x50, 0x50);
-    public static readonly Color Green = new(0x6C, 0xD0, 0x7A);
-    public static readonly Color Muted = new(0xA0, 0xA6, 0xB8);
-    public static readonly Color DarkText = new(0x1E, 0x22, 0x30);
+    public static readonly Color PanelColor = UiTheme.Panel;
+    public static readonly Color RowColor = UiTheme.Background;
+    public static readonly Color ButtonColor = UiTheme.PanelLight;
+    public static readonly Color TrackColor = UiTheme.Outline;
+    public static readonly Color Gold = UiTheme.Gold;
+    public static readonly Color Cyan = UiTheme.Cyan;
+    public static readonly Color Red = UiTheme.Red;
+    public static readonly Color Green = UiTheme.Green;
+    public static readonly Color Muted = UiTheme.TextDim;
+    public static readonly Color DarkText = UiTheme.TextOnGold;
 
-    public const float TitleSize = 40, BodySize = 28, SmallSize = 22, ButtonHeight = 88;
+    public const float TitleSize = UiTheme.TitleSize, BodySize = UiTheme.BodySize, SmallSize = UiTheme.SmallSize, ButtonHeight = UiTheme.ButtonHeight;
 
     /// <summary>A full-canvas dim root named <paramref name="name"/> (it blocks what is under it) with a centred "Panel".</summary>
     public static Node Dialog(string name, float panelWidth, float panelHeight, out Node panel)
@@ -31,7 +32,7 @@ public static class DialogKit
         root.AddComponent(new Image(Dim));
         panel = root.AddChild("Panel");
         panel.Transform.PlaceAt(0.5f, 0.5f, panelWidth, panelHeight);
-        panel.AddComponent(new Image(PanelColor, 24) { OutlineColor = new Color(0x3A, 0x41, 0x54), OutlineThickness = 2 });
+        panel.AddComponent(new Image(PanelColor, 24) { OutlineColor = UiTheme.Outline, OutlineThickness = 2 });
         return root;
     }
 
@@ -57,7 +58,7 @@ public static class DialogKit
     {
         var node = parent.AddChild(name);
         node.Transform.Place(x, y, w, h);
-        node.AddComponent(new Image(color, 16));
+        node.AddComponent(new Image(color, UiTheme.ButtonRadius));
         var button = node.AddComponent<Button>();
         button.AddClick(SoundPlayer.Click);
         var label = node.AddChild("Text");

@@ -1,0 +1,41 @@
+using Engine.Hosting;
+using Engine.Scene;
+
+namespace Game.Tests.Comforts;
+
+/// <summary>The real main scene in the headless host with the comforts on its root, the first game's notice board closed.</summary>
+internal static class MainSceneHost
+{
+    public static readonly DateTime Now = new(2024, 5, 20, 12, 0, 0, DateTimeKind.Local);
+
+    public static HeadlessHost Start()
+    {
+        var host = new HeadlessHost();
+        GameScenes.Register(host.App);
+        TimeManager.WebTime = Now;
+        host.App.Scenes.Load(GameScenes.MainScene);
+        host.Step();
+        ComfortsSetup.Attach(host.Get("UI"));
+        if (host.Get("UI/Dialog/Gonggao").ActiveSelf) host.Click("UI/Dialog/Gonggao/Panel/Bottom/CloseBtn");
+        host.Step();
+        return host;
+    }
+
+    /// <summary>What the screen tests reset after themselves.</summary>
+    public static void Forget()
+    {
+        DialogView.confirmDialogIns = null;
+        DialogView.itemInfoDialogIns = null;
+        DialogView.heroInfoDialogIns = null;
+        FloatMessages.Show = static _ => { };
+        EngineApp.ResetStatics();
+    }
+
+    public static void Open(HeadlessHost host, DialogType type)
+    {
+        Dispatcher.Instance.SendNotification(NoticeType.OpenDialog, type);
+        host.Step();
+    }
+
+    public static Node Dialog(HeadlessHost host, string name) => host.Get("UI/Dialog/" + name);
+}
