@@ -30,10 +30,10 @@ public class ComfortsWindowTests : ComfortsTestBase
             Platform = host.Platform,
         });
         GameScenes.Register(app);
+        app.Scenes.Register(GameScenes.MainScene, "Main", MainSceneHost.BuildMainScene, MainSceneLayout.PreloadSprites);
         TimeManager.WebTime = Now;
         app.Scenes.Load(GameScenes.MainScene);
         var ui = app.Scenes.CurrentRoot!.Get("UI");
-        ComfortsSetup.Attach(ui);
         ui.Get("Dialog/Gonggao").SetActive(false);
         open(ui);
         host.Run(app);

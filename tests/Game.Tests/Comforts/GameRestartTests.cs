@@ -1,61 +1,43 @@
-using Engine.Hosting;
 using Engine.Scene;
-using Game.Tests.Core;
 
 namespace Game.Tests.Comforts;
 
 public class GameRestartTests : ComfortsTestBase
 {
-    // What the main scene's controller does with the session: start it when created, step it every frame.
-    private sealed class StandInMain : Component
-    {
-        public GameSession Session = null!;
-
-        protected override void Awake()
-        {
-            Session = new GameSession(new FakeShell());
-            Session.Startup();
-        }
-
-        protected override void Update() => Session.Step(Time.DeltaTime);
-    }
-
-    private static Node BuildScene()
-    {
-        var root = new Node("Main");
-        var ui = MiniMainScene.Build();
-        ui.AddComponent<StandInMain>();
-        root.AddChild(ui);
-        return root;
-    }
-
     [Fact]
     public void A_restore_rebuilds_the_main_scene_on_the_restored_save_after_the_frame_and_keeps_the_clock()
     {
         SaveTransfer.RestartGame = GameRestart.Request;
-        TimeManager.WebTime = Now;
-        var host = new HeadlessHost();
-        Scenes.Register(1, "main", BuildScene);
-        Scenes.Load(1);
-        host.Step();
+        var host = MainSceneHost.Start();
         var firstRoot = Scenes.CurrentRoot;
         Global.userModel.money = 7777;
-        var backup = Backups.Create(BackupKind.Auto)!;
+        Backups.Create(BackupKind.Auto);
         Global.userModel.money = 3;
         host.Step(90);
         var clock = TimeManager.WebTime;
-        Assert.True(clock > Now);
+        Assert.True(clock > MainSceneHost.Now);
 
-        Assert.True(SaveTransfer.Restore(backup).Ok);
-        Assert.False(Util.saveEnabled);
+        SaveManagerDialog.Open();
+        host.Step();
+        host.Click("UI/Dialog/SaveManager/Panel/List/Row0/Restore");
+        // The click lands in a frame the old screens finish; then the new ones are built, without a fault.
+        host.Click("UI/Dialog/SaveManager/Confirm/Panel/Ok");
         host.Step(2);
 
         Assert.NotSame(firstRoot, Scenes.CurrentRoot);
         Assert.Equal(7777, Global.userModel.money);
+        Assert.Equal("7777", host.Text("UI/Layout/Info/Money/Text"));
         Assert.True(Util.saveEnabled);
         Assert.True(TimeManager.WebTime >= clock);
         Assert.Single(Dispatcher.Instance.observerMap[NoticeType.BossHurt], o => o.handler?.Target is UserModel);
-        Assert.NotNull(SoundPlayer.Instance);
-        Assert.Same(Scenes.CurrentRoot, SoundPlayer.Instance!.Node.Parent);
+        Assert.Same(Scenes.CurrentRoot!.Get("UI"), SoundPlayer.Instance!.Node);
+        // The player hears of it on the rebuilt screen.
+        Assert.Contains(host.Get("UI").Children, c => c.Name == "FloatMsg" && c.Get<global::Engine.Widgets.Label>("Text").Text.StartsWith("备份已恢复", StringComparison.Ordinal));
+    }
+
+    public override void Dispose()
+    {
+        MainSceneHost.Forget();
+        base.Dispose();
     }
 }

@@ -12,13 +12,21 @@ internal static class MainSceneHost
     {
         var host = new HeadlessHost();
         GameScenes.Register(host.App);
+        // The main scene as it builds with the comforts wired in (a no-op once its own builder attaches them).
+        host.App.Scenes.Register(GameScenes.MainScene, "Main", BuildMainScene, MainSceneLayout.PreloadSprites);
         TimeManager.WebTime = Now;
         host.App.Scenes.Load(GameScenes.MainScene);
         host.Step();
-        ComfortsSetup.Attach(host.Get("UI"));
         if (host.Get("UI/Dialog/Gonggao").ActiveSelf) host.Click("UI/Dialog/Gonggao/Panel/Bottom/CloseBtn");
         host.Step();
         return host;
+    }
+
+    public static Node BuildMainScene()
+    {
+        var scene = MainSceneLayout.Build();
+        ComfortsSetup.Attach(scene.Get("UI"));
+        return scene;
     }
 
     /// <summary>What the screen tests reset after themselves.</summary>
