@@ -40,8 +40,12 @@ public sealed class DesktopHostOptions
     /// <summary>Colour of the bars beside or above the canvas when the window's shape differs.</summary>
     public Color LetterboxColor { get; set; } = new(0x0E, 0x10, 0x16);
 
-    /// <summary>Window minimised counts as background always; losing focus too when this is set.</summary>
-    public bool PauseOnFocusLoss { get; set; } = true;
+    /// <summary>
+    /// Window minimised counts as background always; losing focus too when this is set. Off by
+    /// default: an idle game keeps fighting behind other windows, and coming back from the
+    /// background resynchronises the clock, which should not happen at every switch of window.
+    /// </summary>
+    public bool PauseOnFocusLoss { get; set; }
 
     /// <summary>When set, the canvas is written here as a PNG after <see cref="ScreenshotFrames"/> frames and the host ends.</summary>
     public string? ScreenshotFile { get; set; }

@@ -12,6 +12,7 @@ namespace Game;
 public static class BossViewLayout
 {
     public const float PanelX = 20, PanelY = 110, PanelWidth = 680, PanelHeight = 650;
+    public const float HpBarHeight = 40;
 
     public static readonly Color PanelColor = new(0x26, 0x2B, 0x3A);
     public static readonly Color TrackColor = new(0x34, 0x3B, 0x4F);
@@ -38,10 +39,15 @@ public static class BossViewLayout
         level.Transform.Place(380, 24, 160, 56);
         level.AddComponent(new Label { FontSize = 28, Color = GoldColor, HorizontalAlign = HorizontalAlign.Left, Wrap = false });
 
+        // "HP" reaches from the bar's top edge to the bottom of the display and the bar hangs from
+        // its top: the notch layout moves only HP's top edge, and the bar must keep its height.
         var hp = display.AddChild("HP");
-        hp.Transform.Place(32, 92, 616, 40);
-        hp.AddComponent(new Image(TrackColor, 10) { RaycastTarget = false });
-        var fill = Stretch(hp.AddChild("Image"));
+        hp.Transform.SetAnchors(0, 0, 1, 1).SetOffsets(32, -92, -32, 0);
+        var track = hp.AddChild("Track");
+        track.Transform.SetAnchors(0, 0, 1, 0).SetOffsets(0, 0, 0, -HpBarHeight);
+        track.AddComponent(new Image(TrackColor, 10) { RaycastTarget = false });
+        var fill = hp.AddChild("Image");
+        fill.Transform.SetAnchors(0, 0, 1, 0).SetOffsets(0, 0, 0, -HpBarHeight);
         fill.AddComponent(new Image(HpColor, 10) { RaycastTarget = false });
         var hpText = Stretch(fill.AddChild("Text"));
         hpText.AddComponent(new Label { FontSize = 22, Wrap = false, OutlineColor = OutlineColor, OutlineWidth = 1 });

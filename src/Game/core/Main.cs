@@ -10,6 +10,7 @@ namespace Game;
 public class Main : Component, IGameShell
 {
     public const string NoticeDialogPath = "Dialog/NoticeDialog";
+    public const string LayoutPath = "Layout";
 
     /// <summary>The start-up, frame, quit and pause logic of this start of the scene.</summary>
     public GameSession session { get; private set; } = null!;
@@ -35,6 +36,11 @@ public class Main : Component, IGameShell
     public void ShowLoadProblem(string message) =>
         MessageDialog.Show(Node.Get(NoticeDialogPath), "存档提示", message);
 
-    public void ShowErrorAndQuit(string message) =>
+    public void ShowErrorAndQuit(string message)
+    {
+        // Without models the game's screens have nothing to show: keep them from being created,
+        // so only the error is on screen.
+        Node.Get(LayoutPath).SetActive(false);
         MessageDialog.Show(Node.Get(NoticeDialogPath), "错误", message, Application.Quit);
+    }
 }

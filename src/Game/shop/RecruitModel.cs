@@ -26,13 +26,11 @@ public partial class RecruitModel
     /// <summary>
     /// Due on the first second at or after the last refresh plus the period. A stamp more than a
     /// period ahead of the clock (a device clock that was set back) would otherwise freeze the
-    /// list for as long as it had been set forward, so such a stamp counts as due too.
+    /// list for as long as it had been set forward, so such a stamp counts as due too; a small step
+    /// back (a resynchronised clock) only lengthens the wait.
     /// </summary>
-    public static bool IsDue(long now)
-    {
-        long next = nextUpdateTime;
-        return now >= next || Util.AddPrice(next, -now) > Define.UpdateRecuitHero;
-    }
+    public static bool IsDue(long now) =>
+        now >= nextUpdateTime || Util.AddPrice(lastUpdateTime, -now) > Define.UpdateRecuitHero;
 
     private static void Refresh(long now)
     {

@@ -74,7 +74,8 @@ public abstract class SessionTestBase : CoreTestBase
         u.adNum = 3;
         u.adGetDiamondNum = 4;
         u.totalDiamond = 5;
-        u.lastExitTime = 1_700_000_000;
+        // After the test clock's now, so that the restart credits no offline reward and the state comes back as stored.
+        u.lastExitTime = 1_800_000_000;
         u.playTotalTime = 77;
         u.dailyRewardStep = 4;
         u.lastDailyRewardTime = Now.AddHours(-30);

@@ -7,64 +7,48 @@ namespace Game;
 /// <summary>
 /// The hero header shared by the hero card and the recruit entry: "HeroBase/Content/Avatar/Image"
 /// and, under "HeroBase/Content/Props", "Name", "Level/Text", "Attack/Text", "Speed/Text" and
-/// "Crit/Text" (filled by <see cref="Util.BindHeroBaseInfo"/>). It fills the left 520 px of a
-/// 120 px tall card.
+/// "Crit/Text" (filled by <see cref="Util.BindHeroBaseInfo"/>). It takes the left 520 px of a
+/// card <see cref="HeroItemLayout.CardHeight"/> tall.
 /// </summary>
 public static class HeroBaseLayout
 {
+    public const float Width = 520;
     public const float AvatarSize = 92;
 
     /// <summary>Adds the header under <paramref name="card"/>; with <paramref name="avatarButton"/> the avatar takes taps.</summary>
     public static Node Build(Node card, bool avatarButton)
     {
-        var heroBase = card.AddChild("HeroBase");
-        heroBase.Transform.Place(0, 0, 520, HeroLook.CardHeight);
-        var content = heroBase.AddChild("Content");
-        content.Transform.Stretch();
+        const float height = HeroItemLayout.CardHeight;
+        var heroBase = UiKit.Group(card, "HeroBase").At(0, 0, Width, height);
+        var content = UiKit.Group(heroBase, "Content");
 
-        var avatar = content.AddChild("Avatar");
-        avatar.Transform.Place(16, (HeroLook.CardHeight - AvatarSize) / 2, AvatarSize, AvatarSize);
-        avatar.AddComponent(new Image(HeroLook.AvatarBack, AvatarSize / 2) { RaycastTarget = avatarButton });
+        var avatar = UiKit.Group(content, "Avatar").At(16, (height - AvatarSize) / 2, AvatarSize, AvatarSize);
+        avatar.AddComponent(new Image(UiTheme.PanelLight, AvatarSize / 2) { RaycastTarget = avatarButton });
         if (avatarButton) avatar.AddComponent<Button>();
-        var picture = avatar.AddChild("Image");
-        picture.Transform.PlaceAt(0.5f, 0.5f, 80, 80);
+        var picture = UiKit.Group(avatar, "Image").Centered(80, 80);
         picture.AddComponent(new Image { PreserveAspect = true, RaycastTarget = false });
 
-        var props = content.AddChild("Props");
-        props.Transform.Place(126, 0, 394, HeroLook.CardHeight);
-        var name = props.AddChild("Name");
-        name.Transform.Place(0, 16, 136, 44);
-        name.AddComponent(Text(HeroLook.Body + 2, HeroLook.Text));
-        var level = Captioned(props, "Level", "Lv.", 0, 64, 136, 34, 36, HeroLook.Gold, HeroLook.Gold);
+        var props = UiKit.Group(content, "Props").At(126, 0, Width - 126, height);
+        UiKit.Label(props, "Name", "", UiTheme.BodySize + 2, UiTheme.Text, HorizontalAlign.Left).Node.At(0, 16, 136, 44);
+        // "Lv." is as wide as its caption box, so it reads as one word with the number.
+        var level = Captioned(props, "Level", "Lv.", 0, 64, 136, 34, 26, UiTheme.Gold, UiTheme.Gold);
+        level.Get<Label>("Text").FontSize = UiTheme.SmallSize + 2;
 
         const float column = 146, row = 34;
-        Captioned(props, "Attack", "攻击", column, 9, 248, row, 56, HeroLook.Caption, HeroLook.Text);
-        Captioned(props, "Speed", "攻速", column, 9 + row, 248, row, 56, HeroLook.Caption, HeroLook.Text);
-        Captioned(props, "Crit", "暴击", column, 9 + 2 * row, 248, row, 56, HeroLook.Caption, HeroLook.Text);
-        level.Get<Label>("Text").FontSize = HeroLook.Small + 2;
+        Captioned(props, "Attack", "攻击", column, 9, 248, row, 54, UiTheme.TextDim, UiTheme.Text);
+        Captioned(props, "Speed", "攻速", column, 9 + row, 248, row, 54, UiTheme.TextDim, UiTheme.Text);
+        Captioned(props, "Crit", "暴击", column, 9 + 2 * row, 248, row, 54, UiTheme.TextDim, UiTheme.Text);
         return heroBase;
     }
 
-    /// <summary>A node whose own label is the caption and whose "Text" child holds the value.</summary>
+    /// <summary>A row of a "Caption" and the value in "Text" right after it.</summary>
     private static Node Captioned(Node parent, string name, string caption, float x, float y, float width, float height,
         float captionWidth, Color captionColor, Color valueColor)
     {
-        var node = parent.AddChild(name);
-        node.Transform.Place(x, y, width, height);
-        var label = Text(HeroLook.Small, captionColor);
-        label.Text = caption;
-        node.AddComponent(label);
-        var value = node.AddChild("Text");
-        value.Transform.Place(captionWidth, 0, width - captionWidth, height);
-        value.AddComponent(Text(HeroLook.Small, valueColor));
+        var node = UiKit.Group(parent, name).At(x, y, width, height);
+        UiKit.Label(node, "Caption", caption, UiTheme.SmallSize, captionColor, HorizontalAlign.Left).Node.At(0, 0, captionWidth, height);
+        UiKit.Label(node, "Text", "", UiTheme.SmallSize, valueColor, HorizontalAlign.Left).Node
+            .At(captionWidth, 0, width - captionWidth, height);
         return node;
     }
-
-    private static Label Text(float size, Color color) => new()
-    {
-        FontSize = size,
-        Color = color,
-        HorizontalAlign = HorizontalAlign.Left,
-        Wrap = false,
-    };
 }

@@ -8,7 +8,7 @@ namespace Game;
 /// One hero's full numbers, with the button that dismisses the hero after a confirmation.
 /// Setting <see cref="hero"/> refills it; the numbers are those of that moment.
 /// </summary>
-public sealed class HeroInfoDialog : Component
+public sealed class HeroInfoDialog : Component, IHeroInfoDialog
 {
     public const string FireTitle = "解雇英雄";
     public const string FireContent = "确定要解雇吗?英雄身上的装备也会被带走哦";
@@ -29,6 +29,8 @@ public sealed class HeroInfoDialog : Component
             Reflush();
         }
     }
+
+    Hero IHeroInfoDialog.hero { set => hero = value; }
 
     public void Open() => Node.SetActive(true);
 
@@ -64,7 +66,7 @@ public sealed class HeroInfoDialog : Component
         // The hero asked about is the one dismissed, whatever the dialog shows when the answer comes.
         var target = m_hero;
         if (target is null || target.id == HeroModel.OwnHeroID) return;
-        HeroDialogs.OpenConfirmDialog(FireTitle, FireContent, () => Fire(target));
+        DialogView.OpenConfirmDialog(FireTitle, FireContent, () => Fire(target));
     }
 
     private void Fire(Hero target)

@@ -5,103 +5,58 @@ using Engine.Widgets;
 namespace Game;
 
 /// <summary>
-/// Builds the "HeroInfo" dialog: a full-canvas dim layer that takes every tap ("Mask" closes),
-/// with a centred "Panel" holding the hero's numbers and the dismiss button. Hidden when built.
+/// Builds the "HeroInfo" dialog: the dim "Mask" (a tap there closes), and on the centred "Panel"
+/// the close button "Top/Close", the avatar, level and DPS ("BaseInfo/Content/..."), the four
+/// combat numbers ("MainInfo/...") and the dismiss button "Bottom/Fire". Built hidden.
 /// </summary>
 public static class HeroInfoDialogLayout
 {
     public const string DialogName = "HeroInfo";
-    public const float PanelWidth = 600, PanelHeight = 760;
+    public const float PanelWidth = 600, PanelHeight = 780;
+    private const float Inner = PanelWidth - 64;
 
-    public static Node Build()
+    public static Node Build(Node dialogLayer)
     {
-        var root = new Node(DialogName);
-        root.Transform.Stretch();
-        root.AddComponent(new Image(HeroLook.Dim));
-        var mask = root.AddChild("Mask");
-        mask.Transform.Stretch();
-        mask.AddComponent<Button>();
+        var parts = UiKit.Dialog(dialogLayer, DialogName, "英雄信息", PanelWidth, PanelHeight);
+        parts.Root.Get("Mask").AddComponent<Button>();
+        var close = UiKit.Button(parts.Panel.Get("Top"), "Close", "×", ButtonStyle.Secondary, UiTheme.TitleSize);
+        close.Node.At(PanelWidth - 100, 4, 88, 88);
 
-        var panel = root.AddChild("Panel");
-        panel.Transform.PlaceAt(0.5f, 0.5f, PanelWidth, PanelHeight);
-        panel.AddComponent(new Image(HeroLook.Card, 24));
+        BuildBaseInfo(parts.Panel);
+        BuildMainInfo(parts.Panel);
+        UiKit.BottomButton(parts, "Fire", "解雇", ButtonStyle.Danger, 0.5f);
 
-        var top = panel.AddChild("Top");
-        top.Transform.Place(0, 0, PanelWidth, 96);
-        var title = top.AddChild("Title");
-        title.Transform.Place(24, 0, PanelWidth - 140, 96);
-        title.AddComponent(new Label("英雄信息") { FontSize = HeroLook.Title, Color = HeroLook.Text, HorizontalAlign = HorizontalAlign.Left, Wrap = false });
-        var close = top.AddChild("Close");
-        close.Transform.Place(PanelWidth - 96, 4, 88, 88);
-        close.AddComponent(new Image(HeroLook.AvatarBack, 44));
-        close.AddComponent<Button>();
-        var cross = close.AddChild("Text");
-        cross.Transform.Stretch();
-        cross.AddComponent(new Label("×") { FontSize = HeroLook.Title, Color = HeroLook.Caption, Wrap = false });
-
-        BuildBaseInfo(panel);
-        BuildMainInfo(panel);
-
-        var bottom = panel.AddChild("Bottom");
-        bottom.Transform.Place(0, PanelHeight - 128, PanelWidth, 128);
-        var fire = bottom.AddChild("Fire");
-        fire.Transform.PlaceAt(0.5f, 0.5f, 280, 88);
-        fire.AddComponent(new Image(HeroLook.Red, HeroLook.Radius));
-        fire.AddComponent<Button>();
-        var fireText = fire.AddChild("Text");
-        fireText.Transform.Stretch();
-        fireText.AddComponent(new Label("解雇") { FontSize = HeroLook.Body + 2, Color = HeroLook.Text, Wrap = false });
-
-        var dialog = root.AddComponent<HeroInfoDialog>();
-        HeroDialogs.heroInfoDialogIns = dialog;
-        root.SetActive(false);
-        return root;
+        parts.Root.AddComponent<HeroInfoDialog>();
+        return parts.Root;
     }
 
     private static void BuildBaseInfo(Node panel)
     {
-        var baseInfo = panel.AddChild("BaseInfo");
-        baseInfo.Transform.Place(24, 104, PanelWidth - 48, 200);
-        baseInfo.AddComponent(new Image(HeroLook.Inset, HeroLook.Radius));
-        var content = baseInfo.AddChild("Content");
-        content.Transform.Stretch();
+        var baseInfo = UiKit.Inset(panel, "BaseInfo").At(32, UiKit.DialogTopHeight + 16, Inner, 200);
+        var content = UiKit.Group(baseInfo, "Content");
+        var avatar = UiKit.Panel(content, "Avatar", UiTheme.PanelLight, 80).At(20, 20, 160, 160);
+        UiKit.Group(avatar, "Image").Centered(136, 136).AddComponent(new Image { PreserveAspect = true, RaycastTarget = false });
 
-        var avatar = content.AddChild("Avatar");
-        avatar.Transform.Place(20, 20, 160, 160);
-        avatar.AddComponent(new Image(HeroLook.AvatarBack, 80) { RaycastTarget = false });
-        var picture = avatar.AddChild("Image");
-        picture.Transform.PlaceAt(0.5f, 0.5f, 136, 136);
-        picture.AddComponent(new Image { PreserveAspect = true, RaycastTarget = false });
-
-        var info = content.AddChild("Info");
-        info.Transform.Place(204, 20, PanelWidth - 48 - 224, 160);
-        var name = info.AddChild("Name");
-        name.Transform.Place(0, 0, PanelWidth - 272, 56);
-        name.AddComponent(new Label { FontSize = HeroLook.Body + 6, Color = HeroLook.Text, HorizontalAlign = HorizontalAlign.Left, Wrap = false });
-        Row(info, "Level", "等级", 60, 48, PanelWidth - 272, HeroLook.Gold);
-        Row(info, "DPS", "秒伤", 108, 48, PanelWidth - 272, HeroLook.Gold);
+        var info = UiKit.Group(content, "Info").At(204, 20, Inner - 224, 160);
+        UiKit.Label(info, "Name", "", UiTheme.BodySize + 6, UiTheme.Text, HorizontalAlign.Left).Node.At(0, 0, Inner - 224, 56);
+        Row(info, "Level", "等级", 0, 60, 48, Inner - 224, UiTheme.Gold);
+        Row(info, "DPS", "秒伤", 0, 108, 48, Inner - 224, UiTheme.Gold);
     }
 
     private static void BuildMainInfo(Node panel)
     {
-        var main = panel.AddChild("MainInfo");
-        main.Transform.Place(24, 320, PanelWidth - 48, 300);
-        main.AddComponent(new Image(HeroLook.Inset, HeroLook.Radius));
-        float width = PanelWidth - 48 - 48;
-        Row(main, "Attack", "攻击力", 14, 68, width, HeroLook.Text, 24);
-        Row(main, "Speed", "攻速加成", 82, 68, width, HeroLook.Text, 24);
-        Row(main, "Crit", "暴击率(%)", 150, 68, width, HeroLook.Text, 24);
-        Row(main, "AttackInterval", "攻击间隔(秒)", 218, 68, width, HeroLook.Text, 24);
+        var main = UiKit.Inset(panel, "MainInfo").At(32, UiKit.DialogTopHeight + 232, Inner, 300);
+        const float row = 68, top = 14;
+        Row(main, "Attack", "攻击力", 24, top, row, Inner - 48, UiTheme.Text);
+        Row(main, "Speed", "攻速加成", 24, top + row, row, Inner - 48, UiTheme.Text);
+        Row(main, "Crit", "暴击率(%)", 24, top + 2 * row, row, Inner - 48, UiTheme.Text);
+        Row(main, "AttackInterval", "攻击间隔(秒)", 24, top + 3 * row, row, Inner - 48, UiTheme.Text);
     }
 
     /// <summary>A caption on the left (the row's own label) and its value right-aligned in "Text".</summary>
-    private static void Row(Node parent, string name, string caption, float y, float height, float width, Color valueColor, float x = 0)
+    private static void Row(Node parent, string name, string caption, float x, float y, float height, float width, Color valueColor)
     {
-        var row = parent.AddChild(name);
-        row.Transform.Place(x, y, width, height);
-        row.AddComponent(new Label(caption) { FontSize = HeroLook.Body, Color = HeroLook.Caption, HorizontalAlign = HorizontalAlign.Left, Wrap = false });
-        var value = row.AddChild("Text");
-        value.Transform.Stretch();
-        value.AddComponent(new Label { FontSize = HeroLook.Body, Color = valueColor, HorizontalAlign = HorizontalAlign.Right, Wrap = false });
+        var node = UiKit.Label(parent, name, caption, UiTheme.BodySize, UiTheme.TextDim, HorizontalAlign.Left).Node.At(x, y, width, height);
+        UiKit.Label(node, "Text", "", UiTheme.BodySize, valueColor, HorizontalAlign.Right);
     }
 }

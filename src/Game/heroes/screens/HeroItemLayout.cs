@@ -7,7 +7,8 @@ namespace Game;
 public static class HeroItemLayout
 {
     public const string HeroItemPath = "Prefabs/HeroItem";
-    public const float ButtonWidth = 140, ButtonHeight = 88;
+    public const float CardHeight = 120, CardSpacing = 16;
+    public const float ButtonWidth = 140, ButtonMargin = 20;
 
     /// <summary>Registers both templates with the running application.</summary>
     public static void RegisterTemplates()
@@ -16,26 +17,33 @@ public static class HeroItemLayout
         Templates.Register(HeroView.UpgradeTextPath, BuildUpgradeText);
     }
 
-    /// <summary>A card 680 x 120: the hero header on the left, the gold level-up button on the right.</summary>
+    /// <summary>
+    /// A card as wide as the list and <see cref="CardHeight"/> tall: the hero header on the left,
+    /// the gold level-up button ("Upgrade/Button", its price in "Upgrade/Text") at the right edge.
+    /// </summary>
     public static Node BuildHeroItem()
     {
         var card = new Node("HeroItem");
-        card.Transform.Place(0, 0, HeroLook.CardWidth, HeroLook.CardHeight);
-        card.AddComponent(new Image(HeroLook.Card, HeroLook.Radius) { RaycastTarget = false });
+        card.Transform.Place(0, 0, 680, CardHeight);
+        card.AddComponent(new Image(UiTheme.Panel, UiTheme.PanelRadius) { RaycastTarget = false });
         HeroBaseLayout.Build(card, avatarButton: true);
 
-        var upgrade = card.AddChild("Upgrade");
-        upgrade.Transform.Place(HeroLook.CardWidth - 20 - ButtonWidth, (HeroLook.CardHeight - ButtonHeight) / 2, ButtonWidth, ButtonHeight);
-        var button = upgrade.AddChild("Button");
-        button.Transform.Stretch();
-        button.AddComponent(new Image(HeroLook.Gold, 14));
+        var upgrade = RightButtonSlot(card, "Upgrade");
+        var button = UiKit.Group(upgrade, "Button");
+        button.AddComponent(new Image(UiTheme.Gold, UiTheme.ButtonRadius));
         button.AddComponent<LongPressButton>();
-        var text = upgrade.AddChild("Text");
-        text.Transform.Stretch();
-        text.AddComponent(new Label { FontSize = HeroLook.Small + 2, Color = HeroLook.OnGold, Wrap = false });
+        UiKit.Label(upgrade, "Text", "", UiTheme.SmallSize + 2, UiTheme.TextOnGold);
 
         card.AddComponent<HeroView>();
         return card;
+    }
+
+    /// <summary>The place of a card's action button: 140 x 88, centred on the card's height, 20 px in from its right edge.</summary>
+    public static Node RightButtonSlot(Node card, string name)
+    {
+        var slot = UiKit.Group(card, name);
+        slot.Transform.PlaceAt(1, 0.5f, ButtonWidth, UiTheme.ButtonHeight, -ButtonMargin, 0);
+        return slot;
     }
 
     /// <summary>The "攻击力增加…" text that rises from the pointer and fades.</summary>
@@ -43,14 +51,7 @@ public static class HeroItemLayout
     {
         var root = new Node("UpgradeText");
         root.Transform.PlaceAt(0.5f, 0.5f, 320, 40);
-        root.AddComponent(new Label
-        {
-            FontSize = HeroLook.Body - 2,
-            Color = HeroLook.Gain,
-            Wrap = false,
-            OutlineColor = HeroLook.Outline,
-            OutlineWidth = 2,
-        });
+        root.AddComponent(new Label { FontSize = UiTheme.BodySize - 2, Color = UiTheme.Green, Wrap = false }).Outlined();
         return root;
     }
 }

@@ -33,7 +33,7 @@ public sealed class HeroView : Component
     public string upgradeTextIns = UpgradeTextPath;
 
     private long _shownPrice = -1;
-    private bool _bound;
+    private bool _shownBefore;
 
     protected override void Awake()
     {
@@ -51,21 +51,21 @@ public sealed class HeroView : Component
         upgradeBtn.onLongPress.AddListener(OnHeroUpgradeBtn);
         Node.Get<Button>("HeroBase/Content/Avatar").AddClick(OpenInfo);
         Dispatcher.Instance.RegisterObserver(NoticeType.HeroUpgrade, NotificationHandler);
-        _bound = true;
     }
 
-    // Shown again (a tab switched back): items may have been put on or taken off meanwhile.
+    // Shown again (a tab switched back): items may have been put on or taken off meanwhile. The
+    // first showing follows the filling in Awake and has nothing to catch up with.
     protected override void OnEnable()
     {
-        if (!_bound) return;
-        attackText.Text = Util.ToChinaNumber(hero.attack);
-        attackSpeedText.Text = Util.FormatInterval(hero.attackInterval);
+        if (_shownBefore)
+        {
+            attackText.Text = Util.ToChinaNumber(hero.attack);
+            attackSpeedText.Text = Util.FormatInterval(hero.attackInterval);
+        }
+        _shownBefore = true;
     }
 
-    protected override void OnDestroy()
-    {
-        if (_bound) Dispatcher.Instance.RemoveObserver(NoticeType.HeroUpgrade, NotificationHandler);
-    }
+    protected override void OnDestroy() => Dispatcher.Instance.RemoveObserver(NoticeType.HeroUpgrade, NotificationHandler);
 
     /// <summary>
     /// Gold only ever makes the button interactable here, once a second at most; it is greyed
@@ -124,5 +124,5 @@ public sealed class HeroView : Component
         text.TweenWorldY(text.Transform.WorldPosition.Y + 1, FloatSeconds).OnComplete(text.Destroy);
     }
 
-    private void OpenInfo() => HeroDialogs.OpenHeroInfoDialog(hero);
+    private void OpenInfo() => DialogView.OpenHeroInfoDialog(hero);
 }

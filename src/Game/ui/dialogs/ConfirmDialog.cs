@@ -36,7 +36,12 @@ public class ConfirmDialog : Component
         }
     }
 
-    public void Open() => Node.SetActive(true);
+    /// <summary>Shows the dialog above every other dialog: it is always asked from one of them.</summary>
+    public void Open()
+    {
+        Node.SetAsLastSibling();
+        Node.SetActive(true);
+    }
 
     // Bound when the dialog is first shown, which is inside the first Open: the cancel button can
     // never be pressed before it works.

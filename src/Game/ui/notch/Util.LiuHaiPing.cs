@@ -12,9 +12,9 @@ public static partial class Util
     /// <summary>Moves the top bar and the boss's health bar down, clear of a display notch.</summary>
     public static void OpenLiuHaiPing()
     {
-        if (Scenes.Find(NotchHpPath) is { } hp) hp.Transform.OffsetTop -= NotchShift;
-        else Log.Warning("没有找到血条: " + NotchHpPath);
-        if (Scenes.Find(NotchInfoPath) is { } info)
+        if (NotchNode(NotchHpPath) is { } hp) hp.Transform.OffsetTop -= NotchShift;
+        else if (EngineApp.Current is not null) Log.Warning("没有找到血条: " + NotchHpPath);
+        if (NotchNode(NotchInfoPath) is { } info)
         {
             info.Transform.OffsetTop = -NotchShift;
             info.Transform.OffsetBottom = -2 * NotchShift;
@@ -24,12 +24,15 @@ public static partial class Util
     /// <summary>Puts both bars back where the normal layout has them.</summary>
     public static void CloseLiuHaiPing()
     {
-        if (Scenes.Find(NotchHpPath) is { } hp) hp.Transform.OffsetTop += NotchShift;
-        else Log.Warning("没有找到血条: " + NotchHpPath);
-        if (Scenes.Find(NotchInfoPath) is { } info)
+        if (NotchNode(NotchHpPath) is { } hp) hp.Transform.OffsetTop += NotchShift;
+        else if (EngineApp.Current is not null) Log.Warning("没有找到血条: " + NotchHpPath);
+        if (NotchNode(NotchInfoPath) is { } info)
         {
             info.Transform.OffsetTop = 0;
             info.Transform.OffsetBottom = -NotchShift;
         }
     }
+
+    // The start-up also runs without a screen (the model tests); then there is nothing to move.
+    private static Node? NotchNode(string path) => EngineApp.Current?.Scenes.Find(path);
 }

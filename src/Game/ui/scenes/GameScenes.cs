@@ -17,5 +17,6 @@ public static class GameScenes
         app.Scenes.Register(MainScene, "Main", MainSceneLayout.Build, MainSceneLayout.PreloadSprites);
         app.Templates.Register(Util.FloatMsgTemplate, FloatMsgLayout.Build);
         app.Templates.Register(BossView.FloatHurtPath, BossViewLayout.BuildFloatHurt);
+        SideTemplates.Register(app.Templates);
     }
 }

@@ -34,7 +34,7 @@ public static partial class MainSceneLayout
     {
         var group = UiKit.Group(info, name).At(x, 0, width, InfoHeight);
         UiKit.Icon(group, "Icon", icon).Node.At(0, 26, 48, 48);
-        var text = UiKit.Label(group, "Text", "0", 30, color, HorizontalAlign.Left);
+        var text = UiKit.Label(group, "Text", "0", 32, color, HorizontalAlign.Left);
         text.Node.At(60, 0, width - 60, InfoHeight);
     }
 }

@@ -11,41 +11,41 @@ public static partial class MainSceneLayout
     /// <summary>"Layout/Boss" (y 110..760): the boss screen and the fight (<see cref="BossViewLayout"/>).</summary>
     public static Node BuildBoss(Node layout) => layout.AddChild(BossViewLayout.Build());
 
-    /// <summary>"Layout/TabContent/Hero": the hero list.</summary>
-    public static Node BuildHeroTab(Node tabContent) => PlaceholderTab(tabContent, "Hero", "英雄", "Texture/Game/UI/tab_hero");
+    /// <summary>"Layout/TabContent/Hero": the hero list (<see cref="HeroManagerLayout"/>).</summary>
+    public static Node BuildHeroTab(Node tabContent) => HeroManagerLayout.Build(tabContent);
 
     /// <summary>"Layout/TabContent/Bag": the bag.</summary>
     public static Node BuildBagTab(Node tabContent) => tabContent.AddChild(BagViewLayout.Build());
 
-    /// <summary>"Layout/TabContent/Recruit": the recruit list.</summary>
-    public static Node BuildRecruitTab(Node tabContent) => PlaceholderTab(tabContent, "Recruit", "招募", "Texture/Game/UI/tab_recruit");
+    /// <summary>"Layout/TabContent/Recruit": the recruit list (<see cref="RecruitViewLayout"/>).</summary>
+    public static Node BuildRecruitTab(Node tabContent) => RecruitViewLayout.Build(tabContent);
 
     /// <summary>"Layout/TabContent/Shop": the shop.</summary>
     public static Node BuildShopTab(Node tabContent) => PlaceholderTab(tabContent, "Shop", "商店", "Texture/Game/UI/tab_shop");
 
     /// <summary>"Layout/TabContent/Building": the building plots.</summary>
-    public static Node BuildBuildingTab(Node tabContent) => PlaceholderTab(tabContent, "Building", "建筑", "Texture/Game/UI/building_empty");
+    public static Node BuildBuildingTab(Node tabContent) => BuildingLayout.Build(tabContent);
 
     /// <summary>"Layout/TabContent/Menu": the side-feature buttons.</summary>
     public static Node BuildMenuTab(Node tabContent) => MenuTabLayout.Build(tabContent);
 
     /// <summary>"Dialog/Qiandao": daily sign-in.</summary>
-    public static Node BuildQiandao(Node dialogLayer) => UiKit.PlaceholderDialog(dialogLayer, "Qiandao", "每日签到").Root;
+    public static Node BuildQiandao(Node dialogLayer) => dialogLayer.AddChild(QiandaoLayout.Build());
 
     /// <summary>"Dialog/Gonggao": the notice board, shown at the start of a new game.</summary>
-    public static Node BuildGonggao(Node dialogLayer) => UiKit.PlaceholderDialog(dialogLayer, "Gonggao", "公告", WelcomeNotice).Root;
+    public static Node BuildGonggao(Node dialogLayer) => dialogLayer.AddChild(GonggaoLayout.Build());
 
     /// <summary>"Dialog/OfflineReward": what was earned while away.</summary>
-    public static Node BuildOfflineReward(Node dialogLayer) => UiKit.PlaceholderDialog(dialogLayer, "OfflineReward", "离线奖励").Root;
+    public static Node BuildOfflineReward(Node dialogLayer) => dialogLayer.AddChild(OfflineRewardLayout.Build());
 
     /// <summary>"Dialog/ChangeBoss": boss selection.</summary>
-    public static Node BuildChangeBoss(Node dialogLayer) => UiKit.PlaceholderDialog(dialogLayer, "ChangeBoss", "选择魔王").Root;
+    public static Node BuildChangeBoss(Node dialogLayer) => dialogLayer.AddChild(ChooseBossLayout.Build());
 
     /// <summary>"Dialog/Thanks": the thanks screen.</summary>
-    public static Node BuildThanks(Node dialogLayer) => UiKit.PlaceholderDialog(dialogLayer, "Thanks", "致谢").Root;
+    public static Node BuildThanks(Node dialogLayer) => dialogLayer.AddChild(ThanksLayout.Build());
 
     /// <summary>"Dialog/Fuli": gift codes.</summary>
-    public static Node BuildFuli(Node dialogLayer) => UiKit.PlaceholderDialog(dialogLayer, "Fuli", "福利兑换").Root;
+    public static Node BuildFuli(Node dialogLayer) => dialogLayer.AddChild(FuliLayout.Build());
 
     /// <summary>"Dialog/Combine": combining items.</summary>
     public static Node BuildCombine(Node dialogLayer) => CombineLayout.Build(dialogLayer);
@@ -53,9 +53,6 @@ public static partial class MainSceneLayout
     /// <summary>"Dialog/ItemInfo": put a component implementing <see cref="IItemInfoDialog"/> on its root.</summary>
     public static Node BuildItemInfo(Node dialogLayer) => ItemInfoDialogLayout.Build(dialogLayer);
 
-    /// <summary>"Dialog/HeroInfo": put a component implementing <see cref="IHeroInfoDialog"/> on its root.</summary>
-    public static Node BuildHeroInfo(Node dialogLayer) => UiKit.PlaceholderDialog(dialogLayer, "HeroInfo", "英雄详情").Root;
-
-    private const string WelcomeNotice =
-        "欢迎来到放置勇者传!\n勇者们会自动攻击魔王, 点击魔王也能造成伤害。\n击败魔王获得金币和装备, 用金币升级和招募英雄。";
+    /// <summary>"Dialog/HeroInfo": the hero info dialog (<see cref="HeroInfoDialogLayout"/>).</summary>
+    public static Node BuildHeroInfo(Node dialogLayer) => HeroInfoDialogLayout.Build(dialogLayer);
 }

@@ -1,0 +1,123 @@
+using System.Globalization;
+using Engine.Hosting;
+using Engine.Scene;
+using Engine.Widgets;
+
+namespace Game;
+
+/// <summary>
+/// The boss selection dialog: every boss of the table with its picture, level, hit points and
+/// drops, and a challenge button for each boss the progression has reached. The list is built
+/// the first time the dialog is shown; afterwards only the buttons' visibility changes.
+/// </summary>
+public sealed class ChooseBoss : Component
+{
+    public const string ConfirmTitle = "确认选择";
+    public const string ConfirmContent = "切换会让当前魔王的生命值回满,真的要切换吗?";
+    public const string RowTemplate = "Prefabs/BossListItem";
+    public const string DropTemplate = "Prefabs/BossDropItem";
+
+    /// <summary>
+    /// Asks the player to confirm (title, content, what to do on yes) when set; otherwise the main
+    /// scene's confirm dialog asks, or, outside the main scene, a small confirm of the dialog's own.
+    /// </summary>
+    public static Action<string, string, Action>? OpenConfirmDialog;
+
+    public Dictionary<int, Node> bossItemMap = new();
+    private bool _registered;
+
+    public NoticeType[] notifications => new[] { NoticeType.BossBorn };
+
+    protected override void Awake()
+    {
+        Node.Get<Button>("Panel/Close").AddClick(() => Node.SetActive(false));
+        var content = Node.Get("Panel/Scroll/Viewport/Content");
+        var names = EquipmentNames();
+        foreach (var boss in Global.db.FindAll<Boss>())
+        {
+            var row = Templates.Instantiate(RowTemplate, content);
+            row.Transform.ResetLocal();
+            row.Name = "Boss" + boss.id.ToString(CultureInfo.InvariantCulture);
+            Fill(row, boss, names);
+            bossItemMap[boss.id] = row;
+        }
+        RegisterNotifications();
+    }
+
+    // Shown again: an offline advance or a kill while the dialog was hidden may have reached new bosses.
+    protected override void OnEnable() => RefreshChallengeButtons();
+
+    protected override void OnDestroy() => RemoveNotifications();
+
+    public void RegisterNotifications()
+    {
+        if (_registered) return;
+        _registered = true;
+        foreach (var type in notifications) Dispatcher.Instance.RegisterObserver(type, NotificationHandler);
+    }
+
+    public void RemoveNotifications()
+    {
+        if (!_registered) return;
+        _registered = false;
+        foreach (var type in notifications) Dispatcher.Instance.RemoveObserver(type, NotificationHandler);
+    }
+
+    public void NotificationHandler(Notification notification)
+    {
+        // A boss is born after every defeat and every choice: the progression may have moved on.
+        if (notification.Type == NoticeType.BossBorn) RefreshChallengeButtons();
+    }
+
+    /// <summary>A challenge button shows exactly on the bosses the progression has reached.</summary>
+    public void RefreshChallengeButtons()
+    {
+        int reached = Global.bossModel?.processBossID ?? 0;
+        foreach (var pair in bossItemMap)
+            pair.Value.Get("Right/ChallengeBtn").SetActive(pair.Key <= reached);
+    }
+
+    private void Fill(Node row, Boss boss, Dictionary<int, string> names)
+    {
+        row.Get<Image>("Left/Image").SetSprite("Texture/Game/Boss/" + boss.imgName);
+        row.Get<Label>("Content/Name").Text = boss.name;
+        row.Get<Label>("Content/Level/Text").Text = boss.level.ToString(CultureInfo.InvariantCulture);
+        row.Get<Label>("Content/HP/Text").Text = Util.ToChinaNumber(Util.QueryBossHP(boss.level));
+
+        var drops = row.Get("Content/Scroll/Viewport/Content");
+        if (Global.bossDropMap.TryGetValue(boss.id, out var list))
+        {
+            foreach (var drop in list)
+            {
+                var entry = Templates.Instantiate(DropTemplate, drops);
+                entry.Transform.ResetLocal();
+                entry.RequireComponent<Label>().Text = names.TryGetValue(drop.itemID, out var name) ? name : "";
+                entry.Get<Label>("Text").Text = string.Format(CultureInfo.InvariantCulture, "{0}%", drop.Probability);
+            }
+        }
+
+        row.Get<Button>("Right/ChallengeBtn").AddClick(() => Confirm(boss));
+        if (Global.bossModel.processBossID < boss.id) row.Get("Right/ChallengeBtn").SetActive(false);
+    }
+
+    private void Confirm(Boss boss)
+    {
+        void Choose()
+        {
+            Dispatcher.Instance.SendNotification(NoticeType.BossChange, boss);
+            Node.SetActive(false);
+        }
+        if (OpenConfirmDialog is { } open) open(ConfirmTitle, ConfirmContent, Choose);
+        else if (DialogView.confirmDialogIns is not null) DialogView.OpenConfirmDialog(ConfirmTitle, ConfirmContent, Choose);
+        else ChooseBossConfirm.Open(Node, ConfirmTitle, ConfirmContent, Choose);
+    }
+
+    // One read of the catalogue instead of a query per drop entry: the list has thousands of them.
+    private static Dictionary<int, string> EquipmentNames()
+    {
+        var names = new Dictionary<int, string>();
+        foreach (var item in Global.db.FindAll<Equipment>()) names.TryAdd(item.id, item.name);
+        if (names.Count == 0) Log.Warning("装备表为空");
+        return names;
+    }
+}

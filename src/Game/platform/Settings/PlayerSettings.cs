@@ -1,0 +1,80 @@
+namespace Game;
+
+/// <summary>
+/// The player's own choices, kept in settings.json under "player": sound, window and what the
+/// boss screen floats. Values out of range are brought back in range when read.
+/// </summary>
+public sealed class PlayerSettings
+{
+    public const float DefaultMusicVolume = 0.5f;
+    public const float DefaultEffectsVolume = 0.8f;
+
+    /// <summary>Window sizes offered in the settings dialog, all of the canvas's 9:16 shape.</summary>
+    public static readonly WindowPreset[] WindowPresets =
+    {
+        new("小", 405, 720),
+        new("中", 540, 960),
+        new("大", 720, 1280),
+    };
+
+    /// <summary>Smallest window the desktop host lets the player drag to; the canvas stays readable there.</summary>
+    public const int MinWindowWidth = 360, MinWindowHeight = 640;
+
+    public float musicVolume { get; set; } = DefaultMusicVolume;
+    public float effectsVolume { get; set; } = DefaultEffectsVolume;
+    public bool mute { get; set; }
+
+    /// <summary>Name of the size preset chosen last ("小", "中", "大"), or "" after the player dragged the window to a size of their own.</summary>
+    public string windowPreset { get; set; } = "中";
+
+    public bool fullScreen { get; set; }
+    public bool showDamageTexts { get; set; } = true;
+
+    /// <summary>Where the window was when the game closed; null until it has been seen once (the system places it).</summary>
+    public int? windowX { get; set; }
+    public int? windowY { get; set; }
+
+    /// <summary>Size of the window when the game closed; 0 until seen once (the deployment size is used).</summary>
+    public int windowWidth { get; set; }
+    public int windowHeight { get; set; }
+
+    /// <summary>The size the window opens with: the remembered one, else the deployment's.</summary>
+    public (int Width, int Height) StartWindowSize(WindowSetting deployment) =>
+        windowWidth > 0 && windowHeight > 0
+            ? (windowWidth, windowHeight)
+            : (Math.Max(MinWindowWidth, deployment.width), Math.Max(MinWindowHeight, deployment.height));
+
+    /// <summary>The preset of this name, or null.</summary>
+    public static WindowPreset? FindPreset(string? name)
+    {
+        foreach (var preset in WindowPresets)
+            if (preset.Name == name) return preset;
+        return null;
+    }
+
+    /// <summary>Brings hand-edited values back into range: volumes 0..1, sizes at least the minimum, a known preset.</summary>
+    public void Normalize()
+    {
+        musicVolume = Clamp01(musicVolume, DefaultMusicVolume);
+        effectsVolume = Clamp01(effectsVolume, DefaultEffectsVolume);
+        windowPreset ??= "";
+        if (windowPreset != "" && FindPreset(windowPreset) is null) windowPreset = "";
+        if (windowWidth != 0 || windowHeight != 0)
+        {
+            // A size is remembered whole or not at all; a half-remembered one falls back to the deployment size.
+            if (windowWidth <= 0 || windowHeight <= 0) windowWidth = windowHeight = 0;
+            else
+            {
+                windowWidth = Math.Clamp(windowWidth, MinWindowWidth, 8192);
+                windowHeight = Math.Clamp(windowHeight, MinWindowHeight, 8192);
+            }
+        }
+        if (windowX is { } x && (x < -20000 || x > 20000)) windowX = null;
+        if (windowY is { } y && (y < -20000 || y > 20000)) windowY = null;
+        if (windowX is null || windowY is null) windowX = windowY = null;
+    }
+
+    public PlayerSettings Clone() => (PlayerSettings)MemberwiseClone();
+
+    private static float Clamp01(float value, float fallback) => float.IsFinite(value) ? Math.Clamp(value, 0f, 1f) : fallback;
+}

@@ -1,0 +1,60 @@
+using System.Numerics;
+using Engine.Scene;
+using Engine.Widgets;
+
+namespace Game;
+
+/// <summary>The buildings tab ("Viewport/Content" with the "Reclaim" button and its "Cost") and the plot template.</summary>
+public static class BuildingLayout
+{
+    private static readonly Dictionary<BuildingType, string> Icons = new()
+    {
+        [BuildingType.WeaponShop] = "Texture/Game/UI/weapon_shop",
+        [BuildingType.TrainShop] = "Texture/Game/UI/train_shop",
+        [BuildingType.InnShop] = "Texture/Game/UI/inn_shop",
+        [BuildingType.SacredShop] = "Texture/Game/UI/sacred_shop",
+        [BuildingType.Market] = "Texture/Game/UI/market",
+        [BuildingType.Mine] = "Texture/Game/UI/mine",
+    };
+
+    public static string? IconOf(BuildingType type) => Icons.TryGetValue(type, out var path) ? path : null;
+
+    /// <summary>Adds the tab under the tab content and returns it.</summary>
+    public static Node Build(Node tabContent)
+    {
+        // Built off the tree and attached last: the view wires itself up as soon as it is shown.
+        var root = new Node("Building");
+        root.AddComponent(new Image(UiTheme.Panel, UiTheme.PanelRadius) { RaycastTarget = false });
+        root.AddComponent<BuildingView>();
+        var view = ScrollView.Create(root);
+        view.Viewport!.Transform.Stretch(16, 16, 16, 16);
+        view.Content!.AddComponent(new GridLayout
+        {
+            CellSize = new Vector2(152, 170),
+            Spacing = new Vector2(12, 12),
+            Columns = 4,
+            Padding = Padding.All(2),
+        });
+        var reclaim = new Node("Reclaim");
+        reclaim.AddComponent(new Image(SideKit.CardColor, 16) { OutlineColor = SideKit.Gold, OutlineThickness = 2 });
+        reclaim.AddComponent<Button>();
+        SideKit.LabelAt(reclaim, "Plus", 0, 14, 152, 60, "+", 56, SideKit.Gold);
+        SideKit.LabelAt(reclaim, "Title", 0, 78, 152, 36, "开垦土地", SideKit.Small, SideKit.Text);
+        SideKit.LabelAt(reclaim, "Cost", 0, 118, 152, 36, "", SideKit.Small, SideKit.Gold);
+        view.Content.AddChild(reclaim);
+        return tabContent.AddChild(root);
+    }
+
+    /// <summary>"Prefabs/BuildItem": a button with "Icon", "Name" and "Level".</summary>
+    public static Node BuildItem()
+    {
+        var item = new Node("BuildItem");
+        item.Transform.Place(0, 0, 152, 170);
+        item.AddComponent(new Image(UiTheme.PanelLight, 16));
+        item.AddComponent<Button>();
+        SideKit.Picture(SideKit.Box(item, "Icon", 36, 12, 80, 80), "Texture/Game/UI/building_empty");
+        SideKit.LabelAt(item, "Name", 0, 96, 152, 36, "空地", SideKit.Small, SideKit.Text);
+        SideKit.LabelAt(item, "Level", 0, 130, 152, 32, "", SideKit.Small, SideKit.Muted);
+        return item;
+    }
+}

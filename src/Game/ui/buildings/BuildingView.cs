@@ -1,0 +1,107 @@
+using System.Globalization;
+using Engine.Hosting;
+using Engine.Scene;
+using Engine.Widgets;
+
+namespace Game;
+
+/// <summary>
+/// The buildings tab: one entry per plot and a button that buys (reclaims) the next plot for
+/// gold. Pressing a plot asks for the dialog that builds or upgrades it.
+/// </summary>
+public sealed class BuildingView : Component
+{
+    public const string ItemTemplate = "Prefabs/BuildItem";
+    public const string CostFormat = "{0}金币";
+
+    public Node content = null!;
+    public string builingItem = ItemTemplate;
+    private Node _reclaim = null!;
+    private Label _cost = null!;
+    private bool _registered;
+
+    public NoticeType[] notifications => new[] { NoticeType.BuildingChoose };
+
+    protected override void Awake()
+    {
+        content = Node.Get("Viewport/Content");
+        _reclaim = content.Get("Reclaim");
+        _cost = _reclaim.Get<Label>("Cost");
+        ShowCost();
+        _reclaim.RequireComponent<Button>().AddClick(Reclaim);
+        for (int i = 0; i < BuildingModel.buildings.Count; i++) AddEntry(BuildingModel.buildings[i]);
+        RegisterNotifications();
+    }
+
+    protected override void OnDestroy() => RemoveNotifications();
+
+    public void RegisterNotifications()
+    {
+        if (_registered) return;
+        _registered = true;
+        foreach (var type in notifications) Dispatcher.Instance.RegisterObserver(type, NotificationHandler);
+    }
+
+    public void RemoveNotifications()
+    {
+        if (!_registered) return;
+        _registered = false;
+        foreach (var type in notifications) Dispatcher.Instance.RemoveObserver(type, NotificationHandler);
+    }
+
+    public void NotificationHandler(Notification notification)
+    {
+        if (notification.Type != NoticeType.BuildingChoose) return;
+        var choice = (BuildChoose)notification.Msg!;
+        var plot = BuildingModel.getBuilding(choice.id);
+        plot.type = choice.type;
+        plot.status = BuildingStatus.Built;
+        plot.level = 1;
+        var entry = content.Get(EntryName(choice.id));
+        ShowBuilt(entry, plot);
+    }
+
+    private void Reclaim()
+    {
+        long cost = Util.QueryReclaimCost(BuildingModel.buildings.Count);
+        var user = Global.userModel;
+        if (user.money >= cost)
+        {
+            user.addMoney(-cost);
+            AddEntry(BuildingModel.addBuilding());
+            ShowCost();
+        }
+        else
+        {
+            Log.Info(string.Format(CultureInfo.InvariantCulture, "金币不够,需要{0},目前只有{1}", cost, user.money));
+        }
+    }
+
+    private void ShowCost() =>
+        _cost.Text = string.Format(CultureInfo.InvariantCulture, CostFormat, Util.QueryReclaimCost(BuildingModel.buildings.Count));
+
+    private void AddEntry(Building plot)
+    {
+        var entry = Templates.Instantiate(builingItem, content);
+        entry.Transform.ResetLocal();
+        entry.Name = EntryName(plot.id);
+        if (plot.status == BuildingStatus.Built) ShowBuilt(entry, plot);
+        entry.RequireComponent<Button>().AddClick(() =>
+        {
+            var type = plot.status == BuildingStatus.Built ? NoticeType.DialogBuildingUpgrade : NoticeType.DialogBuildingChoose;
+            Dispatcher.Instance.SendNotification(type, plot);
+        });
+        // The reclaim button stays behind the last plot.
+        _reclaim.SetAsLastSibling();
+    }
+
+    private static void ShowBuilt(Node entry, Building plot)
+    {
+        entry.Get<Label>("Name").Text = Define.buildingTypeToNameMap.TryGetValue(plot.type, out var name) ? name : "";
+        // A plot built just now shows its level too, not only the name.
+        entry.Get<Label>("Level").Text = string.Format(CultureInfo.InvariantCulture, "{0}级", plot.level);
+        if (BuildingLayout.IconOf(plot.type) is { } icon) entry.Find<Image>("Icon")?.SetSprite(icon);
+    }
+
+    public static string EntryName(int id) => "buildItem_" + id.ToString(CultureInfo.InvariantCulture);
+}

@@ -1,0 +1,24 @@
+using Engine.Scene;
+using Engine.Widgets;
+
+namespace Game;
+
+/// <summary>The gift-code dialog: type a code, confirm, receive its diamonds once.</summary>
+public sealed class Fuli : Component
+{
+    private InputField? _input;
+
+    protected override void Awake()
+    {
+        _input = Node.Get<InputField>("Content/InputField");
+        _input.CharacterLimit = FuliRules.MaxCodeLength;
+        Node.Get<Button>("Content/Button/Cancel").AddClick(() => Node.SetActive(false));
+        Node.Get<Button>("Content/Button/Confirm").AddClick(OnConfirm);
+    }
+
+    private void OnConfirm()
+    {
+        // The field keeps its text after a redemption, as players expect of a form.
+        if (FuliRules.Redeem(_input!.Text)) Node.SetActive(false);
+    }
+}

@@ -1,0 +1,31 @@
+namespace Game.Tests.Heroes;
+
+/// <summary>
+/// Model tests: a new game started the way the main scene starts it, without screens. Float
+/// messages are collected in <see cref="Messages"/>.
+/// </summary>
+public abstract class HeroTestBase : HeroFixture
+{
+    protected readonly List<string> Messages = new();
+    protected GameSession Session = null!;
+
+    protected HeroTestBase() => Start();
+
+    /// <summary>A start of the game on the data directory: a new game, or the save left by an earlier start.</summary>
+    protected void Start()
+    {
+        Global.Reset();
+        DataDirectory.Override = DataDir;
+        TimeManager.WebTime = Now;
+        Session = new GameSession(new QuietShell());
+        Assert.True(Session.Startup());
+        FloatMessages.Show = Messages.Add;
+    }
+
+    private sealed class QuietShell : IGameShell
+    {
+        public void ShowNoticeBoard() { }
+        public void ShowLoadProblem(string message) { }
+        public void ShowErrorAndQuit(string message) => throw new InvalidOperationException(message);
+    }
+}

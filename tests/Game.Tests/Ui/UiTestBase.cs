@@ -1,0 +1,89 @@
+using Engine.Hosting;
+using Engine.Scene;
+using Engine.Widgets;
+
+namespace Game.Tests.Ui;
+
+/// <summary>
+/// Screen tests run the real main scene in the headless host: a fresh process state, a data
+/// directory of their own, the committed database and a fixed game clock.
+/// </summary>
+public abstract class UiTestBase : IDisposable
+{
+    protected static readonly DateTime Now = new(2024, 5, 20, 12, 0, 0, DateTimeKind.Local);
+
+    protected readonly string DataDir;
+    protected HeadlessHost Host = null!;
+
+    protected UiTestBase()
+    {
+        Log.ToConsole = false;
+        Log.SetDirectory(null);
+        Global.Reset();
+        Util.SetRandomSeed(12345);
+        DataDir = Path.Combine(Path.GetTempPath(), "ui-tests", Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(DataDir);
+        DataDirectory.Override = DataDir;
+        GameSettings.Reset();
+        SqliteService.PackagedDirectory = PackagedAssets;
+    }
+
+    protected static readonly string PackagedAssets = Path.Combine(AppContext.BaseDirectory, "assets");
+
+    protected string SavePath => Path.Combine(DataDir, "my.save");
+
+    /// <summary>A new engine application showing the main scene after its first frame.</summary>
+    protected HeadlessHost StartMain()
+    {
+        Host = new HeadlessHost();
+        GameScenes.Register(Host.App);
+        TimeManager.WebTime = Now;
+        Host.App.Scenes.Load(GameScenes.MainScene);
+        Host.Step();
+        return Host;
+    }
+
+    /// <summary>A started main scene with the first game's notice board closed.</summary>
+    protected HeadlessHost StartMainClosed()
+    {
+        StartMain();
+        if (Host.Get("UI/Dialog/Gonggao").ActiveSelf) Host.Click("UI/Dialog/Gonggao/Panel/Bottom/CloseBtn");
+        return Host;
+    }
+
+    /// <summary>A new process on the same data directory: every static forgotten, a new application.</summary>
+    protected HeadlessHost Restart()
+    {
+        Global.Reset();
+        DataDirectory.Override = DataDir;
+        return StartMain();
+    }
+
+    protected Node UI => Host.Get("UI");
+
+    /// <summary>The texts of the float messages under "UI" now.</summary>
+    protected List<string> FloatTexts()
+    {
+        var list = new List<string>();
+        foreach (var child in UI.Children)
+            if (child.Name == "FloatMsg" && !child.IsDestroyPending) list.Add(child.Get<Label>("Text").Text);
+        return list;
+    }
+
+    protected bool Shown(string path) => Host.Get(path).ActiveInHierarchy;
+
+    public virtual void Dispose()
+    {
+        Global.Reset();
+        EngineApp.ResetStatics();
+        DialogView.confirmDialogIns = null;
+        DialogView.itemInfoDialogIns = null;
+        DialogView.heroInfoDialogIns = null;
+        FloatMessages.Show = static _ => { };
+        DataDirectory.Override = null;
+        GameSettings.Reset();
+        SqliteService.PackagedDirectory = PackagedAssets;
+        try { Directory.Delete(DataDir, recursive: true); } catch (IOException) { }
+        GC.SuppressFinalize(this);
+    }
+}
