@@ -9,7 +9,7 @@ public static class ItemLook
     public const float CellWidth = 132;
     public const float CellHeight = 156;
     public const float FrameSize = 112;
-    public const float GridColumns = 5;
+    public const int GridColumns = 5;
 
     /// <summary>Particle size before the enhancement multiplier: 2 px at +1, 10 px at +5, 30 px at +15.</summary>
     public const float GlowStartSize = 0.2f;
