@@ -43,7 +43,7 @@ public static class OfflineRewardCredit
         if (type == OffLineRewardType.Offline)
         {
             // The bag screen builds itself from the list later; nobody needs to hear of each item.
-            BagModel.equipmentList.AddRange(items);
+            BagModel.AddRangeItem(items);
         }
         else
         {

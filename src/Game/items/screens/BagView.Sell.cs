@@ -1,4 +1,4 @@
-using Engine.Hosting;
+using System.Globalization;
 
 namespace Game;
 
@@ -51,5 +51,5 @@ public partial class BagView
     }
 
     private static string Format(string format, params object[] args) =>
-        string.Format(System.Globalization.CultureInfo.InvariantCulture, format, args);
+        string.Format(CultureInfo.InvariantCulture, format, args);
 }

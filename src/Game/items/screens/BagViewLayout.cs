@@ -75,7 +75,7 @@ public static class BagViewLayout
         {
             CellSize = new Vector2(ItemLook.CellWidth, ItemLook.CellHeight),
             Spacing = new Vector2(GridSpacingX, GridSpacingY),
-            Columns = (int)ItemLook.GridColumns,
+            Columns = ItemLook.GridColumns,
             Padding = new Padding(2, 4, 2, 8),
         });
     }

@@ -39,6 +39,17 @@ public static class EquipmentItemLayout
         var node = UiKit.Group(parent, name);
         node.AddComponent(new Image(ItemLook.Frame, 16 * scale) { OutlineThickness = 3 * scale });
 
+        // The glow rises behind the picture, so the item stays readable at any level.
+        var effect = UiKit.Group(node, "Effect");
+        effect.Transform.Stretch(8 * scale, 8 * scale, 8 * scale, 8 * scale);
+        var glow = UiKit.Group(effect, "EquipEnhanceEffect");
+        glow.AddComponent(new Glow
+        {
+            Color = ItemLook.GlowColor, StartSize = ItemLook.GlowStartSize * scale,
+            Speed = ItemLook.GlowSpeed * scale, Lifetime = ItemLook.GlowLifetime,
+        });
+        glow.SetActive(false);
+
         var picture = UiKit.Group(node, "ItemImg");
         picture.Transform.Stretch(14 * scale, 14 * scale, 14 * scale, 14 * scale);
         picture.AddComponent(new Image { PreserveAspect = true, RaycastTarget = false });
@@ -46,11 +57,6 @@ public static class EquipmentItemLayout
         var lockMark = UiKit.Icon(picture, "Lock", LockSprite).Node;
         lockMark.Transform.PlaceAt(1, 1, 34 * scale, 34 * scale, 10 * scale, 10 * scale);
         lockMark.SetActive(false);
-
-        var effect = UiKit.Group(node, "Effect");
-        var glow = UiKit.Group(effect, "EquipEnhanceEffect");
-        glow.AddComponent(new Glow { Color = ItemLook.GlowColor, StartSize = ItemLook.GlowStartSize * scale });
-        glow.SetActive(false);
 
         var enhance = UiKit.Label(node, "Enhance", "", UiTheme.SmallSize * Math.Max(1, scale * 0.8f), UiTheme.Gold, HorizontalAlign.Right).Outlined();
         enhance.VerticalAlign = VerticalAlign.Top;

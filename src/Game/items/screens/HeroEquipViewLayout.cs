@@ -16,7 +16,7 @@ public static class HeroEquipViewLayout
 
     public static Node Build(Node parent)
     {
-        var root = UiKit.Panel(parent, "HeroEquip", UiTheme.PanelLight, UiTheme.PanelRadius);
+        var root = UiKit.Panel(parent, "HeroEquip", UiTheme.Panel, UiTheme.PanelRadius);
         // The screen covers the grid: a click on it must not reach the items under it.
         root.GetComponent<Image>()!.RaycastTarget = true;
 

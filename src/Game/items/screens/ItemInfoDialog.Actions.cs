@@ -59,7 +59,7 @@ public partial class ItemInfoDialog
         }
         string question = string.Format(CultureInfo.InvariantCulture, SellQuestion, item.name,
             Util.ToChinaNumber(Util.QueryItemPrice(item)), Util.ToChinaNumber(Util.QueryEnhanceRecycle(item.enhanceLevel)));
-        ItemDialogs.OpenConfirmOverItemInfo(SellTitle, question, () => Sell(item));
+        DialogView.OpenConfirmDialog(SellTitle, question, () => Sell(item));
     }
 
     // The item asked about is the one sold, whatever the dialog shows when the answer comes.

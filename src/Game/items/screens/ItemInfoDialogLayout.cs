@@ -13,7 +13,7 @@ namespace Game;
 public static class ItemInfoDialogLayout
 {
     public const float Width = 640;
-    public const float Height = 1000;
+    public const float Height = 900;
     private const float Inner = Width - 64;
 
     public static Node Build(Node dialogLayer)
@@ -70,10 +70,10 @@ public static class ItemInfoDialogLayout
     private static void BuildProps(Node panel)
     {
         UiKit.Label(panel, "PropTitle", "属性", UiTheme.SmallSize, UiTheme.TextDim, HorizontalAlign.Left).Node.At(40, 516, 200, 36);
-        UiKit.Inset(panel, "PropArea").At(32, 556, Inner, 300);
-        var lines = UiKit.Group(panel, "MainInfo").At(52, 566, Inner - 40, 280);
+        UiKit.Inset(panel, "PropArea").At(32, 556, Inner, 200);
+        var lines = UiKit.Group(panel, "MainInfo").At(52, 566, Inner - 40, 180);
         lines.AddComponent(new VerticalLayout { Spacing = 4, ControlChildWidth = true, FitContent = false });
-        UiKit.Label(panel, "NoProps", "此装备没有属性", UiTheme.BodySize, UiTheme.TextDim).Node.At(32, 556, Inner, 300);
+        UiKit.Label(panel, "NoProps", "此装备没有属性", UiTheme.BodySize, UiTheme.TextDim).Node.At(32, 556, Inner, 200);
     }
 
     private static void BuildBottom(DialogParts parts)

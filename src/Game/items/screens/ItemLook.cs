@@ -9,13 +9,17 @@ public static class ItemLook
     public const float CellWidth = 132;
     public const float CellHeight = 156;
     public const float FrameSize = 112;
-    public const float GridColumns = 5;
+    public const int GridColumns = 5;
 
-    /// <summary>Particle size before the enhancement multiplier: 3.5 px at +1, about 50 px at +15.</summary>
-    public const float GlowStartSize = 0.35f;
+    /// <summary>Particle size before the enhancement multiplier: 2 px at +1, 10 px at +5, 30 px at +15.</summary>
+    public const float GlowStartSize = 0.2f;
+
+    /// <summary>A slow rise over a short life keeps the glow on its own item, not on the row above.</summary>
+    public const float GlowSpeed = 14;
+    public const float GlowLifetime = 1.0f;
 
     public static readonly Color Frame = UiTheme.PanelLight;
-    public static readonly Color GlowColor = new(255, 214, 102, 210);
+    public static readonly Color GlowColor = new(255, 214, 102, 170);
 
     /// <summary>The colour of a quality level; levels outside the five known ones read as the nearest.</summary>
     public static Color QualityColor(int qualityLevel) =>

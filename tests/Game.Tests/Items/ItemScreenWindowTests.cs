@@ -1,0 +1,132 @@
+using System.Buffers.Binary;
+using Engine.Hosting;
+using Engine.Raylib.Hosting;
+using Engine.Scene;
+using Engine.Widgets;
+using Game.Tests.Desktop;
+
+namespace Game.Tests.Items;
+
+/// <summary>
+/// The item screens in the real window, on the real main scene: the full bag, the item dialog and
+/// the combine dialog, each written as a screenshot (ITEM_SHOTS=dir keeps them).
+/// </summary>
+public class ItemScreenWindowTests : IDisposable
+{
+    private readonly string _dir = Path.Combine(Path.GetTempPath(), "item-window-tests", Guid.NewGuid().ToString("N"));
+    private string ShotDir => Environment.GetEnvironmentVariable("ITEM_SHOTS") ?? _dir;
+
+    /// <summary>Runs one step of the scene on a given frame, as a player's hand would.</summary>
+    private sealed class Script : Component
+    {
+        public readonly SortedDictionary<int, Action> Steps = new();
+        private int _frame;
+
+        protected override void Update()
+        {
+            if (Steps.TryGetValue(++_frame, out var step)) step();
+        }
+    }
+
+    private sealed class QuietShell : IGameShell
+    {
+        public void ShowNoticeBoard() { }
+        public void ShowLoadProblem(string message) { }
+        public void ShowErrorAndQuit(string message) => throw new InvalidOperationException(message);
+    }
+
+    [WindowTheory]
+    [InlineData("bag")]
+    [InlineData("hero-equip")]
+    [InlineData("item-info")]
+    [InlineData("combine")]
+    public void The_item_screens_draw_in_the_window(string screen)
+    {
+        string shot = Path.Combine(ShotDir, screen + ".png");
+        using var host = new DesktopHost(new DesktopHostOptions
+        {
+            ScreenshotFile = shot,
+            ScreenshotFrames = 60,
+            FixedFrameTime = 1f / 60f,
+            TargetFps = 0,
+            VSync = false,
+        });
+        var app = new EngineApp(new EngineOptions
+        {
+            AssetsRoot = Path.Combine(AppContext.BaseDirectory, "assets"),
+            FontMetrics = host.Metrics,
+            Platform = host.Platform,
+            ClearColor = UiTheme.Background,
+        });
+        Global.Reset();
+        Util.SetRandomSeed(17);
+        DataDirectory.Override = Path.Combine(_dir, "data-" + screen);
+        TimeManager.WebTime = new DateTime(2024, 5, 20, 12, 0, 0, DateTimeKind.Local);
+        GameScenes.Register(app);
+        app.Scenes.Load(GameScenes.MainScene);
+        var ui = app.Scenes.Get("UI");
+        var script = ui.AddComponent<Script>();
+        var weapon = Stock(screen);
+
+        script.Steps[1] = () =>
+        {
+            app.Scenes.Get("UI/Dialog/Gonggao").SetActive(false);
+            var menu = app.Scenes.Get("UI/Layout/BottomMenu");
+            menu.RequireComponent<BottomMenu>().SwitchTab(menu.Get("BagBtn"));
+        };
+        switch (screen)
+        {
+            case "bag":
+                script.Steps[3] = () => app.Scenes.Get("UI/Layout/TabContent/Bag/Package").RequireComponent<ScrollView>().ScrollOffset = new(0, 1400);
+                break;
+            case "hero-equip":
+                script.Steps[3] = () => app.Scenes.Get("UI/Layout/TabContent/Bag/Ops/Left/HeroEquipBtn").RequireComponent<Toggle>().IsOn = true;
+                break;
+            case "item-info":
+                script.Steps[3] = () => DialogView.OpenItemInfoDialog(weapon, ItemInfoEntryType.Package);
+                break;
+            case "combine":
+                script.Steps[3] = () => Dispatcher.Instance.SendNotification(NoticeType.OpenDialog, DialogType.Combine);
+                break;
+        }
+
+        host.Run(app);
+
+        var png = File.ReadAllBytes(shot);
+        Assert.Equal((720, 1280), (BinaryPrimitives.ReadInt32BigEndian(png.AsSpan(16)), BinaryPrimitives.ReadInt32BigEndian(png.AsSpan(20))));
+        Assert.True(app.Scenes.Get("UI/Layout/TabContent/Bag").ActiveSelf);
+    }
+
+    // A bag grown over some play: enhanced and locked pieces, a worn set, and materials for recipes.
+    private static Equipment Stock(string screen)
+    {
+        var rng = new Random(3);
+        Equipment Make(int id, int enhance = 0, bool locked = false)
+        {
+            var item = Global.db.GetEquipment(id);
+            item.InitProps();
+            item.enhanceLevel = Math.Min(enhance, Util.QueryMaxEnhanceLevel(item.level));
+            item.isLock = locked;
+            return item;
+        }
+        var weapon = Make(31, 7, locked: true);
+        var own = HeroModel.heroList[0];
+        own.upgrede(30);
+        foreach (var id in new[] { 26, 27, 36 }) { var worn = Make(id, 3); BagModel.AddItem(worn); BagModel.Wear(own, worn); }
+        BagModel.AddItem(weapon);
+        foreach (var id in new[] { 1, 1, 2, 6, 6, 7, 8, 9, 10, 13, 23 }) BagModel.AddItem(Make(id));
+        int target = screen == "combine" ? 40 : Define.MaxGridCount;
+        while (BagModel.equipmentList.Count < target)
+            BagModel.AddItem(Make(rng.Next(1, 76), rng.Next(4) == 0 ? rng.Next(1, 12) : 0, rng.Next(9) == 0));
+        return weapon;
+    }
+
+    public void Dispose()
+    {
+        Global.Reset();
+        DataDirectory.Override = null;
+        EngineApp.ResetStatics();
+        try { Directory.Delete(_dir, recursive: true); } catch (IOException) { }
+        GC.SuppressFinalize(this);
+    }
+}
