@@ -45,6 +45,8 @@ public class SaveFaultTests : SessionTestBase
         Assert.Contains(kept[0], problem);
         // What the failed attempt had read before the broken entry left nothing behind on the bus.
         Assert.Single(Dispatcher.Instance.observerMap[NoticeType.BossHurt]);
+        // Nor did the roster model half-built from a broken hero entry: a recruit joins once.
+        Assert.Single(Dispatcher.Instance.observerMap[NoticeType.RescruitHero]);
         Assert.Single(HeroModel.heroList);
 
         // The next save writes a new main file and leaves the good backup alone.

@@ -8,7 +8,7 @@ namespace Game;
 /// re-entrant: a handler may send, register or remove, and the message being delivered still
 /// reaches exactly the observers that were registered when it was sent.
 /// </summary>
-public sealed class Dispatcher
+public sealed partial class Dispatcher
 {
     private static Dispatcher? _instance;
 

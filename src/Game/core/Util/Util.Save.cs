@@ -86,6 +86,7 @@ public static partial class Util
             Log.Error((backup ? "备份存档无法读取: " : "存档无法读取: ") + error);
             return false;
         }
+        var mark = Dispatcher.Instance.Mark();
         try
         {
             Global.userModel = safeLoad<UserModel>(SaveKeys[0]);
@@ -103,17 +104,16 @@ public static partial class Util
         catch (SaveFormatException e)
         {
             Log.Error((backup ? "备份存档格式错误: " : "存档格式错误: ") + e.Message);
-            UndoPartialLoad();
+            UndoPartialLoad(mark);
             return false;
         }
     }
 
-    // The models read before the broken entry registered on the bus and replaced class-wide
-    // lists; none of that may outlive the failed attempt.
-    private static void UndoPartialLoad()
+    // The models read before the broken entry, and the one half-built from it, registered on the
+    // bus and replaced class-wide lists; none of that may outlive the failed attempt.
+    private static void UndoPartialLoad(RegistrationMark mark)
     {
-        Global.userModel?.RemoveNotifications();
-        Global.heroModel?.RemoveNotifications();
+        Dispatcher.Instance.RollBack(mark);
         Global.userModel = null!;
         Global.heroModel = null!;
         Global.bossModel = null!;

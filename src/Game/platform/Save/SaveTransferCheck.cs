@@ -89,12 +89,11 @@ public static class SaveTransferCheck
         }
     }
 
-    // Everything the save readers touch outside the objects they return. The models register on the
-    // bus as they are built, also the one whose entry then fails half-way (no reference to it ever
-    // comes back), so the bus is put back by its lists: whatever was appended goes again.
+    // Everything the save readers touch outside the objects they return, the bus included: the
+    // models register as they are built, also one whose entry then fails half-way.
     private sealed class Snapshot
     {
-        private readonly List<KeyValuePair<NoticeType, int>> _observerCounts = new();
+        private RegistrationMark _bus = null!;
         private UserModel _user = null!;
         private List<Hero> _heroes = null!;
         private int _upLevelNum;
@@ -119,7 +118,7 @@ public static class SaveTransferCheck
                 _recruitTime = RecruitModel.lastUpdateTime,
                 _drops = Global.bossDropMap,
             };
-            foreach (var pair in Dispatcher.Instance.observerMap) s._observerCounts.Add(new(pair.Key, pair.Value.Count));
+            s._bus = Dispatcher.Instance.Mark();
             // The boss model rebuilds the drop table in place; let it build a throw-away one.
             Global.bossDropMap = new Dictionary<int, List<DropInfo>>();
             return s;
@@ -136,28 +135,7 @@ public static class SaveTransferCheck
             RecruitModel.waitRecruitHeros = _recruits;
             RecruitModel.lastUpdateTime = _recruitTime;
             Global.bossDropMap = _drops;
-            RestoreBus();
-        }
-
-        private void RestoreBus()
-        {
-            var map = Dispatcher.Instance.observerMap;
-            var added = new List<NoticeType>();
-            foreach (var type in map.Keys)
-            {
-                int before = CountBefore(type);
-                if (before < 0) added.Add(type);
-                else if (map[type].Count > before) map[type].RemoveRange(before, map[type].Count - before);
-            }
-            // A type nobody had registered for goes back to having no list at all, as before.
-            foreach (var type in added) map.Remove(type);
-        }
-
-        private int CountBefore(NoticeType type)
-        {
-            foreach (var pair in _observerCounts)
-                if (pair.Key == type) return pair.Value;
-            return -1;
+            Dispatcher.Instance.RollBack(_bus);
         }
     }
 }
