@@ -1,5 +1,9 @@
+using Engine.Audio;
 using Engine.Hosting;
+using Engine.Raylib.Audio;
 using Engine.Raylib.Hosting;
+using Engine.Raylib.Window;
+using Engine.Window;
 
 namespace Game.Desktop;
 
@@ -21,11 +25,15 @@ internal static class DesktopGame
         try
         {
             var rest = GamePlatform.Boot(args);
-            var options = HostOptions(GameSettings.Current.window);
+            var (width, height) = PlayerSettingsStore.Current.StartWindowSize(GameSettings.Current.window);
+            var options = HostOptions(new WindowSetting { width = width, height = height });
             DesktopHostOptions.FromCommandLine(rest, options);
             WarnUnknown(rest);
 
             using var host = new DesktopHost(options);
+            using var audio = RaylibAudio.Open(Path.Combine(AssetsRoot, "Audio"));
+            AudioSystem.Current = audio;
+            GameWindow.Current = new RaylibWindow(options.MinWindowWidth, options.MinWindowHeight);
             var app = new EngineApp(new EngineOptions
             {
                 AssetsRoot = AssetsRoot,

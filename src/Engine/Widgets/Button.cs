@@ -21,6 +21,9 @@ public class Button : Component, IRaycastTarget, IPointerDownHandler, IPointerUp
     /// <summary>Raised on a click (press and release over the button) while interactable.</summary>
     public Signal OnClick { get; } = new();
 
+    /// <summary>Raised after any button's click, for what every click shares (a click sound).</summary>
+    public static event Action? AnyClicked;
+
     public bool Interactable
     {
         get => _interactable;
@@ -58,6 +61,7 @@ public class Button : Component, IRaycastTarget, IPointerDownHandler, IPointerUp
     {
         if (!_interactable) return;
         OnClick.Invoke();
+        AnyClicked?.Invoke();
     }
 
     public virtual void OnPointerEnter(PointerEventData e)

@@ -73,6 +73,19 @@ public sealed class MenuTests : UiTestBase
     }
 
     [Fact]
+    public void The_gear_in_the_top_bar_opens_the_settings_dialog_and_escape_closes_it()
+    {
+        StartMainClosed();
+        Host.Click("UI/Layout/Info/Settings");
+        Host.Step();
+        Assert.True(Shown("UI/Dialog/" + SettingsDialogLayout.NodeName));
+
+        Host.PressKey(global::Engine.Input.Key.Escape);
+        Host.StepSeconds(0.5f);
+        Assert.False(Shown("UI/Dialog/" + SettingsDialogLayout.NodeName));
+    }
+
+    [Fact]
     public void The_hero_tab_is_shown_and_marked_at_start()
     {
         StartMainClosed();

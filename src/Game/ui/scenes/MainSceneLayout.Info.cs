@@ -25,7 +25,7 @@ public static partial class MainSceneLayout
 
         var settings = UiKit.Group(info, "Settings").At(632, 14, 72, 72);
         settings.AddComponent(new Image(Color.Transparent, UiTheme.ButtonRadius));
-        settings.AddComponent<Button>().AddClick(static () => Util.ShowFloatMsg(DialogView.NotOpenYet));
+        settings.AddComponent<Button>().AddClick(static () => SettingsDialog.Open());
         UiKit.Icon(settings, "Icon", "Texture/Game/UI/settings").Node.Centered(52, 52);
         return info;
     }

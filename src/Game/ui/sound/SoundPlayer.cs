@@ -1,6 +1,7 @@
 using Engine.Audio;
 using Engine.Hosting;
 using Engine.Scene;
+using Engine.Widgets;
 
 namespace Game;
 
@@ -33,8 +34,8 @@ public sealed class SoundPlayer : Component
     public static SoundPlayer? Instance => _instance;
 
     /// <summary>
-    /// A button was pressed: the tick plays in this frame's sound step. Buttons call this (the UI kit
-    /// adds it to every button it makes); nothing happens without a running sound player.
+    /// A button was pressed: the tick plays in this frame's sound step. Every button's click reaches
+    /// it through <see cref="Button.AnyClicked"/>; nothing happens without a running sound player.
     /// </summary>
     public static void Click()
     {
@@ -87,6 +88,7 @@ public sealed class SoundPlayer : Component
     {
         _instance = this;
         RegisterNotifications();
+        Button.AnyClicked += Click;
         PlayerSettingsStore.Changed += _onSettingsChanged;
         ApplySettings(PlayerSettingsStore.Current);
         AudioSystem.Current.PlayMusic(SoundNames.Music);
@@ -95,6 +97,7 @@ public sealed class SoundPlayer : Component
     protected override void OnDestroy()
     {
         RemoveNotifications();
+        Button.AnyClicked -= Click;
         PlayerSettingsStore.Changed -= _onSettingsChanged;
         AudioSystem.Current.StopMusic();
         if (_instance == this) _instance = null;
