@@ -64,7 +64,7 @@ public sealed class DialogViewTests : UiTestBase
     [InlineData(DialogType.ChooseBoss, "ChangeBoss/Panel/Close")]
     [InlineData(DialogType.Thanks, "Thanks/Panel/Bottom/CloseBtn")]
     [InlineData(DialogType.FuliDuihuan, "Fuli/Content/Button/Cancel")]
-    [InlineData(DialogType.Combine, "Combine/Panel/Bottom/CloseBtn")]
+    [InlineData(DialogType.Combine, "Combine/Panel/Top/Close")]
     public void Each_dialog_closes_with_its_own_button(DialogType type, string closeButton)
     {
         StartMainClosed();
@@ -160,16 +160,6 @@ public sealed class DialogViewTests : UiTestBase
         StartMainClosed();
         FloatMessages.Show("击杀奖励:500");
         Assert.Equal(new[] { "击杀奖励:500" }, FloatTexts());
-    }
-
-    [Fact]
-    public void Item_info_without_its_dialog_yet_says_so_instead_of_failing()
-    {
-        StartMainClosed();
-        DialogView.OpenItemInfoDialog(new Equipment(), ItemInfoEntryType.Package);
-        DialogView.CloseItemInfoDialog();
-        DialogView.ReflushItemInfoDialog();
-        Assert.Equal(new[] { "对不起, 此功能暂未开放" }, FloatTexts());
     }
 
     private static bool Overlap(RectF a, RectF b) =>

@@ -15,7 +15,7 @@ public static partial class MainSceneLayout
     public static Node BuildHeroTab(Node tabContent) => HeroManagerLayout.Build(tabContent);
 
     /// <summary>"Layout/TabContent/Bag": the bag.</summary>
-    public static Node BuildBagTab(Node tabContent) => PlaceholderTab(tabContent, "Bag", "包裹", "Texture/Game/UI/tab_bag");
+    public static Node BuildBagTab(Node tabContent) => tabContent.AddChild(BagViewLayout.Build());
 
     /// <summary>"Layout/TabContent/Recruit": the recruit list (<see cref="RecruitViewLayout"/>).</summary>
     public static Node BuildRecruitTab(Node tabContent) => RecruitViewLayout.Build(tabContent);
@@ -48,10 +48,10 @@ public static partial class MainSceneLayout
     public static Node BuildFuli(Node dialogLayer) => dialogLayer.AddChild(FuliLayout.Build());
 
     /// <summary>"Dialog/Combine": combining items.</summary>
-    public static Node BuildCombine(Node dialogLayer) => UiKit.PlaceholderDialog(dialogLayer, "Combine", "合成").Root;
+    public static Node BuildCombine(Node dialogLayer) => CombineLayout.Build(dialogLayer);
 
     /// <summary>"Dialog/ItemInfo": put a component implementing <see cref="IItemInfoDialog"/> on its root.</summary>
-    public static Node BuildItemInfo(Node dialogLayer) => UiKit.PlaceholderDialog(dialogLayer, "ItemInfo", "装备详情").Root;
+    public static Node BuildItemInfo(Node dialogLayer) => ItemInfoDialogLayout.Build(dialogLayer);
 
     /// <summary>"Dialog/HeroInfo": the hero info dialog (<see cref="HeroInfoDialogLayout"/>).</summary>
     public static Node BuildHeroInfo(Node dialogLayer) => HeroInfoDialogLayout.Build(dialogLayer);

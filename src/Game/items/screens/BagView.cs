@@ -1,0 +1,141 @@
+using System.Globalization;
+using Engine.Scene;
+using Engine.Widgets;
+
+namespace Game;
+
+/// <summary>
+/// The bag screen: one item view per bag item, the count n/300, sell-all, the combine button and
+/// the switch to the hero equipment screen. It mirrors <see cref="BagModel.equipmentList"/>: every
+/// change is made in the model first, then the views follow, so a view and its model entry are
+/// always the same object and the screen never shows an item the bag does not hold.
+/// </summary>
+public partial class BagView : Component
+{
+    public const string HeroEquipCaption = "英雄装备";
+    public const string BackToBagCaption = "返回包裹";
+
+    public Node content = null!;
+    public string equipIns = EquipmentItemLayout.Path;
+    public Node heroEquip = null!;
+    public Label equipCount = null!;
+    public readonly List<ItemWithNameView> packageItemList = new();
+
+    private readonly Dictionary<Equipment, ItemWithNameView> _views = new(ReferenceEqualityComparer.Instance);
+    private Label _heroEquipCaption = null!;
+    private bool _init;
+    private int _shownCount = -1;
+
+    protected override void Awake()
+    {
+        ItemTemplates.EnsureRegistered();
+        content = Node.Get("Package/Viewport/Content");
+        heroEquip = Node.Get("Top/HeroEquip");
+        equipCount = Node.Get<Label>("Ops/Middle/ItemCount");
+        // The worn items are moved by the hero equipment screen even while the grid shows.
+        heroEquip.RequireComponent<HeroEquipView>().EnsureInit();
+
+        ReflushCount();
+        foreach (var item in BagModel.equipmentList) addToPackage(item);
+        Node.Get<Button>("Ops/Right/SellAll").AddClick(SellAllRequest);
+        Node.Get<Button>("Ops/Left/Combine").AddClick(() =>
+            Dispatcher.Instance.SendNotification(NoticeType.OpenDialog, DialogType.Combine));
+        var toggle = Node.Get<Toggle>("Ops/Left/HeroEquipBtn");
+        _heroEquipCaption = Node.Get<Label>("Ops/Left/HeroEquipBtn/Text");
+        toggle.OnValueChanged.AddListener(ShowHeroEquip);
+        RegisterNotifications();
+        _init = true;
+    }
+
+    // Items can arrive without a notice (the offline reward at start-up): each showing catches up.
+    protected override void OnEnable()
+    {
+        if (_init) SyncWithModel();
+    }
+
+    /// <summary>The view showing this very item, or null.</summary>
+    public ItemWithNameView? ViewOf(Equipment equip) => _views.GetValueOrDefault(equip);
+
+    /// <summary>Shows the hero equipment screen over the grid (true) or the grid again.</summary>
+    public void ShowHeroEquip(bool on)
+    {
+        heroEquip.SetActive(on);
+        _heroEquipCaption.Text = on ? BackToBagCaption : HeroEquipCaption;
+        _heroEquipCaption.Color = on ? UiTheme.TextOnGold : UiTheme.Text;
+    }
+
+    private void addToPackage(Equipment equip)
+    {
+        var node = Templates.Instantiate(equipIns, content);
+        Util.ResetTransform(node);
+        var view = node.RequireComponent<ItemWithNameView>();
+        view.equip = equip;
+        view.OnClick(() => DialogView.OpenItemInfoDialog(equip, ItemInfoEntryType.Package));
+        packageItemList.Add(view);
+        _views[equip] = view;
+    }
+
+    private void RemoveView(Equipment equip)
+    {
+        if (!_views.Remove(equip, out var view)) return;
+        packageItemList.Remove(view);
+        view.Node.Destroy();
+    }
+
+    /// <summary>Item leaves the bag: out of the model first (if it is still there), then its view.</summary>
+    private void DeleteEquipItem(Equipment equip)
+    {
+        BagModel.DeleteItem(equip);
+        RemoveView(equip);
+        ReflushCount();
+    }
+
+    /// <summary>Makes the views exactly the model's items, in the model's order.</summary>
+    private void SyncWithModel()
+    {
+        var items = BagModel.equipmentList;
+        var held = new HashSet<Equipment>(items, ReferenceEqualityComparer.Instance);
+        for (int i = packageItemList.Count - 1; i >= 0; i--)
+        {
+            var shown = packageItemList[i].equip;
+            if (shown is null || !held.Contains(shown)) RemoveViewAt(i);
+        }
+        foreach (var item in items)
+            if (!_views.ContainsKey(item)) addToPackage(item);
+        if (!InModelOrder(items))
+        {
+            packageItemList.Clear();
+            foreach (var item in items)
+            {
+                var view = _views[item];
+                view.Node.SetAsLastSibling();
+                packageItemList.Add(view);
+            }
+        }
+        ReflushCount();
+    }
+
+    private void RemoveViewAt(int index)
+    {
+        var view = packageItemList[index];
+        packageItemList.RemoveAt(index);
+        if (view.equip is { } item) _views.Remove(item);
+        view.Node.Destroy();
+    }
+
+    private bool InModelOrder(List<Equipment> items)
+    {
+        if (items.Count != packageItemList.Count) return false;
+        for (int i = 0; i < items.Count; i++)
+            if (!ReferenceEquals(packageItemList[i].equip, items[i])) return false;
+        return true;
+    }
+
+    private void ReflushCount()
+    {
+        int count = BagModel.equipmentList.Count;
+        if (count == _shownCount) return;
+        _shownCount = count;
+        equipCount.Text = string.Format(CultureInfo.InvariantCulture, "{0}/{1}", count, Define.MaxGridCount);
+    }
+}

@@ -1,0 +1,87 @@
+using Engine.Scene;
+using Engine.Widgets;
+
+namespace Game;
+
+/// <summary>
+/// Builds the item info dialog "ItemInfo" for the dialog layer (hidden): the dim "Mask", and on
+/// the "Panel" the name and close button ("Top/Name", "Top/Close"), the picture and numbers
+/// ("BaseInfo/Content/EquipImage", "Info/Level|Quality|Enhance/Text", "Buttons/Enhance" with its
+/// "Cost/Text"), the price ("Price/Price/Text"), the property lines ("MainInfo") and the buttons
+/// "Bottom/Lock", "Bottom/Equip", "Bottom/Sell" and "Bottom/Take".
+/// </summary>
+public static class ItemInfoDialogLayout
+{
+    public const float Width = 640;
+    public const float Height = 1000;
+    private const float Inner = Width - 64;
+
+    public static Node Build(Node dialogLayer)
+    {
+        var parts = UiKit.Dialog(dialogLayer, "ItemInfo", "", Width, Height);
+        parts.Root.Get("Mask").AddComponent<Button>();
+        parts.Title.Node.Name = "Name";
+        UiKit.Button(parts.Panel.Get("Top"), "Close", "×", ButtonStyle.Secondary).Node.At(Width - 104, 4, 88, UiTheme.ButtonHeight);
+
+        BuildBaseInfo(parts.Panel);
+        BuildPrice(parts.Panel);
+        BuildProps(parts.Panel);
+        BuildBottom(parts);
+        parts.Root.AddComponent<ItemInfoDialog>();
+        return parts.Root;
+    }
+
+    private static void BuildBaseInfo(Node panel)
+    {
+        var baseInfo = UiKit.Group(panel, "BaseInfo").At(32, 116, Inner, 300);
+        var content = UiKit.Group(baseInfo, "Content");
+        EquipmentItemLayout.BuildPicture(content, "EquipImage", 200).Node.At(0, 0, 200, 200);
+
+        var info = UiKit.Group(content, "Info").At(228, 0, Inner - 228, 180);
+        Row(info, "Level", "等级", 0);
+        Row(info, "Quality", "品质", 60);
+        Row(info, "Enhance", "强化", 120);
+
+        var buttons = UiKit.Group(content, "Buttons").At(0, 212, Inner, UiTheme.ButtonHeight);
+        var enhance = UiKit.Button(buttons, "Enhance", "强化", ButtonStyle.Primary);
+        enhance.Node.At(0, 0, Inner, UiTheme.ButtonHeight);
+        enhance.Node.Get("Text").At(40, 0, 160, UiTheme.ButtonHeight);
+        var cost = UiKit.Group(enhance.Node, "Cost").At(Inner - 260, 0, 240, UiTheme.ButtonHeight);
+        UiKit.Icon(cost, "Icon", "Texture/Game/UI/diamond").Node.At(0, 22, 44, 44);
+        UiKit.Label(cost, "Text", "100", UiTheme.BodySize, UiTheme.TextOnGold, HorizontalAlign.Left).Node.At(56, 0, 184, UiTheme.ButtonHeight);
+    }
+
+    private static void Row(Node info, string name, string caption, float y)
+    {
+        var row = UiKit.Panel(info, name, UiTheme.PanelDark, 12).At(0, y, info.Transform.Width, 52);
+        UiKit.Label(row, "Caption", caption, UiTheme.BodySize, UiTheme.TextDim, HorizontalAlign.Left).Node.Transform.Stretch(20, 0, 0, 0);
+        UiKit.Label(row, "Text", "", UiTheme.BodySize, UiTheme.Text, HorizontalAlign.Right).Node.Transform.Stretch(0, 0, 20, 0);
+    }
+
+    private static void BuildPrice(Node panel)
+    {
+        var price = UiKit.Panel(panel, "Price", UiTheme.PanelDark, 12).At(32, 436, Inner, 64);
+        UiKit.Label(price, "Caption", "出售价格", UiTheme.BodySize, UiTheme.TextDim, HorizontalAlign.Left).Node.Transform.Stretch(20, 0, 0, 0);
+        var value = UiKit.Group(price, "Price").At(Inner - 300, 0, 300, 64);
+        UiKit.Icon(value, "Icon", "Texture/Game/UI/gold").Node.At(64, 12, 40, 40);
+        UiKit.Label(value, "Text", "", UiTheme.BodySize, UiTheme.Gold, HorizontalAlign.Right).Node.Transform.Stretch(110, 0, 20, 0);
+    }
+
+    private static void BuildProps(Node panel)
+    {
+        UiKit.Label(panel, "PropTitle", "属性", UiTheme.SmallSize, UiTheme.TextDim, HorizontalAlign.Left).Node.At(40, 516, 200, 36);
+        UiKit.Inset(panel, "PropArea").At(32, 556, Inner, 300);
+        var lines = UiKit.Group(panel, "MainInfo").At(52, 566, Inner - 40, 280);
+        lines.AddComponent(new VerticalLayout { Spacing = 4, ControlChildWidth = true, FitContent = false });
+        UiKit.Label(panel, "NoProps", "此装备没有属性", UiTheme.BodySize, UiTheme.TextDim).Node.At(32, 556, Inner, 300);
+    }
+
+    private static void BuildBottom(DialogParts parts)
+    {
+        UiKit.BottomButton(parts, "Lock", "加锁", ButtonStyle.Secondary, 0.19f).Node.Transform.SizeDelta = new(180, UiTheme.ButtonHeight);
+        UiKit.BottomButton(parts, "Equip", "装备", ButtonStyle.Primary, 0.5f).Node.Transform.SizeDelta = new(180, UiTheme.ButtonHeight);
+        UiKit.BottomButton(parts, "Sell", "出售", ButtonStyle.Danger, 0.81f).Node.Transform.SizeDelta = new(180, UiTheme.ButtonHeight);
+        var take = UiKit.BottomButton(parts, "Take", "放入", ButtonStyle.Primary, 0.5f).Node;
+        take.SetActive(false);
+    }
+}
