@@ -17,6 +17,9 @@ public sealed class RaylibAudio : IAudio
 
     private static bool _warnedNoDevice;
 
+    /// <summary>Lets the next failed <see cref="Open"/> warn again (tests).</summary>
+    internal static void ForgetWarning() => _warnedNoDevice = false;
+
     private readonly string _directory;
     private readonly Dictionary<string, EffectVoices?> _effects = new(StringComparer.Ordinal);
     private readonly HashSet<string> _missingWarned = new(StringComparer.Ordinal);

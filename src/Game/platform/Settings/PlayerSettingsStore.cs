@@ -36,15 +36,16 @@ public static class PlayerSettingsStore
     }
 
     /// <summary>
-    /// Changes the settings, writes them and tells every listener. Returns false when the file could
+    /// Changes the settings, writes them (unless <paramref name="save"/> is false: a slider being
+    /// dragged writes once, when let go) and tells every listener. Returns false when the file could
     /// not be written (the change still holds for this run).
     /// </summary>
-    public static bool Change(Action<PlayerSettings> change)
+    public static bool Change(Action<PlayerSettings> change, bool save = true)
     {
         var settings = Current;
         change(settings);
         settings.Normalize();
-        bool saved = Save();
+        bool saved = !save || Save();
         Changed?.Invoke(settings);
         return saved;
     }

@@ -11,6 +11,7 @@ namespace Game;
 public sealed class SaveSafety : Component
 {
     private static SaveSafety? _instance;
+    private static string? _messageAfterRestart;
     private bool _restartQueued;
 
     public static SaveSafety? Instance => _instance;
@@ -22,8 +23,16 @@ public sealed class SaveSafety : Component
         if (_instance == this) _instance = null;
     }
 
+    /// <summary>A message for the player once the rebuilt game shows its first frame (the old screens are gone by then).</summary>
+    public static void AfterRestart(string message) => _messageAfterRestart = message;
+
     protected override void Update()
     {
+        if (_messageAfterRestart is { } message && Util.saveEnabled)
+        {
+            _messageAfterRestart = null;
+            FloatMessages.Show(message);
+        }
         // Only a running game plays: before start-up finished (or after a restore stopped saving) nothing counts.
         if (Util.saveEnabled) Backups.AddPlayTime(Time.DeltaTime);
     }

@@ -1,0 +1,119 @@
+using System.Numerics;
+using Engine.Hosting;
+using Engine.Input;
+using Engine.Scene;
+using Engine.Widgets;
+
+namespace Game;
+
+/// <summary>
+/// The keyboard on the main screen: Space strikes the boss as a click at its centre would, Escape
+/// closes the top-most open dialog, 1 to 5 press the first five bottom-menu buttons, F11 switches
+/// full screen. Every key goes the way a click would go: what covers the boss or the menu (a
+/// dialog) takes it instead. Nothing happens while an input field has the keyboard.
+/// </summary>
+public sealed class HotkeyController : Component
+{
+    public const string BossPath = "Layout/Boss";
+    public const string BossClickAreaName = "ClickArea";
+    public const string BottomMenuPath = "Layout/BottomMenu";
+    public const string DialogLayerPath = "Dialog";
+
+    private static readonly Key[] TabKeys = { Key.D1, Key.D2, Key.D3, Key.D4, Key.D5 };
+    private static readonly string[] CloseButtonNames = { "Close", "CloseBtn", "Cancel" };
+    private static readonly Action<PlayerSettings> FlipFullScreen = static s => s.fullScreen = !s.fullScreen;
+
+    // Buttons read nothing of the event but that a click happened; one instance serves every press.
+    private readonly PointerEventData _click = new();
+
+    protected override void Update()
+    {
+        if (Keyboard.IsTextFocused) return;
+        if (Keyboard.WasPressed(Key.Escape)) CloseTopDialog();
+        if (Keyboard.WasPressed(Key.Space)) StrikeBoss();
+        for (int i = 0; i < TabKeys.Length; i++)
+            if (Keyboard.WasPressed(TabKeys[i])) PressTab(i);
+        if (Keyboard.WasPressed(Key.F11)) PlayerSettingsStore.Change(FlipFullScreen);
+    }
+
+    /// <summary>Strikes the boss as a click at the centre of its click area; false when nothing was struck.</summary>
+    public bool StrikeBoss()
+    {
+        var boss = Node.Find(BossPath);
+        if (boss is null || !boss.ActiveInHierarchy) return false;
+        var area = boss.Find(BossClickAreaName) ?? boss;
+        var rect = area.Transform.CanvasRect;
+        var centre = new Vector2(rect.X + rect.Width / 2, rect.Y + rect.Height / 2);
+        if (!Reaches(centre, boss)) return false;
+        var target = FindTapTarget(boss);
+        return target is not null && target.TapAt(EngineApp.CanvasToWorld(centre));
+    }
+
+    /// <summary>Presses the bottom-menu button at <paramref name="index"/> (0 = the first), as a click on it would.</summary>
+    public bool PressTab(int index)
+    {
+        var menu = Node.Find(BottomMenuPath);
+        if (menu is null || !menu.ActiveInHierarchy || index >= menu.ChildCount) return false;
+        var buttonNode = menu.GetChild(index);
+        var button = buttonNode.GetComponent<Button>();
+        if (button is null || !buttonNode.ActiveInHierarchy || !button.Interactable) return false;
+        var rect = buttonNode.Transform.CanvasRect;
+        if (!Reaches(new Vector2(rect.X + rect.Width / 2, rect.Y + rect.Height / 2), buttonNode)) return false;
+        button.OnPointerClick(_click);
+        return true;
+    }
+
+    /// <summary>Closes the top-most shown dialog; false when none is open.</summary>
+    public bool CloseTopDialog()
+    {
+        var layer = Node.Find(DialogLayerPath);
+        if (layer is null) return false;
+        for (int i = layer.ChildCount - 1; i >= 0; i--)
+        {
+            var dialog = layer.GetChild(i);
+            if (!dialog.ActiveSelf) continue;
+            Close(dialog);
+            return true;
+        }
+        return false;
+    }
+
+    private void Close(Node dialog)
+    {
+        if (dialog.GetComponent<IEscapeHandler>() is { } handler && handler.OnEscape()) return;
+        // The dialog's own close button does whatever closing means for that dialog.
+        if (FindCloseButton(dialog) is { } close)
+        {
+            close.OnPointerClick(_click);
+            return;
+        }
+        dialog.SetActive(false);
+    }
+
+    private static Button? FindCloseButton(Node node)
+    {
+        for (int i = 0; i < node.ChildCount; i++)
+        {
+            var child = node.GetChild(i);
+            if (!child.ActiveSelf) continue;
+            if (Array.IndexOf(CloseButtonNames, child.Name) >= 0 && child.GetComponent<Button>() is { Interactable: true } button)
+                return button;
+        }
+        for (int i = 0; i < node.ChildCount; i++)
+        {
+            var child = node.GetChild(i);
+            if (child.ActiveSelf && FindCloseButton(child) is { } found) return found;
+        }
+        return null;
+    }
+
+    // A click at this point would land on the node or inside it (nothing shown covers it).
+    private static bool Reaches(Vector2 canvasPoint, Node node)
+    {
+        for (var hit = Pointer.Raycast(canvasPoint); hit is not null; hit = hit.Parent)
+            if (hit == node) return true;
+        return false;
+    }
+
+    private static ITapTarget? FindTapTarget(Node boss) => boss.GetComponent<ITapTarget>();
+}

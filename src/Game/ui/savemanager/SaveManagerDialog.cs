@@ -1,0 +1,155 @@
+using System.Globalization;
+using Engine.Rendering;
+using Engine.Scene;
+using Engine.Widgets;
+
+namespace Game;
+
+/// <summary>
+/// "存档管理": lists the rotating backups (time, gold, boss level) and restores one after a confirm;
+/// exports the current save to a file the player names and imports one after a confirm. What comes
+/// in is checked whole first; a refusal is shown in red on the dialog and nothing changes.
+/// </summary>
+public sealed class SaveManagerDialog : Component, IEscapeHandler
+{
+    private readonly List<BackupEntry> _shown = new();
+    private Node _panel = null!;
+    private Node _confirm = null!;
+    private Label _confirmText = null!;
+    private Label _status = null!;
+    private InputField _exportPath = null!;
+    private InputField _importPath = null!;
+    private Action? _confirmed;
+
+    /// <summary>Shows the save manager above every other dialog of the running main scene (built on first use).</summary>
+    public static SaveManagerDialog? Open() => DialogPlacement.Open(SaveManagerLayout.NodeName, SaveManagerLayout.Build)?.GetComponent<SaveManagerDialog>();
+
+    /// <summary>The backups in the list now, newest first.</summary>
+    public IReadOnlyList<BackupEntry> Shown => _shown;
+
+    /// <summary>The last result shown to the player.</summary>
+    public string Status => _status.Text;
+
+    protected override void Awake()
+    {
+        _panel = Node.Get("Panel");
+        _confirm = Node.Get("Confirm");
+        _confirmText = _confirm.Get<Label>("Panel/Text");
+        _status = _panel.Get<Label>("Status");
+        _exportPath = _panel.Get<InputField>("Export/Path");
+        _importPath = _panel.Get<InputField>("Import/Path");
+        _panel.Get<Button>("Top/Close").AddClick(Close);
+        _confirm.Get<Button>("Panel/Ok").AddClick(Confirm);
+        _confirm.Get<Button>("Panel/Cancel").AddClick(CancelConfirm);
+        _panel.Get<Button>("Export/Button").AddClick(Export);
+        _panel.Get<Button>("Import/Button").AddClick(AskImport);
+        for (int i = 0; i < Backups.Keep; i++)
+        {
+            int index = i;
+            _panel.Get<Button>($"List/Row{i}/Restore").AddClick(() => AskRestore(index));
+        }
+    }
+
+    protected override void OnEnable()
+    {
+        _confirm.SetActive(false);
+        _confirmed = null;
+        if (_exportPath.Text.Length == 0) _exportPath.Text = SaveTransfer.SuggestedExportPath();
+        ShowStatus("", ok: true);
+        Refresh();
+    }
+
+    public void Close() => Node.SetActive(false);
+
+    /// <summary>Escape closes the confirm first, then the dialog.</summary>
+    public bool OnEscape()
+    {
+        if (_confirm.ActiveSelf) CancelConfirm();
+        else Close();
+        return true;
+    }
+
+    /// <summary>Reads the backups folder again and redraws the list.</summary>
+    public void Refresh()
+    {
+        _shown.Clear();
+        _shown.AddRange(Backups.List());
+        for (int i = 0; i < Backups.Keep; i++)
+        {
+            var row = _panel.Get($"List/Row{i}");
+            bool used = i < _shown.Count;
+            row.SetActive(used);
+            if (used) FillRow(row, _shown[i]);
+        }
+        _panel.Get("List/Empty").SetActive(_shown.Count == 0);
+    }
+
+    private static void FillRow(Node row, BackupEntry entry)
+    {
+        row.Get<Label>("Time").Text = entry.SavedAt.ToString("MM-dd HH:mm", CultureInfo.InvariantCulture);
+        row.Get<Label>("Kind").Text = !entry.Readable ? "已损坏" : entry.Kind == BackupKind.BeforeRestore ? "恢复前备份" : "自动备份";
+        row.Get<Label>("Kind").Color = entry.Readable ? DialogKit.Muted : DialogKit.Red;
+        row.Get<Label>("Gold/Text").Text = entry.Readable ? Util.ToChinaNumber(entry.Gold) : "-";
+        row.Get<Label>("Boss").Text = entry.Readable ? "Lv." + entry.BossLevel.ToString(CultureInfo.InvariantCulture) : "";
+        row.Get<Button>("Restore").Interactable = entry.Readable;
+        row.Get<Label>("Restore/Text").Color = entry.Readable ? Color.White : DialogKit.Muted;
+    }
+
+    private void AskRestore(int index)
+    {
+        if (index >= _shown.Count) return;
+        var entry = _shown[index];
+        string when = entry.SavedAt.ToString("MM-dd HH:mm", CultureInfo.InvariantCulture);
+        Ask($"恢复 {when} 的备份吗？\n当前进度会先备份，游戏将重新载入。", () => Show(SaveTransfer.Restore(entry)));
+    }
+
+    private void AskImport()
+    {
+        string typed = _importPath.Text;
+        if (SaveTransfer.ResolvePath(typed) is null)
+        {
+            ShowStatus("导入失败：请输入文件路径。", ok: false);
+            return;
+        }
+        Ask("用这个文件替换当前存档吗？\n当前进度会先备份，游戏将重新载入。", () => Show(SaveTransfer.Import(typed)));
+    }
+
+    private void Export() => Show(SaveTransfer.Export(_exportPath.Text));
+
+    private void Ask(string question, Action onConfirm)
+    {
+        _confirmText.Text = question;
+        _confirmed = onConfirm;
+        _confirm.SetActive(true);
+    }
+
+    private void Confirm()
+    {
+        var action = _confirmed;
+        _confirmed = null;
+        _confirm.SetActive(false);
+        action?.Invoke();
+    }
+
+    private void CancelConfirm()
+    {
+        _confirmed = null;
+        _confirm.SetActive(false);
+    }
+
+    internal void Show(SaveTransferResult result)
+    {
+        ShowStatus(result.Message, result.Ok);
+        if (result.Ok)
+        {
+            SaveSafety.AfterRestart(result.Message);
+            Refresh();
+        }
+    }
+
+    private void ShowStatus(string text, bool ok)
+    {
+        _status.Text = text;
+        _status.Color = ok ? DialogKit.Green : DialogKit.Red;
+    }
+}

@@ -1,0 +1,81 @@
+using Engine.Scene;
+using Engine.Widgets;
+
+namespace Game;
+
+/// <summary>
+/// Builds the "存档管理" dialog: "SaveManager" (dim) / "Panel" with "List/Row0".."Row4" (Time, Kind,
+/// Gold/Icon, Gold/Text, Boss, Restore), "List/Empty", the "Export" and "Import" rows (Path field and
+/// Button), the "Status" line, and "Confirm" (a dim layer with Panel/Text, Panel/Ok, Panel/Cancel).
+/// </summary>
+public static class SaveManagerLayout
+{
+    public const string NodeName = "SaveManager";
+    public const float PanelWidth = 660, PanelHeight = 1100;
+    public const float RowHeight = 96, RowGap = 10;
+
+    public static Node Build()
+    {
+        var root = DialogKit.Dialog(NodeName, PanelWidth, PanelHeight, out var panel);
+        DialogKit.TitleBar(panel, "存档管理");
+        float inner = PanelWidth - 48;
+        DialogKit.Text(panel, "Hint", $"备份：每游玩10分钟一份，恢复前也会先备份，保留最近{Backups.Keep}份", 24, 110, inner, 44,
+            DialogKit.SmallSize, DialogKit.Muted, HorizontalAlign.Left);
+
+        var list = panel.AddChild("List");
+        list.Transform.Place(24, 160, inner, Backups.Keep * (RowHeight + RowGap));
+        for (int i = 0; i < Backups.Keep; i++) BuildRow(list, i, inner);
+        DialogKit.Text(list, "Empty", "还没有备份。", 0, 0, inner, RowHeight * 2, DialogKit.BodySize, DialogKit.Muted);
+
+        float y = 160 + Backups.Keep * (RowHeight + RowGap) + 6;
+        y = TransferRow(panel, "Export", "导出当前存档到文件", "导出", y, inner);
+        y = TransferRow(panel, "Import", "从文件导入存档", "导入", y + 10, inner);
+        DialogKit.Text(panel, "Status", "", 24, y + 8, inner, PanelHeight - y - 24, DialogKit.SmallSize, DialogKit.Muted, HorizontalAlign.Left);
+
+        BuildConfirm(root);
+        root.AddComponent<SaveManagerDialog>();
+        return root;
+    }
+
+    private static void BuildRow(Node list, int index, float width)
+    {
+        var row = list.AddChild("Row" + index);
+        row.Transform.Place(0, index * (RowHeight + RowGap), width, RowHeight);
+        row.AddComponent(new Image(DialogKit.RowColor, 16) { RaycastTarget = false });
+        DialogKit.Text(row, "Time", "", 20, 6, 230, 46, DialogKit.BodySize, Engine.Rendering.Color.White, HorizontalAlign.Left);
+        DialogKit.Text(row, "Kind", "", 20, 50, 230, 38, DialogKit.SmallSize, DialogKit.Muted, HorizontalAlign.Left);
+        var gold = row.AddChild("Gold");
+        gold.Transform.Place(250, 0, 170, RowHeight);
+        var icon = gold.AddChild("Icon");
+        icon.Transform.Place(0, (RowHeight - 40) / 2, 40, 40);
+        icon.AddComponent(new Image { PreserveAspect = true, RaycastTarget = false }).SetSprite("Texture/Game/UI/gold");
+        DialogKit.Text(gold, "Text", "", 46, 0, 124, RowHeight, DialogKit.BodySize, DialogKit.Gold, HorizontalAlign.Left);
+        DialogKit.Text(row, "Boss", "", 420, 0, 74, RowHeight, DialogKit.SmallSize, Engine.Rendering.Color.White, HorizontalAlign.Left);
+        DialogKit.Button(row, "Restore", "恢复", width - 118, 8, 108, 80, DialogKit.ButtonColor);
+    }
+
+    private static float TransferRow(Node panel, string name, string caption, string action, float y, float width)
+    {
+        var row = panel.AddChild(name);
+        row.Transform.Place(24, y, width, 130);
+        DialogKit.Text(row, "Caption", caption, 0, 0, width, 40, DialogKit.SmallSize, DialogKit.Muted, HorizontalAlign.Left);
+        DialogKit.Field(row, "Path", 0, 42, width - 150, 88, "文件路径，例如 ~/存档.save");
+        DialogKit.Button(row, "Button", action, width - 138, 42, 138, 88, DialogKit.ButtonColor);
+        return y + 130;
+    }
+
+    private static void BuildConfirm(Node root)
+    {
+        var confirm = root.AddChild("Confirm");
+        confirm.Transform.Stretch();
+        confirm.AddComponent(new Image(DialogKit.Dim));
+        var panel = confirm.AddChild("Panel");
+        panel.Transform.PlaceAt(0.5f, 0.5f, 560, 400);
+        panel.AddComponent(new Image(DialogKit.PanelColor, 24) { OutlineColor = DialogKit.Gold, OutlineThickness = 2 });
+        DialogKit.Text(panel, "Title", "确认", 0, 16, 560, 60, DialogKit.TitleSize, DialogKit.Gold);
+        DialogKit.Text(panel, "Text", "", 32, 86, 496, 180, DialogKit.BodySize);
+        DialogKit.Button(panel, "Ok", "确定", 40, 290, 220, DialogKit.ButtonHeight, DialogKit.Gold).Node.Get<Label>("Text").Color = DialogKit.DarkText;
+        DialogKit.Button(panel, "Cancel", "取消", 300, 290, 220, DialogKit.ButtonHeight, DialogKit.ButtonColor);
+        confirm.SetActive(false);
+    }
+}

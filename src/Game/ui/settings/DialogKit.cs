@@ -1,0 +1,109 @@
+using Engine.Rendering;
+using Engine.Scene;
+using Engine.Widgets;
+
+namespace Game;
+
+/// <summary>
+/// Building blocks of the settings and save-manager dialogs in the game's look: a dim full-canvas
+/// root that takes every press, a rounded slate panel, titles, rows, buttons and switches.
+/// </summary>
+public static class DialogKit
+{
+    public static readonly Color Dim = new(0x08, 0x0A, 0x10, 0xB8);
+    public static readonly Color PanelColor = new(0x26, 0x2B, 0x3A);
+    public static readonly Color RowColor = new(0x1E, 0x22, 0x30);
+    public static readonly Color ButtonColor = new(0x34, 0x3B, 0x4F);
+    public static readonly Color TrackColor = new(0x3A, 0x41, 0x54);
+    public static readonly Color Gold = new(0xF2, 0xC1, 0x4E);
+    public static readonly Color Cyan = new(0x4F, 0xC3, 0xF7);
+    public static readonly Color Red = new(0xE8, 0x50, 0x50);
+    public static readonly Color Green = new(0x6C, 0xD0, 0x7A);
+    public static readonly Color Muted = new(0xA0, 0xA6, 0xB8);
+    public static readonly Color DarkText = new(0x1E, 0x22, 0x30);
+
+    public const float TitleSize = 40, BodySize = 28, SmallSize = 22, ButtonHeight = 88;
+
+    /// <summary>A full-canvas dim root named <paramref name="name"/> (it blocks what is under it) with a centred "Panel".</summary>
+    public static Node Dialog(string name, float panelWidth, float panelHeight, out Node panel)
+    {
+        var root = new Node(name);
+        root.AddComponent(new Image(Dim));
+        panel = root.AddChild("Panel");
+        panel.Transform.PlaceAt(0.5f, 0.5f, panelWidth, panelHeight);
+        panel.AddComponent(new Image(PanelColor, 24) { OutlineColor = new Color(0x3A, 0x41, 0x54), OutlineThickness = 2 });
+        return root;
+    }
+
+    /// <summary>The title bar of a panel: "Top/Title" and a "Top/Close" button at the right.</summary>
+    public static Button TitleBar(Node panel, string title)
+    {
+        var top = panel.AddChild("Top");
+        top.Transform.Place(0, 0, panel.Transform.Width, 110);
+        Text(top, "Title", title, 0, 10, panel.Transform.Width, 100, TitleSize, Gold);
+        return Button(top, "Close", "×", panel.Transform.Width - 104, 14, 88, 88, RowColor, 44);
+    }
+
+    public static Label Text(Node parent, string name, string text, float x, float y, float w, float h,
+        float size = BodySize, Color? color = null, HorizontalAlign align = HorizontalAlign.Center)
+    {
+        var node = parent.AddChild(name);
+        node.Transform.Place(x, y, w, h);
+        return node.AddComponent(new Label(text) { FontSize = size, Color = color ?? Color.White, HorizontalAlign = align, Wrap = true });
+    }
+
+    /// <summary>A rounded button with a "Text" label; every click ticks.</summary>
+    public static Button Button(Node parent, string name, string text, float x, float y, float w, float h, Color color, float textSize = BodySize)
+    {
+        var node = parent.AddChild(name);
+        node.Transform.Place(x, y, w, h);
+        node.AddComponent(new Image(color, 16));
+        var button = node.AddComponent<Button>();
+        button.AddClick(SoundPlayer.Click);
+        var label = node.AddChild("Text");
+        label.Transform.Stretch();
+        label.AddComponent(new Label(text) { FontSize = textSize, Wrap = false });
+        return button;
+    }
+
+    /// <summary>A row of a panel: a rounded darker strip with its caption at the left.</summary>
+    public static Node Row(Node panel, string name, string caption, float y, float height = 100)
+    {
+        var row = panel.AddChild(name);
+        row.Transform.Place(24, y, panel.Transform.Width - 48, height);
+        row.AddComponent(new Image(RowColor, 16) { RaycastTarget = false });
+        Text(row, "Caption", caption, 24, 0, 220, height, BodySize, Color.White, HorizontalAlign.Left);
+        return row;
+    }
+
+    /// <summary>An on/off switch: a grey track with a knob at the left, and its "Checkmark" (gold, knob right) shown while on.</summary>
+    public static Toggle Switch(Node parent, string name, float x, float y)
+    {
+        const float w = 112, h = 56;
+        var node = parent.AddChild(name);
+        node.Transform.Place(x, y, w, h);
+        node.AddComponent(new Image(TrackColor, h / 2));
+        var knob = node.AddChild("Knob");
+        knob.Transform.Place(4, 4, h - 8, h - 8);
+        knob.AddComponent(new Image(Muted, (h - 8) / 2) { RaycastTarget = false });
+        var on = node.AddChild("Checkmark");
+        on.Transform.Stretch();
+        on.AddComponent(new Image(Gold, h / 2) { RaycastTarget = false });
+        var onKnob = on.AddChild("Knob");
+        onKnob.Transform.Place(w - h + 4, 4, h - 8, h - 8);
+        onKnob.AddComponent(new Image(Color.White, (h - 8) / 2) { RaycastTarget = false });
+        var toggle = node.AddComponent<Toggle>();
+        toggle.Checkmark = on;
+        toggle.OnValueChanged.AddListener(static _ => SoundPlayer.Click());
+        return toggle;
+    }
+
+    /// <summary>A one-line text field on a dark rounded background.</summary>
+    public static InputField Field(Node parent, string name, float x, float y, float w, float h, string placeholder)
+    {
+        var node = parent.AddChild(name);
+        node.Transform.Place(x, y, w, h);
+        node.AddComponent(new Image(RowColor, 12) { OutlineColor = TrackColor, OutlineThickness = 2 });
+        return node.AddComponent(new InputField { Placeholder = placeholder, FontSize = SmallSize, CharacterLimit = 260 });
+    }
+}

@@ -1,0 +1,101 @@
+using System.Globalization;
+using Engine.Scene;
+using Engine.Widgets;
+using Engine.Window;
+
+namespace Game;
+
+/// <summary>
+/// The settings dialog: music and effects volume, mute, window size presets, full screen, floating
+/// damage texts, and the way to the save manager. Every change takes effect at once and is written
+/// to settings.json (a slider when it is let go). Opened by <see cref="Open"/> from the menu tab or the top bar.
+/// </summary>
+public sealed class SettingsDialog : Component
+{
+    private VolumeSlider _music = null!;
+    private VolumeSlider _effects = null!;
+    private Label _musicValue = null!;
+    private Label _effectsValue = null!;
+    private Toggle _mute = null!;
+    private Toggle _fullScreen = null!;
+    private Toggle _damageTexts = null!;
+    private readonly List<(WindowPreset Preset, Button Button)> _presets = new();
+    private readonly Action<PlayerSettings> _onChanged;
+
+    public SettingsDialog() => _onChanged = _ => Refresh();
+
+    /// <summary>Shows the settings dialog on top of every other dialog of the running main scene (built on first use).</summary>
+    public static SettingsDialog? Open() => DialogPlacement.Open(SettingsDialogLayout.NodeName, SettingsDialogLayout.Build)?.GetComponent<SettingsDialog>();
+
+    protected override void Awake()
+    {
+        var panel = Node.Get("Panel");
+        panel.Get<Button>("Top/Close").AddClick(Close);
+        _music = panel.Get<VolumeSlider>("Music/Slider");
+        _effects = panel.Get<VolumeSlider>("Effects/Slider");
+        _musicValue = panel.Get<Label>("Music/Value");
+        _effectsValue = panel.Get<Label>("Effects/Value");
+        _mute = panel.Get<Toggle>("Mute/Toggle");
+        _fullScreen = panel.Get<Toggle>("FullScreen/Toggle");
+        _damageTexts = panel.Get<Toggle>("DamageTexts/Toggle");
+
+        _music.OnValueChanged.AddListener(v => PlayerSettingsStore.Change(s => s.musicVolume = v, save: false));
+        _music.OnCommit.AddListener(_ => PlayerSettingsStore.Save());
+        _effects.OnValueChanged.AddListener(v => PlayerSettingsStore.Change(s => s.effectsVolume = v, save: false));
+        _effects.OnCommit.AddListener(_ => PlayerSettingsStore.Save());
+        _mute.OnValueChanged.AddListener(on => PlayerSettingsStore.Change(s => s.mute = on));
+        _fullScreen.OnValueChanged.AddListener(on => PlayerSettingsStore.Change(s => s.fullScreen = on));
+        _damageTexts.OnValueChanged.AddListener(on => PlayerSettingsStore.Change(s => s.showDamageTexts = on));
+        foreach (var preset in PlayerSettings.WindowPresets)
+        {
+            var button = panel.Get<Button>("WindowSize/Preset" + preset.Name);
+            button.AddClick(() => ChoosePreset(preset));
+            _presets.Add((preset, button));
+        }
+        panel.Get<Button>("SaveManager").AddClick(static () => SaveManagerDialog.Open());
+    }
+
+    protected override void OnEnable()
+    {
+        PlayerSettingsStore.Changed += _onChanged;
+        Refresh();
+    }
+
+    protected override void OnDisable() => PlayerSettingsStore.Changed -= _onChanged;
+
+    public void Close() => Node.SetActive(false);
+
+    private static void ChoosePreset(WindowPreset preset) =>
+        PlayerSettingsStore.Change(s =>
+        {
+            s.windowPreset = preset.Name;
+            s.windowWidth = preset.Width;
+            s.windowHeight = preset.Height;
+            // A size is a windowed size: picking one leaves full screen.
+            s.fullScreen = false;
+        });
+
+    private void Refresh()
+    {
+        var s = PlayerSettingsStore.Current;
+        _music.Value = s.musicVolume;
+        _effects.Value = s.effectsVolume;
+        _musicValue.Text = Percent(s.musicVolume);
+        _effectsValue.Text = Percent(s.effectsVolume);
+        _mute.SetIsOnWithoutNotify(s.mute);
+        _fullScreen.SetIsOnWithoutNotify(s.fullScreen);
+        _damageTexts.SetIsOnWithoutNotify(s.showDamageTexts);
+        var screen = GameWindow.Current.ScreenSize;
+        foreach (var (preset, button) in _presets)
+        {
+            bool chosen = preset.Name == s.windowPreset && !s.fullScreen;
+            var image = button.Node.GetComponent<Image>()!;
+            image.Color = chosen ? DialogKit.Gold : DialogKit.ButtonColor;
+            button.Node.Get<Label>("Text").Color = chosen ? DialogKit.DarkText : Engine.Rendering.Color.White;
+            // A size the monitor cannot hold (with room for the task bar) is not offered.
+            button.Interactable = screen.Height <= 0 || preset.Height <= screen.Height - 60;
+        }
+    }
+
+    private static string Percent(float v) => ((int)MathF.Round(v * 100)).ToString(CultureInfo.InvariantCulture) + "%";
+}

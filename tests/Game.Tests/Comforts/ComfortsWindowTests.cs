@@ -1,0 +1,84 @@
+using System.Buffers.Binary;
+using Engine.Hosting;
+using Engine.Raylib.Hosting;
+using Engine.Scene;
+using Game.Tests.Desktop;
+
+namespace Game.Tests.Comforts;
+
+/// <summary>The settings dialog and the save manager drawn in the real window under Xvfb, as screenshots.</summary>
+public class ComfortsWindowTests : ComfortsTestBase
+{
+    // COMFORTS_SHOTS=DIR keeps the pictures there for a look.
+    private readonly string _shots = Environment.GetEnvironmentVariable("COMFORTS_SHOTS") ?? Path.Combine(Path.GetTempPath(), "comforts-shots", Guid.NewGuid().ToString("N"));
+
+    private string Shoot(string name, Action<Node> open, int frames = 20)
+    {
+        string shot = Path.Combine(_shots, name + ".png");
+        using var host = new DesktopHost(new DesktopHostOptions
+        {
+            ScreenshotFile = shot,
+            ScreenshotFrames = frames,
+            FixedFrameTime = 1f / 60f,
+            TargetFps = 0,
+            VSync = false,
+        });
+        var app = new EngineApp(new EngineOptions
+        {
+            AssetsRoot = Path.Combine(AppContext.BaseDirectory, "assets"),
+            FontMetrics = host.Metrics,
+            Platform = host.Platform,
+        });
+        var ui = MiniMainScene.Build();
+        app.Root.AddChild(ui);
+        open(ui);
+        host.Run(app);
+        var png = File.ReadAllBytes(shot);
+        Assert.Equal((720, 1280), (BinaryPrimitives.ReadInt32BigEndian(png.AsSpan(16)), BinaryPrimitives.ReadInt32BigEndian(png.AsSpan(20))));
+        return shot;
+    }
+
+    [WindowFact]
+    public void The_settings_dialog_draws_in_the_window()
+    {
+        PlayerSettingsStore.Change(s => { s.musicVolume = 0.35f; s.effectsVolume = 0.8f; s.showDamageTexts = true; });
+        Shoot("settings", _ => Assert.NotNull(SettingsDialog.Open()));
+    }
+
+    [WindowFact]
+    public void The_save_manager_draws_in_the_window()
+    {
+        Start();
+        long[] golds = { 1200, 56_000, 2_340_000, 98_700_000 };
+        foreach (var gold in golds)
+        {
+            Global.userModel.money = gold;
+            Global.bossModel.curBossInfo = BossModel.CloneBoss((int)(gold % 17) + 3);
+            TimeManager.WebTime = TimeManager.WebTime.AddMinutes(10);
+            Backups.Create(BackupKind.Auto);
+        }
+        File.WriteAllText(Backups.List()[1].Path, "damaged");
+        string other = Path.Combine(DataDir, "别人的存档.save");
+        File.WriteAllText(other, "{ \"version\": 3, \"player\": {} }");
+        Shoot("savemanager", _ =>
+        {
+            var manager = SaveManagerDialog.Open()!;
+            manager.Node.Get<global::Engine.Widgets.InputField>("Panel/Import/Path").Text = other;
+            manager.Show(SaveTransfer.Import(other));
+        });
+        Shoot("savemanager-confirm", _ =>
+        {
+            var manager = SaveManagerDialog.Open()!;
+            manager.Node.Get<global::Engine.Widgets.Button>("Panel/List/Row0/Restore").OnClick.Invoke();
+        });
+        Assert.Equal(0, Restarts);
+    }
+
+    public override void Dispose()
+    {
+        EngineApp.ResetStatics();
+        if (Environment.GetEnvironmentVariable("COMFORTS_SHOTS") is null)
+            try { Directory.Delete(_shots, recursive: true); } catch (IOException) { }
+        base.Dispose();
+    }
+}

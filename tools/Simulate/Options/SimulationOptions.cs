@@ -1,0 +1,176 @@
+using System.Globalization;
+
+namespace Simulate;
+
+/// <summary>
+/// What to simulate and how the scripted player behaves. Every habit has a default that stands
+/// for a player who plays two hours a day; the command line can change each of them.
+/// </summary>
+public sealed record SimulationOptions
+{
+    /// <summary>Game time to simulate, in days.</summary>
+    public double Days { get; init; } = 28;
+
+    /// <summary>Hours a day the game is closed; the rest of the day is spent playing.</summary>
+    public double ClosedHours { get; init; } = 22;
+
+    /// <summary>Play sessions a day; the closed hours are split evenly between the breaks after them.</summary>
+    public int Sessions { get; init; } = 1;
+
+    /// <summary>Taps on the boss per second of play.</summary>
+    public double ClicksPerSecond { get; init; } = 3;
+
+    /// <summary>Game seconds per simulated frame.</summary>
+    public double Step { get; init; } = 0.1;
+
+    /// <summary>Seed of the game's random generator.</summary>
+    public int Seed { get; init; } = 1;
+
+    /// <summary>Rewarded videos the player watches a day (each at least a minute after the last, as the shop allows).</summary>
+    public int VideosPerDay { get; init; } = 10;
+
+    /// <summary>Seconds of play between two looks at the heroes, the bag and the shop.</summary>
+    public double ThinkSeconds { get; init; } = 1;
+
+    /// <summary>The player keeps gold for the next recruit when fighting earns it within this many minutes.</summary>
+    public double RecruitSaveMinutes { get; init; } = 10;
+
+    /// <summary>The roster never grows past this many heroes.</summary>
+    public int MaxHeroes { get; init; } = int.MaxValue;
+
+    public bool SignIn { get; init; } = true;
+
+    public bool Combine { get; init; } = true;
+
+    /// <summary>The static database to play on; null for the shipped one beside the simulator.</summary>
+    public string? Database { get; init; }
+
+    /// <summary>Where the CSV, the summary and the chart go.</summary>
+    public string OutputDirectory { get; init; } = "simulation";
+
+    /// <summary>Minutes of play between two rows of the CSV.</summary>
+    public double SampleMinutes { get; init; } = 10;
+
+    /// <summary>The game clock when the first game starts.</summary>
+    public DateTime Start { get; init; } = new(2025, 1, 6, 19, 0, 0, DateTimeKind.Local);
+
+    /// <summary>Keep the temporary data directory (save, copied database) instead of deleting it.</summary>
+    public bool KeepData { get; init; }
+
+    /// <summary>Title of the Markdown summary.</summary>
+    public string Title { get; init; } = "Play simulation";
+
+    public double PlayHoursPerSession => (24 - ClosedHours) / Sessions;
+
+    public double ClosedHoursPerSession => ClosedHours / Sessions;
+
+    public const string Usage = """
+        Simulate [options]: plays the game headless with a scripted player and writes a report.
+          --days D               game time to simulate, in days (28)
+          --closed-hours H       hours a day the game is closed (22); the rest is play
+          --sessions N           play sessions a day, the closed hours split between them (1)
+          --clicks-per-second C  taps on the boss per second of play (3)
+          --step S               game seconds per frame (0.1); 1/S must be a whole number
+          --seed N               seed of the game's random generator (1)
+          --videos-per-day N     rewarded videos watched a day (10)
+          --think-seconds S      seconds between two looks at heroes, bag and shop (1)
+          --recruit-save-minutes M  save gold for a recruit reachable within M minutes of fighting (10)
+          --max-heroes N         never recruit past N heroes (no limit)
+          --no-sign-in           skip the daily sign-in
+          --no-combine           never combine items
+          --data FILE            static database to play on (the shipped data.db)
+          --out DIR              where simulation.csv, simulation.md and simulation.png go (simulation)
+          --sample-minutes M     minutes of play between two CSV rows (10)
+          --start YYYY-MM-DDTHH:MM  game clock at the first start (2025-01-06T19:00)
+          --title TEXT           title of the summary
+          --keep-data            keep the temporary data directory
+        """;
+
+    /// <summary>Reads the command line; throws <see cref="ArgumentException"/> with a readable message on a bad one.</summary>
+    public static SimulationOptions Parse(IReadOnlyList<string> args)
+    {
+        var o = new SimulationOptions();
+        for (int i = 0; i < args.Count; i++)
+        {
+            string name = args[i];
+            string Value()
+            {
+                if (i + 1 >= args.Count) throw new ArgumentException($"{name} needs a value");
+                return args[++i];
+            }
+            o = name switch
+            {
+                "--days" => o with { Days = Number(name, Value()) },
+                "--closed-hours" => o with { ClosedHours = Number(name, Value()) },
+                "--sessions" => o with { Sessions = Whole(name, Value()) },
+                "--clicks-per-second" => o with { ClicksPerSecond = Number(name, Value()) },
+                "--step" => o with { Step = Number(name, Value()) },
+                "--seed" => o with { Seed = Whole(name, Value()) },
+                "--videos-per-day" => o with { VideosPerDay = Whole(name, Value()) },
+                "--think-seconds" => o with { ThinkSeconds = Number(name, Value()) },
+                "--recruit-save-minutes" => o with { RecruitSaveMinutes = Number(name, Value()) },
+                "--max-heroes" => o with { MaxHeroes = Whole(name, Value()) },
+                "--no-sign-in" => o with { SignIn = false },
+                "--no-combine" => o with { Combine = false },
+                "--data" => o with { Database = Value() },
+                "--out" => o with { OutputDirectory = Value() },
+                "--sample-minutes" => o with { SampleMinutes = Number(name, Value()) },
+                "--start" => o with { Start = Date(name, Value()) },
+                "--title" => o with { Title = Value() },
+                "--keep-data" => o with { KeepData = true },
+                _ => throw new ArgumentException($"unknown option {name}"),
+            };
+        }
+        o.Validate();
+        return o;
+    }
+
+    /// <summary>Refuses settings the simulation cannot honour.</summary>
+    public void Validate()
+    {
+        if (!(Days > 0)) throw new ArgumentException("--days must be above 0");
+        if (!(ClosedHours >= 0 && ClosedHours < 24)) throw new ArgumentException("--closed-hours must lie in [0, 24)");
+        if (Sessions < 1) throw new ArgumentException("--sessions must be at least 1");
+        if (!(ClicksPerSecond >= 0)) throw new ArgumentException("--clicks-per-second must not be negative");
+        if (!(ThinkSeconds > 0)) throw new ArgumentException("--think-seconds must be above 0");
+        if (!(SampleMinutes > 0)) throw new ArgumentException("--sample-minutes must be above 0");
+        if (VideosPerDay < 0) throw new ArgumentException("--videos-per-day must not be negative");
+        if (MaxHeroes < 1) throw new ArgumentException("--max-heroes must be at least 1");
+        if (!(RecruitSaveMinutes >= 0)) throw new ArgumentException("--recruit-save-minutes must not be negative");
+        if (FramesPerClockSecond(Step) is null)
+            throw new ArgumentException($"--step {Step.ToString(CultureInfo.InvariantCulture)}: the game clock would not tick once per second of play (1/step must be a whole number)");
+    }
+
+    /// <summary>
+    /// How many frames of this length the game clock needs for one of its one-second ticks, or
+    /// null when that is not 1/step: the clock drops what a frame carries past the second, so
+    /// other steps would make the game clock run slow against the simulated time.
+    /// </summary>
+    public static int? FramesPerClockSecond(double step)
+    {
+        if (!(step > 0) || step > 1) return null;
+        float store = 0;
+        int frames = 0;
+        while (store < 1.0f && frames < 100_000)
+        {
+            store += (float)step;
+            frames++;
+        }
+        return Math.Abs(frames * step - 1.0) < 1e-6 ? frames : null;
+    }
+
+    private static double Number(string name, string text) =>
+        double.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out double value) && double.IsFinite(value)
+            ? value
+            : throw new ArgumentException($"{name}: \"{text}\" is not a number");
+
+    private static int Whole(string name, string text) =>
+        int.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out int value)
+            ? value
+            : throw new ArgumentException($"{name}: \"{text}\" is not a whole number");
+
+    private static DateTime Date(string name, string text) =>
+        DateTime.TryParse(text, CultureInfo.InvariantCulture, DateTimeStyles.AssumeLocal, out var value)
+            ? DateTime.SpecifyKind(value, DateTimeKind.Local)
+            : throw new ArgumentException($"{name}: \"{text}\" is not a date and time");
+}

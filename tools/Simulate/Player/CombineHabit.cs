@@ -1,0 +1,97 @@
+using Game;
+
+namespace Simulate;
+
+/// <summary>
+/// Uses the recipes that lead to a weapon better than the weakest one worn: keeps their
+/// materials out of the sale and combines as soon as the bag holds all of them. A recipe also
+/// counts when what it makes is a material of such a recipe, so chains of recipes are followed.
+/// </summary>
+internal sealed class CombineHabit
+{
+    private readonly List<CombineRecipe> _recipes;
+    private readonly List<CombineRecipe> _useful = new();
+    private readonly Dictionary<int, int> _keep = new();
+
+    public CombineHabit(bool enabled)
+    {
+        _recipes = enabled ? CombineRecipe.LoadAll(Global.db) : new List<CombineRecipe>();
+        // Lower results first, so a chain is built from the bottom up within one look at the bag.
+        _recipes.Sort((a, b) => a.result.level != b.result.level ? a.result.level.CompareTo(b.result.level) : a.itemID.CompareTo(b.itemID));
+    }
+
+    /// <summary>How many items of each catalogue id the sale must leave in the bag.</summary>
+    public IReadOnlyDictionary<int, int> Keep => _keep;
+
+    /// <summary>Finds the useful recipes, combines what the bag allows, and sets <see cref="Keep"/>.</summary>
+    public void Combine(Ledger ledger)
+    {
+        FindUseful();
+        for (int i = 0; i < _useful.Count; i++)
+        {
+            var recipe = _useful[i];
+            while (recipe.CanCombine())
+            {
+                var outcome = CombineModel.Combine(recipe);
+                if (!outcome.made) break;
+                ledger.Combines++;
+                foreach (var used in outcome.consumed) ledger.DiamondsFromMaterials += used.diamonds;
+            }
+        }
+        _keep.Clear();
+        foreach (var recipe in _useful)
+        {
+            var counts = new Dictionary<int, int>();
+            foreach (var material in recipe.materials) counts[material.id] = counts.GetValueOrDefault(material.id) + 1;
+            foreach (var (id, count) in counts) _keep[id] = Math.Max(_keep.GetValueOrDefault(id), count);
+        }
+    }
+
+    private void FindUseful()
+    {
+        _useful.Clear();
+        if (_recipes.Count == 0) return;
+        int weakest = WeakestWornWeaponLevel();
+        var wanted = new HashSet<int>();
+        foreach (var recipe in _recipes)
+            if (recipe.result.type == EquipmentType.Weapon && recipe.result.level > weakest) wanted.Add(recipe.itemID);
+        bool grew = true;
+        while (grew)
+        {
+            grew = false;
+            foreach (var recipe in _recipes)
+            {
+                if (!wanted.Contains(recipe.itemID)) continue;
+                foreach (var material in recipe.materials)
+                {
+                    if (wanted.Contains(material.id)) continue;
+                    if (!IsMadeByRecipe(material.id)) continue;
+                    wanted.Add(material.id);
+                    grew = true;
+                }
+            }
+        }
+        foreach (var recipe in _recipes)
+            if (wanted.Contains(recipe.itemID)) _useful.Add(recipe);
+    }
+
+    private bool IsMadeByRecipe(int id)
+    {
+        foreach (var recipe in _recipes)
+            if (recipe.itemID == id) return true;
+        return false;
+    }
+
+    // With a free slot anywhere any weapon is worth having.
+    private static int WeakestWornWeaponLevel()
+    {
+        int weakest = int.MaxValue;
+        foreach (var hero in HeroModel.heroList)
+        {
+            if (hero.equipments.Count < Define.MaxHeroEquipmentNum) return 0;
+            foreach (var item in hero.equipments)
+                weakest = Math.Min(weakest, Worth.IsWeapon(item) ? item.level : 0);
+        }
+        return weakest == int.MaxValue ? 0 : weakest;
+    }
+}

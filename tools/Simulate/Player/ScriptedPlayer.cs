@@ -1,0 +1,73 @@
+using Game;
+
+namespace Simulate;
+
+/// <summary>
+/// The scripted player's look at the game, every few seconds of play: sign in, watch the
+/// allowed videos, combine, put on better weapons, sell the rest, enhance, recruit and level up.
+/// Everything goes through the game's own models and rules.
+/// </summary>
+internal sealed class ScriptedPlayer
+{
+    private readonly SimulationOptions _options;
+    private readonly Ledger _ledger;
+    private readonly Action _worn;
+    private readonly Worth _worth;
+    private readonly VideoHabit _videos;
+    private readonly WardrobeHabit _wardrobe;
+    private readonly EnhanceHabit _enhance;
+    private readonly SpendingHabit _spending;
+    private CombineHabit? _combine;
+    private int _bagCount = -1;
+    private int _rosterCount = -1;
+
+    public ScriptedPlayer(SimulationOptions options, Ledger ledger, Action worn)
+    {
+        _options = options;
+        _ledger = ledger;
+        _worn = worn;
+        _worth = new Worth(options.ClicksPerSecond);
+        _videos = new VideoHabit(options.VideosPerDay);
+        _wardrobe = new WardrobeHabit(_worth);
+        _enhance = new EnhanceHabit(_worth);
+        _spending = new SpendingHabit(_worth, options);
+    }
+
+    /// <summary>A new start of the game: the recipes are read from its database again.</summary>
+    public void GameStarted()
+    {
+        _combine = new CombineHabit(_options.Combine);
+        _enhance.Reset();
+        _bagCount = -1;
+        _rosterCount = -1;
+    }
+
+    public void NewDay() => _videos.NewDay();
+
+    public void Think()
+    {
+        if (_options.SignIn) SignInHabit.Claim(_ledger);
+        _videos.Watch(_ledger);
+
+        if (BagModel.equipmentList.Count != _bagCount || HeroModel.heroList.Count != _rosterCount)
+        {
+            SortBag();
+            _enhance.Reset();
+        }
+        if (Global.userModel.diamond >= Util.QueryEnhanceCost(0)) _enhance.Enhance(_ledger);
+        if (_spending.Spend(_ledger))
+        {
+            // New heroes have empty slots; the next look fills them.
+            _rosterCount = -1;
+        }
+    }
+
+    private void SortBag()
+    {
+        _combine!.Combine(_ledger);
+        _wardrobe.Dress(_ledger, _worn);
+        SellHabit.SellRest(_combine.Keep, _ledger);
+        _bagCount = BagModel.equipmentList.Count;
+        _rosterCount = HeroModel.heroList.Count;
+    }
+}

@@ -1,0 +1,99 @@
+using Game;
+
+namespace Simulate;
+
+/// <summary>
+/// Spends the gold: recruits a candidate whenever one is affordable, keeps the price of the
+/// next recruit when fighting would earn it soon, and buys the levels with the best gain per
+/// gold with the rest.
+/// </summary>
+internal sealed class SpendingHabit
+{
+    private readonly Worth _worth;
+    private readonly SimulationOptions _options;
+
+    public SpendingHabit(Worth worth, SimulationOptions options)
+    {
+        _worth = worth;
+        _options = options;
+    }
+
+    /// <summary>Returns true when the roster grew.</summary>
+    public bool Spend(Ledger ledger)
+    {
+        bool recruited = false;
+        var user = Global.userModel;
+        if (user.money < CheapestBuy()) return false;
+        while (CanRecruit() && BestCandidate() is { } candidate)
+        {
+            long cost = Util.QueryRecruitCost(HeroModel.heroList.Count);
+            if (user.money < cost) break;
+            if (!RecruitModel.Recruit(candidate)) break;
+            ledger.GoldOnRecruits += cost;
+            ledger.Recruits++;
+            recruited = true;
+        }
+
+        long reserve = RecruitReserve();
+        while (BestLevel() is { } hero)
+        {
+            long price = Util.QueryUpgradeNeedMoney(hero.level);
+            if (user.money - price < reserve) break;
+            if (!HeroModel.UpgradeHero(hero)) break;
+            ledger.GoldOnLevels += price;
+            ledger.LevelsBought++;
+        }
+        return recruited;
+    }
+
+    // Below the cheapest level and the next recruit there is nothing to decide.
+    private long CheapestBuy()
+    {
+        long cheapest = CanRecruit() ? Util.QueryRecruitCost(HeroModel.heroList.Count) : long.MaxValue;
+        foreach (var hero in HeroModel.heroList) cheapest = Math.Min(cheapest, Util.QueryUpgradeNeedMoney(hero.level));
+        return cheapest;
+    }
+
+    private bool CanRecruit() => HeroModel.heroList.Count < _options.MaxHeroes && RecruitModel.waitRecruitHeros.Count > 0;
+
+    // The fastest striker first, the more critical one of two equally fast.
+    private static Hero? BestCandidate()
+    {
+        Hero? best = null;
+        double bestWorth = 0;
+        foreach (var hero in RecruitModel.waitRecruitHeros)
+        {
+            double worth = hero.DPS * (100.0 + Math.Clamp(hero.crit, 0, 100));
+            if (best is not null && worth <= bestWorth) continue;
+            best = hero;
+            bestWorth = worth;
+        }
+        return best;
+    }
+
+    private long RecruitReserve()
+    {
+        if (!CanRecruit()) return 0;
+        long cost = Util.QueryRecruitCost(HeroModel.heroList.Count);
+        double income = 0;
+        foreach (var hero in HeroModel.heroList) income += _worth.Of(hero);
+        return cost - Global.userModel.money <= income * 60 * _options.RecruitSaveMinutes ? cost : 0;
+    }
+
+    // The level that adds the most damage a second for each gold it costs.
+    private Hero? BestLevel()
+    {
+        Hero? best = null;
+        double bestRatio = 0;
+        foreach (var hero in HeroModel.heroList)
+        {
+            long price = Util.QueryUpgradeNeedMoney(hero.level);
+            double gain = (Util.QueryLevelAttack(hero.level + 1) - Util.QueryLevelAttack(hero.level)) / hero.attackInterval;
+            double ratio = gain * (100.0 + Math.Clamp(hero.crit, 0, 100)) / price;
+            if (ratio <= bestRatio) continue;
+            bestRatio = ratio;
+            best = hero;
+        }
+        return best;
+    }
+}

@@ -1,0 +1,74 @@
+using Game;
+
+namespace Simulate;
+
+/// <summary>
+/// Puts on the bag's weapons where they add the most: into a free slot, or in place of a worn
+/// item. A replacement is judged as if the new item had the old one's enhancement when the
+/// player can pay for that with the diamonds at hand and what the old item gives back when sold.
+/// Only weapons carry stats, so nothing else is ever worn.
+/// </summary>
+internal sealed class WardrobeHabit
+{
+    private readonly Worth _worth;
+    private readonly List<Equipment> _takenOff = new();
+
+    public WardrobeHabit(Worth worth) => _worth = worth;
+
+    /// <summary>Makes every improving move; calls <paramref name="worn"/> once per item put on.</summary>
+    public void Dress(Ledger ledger, Action worn)
+    {
+        _takenOff.Clear();
+        for (int guard = 0; guard < 10_000; guard++)
+        {
+            if (!FindBestMove(out var hero, out int slot, out var item)) break;
+            if (slot < hero.equipments.Count) _takenOff.Add(hero.equipments[slot]);
+            if (slot < hero.equipments.Count) BagModel.TakeOff(hero, hero.equipments[slot]);
+            if (BagModel.Wear(hero, item) != BagWearOutcome.Worn) break;
+            ledger.ItemsWorn++;
+            worn();
+        }
+    }
+
+    private bool FindBestMove(out Hero bestHero, out int bestSlot, out Equipment bestItem)
+    {
+        bestHero = null!;
+        bestItem = null!;
+        bestSlot = -1;
+        double bestGain = 0;
+        long diamonds = Global.userModel.diamond;
+        var bag = BagModel.equipmentList;
+        var heroes = HeroModel.heroList;
+        for (int b = 0; b < bag.Count; b++)
+        {
+            var item = bag[b];
+            if (!Worth.IsWeapon(item) || _takenOff.Contains(item)) continue;
+            int cap = Util.QueryMaxEnhanceLevel(item.level);
+            for (int h = 0; h < heroes.Count; h++)
+            {
+                var hero = heroes[h];
+                double before = _worth.Of(hero);
+                var worn = hero.equipments;
+                int slots = worn.Count < Define.MaxHeroEquipmentNum ? worn.Count + 1 : worn.Count;
+                for (int slot = 0; slot < slots; slot++)
+                {
+                    int enhance = item.enhanceLevel;
+                    if (slot < worn.Count)
+                    {
+                        var old = worn[slot];
+                        int target = Math.Min(cap, Math.Max(item.enhanceLevel, old.enhanceLevel));
+                        if (target > enhance && Worth.EnhanceCost(enhance, target) <= diamonds + Util.QueryEnhanceRecycle(old.enhanceLevel)) enhance = target;
+                    }
+                    double gain = _worth.With(hero, slot, item, enhance) - before;
+                    // A move must be worth a thousandth, so rounding never swaps two equal items back and forth.
+                    if (gain <= bestGain || gain <= before * 0.001) continue;
+                    bestGain = gain;
+                    bestHero = hero;
+                    bestSlot = slot;
+                    bestItem = item;
+                }
+            }
+        }
+        return bestSlot >= 0;
+    }
+}

@@ -1,0 +1,59 @@
+using Game;
+
+namespace Simulate;
+
+/// <summary>
+/// How much damage a second a hero is worth to the player: its own strikes, and for the first
+/// hero also the player's taps, with the crit chance counted in. The player compares choices
+/// by trying them on the real hero records and reading the real stats.
+/// </summary>
+internal sealed class Worth
+{
+    private readonly double _clicksPerSecond;
+
+    public Worth(double clicksPerSecond) => _clicksPerSecond = clicksPerSecond;
+
+    public double Of(Hero hero)
+    {
+        double critFactor = 1 + Math.Clamp(hero.crit, 0, 100) / 100.0;
+        double perSecond = hero.DPS;
+        if (HeroModel.heroList.Count > 0 && ReferenceEquals(HeroModel.heroList[0], hero)) perSecond += _clicksPerSecond * hero.attack;
+        return perSecond * critFactor;
+    }
+
+    /// <summary>
+    /// The worth of the hero if <paramref name="item"/>, at enhancement <paramref name="enhance"/>,
+    /// stood in slot <paramref name="slot"/> (or in a new slot when it is past the last one).
+    /// Everything is put back before this returns.
+    /// </summary>
+    public double With(Hero hero, int slot, Equipment item, int enhance)
+    {
+        var worn = hero.equipments;
+        int savedEnhance = item.enhanceLevel;
+        bool appended = slot >= worn.Count;
+        Equipment? replaced = appended ? null : worn[slot];
+        item.enhanceLevel = enhance;
+        if (appended) worn.Add(item);
+        else worn[slot] = item;
+        try
+        {
+            return Of(hero);
+        }
+        finally
+        {
+            if (appended) worn.RemoveAt(worn.Count - 1);
+            else worn[slot] = replaced!;
+            item.enhanceLevel = savedEnhance;
+        }
+    }
+
+    /// <summary>Diamonds to bring an item from one enhancement level to a higher one.</summary>
+    public static long EnhanceCost(int from, int to)
+    {
+        long sum = 0;
+        for (int level = from; level < to; level++) sum += Util.QueryEnhanceCost(level);
+        return sum;
+    }
+
+    public static bool IsWeapon(Equipment item) => item.type == EquipmentType.Weapon && item.baseProps.Count > 0;
+}

@@ -1,0 +1,4 @@
+namespace Simulate;
+
+/// <summary>One start after a break and the offline reward it credited.</summary>
+public readonly record struct OfflineReturn(double GameSeconds, long ElapsedSeconds, int Kills, long Gold, int Items, string BossName);

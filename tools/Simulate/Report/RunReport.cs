@@ -1,0 +1,106 @@
+namespace Simulate;
+
+/// <summary>Everything one simulation recorded, and the figures the summary draws from it.</summary>
+public sealed class RunReport
+{
+    public RunReport(SimulationOptions options, IReadOnlyList<BossRow> bosses, Ledger ledger)
+    {
+        Options = options;
+        Bosses = bosses;
+        Ledger = ledger;
+    }
+
+    public SimulationOptions Options { get; }
+
+    /// <summary>The boss table, by id (index 0 is boss 1).</summary>
+    public IReadOnlyList<BossRow> Bosses { get; }
+
+    public int LastBossId => Bosses.Count;
+
+    public List<Sample> Samples { get; } = new();
+    public List<BossReach> Reaches { get; } = new();
+    public List<OfflineReturn> OfflineReturns { get; } = new();
+    public List<DayRecord> Days { get; } = new();
+
+    /// <summary>Play seconds at which an item was put on.</summary>
+    public List<double> WearPlaySeconds { get; } = new();
+
+    public Ledger Ledger { get; }
+
+    public long Frames { get; internal set; }
+    public double WallSeconds { get; internal set; }
+    public double GameSeconds { get; internal set; }
+    public double PlaySeconds { get; internal set; }
+
+    public Sample Final => Samples[^1];
+
+    /// <summary>When boss <paramref name="id"/> was first reached, or null if it never was.</summary>
+    public BossReach? ReachOf(int id)
+    {
+        foreach (var reach in Reaches)
+            if (reach.BossId == id) return reach;
+        return null;
+    }
+
+    /// <summary>The bosses the summary names: 10, 50, 100 and the last one, as far as the table has them.</summary>
+    public IReadOnlyList<int> MilestoneIds()
+    {
+        var ids = new List<int>();
+        foreach (int id in new[] { 10, 50, 100 })
+            if (id < LastBossId) ids.Add(id);
+        ids.Add(LastBossId);
+        return ids;
+    }
+
+    /// <summary>
+    /// Every stand on one boss: from reaching it to reaching the next, and for the last boss
+    /// reached (unless it is the table's last) up to the end of the run.
+    /// </summary>
+    public List<Stall> Stalls()
+    {
+        var stalls = new List<Stall>();
+        var sorted = Reaches.OrderBy(r => r.BossId).ToList();
+        for (int i = 0; i + 1 < sorted.Count; i++)
+        {
+            var from = sorted[i];
+            var to = sorted[i + 1];
+            stalls.Add(new Stall(from.BossId, to.GameSeconds - from.GameSeconds, to.PlaySeconds - from.PlaySeconds, false));
+        }
+        if (sorted.Count > 0 && sorted[^1].BossId < LastBossId)
+        {
+            var last = sorted[^1];
+            stalls.Add(new Stall(last.BossId, GameSeconds - last.GameSeconds, PlaySeconds - last.PlaySeconds, true));
+        }
+        return stalls;
+    }
+
+    /// <summary>The longest stand on one boss, in game time; null before any boss was reached.</summary>
+    public Stall? LongestStall()
+    {
+        Stall? longest = null;
+        foreach (var stall in Stalls())
+            if (longest is null || stall.GameSeconds > longest.Value.GameSeconds) longest = stall;
+        return longest;
+    }
+
+    /// <summary>The longest stand on one boss counted in play time only.</summary>
+    public Stall? LongestStallInPlay()
+    {
+        Stall? longest = null;
+        foreach (var stall in Stalls())
+            if (longest is null || stall.PlaySeconds > longest.Value.PlaySeconds) longest = stall;
+        return longest;
+    }
+
+    /// <summary>The longest stretch of play without a new item put on (from the start, and up to the end).</summary>
+    public double LongestPlayWithoutNewItem()
+    {
+        double longest = 0, previous = 0;
+        foreach (double at in WearPlaySeconds)
+        {
+            longest = Math.Max(longest, at - previous);
+            previous = at;
+        }
+        return Math.Max(longest, PlaySeconds - previous);
+    }
+}

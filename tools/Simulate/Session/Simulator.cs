@@ -1,0 +1,291 @@
+using System.Diagnostics;
+using Engine.Hosting;
+using Game;
+
+namespace Simulate;
+
+/// <summary>
+/// Plays the game headless for a span of game time: each day the player plays, then closes the
+/// game for the closed hours, and the next start credits the offline reward. Frames are fixed
+/// steps of game time with no pacing, in the engine's order: the player's input, the main
+/// scene's step (clock, recruits), the boss screen's automatic strikes.
+/// </summary>
+public sealed class Simulator
+{
+    private readonly SimulationOptions _options;
+    private readonly Ledger _ledger;
+    private RunReport? _report;
+    private GameProcess? _process;
+    private ScriptedPlayer? _player;
+    private Combat _combat = new();
+    private string _root = "";
+    private int _maxReached;
+    private int _lastDay = -1;
+    private double _nextThink;
+    private double _nextSample;
+    private double _tapCredit;
+    private int _wornToday;
+    private readonly Stopwatch _wall = new();
+    private Saved _saved;
+
+    public Simulator(SimulationOptions options)
+    {
+        options.Validate();
+        _options = options;
+        _ledger = new Ledger();
+    }
+
+    public SimulationClock Clock { get; } = new();
+
+    /// <summary>
+    /// Raised before every start of the game, on the fresh notice bus of the new "process":
+    /// observers registered here see every notice of that run of the game.
+    /// </summary>
+    public event Action? Starting;
+
+    /// <summary>The data directory of the running simulation (a temporary folder).</summary>
+    public string DataDirectoryPath => Path.Combine(_root, "data");
+
+    /// <summary>Runs the whole span and returns the report (the files are written by <see cref="ReportWriter"/>).</summary>
+    public RunReport Run()
+    {
+        Begin();
+        try
+        {
+            double end = _options.Days * 86400;
+            while (Clock.GameSeconds < end - 1e-6)
+            {
+                double play = Math.Min(_options.PlayHoursPerSession * 3600, end - Clock.GameSeconds);
+                if (play > 0) Play(play);
+                if (Clock.GameSeconds >= end - 1e-6) break;
+                double closed = Math.Min(_options.ClosedHoursPerSession * 3600, end - Clock.GameSeconds);
+                Close(closed);
+            }
+            // The last break is credited too, as the player's next start would.
+            if (!_process!.Running) StartGame();
+            return Finish();
+        }
+        finally
+        {
+            Cleanup();
+        }
+    }
+
+    /// <summary>Sets up the temporary folders and starts a new game.</summary>
+    internal void Begin()
+    {
+        _saved = Saved.Take();
+        Log.ToConsole = false;
+        Util.SetRandomSeed(_options.Seed);
+        _root = Path.Combine(Path.GetTempPath(), "simulate-" + Guid.NewGuid().ToString("N"));
+        string packaged = Path.Combine(_root, "packaged");
+        Directory.CreateDirectory(packaged);
+        Directory.CreateDirectory(DataDirectoryPath);
+        string database = _options.Database ?? Path.Combine(AppContext.BaseDirectory, "assets", GameSession.DatabaseName);
+        if (!File.Exists(database)) throw new FileNotFoundException("no static database at " + database, database);
+        File.Copy(database, Path.Combine(packaged, GameSession.DatabaseName));
+
+        _process = new GameProcess(DataDirectoryPath, packaged, () => Starting?.Invoke());
+        _player = new ScriptedPlayer(_options, _ledger, OnItemWorn);
+        _wall.Restart();
+        StartGame();
+        var bosses = new List<BossRow>();
+        foreach (var boss in Global.db.FindAll<Boss>()) bosses.Add(new BossRow(boss.id, boss.level, boss.name));
+        _report = new RunReport(_options, bosses, _ledger);
+        CheckReach();
+        TakeSample();
+    }
+
+    /// <summary>Plays for this many game seconds, frame by frame.</summary>
+    internal void Play(double seconds)
+    {
+        if (!_process!.Running) StartGame();
+        double step = _options.Step;
+        float delta = (float)step;
+        long frames = (long)Math.Round(seconds / step);
+        var user = Global.userModel;
+        var bosses = Global.bossModel;
+        double sampleEvery = _options.SampleMinutes * 60;
+        for (long f = 0; f < frames; f++)
+        {
+            // A frame stands for the time up to its end: what happens in it is stamped with that.
+            Clock.GameSeconds += step;
+            Clock.PlaySeconds += step;
+            if (Clock.PlaySeconds >= _nextThink)
+            {
+                CheckDay();
+                    _player!.Think();
+                _nextThink += _options.ThinkSeconds;
+            }
+
+            long money = user.money;
+            _tapCredit += _options.ClicksPerSecond * step;
+            while (_tapCredit >= 1)
+            {
+                _tapCredit -= 1;
+                int unlocked = bosses.processBossID;
+                var boss = bosses.curBossInfo;
+                if (_combat.Tap()) CountKills(unlocked, boss);
+            }
+            _process.Step(delta);
+            {
+                int unlocked = bosses.processBossID;
+                var boss = bosses.curBossInfo;
+                _combat.Step(delta);
+                CountKills(unlocked, boss);
+            }
+            _ledger.GoldFromFights += user.money - money;
+            _report!.Frames++;
+
+            if (bosses.processBossID > _maxReached) CheckReach();
+            if (Clock.PlaySeconds >= _nextSample)
+            {
+                TakeSample();
+                _nextSample += sampleEvery;
+            }
+        }
+        TakeSample();
+        RecordDay();
+    }
+
+    /// <summary>Quits the game and lets this many game seconds pass before the next start.</summary>
+    internal void Close(double seconds)
+    {
+        _process!.Quit();
+        Clock.GameSeconds += seconds;
+    }
+
+    internal RunReport Finish()
+    {
+        var report = _report!;
+        TakeSample();
+        _wall.Stop();
+        report.WallSeconds = _wall.Elapsed.TotalSeconds;
+        report.GameSeconds = Clock.GameSeconds;
+        report.PlaySeconds = Clock.PlaySeconds;
+        return report;
+    }
+
+    internal void Cleanup()
+    {
+        _process?.Quit();
+        Global.Reset();
+        _saved.Restore();
+        if (!_options.KeepData && _root.Length > 0)
+        {
+            try { Directory.Delete(_root, recursive: true); }
+            catch (IOException) { }
+        }
+    }
+
+    private void StartGame()
+    {
+        _process!.Start(_options.Start.AddSeconds(Clock.GameSeconds));
+        _combat = new Combat();
+        _player!.GameStarted();
+        _nextThink = Clock.PlaySeconds;
+        CheckDay();
+        if (_process.LastOfflineReward is { } reward)
+        {
+            var numbers = reward.Numbers;
+            _ledger.OfflineReturns++;
+            _ledger.OfflineKills += numbers.Kills;
+            _ledger.GoldFromOffline += numbers.Money;
+            _ledger.OfflineItems += reward.Items.Count;
+            if (numbers.Kills >= 1) _ledger.OfflineReturnsWithKills++;
+            _report?.OfflineReturns.Add(new OfflineReturn(Clock.GameSeconds, numbers.Elapsed, numbers.Kills, numbers.Money, reward.Items.Count, reward.BossName));
+        }
+        if (_report is not null)
+        {
+            CheckReach();
+            TakeSample();
+        }
+    }
+
+    // Kills of one strike or one frame: at the frontier every kill unlocks the next boss; the
+    // last boss comes back without unlocking anything, as a new boss object.
+    private void CountKills(int unlockedBefore, Boss? bossBefore)
+    {
+        var model = Global.bossModel;
+        int kills = model.processBossID - unlockedBefore;
+        if (kills == 0 && !ReferenceEquals(bossBefore, model.curBossInfo)) kills = 1;
+        _ledger.OnlineKills += kills;
+    }
+
+    private void CheckReach()
+    {
+        int unlocked = Global.bossModel.processBossID;
+        for (int id = _maxReached + 1; id <= unlocked; id++) _report!.Reaches.Add(new BossReach(id, Clock.GameSeconds, Clock.PlaySeconds));
+        _maxReached = Math.Max(_maxReached, unlocked);
+    }
+
+    private void CheckDay()
+    {
+        int day = Clock.Day;
+        if (day == _lastDay) return;
+        _lastDay = day;
+        _wornToday = 0;
+        _player!.NewDay();
+    }
+
+    private void OnItemWorn()
+    {
+        _wornToday++;
+        _report!.WearPlaySeconds.Add(Clock.PlaySeconds);
+    }
+
+    private void TakeSample()
+    {
+        if (_report is null || !_process!.Running) return;
+        var user = Global.userModel;
+        var boss = Global.bossModel.curBossInfo!;
+        var heroes = HeroModel.heroList;
+        int worn = 0;
+        foreach (var hero in heroes) worn += hero.equipments.Count;
+        long tap = heroes.Count > 0 ? (long)(heroes[0].attack * _options.ClicksPerSecond) : 0;
+        var sample = new Sample(Clock.GameSeconds, Clock.PlaySeconds, boss.id, boss.level, user.money, user.diamond,
+            heroes.Count, OfflineRewardMath.RosterDps(heroes), tap, BagModel.equipmentList.Count, worn,
+            _ledger.OnlineKills + _ledger.OfflineKills);
+        var samples = _report.Samples;
+        if (samples.Count > 0 && samples[^1].GameSeconds == sample.GameSeconds) samples[^1] = sample;
+        else samples.Add(sample);
+    }
+
+    private void RecordDay()
+    {
+        if (_report is null || _report.Samples.Count == 0) return;
+        var end = _report.Samples[^1];
+        int day = (int)Math.Max(0, Math.Ceiling(end.GameSeconds / 86400) - 1);
+        var days = _report.Days;
+        var record = new DayRecord(day, end, _wornToday);
+        if (days.Count > 0 && days[^1].Day == day) days[^1] = record with { ItemsWorn = _wornToday };
+        else days.Add(record);
+    }
+
+    /// <summary>The process-wide settings a run changes, put back afterwards.</summary>
+    private readonly struct Saved
+    {
+        private readonly string? _dataDirectory;
+        private readonly string _packaged;
+        private readonly Action<OfflineRewardResult> _present;
+        private readonly bool _console;
+
+        private Saved(string? dataDirectory, string packaged, Action<OfflineRewardResult> present, bool console)
+        {
+            _dataDirectory = dataDirectory;
+            _packaged = packaged;
+            _present = present;
+            _console = console;
+        }
+
+        public static Saved Take() => new(DataDirectory.Override, SqliteService.PackagedDirectory, OfflineRewardCredit.Present, Log.ToConsole);
+
+        public void Restore()
+        {
+            DataDirectory.Override = _dataDirectory;
+            SqliteService.PackagedDirectory = _packaged ?? SqliteService.PackagedDirectory;
+            if (_present is not null) OfflineRewardCredit.Present = _present;
+            Log.ToConsole = _console;
+        }
+    }
+}
