@@ -15,7 +15,7 @@ namespace Game;
 public sealed class OfflineReward : Component
 {
     public const string DialogPath = "UI/Dialog/OfflineReward";
-    public const string ItemTemplate = "Prefabs/Offline/RewardItem";
+    public const string ItemTemplate = EquipmentItemLayout.Path;
 
     private Label? rewardMoneyText;
     private Label? offlineTimeText;
@@ -57,7 +57,7 @@ public sealed class OfflineReward : Component
             {
                 var view = Templates.Instantiate(equipIns, equipContent);
                 view.Transform.ResetLocal();
-                OfflineRewardLayout.ShowItem(view, value[i]);
+                view.RequireComponent<ItemWithNameView>().equip = value[i];
                 equipList.Add(view);
             }
         }
@@ -82,6 +82,7 @@ public sealed class OfflineReward : Component
     {
         if (_bound) return;
         _bound = true;
+        ItemTemplates.EnsureRegistered();
         rewardMoneyText = Node.Get<Label>("Panel/Top/Money");
         offlineTimeText = Node.Get<Label>("Panel/Top/Time");
         killBossTimesText = Node.Get<Label>("Panel/Top/Times");

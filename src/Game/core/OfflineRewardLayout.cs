@@ -1,17 +1,11 @@
-using Engine.Rendering;
 using Engine.Scene;
 using Engine.Widgets;
 
 namespace Game;
 
-/// <summary>The offline reward dialog's tree and its item entry.</summary>
+/// <summary>The offline reward dialog's tree; the items are the bag's item views.</summary>
 public static class OfflineRewardLayout
 {
-    private static readonly Color[] QualityColors =
-    {
-        new(0xF0, 0xF0, 0xF0), new(0x6C, 0xD4, 0x6C), new(0x4F, 0x9C, 0xF7), new(0xB2, 0x6C, 0xF0), new(0xF5, 0x9E, 0x3A),
-    };
-
     /// <summary>"OfflineReward": Panel/Top/{Title,Money,Time,Times}, Panel/Content/Package (a grid of items), Panel/Bottom/Button.</summary>
     public static Node Build()
     {
@@ -30,7 +24,7 @@ public static class OfflineRewardLayout
         var view = ScrollView.Create(package);
         view.Content!.AddComponent(new GridLayout
         {
-            CellSize = SideKit.Size(136, 168),
+            CellSize = SideKit.Size(ItemLook.CellWidth, ItemLook.CellHeight),
             Spacing = SideKit.Size(8, 8),
             Columns = 4,
             Padding = Padding.All(4),
@@ -41,31 +35,4 @@ public static class OfflineRewardLayout
         root.SetActive(false);
         return root;
     }
-
-    /// <summary>One item: its picture on a quality-coloured frame, its name below.</summary>
-    public static Node BuildItem()
-    {
-        var root = new Node("RewardItem");
-        root.Transform.Place(0, 0, 136, 168);
-        var frame = SideKit.Box(root, "Frame", 12, 4, 112, 112);
-        frame.AddComponent(new Image(SideKit.PanelColor, 12) { OutlineColor = QualityColors[0], OutlineThickness = 3, RaycastTarget = false });
-        SideKit.Box(frame, "Icon", 8, 8, 96, 96).AddComponent(new Image { PreserveAspect = true, RaycastTarget = false });
-        SideKit.LabelAt(root, "Name", 0, 120, 136, 44, "", SideKit.Small);
-        return root;
-    }
-
-    /// <summary>Fills an item entry.</summary>
-    public static void ShowItem(Node view, Equipment item)
-    {
-        var color = QualityColor(item.qualityLevel);
-        if (view.Find<Image>("Frame") is { } frame) frame.OutlineColor = color;
-        view.Find<Image>("Frame/Icon")?.SetSprite("Texture/Game/Item/Equipment/" + item.imgName);
-        if (view.Find<Label>("Name") is { } name)
-        {
-            name.Text = item.name;
-            name.Color = color;
-        }
-    }
-
-    public static Color QualityColor(int quality) => QualityColors[Math.Clamp(quality, 0, QualityColors.Length - 1)];
 }

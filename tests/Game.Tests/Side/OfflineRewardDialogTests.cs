@@ -27,7 +27,7 @@ public sealed class OfflineRewardDialogTests : SideTestBase
         var content = host.Get("UI/Dialog/OfflineReward/Panel/Content/Package/Viewport/Content");
         Assert.Equal(result.Items.Count, content.ChildCount);
         Assert.True(result.Items.Count > 0);
-        Assert.Equal(result.Items[0].name, content.GetChild(0).Get<global::Engine.Widgets.Label>("Name").Text);
+        Assert.Equal(result.Items[0].name, content.GetChild(0).Get<global::Engine.Widgets.Label>("Name/Text").Text);
 
         host.Click("UI/Dialog/OfflineReward/Panel/Bottom/Button");
         host.StepSeconds(0.5f);

@@ -62,6 +62,8 @@ public sealed class SideScreenshotTests : SideTestBase
     private void SavedGame(Action<UserModel>? change = null)
     {
         Start();
+        // An exit left by an earlier run of the same test would bring the offline reward's dialog.
+        Global.userModel.lastExitTime = 0;
         change?.Invoke(Global.userModel);
         Util.writeSave();
         Global.Reset();
@@ -128,6 +130,30 @@ public sealed class SideScreenshotTests : SideTestBase
         });
         double cyan = shot.FractionNear(new RectF(520, 1098, 100, 28), UiTheme.Cyan);
         Assert.True(cyan > 0.005, $"the countdown under the token's button {cyan} {shot.At(545, 1112)}");
+    }
+
+    [WindowFact]
+    public void The_boss_selection_and_the_buildings_tab_show_their_rows()
+    {
+        SavedGame(user => user.money = 100_000);
+        var boss = Run("change-boss", 30, GameScenes.MainScene, (app, frame) =>
+        {
+            if (frame == 2)
+            {
+                Global.bossModel.processBossID = 3;
+                Dispatcher.Instance.SendNotification(NoticeType.OpenDialog, DialogType.ChooseBoss);
+            }
+        });
+        Assert.True(boss.FractionNear(new RectF(500, 150, 160, 600), UiTheme.Gold) > 0.1, "challenge buttons of the reached bosses");
+
+        SavedGame(user => user.money = 100_000);
+        var buildings = Run("buildings", 30, GameScenes.MainScene, (app, frame) =>
+        {
+            if (frame == 2) app.Scenes.Get("UI/Layout/BottomMenu/BuildingBtn").RequireComponent<Button>().OnClick.Invoke();
+            if (frame is 4 or 6 or 8) app.Scenes.Get("UI/Layout/TabContent/Building/Viewport/Content/Reclaim").RequireComponent<Button>().OnClick.Invoke();
+        });
+        Assert.Equal(3, BuildingModel.buildings.Count);
+        Assert.True(buildings.FractionNear(new RectF(40, 800, 640, 180), UiTheme.PanelLight) > 0.2, "three plots");
     }
 
     private sealed class Shot(byte[] rgba, int width)
