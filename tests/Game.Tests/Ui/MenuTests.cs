@@ -72,11 +72,14 @@ public sealed class MenuTests : UiTestBase
         Assert.Equal("本地时间", Host.Text("UI/Layout/Info/ClockMark"));
     }
 
-    [Fact]
-    public void The_gear_in_the_top_bar_opens_the_settings_dialog_and_escape_closes_it()
+    [Theory]
+    [InlineData("UI/Layout/Info/Settings")]
+    [InlineData("UI/Layout/TabContent/Menu/" + MenuTab.ContentPath + "/Settings")]
+    public void The_settings_dialog_opens_from_the_top_bar_and_the_menu_and_escape_closes_it(string button)
     {
         StartMainClosed();
-        Host.Click("UI/Layout/Info/Settings");
+        Host.Click("UI/Layout/BottomMenu/MenuBtn");
+        Host.Click(button);
         Host.Step();
         Assert.True(Shown("UI/Dialog/" + SettingsDialogLayout.NodeName));
 

@@ -17,7 +17,8 @@ public static class MenuTabLayout
         ("Shuoming", "游戏说明", "Texture/Game/UI/name"),
         ("FuliDuihuan", "福利兑换", "Texture/Game/UI/gift"),
         ("Thanks", "致谢", "Texture/Game/UI/thanks"),
-        ("LiuHaiPing", LiuHaiPing.OpenCaption, "Texture/Game/UI/settings"),
+        ("LiuHaiPing", LiuHaiPing.OpenCaption, "Texture/Game/UI/notch"),
+        ("Settings", "设置", "Texture/Game/UI/settings"),
     };
 
     public static Node Build(Node tabContent)
@@ -26,21 +27,27 @@ public static class MenuTabLayout
         root.AddComponent<MenuTab>();
         var panel = UiKit.Panel(root, "Panel");
         var list = UiKit.Group(panel, "MenuList");
-        list.Transform.Stretch(16, 16, 16, 16);
+        list.Transform.Stretch(16, 16, 16, 100);
         var scroll = ScrollView.Create(list);
         var content = scroll.Content!;
         content.AddComponent(new GridLayout
         {
-            Columns = 4,
-            CellSize = new Vector2(146, 160),
-            Spacing = new Vector2(18, 18),
+            // Two rows of five: every feature in sight without scrolling, the shortcuts below.
+            Columns = 5,
+            CellSize = new Vector2(118, 124),
+            Spacing = new Vector2(14, 12),
             Padding = Padding.All(2),
         });
         foreach (var (name, caption, icon) in Buttons)
         {
-            var button = UiKit.IconButton(content, name, icon, caption, 64);
+            var button = UiKit.IconButton(content, name, icon, caption, 56);
             if (name == "LiuHaiPing") button.Node.AddComponent<LiuHaiPing>();
+            if (name == "Settings") button.AddClick(static () => SettingsDialog.Open());
         }
+
+        // The keyboard's shortcuts, where a player looking for how to play finds them.
+        var keys = UiKit.Label(panel, "Keys", SettingsDialogLayout.KeysText, UiTheme.SmallSize, UiTheme.TextDim);
+        keys.Node.Transform.SetAnchors(0, 1, 1, 1).SetOffsets(24, 96, -24, 12);
         return root;
     }
 }
