@@ -26,11 +26,13 @@ internal static class InputReader
         (KeyboardKey.Three, Key.D3, false),
         (KeyboardKey.Four, Key.D4, false),
         (KeyboardKey.Five, Key.D5, false),
+        (KeyboardKey.Six, Key.D6, false),
         (KeyboardKey.Kp1, Key.D1, false),
         (KeyboardKey.Kp2, Key.D2, false),
         (KeyboardKey.Kp3, Key.D3, false),
         (KeyboardKey.Kp4, Key.D4, false),
         (KeyboardKey.Kp5, Key.D5, false),
+        (KeyboardKey.Kp6, Key.D6, false),
         (KeyboardKey.F11, Key.F11, false),
     ];
 

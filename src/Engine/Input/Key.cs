@@ -19,5 +19,6 @@ public enum Key
     D3,
     D4,
     D5,
+    D6,
     F11,
 }

@@ -91,6 +91,7 @@ public class HotkeyTests : ComfortsTestBase
     [InlineData(Key.D3, "Recruit")]
     [InlineData(Key.D4, "Shop")]
     [InlineData(Key.D5, "Building")]
+    [InlineData(Key.D6, "Menu")]
     public void Number_keys_press_the_bottom_menu_buttons_in_order(Key key, string panel)
     {
         if (key == Key.D1) _host.PressKey(Key.D3);

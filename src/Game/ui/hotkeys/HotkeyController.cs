@@ -8,7 +8,7 @@ namespace Game;
 
 /// <summary>
 /// The keyboard on the main screen: Space strikes the boss as a click at its centre would, Escape
-/// closes the top-most open dialog, 1 to 5 press the first five bottom-menu buttons, F11 switches
+/// closes the top-most open dialog, 1 to 6 press the six bottom-menu buttons (the menu tab too), F11 switches
 /// full screen. Every key goes the way a click would go: what covers the boss or the menu (a
 /// dialog) takes it instead. Nothing happens while an input field has the keyboard.
 /// </summary>
@@ -19,7 +19,7 @@ public sealed class HotkeyController : Component
     public const string BottomMenuPath = "Layout/BottomMenu";
     public const string DialogLayerPath = "Dialog";
 
-    private static readonly Key[] TabKeys = { Key.D1, Key.D2, Key.D3, Key.D4, Key.D5 };
+    private static readonly Key[] TabKeys = { Key.D1, Key.D2, Key.D3, Key.D4, Key.D5, Key.D6 };
     private static readonly string[] CloseButtonNames = { "Close", "CloseBtn", "Cancel" };
     private static readonly Action<PlayerSettings> FlipFullScreen = static s => s.fullScreen = !s.fullScreen;
 

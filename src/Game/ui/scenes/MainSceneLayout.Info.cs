@@ -23,7 +23,8 @@ public static partial class MainSceneLayout
         var mark = UiKit.Label(info, "ClockMark", "本地时间", UiTheme.SmallSize, UiTheme.TextDim);
         mark.Node.At(466, 0, 150, InfoHeight);
 
-        var settings = UiKit.Group(info, "Settings").At(632, 14, 72, 72);
+        // As tall as every other button (88): a mouse finds it as easily as a finger.
+        var settings = UiKit.Group(info, "Settings").At(622, 6, 88, 88);
         settings.AddComponent(new Image(Color.Transparent, UiTheme.ButtonRadius));
         settings.AddComponent<Button>().AddClick(static () => SettingsDialog.Open());
         UiKit.Icon(settings, "Icon", "Texture/Game/UI/settings").Node.Centered(52, 52);

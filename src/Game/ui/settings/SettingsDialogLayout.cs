@@ -58,5 +58,5 @@ public static class SettingsDialogLayout
     }
 
     /// <summary>The keyboard, as the dialog lists it (the menu's instructions may quote it too).</summary>
-    public const string KeysText = "快捷键\n空格：攻击魔王    Esc：关闭窗口\n1-5：切换底部标签    F11：全屏";
+    public const string KeysText = "快捷键\n空格：攻击魔王    Esc：关闭窗口\n1-6：切换底部标签    F11：全屏";
 }
