@@ -4,6 +4,7 @@ using Engine.Raylib.Hosting;
 using Engine.Raylib.Imaging;
 using Engine.Rendering;
 using Engine.Scene;
+using Game.Tests.Core;
 
 namespace Game.Tests.Desktop;
 
@@ -15,14 +16,14 @@ namespace Game.Tests.Desktop;
 /// </summary>
 public static class MainSceneShot
 {
-    /// <summary>The game clock the screenshots are taken at: a Monday noon.</summary>
-    public static readonly DateTime Clock = new(2024, 5, 20, 12, 0, 0, DateTimeKind.Local);
+    /// <summary>The random seed of <see cref="Take"/> and <see cref="Mount"/>.</summary>
+    public const int Seed = 7;
 
     /// <summary>Runs the main scene for <paramref name="frames"/> frames and returns the picture.</summary>
     public static Picture Take(string shotFile, string dataDir, int frames, Action<Node> stage) =>
         Run(new ShotWindow(shotFile, frames), app =>
         {
-            FreshGame(dataDir);
+            GameStatics.Fresh(dataDir, Seed);
             GameScenes.Register(app);
             app.Scenes.Load(GameScenes.MainScene);
             app.Root.AddComponent(new FrameSteps { [2] = () => stage(Scenes.Get("UI")) });
@@ -32,7 +33,7 @@ public static class MainSceneShot
     public static Picture Mount(string shotFile, string dataDir, int frames, Func<Node> build) =>
         Run(new ShotWindow(shotFile, frames), app =>
         {
-            FreshGame(dataDir);
+            GameStatics.Fresh(dataDir, Seed);
             app.Root.AddChild(build());
         });
 
@@ -62,26 +63,8 @@ public static class MainSceneShot
         return Picture.Read(window.File);
     }
 
-    /// <summary>A fresh process on the screenshots' clock and seed, its saves in <paramref name="dataDir"/>.</summary>
-    public static void FreshGame(string dataDir, int seed = 7)
-    {
-        Global.Reset();
-        Util.SetRandomSeed(seed);
-        DataDirectory.Override = dataDir;
-        TimeManager.WebTime = Clock;
-    }
-
     /// <summary>Back to a fresh process for the next test.</summary>
-    public static void Reset()
-    {
-        Global.Reset();
-        DataDirectory.Override = null;
-        EngineApp.ResetStatics();
-        DialogView.confirmDialogIns = null;
-        DialogView.itemInfoDialogIns = null;
-        DialogView.heroInfoDialogIns = null;
-        FloatMessages.Show = static _ => { };
-    }
+    public static void Reset() => GameStatics.Forget();
 
     private sealed class Script(EngineApp app, Action<EngineApp, int> step) : IFrameTarget
     {

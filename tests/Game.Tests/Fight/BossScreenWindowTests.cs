@@ -2,6 +2,7 @@ using System.Numerics;
 using Engine.Scene;
 using Engine.Widgets;
 using Game.Tests.Desktop;
+using Game.Tests.Core;
 
 namespace Game.Tests.Fight;
 
@@ -21,13 +22,6 @@ public class BossScreenWindowTests : IDisposable
             if (++_frame % 9 != 0) return;
             Node.Get<BossView>("Boss").TapAt(Points[_frame / 9 % Points.Length]);
         }
-    }
-
-    private sealed class QuietShell : IGameShell
-    {
-        public void ShowNoticeBoard() { }
-        public void ShowLoadProblem(string message) { }
-        public void ShowErrorAndQuit(string message) => throw new InvalidOperationException(message);
     }
 
     [WindowFact]

@@ -2,6 +2,7 @@ using Engine.Hosting;
 using Engine.Scene;
 using Engine.Widgets;
 using Game.Tests.Desktop;
+using Game.Tests.Core;
 
 namespace Game.Tests.Items;
 
@@ -25,7 +26,7 @@ public class ItemScreenWindowTests : IDisposable
         EngineApp? running = null;
         var picture = MainSceneShot.Run(new ShotWindow(shot, 60), app =>
         {
-            MainSceneShot.FreshGame(Path.Combine(_dir, "data-" + screen), seed: 17);
+            GameStatics.Fresh(Path.Combine(_dir, "data-" + screen), seed: 17);
             GameScenes.Register(app);
             app.Scenes.Load(GameScenes.MainScene);
             var ui = app.Scenes.Get("UI");
