@@ -26,11 +26,11 @@ public static class ChooseBossConfirm
 
     private static Node Build(Node dialog)
     {
-        var root = SideKit.Dialog(NodeName, 600, 420, out var panel);
-        SideKit.LabelAt(panel, "Title", 0, 28, 600, 56, "", SideKit.Title, SideKit.Gold);
-        SideKit.LabelAt(panel, "Content", 40, 100, 520, 160, "", SideKit.Body);
-        SideKit.Button(panel, "Cancel", 40, 296, 240, 96, "取消", SideKit.ButtonGrey).AddClick(() => root.SetActive(false));
-        SideKit.Button(panel, "Confirm", 320, 296, 240, 96, "确定", SideKit.ButtonGold);
+        var root = PlacedKit.Dialog(NodeName, 600, 420, out var panel);
+        PlacedKit.LabelAt(panel, "Title", 0, 28, 600, 56, "", UiTheme.TitleSize, UiTheme.Gold);
+        PlacedKit.LabelAt(panel, "Content", 40, 100, 520, 160, "", UiTheme.BodySize);
+        PlacedKit.Button(panel, "Cancel", 40, 296, 240, 96, "取消", UiTheme.PanelLight).AddClick(() => root.SetActive(false));
+        PlacedKit.Button(panel, "Confirm", 320, 296, 240, 96, "确定", UiTheme.Gold);
         dialog.AddChild(root);
         return root;
     }

@@ -11,11 +11,11 @@ public static class ChooseBossLayout
     /// <summary>"ChangeBoss": Panel/Title, Panel/Close, Panel/Scroll/Viewport/Content.</summary>
     public static Node Build()
     {
-        var root = SideKit.Dialog("ChangeBoss", 680, 1180, out var panel);
+        var root = PlacedKit.Dialog("ChangeBoss", 680, 1180, out var panel);
         root.AddComponent<ChooseBoss>();
-        SideKit.LabelAt(panel, "Title", 0, 24, 680, 56, "选择魔王", SideKit.Title, SideKit.Gold);
-        SideKit.CloseCross(panel, "Close");
-        SideKit.Scroll(panel, "Scroll", 16, 104, 648, 1060, spacing: 12);
+        PlacedKit.LabelAt(panel, "Title", 0, 24, 680, 56, "选择魔王", UiTheme.TitleSize, UiTheme.Gold);
+        PlacedKit.CloseCross(panel, "Close");
+        PlacedKit.Scroll(panel, "Scroll", 16, 104, 648, 1060, spacing: 12);
         root.SetActive(false);
         return root;
     }
@@ -25,25 +25,25 @@ public static class ChooseBossLayout
     {
         var row = new Node("BossListItem");
         row.Transform.Place(0, 0, 648, RowHeight);
-        row.AddComponent(new Image(SideKit.CardColor, 16));
+        row.AddComponent(new Image(UiTheme.PanelDark, 16));
 
-        var left = SideKit.Box(row, "Left", 12, 12, 136, 136);
-        left.AddComponent(new Image(SideKit.PanelColor, 12) { RaycastTarget = false });
-        SideKit.Fill(left, "Image", 8, 8, 8, 8).AddComponent(new Image { PreserveAspect = true, RaycastTarget = false });
+        var left = PlacedKit.Box(row, "Left", 12, 12, 136, 136);
+        left.AddComponent(new Image(UiTheme.Panel, 12) { RaycastTarget = false });
+        PlacedKit.Fill(left, "Image", 8, 8, 8, 8).AddComponent(new Image { PreserveAspect = true, RaycastTarget = false });
 
-        var content = SideKit.Box(row, "Content", 160, 8, 300, 140);
-        SideKit.LabelAt(content, "Name", 0, 0, 300, 44, "", SideKit.Body, SideKit.Gold, HorizontalAlign.Left);
-        var level = SideKit.Box(content, "Level", 0, 48, 300, 40);
-        SideKit.LabelAt(level, "Label", 0, 0, 70, 40, "等级", SideKit.Small, SideKit.Muted, HorizontalAlign.Left);
-        SideKit.LabelAt(level, "Text", 70, 0, 230, 40, "", SideKit.Small, SideKit.Text, HorizontalAlign.Left);
-        var hp = SideKit.Box(content, "HP", 0, 92, 300, 40);
-        SideKit.LabelAt(hp, "Label", 0, 0, 70, 40, "生命", SideKit.Small, SideKit.Muted, HorizontalAlign.Left);
-        SideKit.LabelAt(hp, "Text", 70, 0, 230, 40, "", SideKit.Small, SideKit.Red, HorizontalAlign.Left);
+        var content = PlacedKit.Box(row, "Content", 160, 8, 300, 140);
+        PlacedKit.LabelAt(content, "Name", 0, 0, 300, 44, "", UiTheme.BodySize, UiTheme.Gold, HorizontalAlign.Left);
+        var level = PlacedKit.Box(content, "Level", 0, 48, 300, 40);
+        PlacedKit.LabelAt(level, "Label", 0, 0, 70, 40, "等级", UiTheme.SmallSize, UiTheme.TextDim, HorizontalAlign.Left);
+        PlacedKit.LabelAt(level, "Text", 70, 0, 230, 40, "", UiTheme.SmallSize, UiTheme.Text, HorizontalAlign.Left);
+        var hp = PlacedKit.Box(content, "HP", 0, 92, 300, 40);
+        PlacedKit.LabelAt(hp, "Label", 0, 0, 70, 40, "生命", UiTheme.SmallSize, UiTheme.TextDim, HorizontalAlign.Left);
+        PlacedKit.LabelAt(hp, "Text", 70, 0, 230, 40, "", UiTheme.SmallSize, UiTheme.Red, HorizontalAlign.Left);
         // The drop strip runs along the bottom of the row, under the picture too.
-        SideKit.HorizontalScroll(content, "Scroll", -148, 150, 624, 56);
+        PlacedKit.HorizontalScroll(content, "Scroll", -148, 150, 624, 56);
 
-        var right = SideKit.Box(row, "Right", 468, 30, 168, 100);
-        SideKit.Button(right, "ChallengeBtn", 0, 4, 168, 92, "挑战", SideKit.ButtonGold);
+        var right = PlacedKit.Box(row, "Right", 468, 30, 168, 100);
+        PlacedKit.Button(right, "ChallengeBtn", 0, 4, 168, 92, "挑战", UiTheme.Gold);
         return row;
     }
 
@@ -52,10 +52,10 @@ public static class ChooseBossLayout
     {
         var entry = new Node("BossDropItem");
         entry.Transform.Place(0, 0, 196, 56);
-        entry.AddComponent(new Image(SideKit.PanelColor, 10));
-        entry.AddComponent(new Label { FontSize = SideKit.Small, Color = SideKit.Text, HorizontalAlign = HorizontalAlign.Left, Wrap = false });
-        var chance = SideKit.Box(entry, "Text", 128, 0, 64, 56);
-        SideKit.Label(chance, "", SideKit.Small, SideKit.Cyan, HorizontalAlign.Right);
+        entry.AddComponent(new Image(UiTheme.Panel, 10));
+        entry.AddComponent(new Label { FontSize = UiTheme.SmallSize, Color = UiTheme.Text, HorizontalAlign = HorizontalAlign.Left, Wrap = false });
+        var chance = PlacedKit.Box(entry, "Text", 128, 0, 64, 56);
+        PlacedKit.Label(chance, "", UiTheme.SmallSize, UiTheme.Cyan, HorizontalAlign.Right);
         return entry;
     }
 }

@@ -28,19 +28,19 @@ public static class ShopLayout
         item.AddComponent(new Image(UiTheme.PanelDark, 16) { RaycastTarget = false, OutlineColor = UiTheme.Outline });
         item.AddComponent<ShopItemView>();
 
-        var icon = SideKit.Box(item, "Icon", 20, 20, 128, 128);
+        var icon = PlacedKit.Box(item, "Icon", 20, 20, 128, 128);
         icon.AddComponent(new Image(UiTheme.PanelLight, 16) { RaycastTarget = false });
-        SideKit.Fill(icon, "Image", 12, 12, 12, 12).AddComponent(new Image { PreserveAspect = true, RaycastTarget = false });
+        PlacedKit.Fill(icon, "Image", 12, 12, 12, 12).AddComponent(new Image { PreserveAspect = true, RaycastTarget = false });
 
-        SideKit.LabelAt(item, "Name", 168, 16, 260, 48, "", SideKit.Body, SideKit.Gold, HorizontalAlign.Left);
-        var content = SideKit.Box(item, "Content", 168, 68, 260, 84);
-        SideKit.LabelAt(content, "UpDesc", 0, 0, 260, 40, "", SideKit.Small, SideKit.Text, HorizontalAlign.Left);
-        SideKit.LabelAt(content, "DownDesc", 0, 42, 260, 40, "", SideKit.Small, SideKit.Text, HorizontalAlign.Left);
+        PlacedKit.LabelAt(item, "Name", 168, 16, 260, 48, "", UiTheme.BodySize, UiTheme.Gold, HorizontalAlign.Left);
+        var content = PlacedKit.Box(item, "Content", 168, 68, 260, 84);
+        PlacedKit.LabelAt(content, "UpDesc", 0, 0, 260, 40, "", UiTheme.SmallSize, UiTheme.Text, HorizontalAlign.Left);
+        PlacedKit.LabelAt(content, "DownDesc", 0, 42, 260, 40, "", UiTheme.SmallSize, UiTheme.Text, HorizontalAlign.Left);
 
-        var bottom = SideKit.Box(item, "Bottom", 436, 20, 196, 128);
-        SideKit.Button(bottom, "Button", 0, 0, 196, 88, "", SideKit.ButtonGold);
-        var cold = SideKit.Box(bottom, "ColdDown", 0, 92, 196, 36);
-        SideKit.Label(cold, "", SideKit.Small, SideKit.Cyan);
+        var bottom = PlacedKit.Box(item, "Bottom", 436, 20, 196, 128);
+        PlacedKit.Button(bottom, "Button", 0, 0, 196, 88, "", UiTheme.Gold);
+        var cold = PlacedKit.Box(bottom, "ColdDown", 0, 92, 196, 36);
+        PlacedKit.Label(cold, "", UiTheme.SmallSize, UiTheme.Cyan);
         cold.SetActive(false);
         return item;
     }

@@ -1,6 +1,3 @@
-using System.Buffers.Binary;
-using Engine.Hosting;
-using Engine.Raylib.Hosting;
 using Engine.Scene;
 using Game.Tests.Desktop;
 
@@ -12,34 +9,19 @@ public class ComfortsWindowTests : ComfortsTestBase
     // COMFORTS_SHOTS=DIR keeps the pictures there for a look.
     private readonly string _shots = Environment.GetEnvironmentVariable("COMFORTS_SHOTS") ?? Path.Combine(Path.GetTempPath(), "comforts-shots", Guid.NewGuid().ToString("N"));
 
-    private string Shoot(string name, Action<Node> open, int frames = 20)
+    private void Shoot(string name, Action<Node> open, int frames = 20)
     {
-        string shot = Path.Combine(_shots, name + ".png");
-        using var host = new DesktopHost(new DesktopHostOptions
+        var picture = MainSceneShot.Run(new ShotWindow(Path.Combine(_shots, name + ".png"), frames), app =>
         {
-            ScreenshotFile = shot,
-            ScreenshotFrames = frames,
-            FixedFrameTime = 1f / 60f,
-            TargetFps = 0,
-            VSync = false,
+            GameScenes.Register(app);
+            app.Scenes.Register(GameScenes.MainScene, "Main", MainSceneHost.BuildMainScene, MainSceneLayout.PreloadSprites);
+            TimeManager.WebTime = Now;
+            app.Scenes.Load(GameScenes.MainScene);
+            var ui = app.Scenes.CurrentRoot!.Get("UI");
+            ui.Get("Dialog/Gonggao").SetActive(false);
+            open(ui);
         });
-        var app = new EngineApp(new EngineOptions
-        {
-            AssetsRoot = Path.Combine(AppContext.BaseDirectory, "assets"),
-            FontMetrics = host.Metrics,
-            Platform = host.Platform,
-        });
-        GameScenes.Register(app);
-        app.Scenes.Register(GameScenes.MainScene, "Main", MainSceneHost.BuildMainScene, MainSceneLayout.PreloadSprites);
-        TimeManager.WebTime = Now;
-        app.Scenes.Load(GameScenes.MainScene);
-        var ui = app.Scenes.CurrentRoot!.Get("UI");
-        ui.Get("Dialog/Gonggao").SetActive(false);
-        open(ui);
-        host.Run(app);
-        var png = File.ReadAllBytes(shot);
-        Assert.Equal((720, 1280), (BinaryPrimitives.ReadInt32BigEndian(png.AsSpan(16)), BinaryPrimitives.ReadInt32BigEndian(png.AsSpan(20))));
-        return shot;
+        Assert.Equal((720, 1280), picture.Size);
     }
 
     [WindowFact]

@@ -55,9 +55,9 @@ public sealed class DesktopWindowTests : IDisposable
         Assert.True(host.Atlas.Contains('龘'), "a character first drawn in frame 3 was never added");
         Assert.Equal("勇者 Ab1", pasted);
 
-        byte[] px = PngFile.ReadRgba(shot, out int w, out int h);
-        Assert.Equal((720, 1280), (w, h));
-        var image = new Canvas(px, w);
+        var image = MainSceneShot.Picture.Read(shot);
+        Assert.Equal((720, 1280), image.Size);
+        Assert.True(image.IsOpaque, "the canvas let something see through");
 
         float titleWidth = host.Metrics.MeasureWidth(ShowcaseTarget.Title, ShowcaseTarget.TitleSize);
         var titleBox = new RectF(ShowcaseTarget.TitleX, ShowcaseTarget.TitleY, titleWidth, ShowcaseTarget.TitleSize);
@@ -128,34 +128,10 @@ public sealed class DesktopWindowTests : IDisposable
 
         host.Run(app);
 
-        var image = new Canvas(PngFile.ReadRgba(shot, out int w, out _), w);
+        var image = MainSceneShot.Picture.Read(shot);
+        Assert.True(image.IsOpaque, "the canvas let something see through");
         Assert.Equal(1.0, image.FractionNear(new RectF(0, 400, 720, 400), app.Options.ClearColor));
         float width = host.Metrics.MeasureWidth("放置勇者传", 40);
         Assert.InRange(image.FractionNear(new RectF(360 - width / 2, 110, width, 40), ShowcaseTarget.Gold), 0.10, 0.60);
-    }
-
-    /// <summary>RGBA pixels of a screenshot with colour comparisons that tolerate filtering.</summary>
-    private sealed class Canvas(byte[] rgba, int width)
-    {
-        public Color At(int x, int y)
-        {
-            int i = (y * width + x) * 4;
-            return new Color(rgba[i], rgba[i + 1], rgba[i + 2], rgba[i + 3]);
-        }
-
-        public bool IsNear(int x, int y, Color c, int tolerance = 24)
-        {
-            Color p = At(x, y);
-            return Math.Abs(p.R - c.R) <= tolerance && Math.Abs(p.G - c.G) <= tolerance && Math.Abs(p.B - c.B) <= tolerance && p.A == 255;
-        }
-
-        public double FractionNear(RectF box, Color c)
-        {
-            int hits = 0, all = 0;
-            for (int y = (int)box.Y; y < (int)box.Bottom; y++)
-                for (int x = (int)box.X; x < (int)box.Right; x++, all++)
-                    if (IsNear(x, y, c, 40)) hits++;
-            return (double)hits / all;
-        }
     }
 }

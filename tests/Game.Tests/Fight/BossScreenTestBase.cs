@@ -1,4 +1,5 @@
 using Engine.Hosting;
+using Game.Tests.Core;
 
 namespace Game.Tests.Fight;
 
@@ -12,21 +13,11 @@ public abstract class BossScreenTestBase : IDisposable
     protected readonly List<string> Messages = new();
     private readonly string _dataDir;
 
-    private sealed class QuietShell : IGameShell
-    {
-        public void ShowNoticeBoard() { }
-        public void ShowLoadProblem(string message) { }
-        public void ShowErrorAndQuit(string message) => throw new InvalidOperationException(message);
-    }
-
     protected BossScreenTestBase()
     {
         Host = new HeadlessHost();
-        Global.Reset();
-        Util.SetRandomSeed(99);
         _dataDir = Path.Combine(Path.GetTempPath(), "boss-screen-tests", Guid.NewGuid().ToString("N"));
-        DataDirectory.Override = _dataDir;
-        TimeManager.WebTime = new DateTime(2024, 5, 20, 12, 0, 0, DateTimeKind.Local);
+        GameStatics.Fresh(_dataDir, seed: 99);
         Assert.True(new GameSession(new QuietShell()).Startup());
         FloatMessages.Show = Messages.Add;
         BossViewLayout.RegisterTemplates();

@@ -1,10 +1,8 @@
-using System.Buffers.Binary;
 using System.Numerics;
-using Engine.Hosting;
-using Engine.Raylib.Hosting;
 using Engine.Scene;
 using Engine.Widgets;
 using Game.Tests.Desktop;
+using Game.Tests.Core;
 
 namespace Game.Tests.Fight;
 
@@ -26,69 +24,41 @@ public class BossScreenWindowTests : IDisposable
         }
     }
 
-    private sealed class QuietShell : IGameShell
-    {
-        public void ShowNoticeBoard() { }
-        public void ShowLoadProblem(string message) { }
-        public void ShowErrorAndQuit(string message) => throw new InvalidOperationException(message);
-    }
-
     [WindowFact]
     public void The_boss_screen_mid_fight_draws_in_the_window()
     {
         string shot = Environment.GetEnvironmentVariable("BOSS_SCREENSHOT") ?? Path.Combine(_dir, "boss.png");
-        using var host = new DesktopHost(new DesktopHostOptions
+        var picture = MainSceneShot.Mount(shot, Path.Combine(_dir, "data"), 100, () =>
         {
-            ScreenshotFile = shot,
-            ScreenshotFrames = 100,
-            FixedFrameTime = 1f / 60f,
-            TargetFps = 0,
-            VSync = false,
+            Assert.True(new GameSession(new QuietShell()).Startup());
+            // A middling boss and a small party, so the picture shows a fight under way.
+            Global.bossModel.curBossInfo = BossModel.CloneBoss(12);
+            Global.bossModel.curBossInfo.hp = Global.bossModel.curBossInfo.maxHP * 71 / 100;
+            HeroModel.heroList[0].upgrede(40);
+            foreach (var name in new[] { "李追风", "王梦龙", "张晚雪" })
+            {
+                var hero = new Hero(name);
+                hero.upgrede(30);
+                hero.baseProp[PropType.Crit] = 30;
+                hero.lastAttckDeltaTime = 1.5f;
+                HeroModel.heroList.Add(hero);
+            }
+
+            var ui = new Node("UI");
+            ui.AddComponent(new Image(new global::Engine.Rendering.Color(0x1E, 0x22, 0x30)));
+            BossViewLayout.RegisterTemplates();
+            ui.AddChild(BossViewLayout.Build());
+            ui.AddComponent<Tapper>();
+            return ui;
         });
-        var app = new EngineApp(new EngineOptions
-        {
-            AssetsRoot = Path.Combine(AppContext.BaseDirectory, "assets"),
-            FontMetrics = host.Metrics,
-            Platform = host.Platform,
-        });
 
-        Global.Reset();
-        Util.SetRandomSeed(7);
-        DataDirectory.Override = Path.Combine(_dir, "data");
-        TimeManager.WebTime = new DateTime(2024, 5, 20, 12, 0, 0, DateTimeKind.Local);
-        Assert.True(new GameSession(new QuietShell()).Startup());
-        // A middling boss and a small party, so the picture shows a fight under way.
-        Global.bossModel.curBossInfo = BossModel.CloneBoss(12);
-        Global.bossModel.curBossInfo.hp = Global.bossModel.curBossInfo.maxHP * 71 / 100;
-        HeroModel.heroList[0].upgrede(40);
-        foreach (var name in new[] { "李追风", "王梦龙", "张晚雪" })
-        {
-            var hero = new Hero(name);
-            hero.upgrede(30);
-            hero.baseProp[PropType.Crit] = 30;
-            hero.lastAttckDeltaTime = 1.5f;
-            HeroModel.heroList.Add(hero);
-        }
-
-        var ui = new Node("UI");
-        ui.AddComponent(new Image(new global::Engine.Rendering.Color(0x1E, 0x22, 0x30)));
-        BossViewLayout.RegisterTemplates();
-        ui.AddChild(BossViewLayout.Build());
-        ui.AddComponent<Tapper>();
-        app.Root.AddChild(ui);
-
-        host.Run(app);
-
-        var png = File.ReadAllBytes(shot);
-        Assert.Equal((720, 1280), (BinaryPrimitives.ReadInt32BigEndian(png.AsSpan(16)), BinaryPrimitives.ReadInt32BigEndian(png.AsSpan(20))));
-        Assert.True(Global.bossModel.curBossInfo.hp < Global.bossModel.curBossInfo.maxHP * 71 / 100);
+        Assert.Equal((720, 1280), picture.Size);
+        Assert.True(Global.bossModel.curBossInfo!.hp < Global.bossModel.curBossInfo.maxHP * 71 / 100);
     }
 
     public void Dispose()
     {
-        Global.Reset();
-        DataDirectory.Override = null;
-        EngineApp.ResetStatics();
+        MainSceneShot.Reset();
         try { Directory.Delete(_dir, recursive: true); } catch (IOException) { }
         GC.SuppressFinalize(this);
     }

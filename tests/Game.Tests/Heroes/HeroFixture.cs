@@ -1,4 +1,5 @@
 using Engine.Hosting;
+using Game.Tests.Core;
 
 namespace Game.Tests.Heroes;
 
@@ -38,13 +39,7 @@ public abstract class HeroFixture : IDisposable
 
     public virtual void Dispose()
     {
-        Global.Reset();
-        EngineApp.ResetStatics();
-        DialogView.confirmDialogIns = null;
-        DialogView.itemInfoDialogIns = null;
-        DialogView.heroInfoDialogIns = null;
-        FloatMessages.Show = static _ => { };
-        DataDirectory.Override = null;
+        GameStatics.Forget();
         try { Directory.Delete(DataDir, recursive: true); } catch (IOException) { }
         GC.SuppressFinalize(this);
     }

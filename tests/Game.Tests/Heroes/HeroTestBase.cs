@@ -1,3 +1,5 @@
+using Game.Tests.Core;
+
 namespace Game.Tests.Heroes;
 
 /// <summary>
@@ -20,12 +22,5 @@ public abstract class HeroTestBase : HeroFixture
         Session = new GameSession(new QuietShell());
         Assert.True(Session.Startup());
         FloatMessages.Show = Messages.Add;
-    }
-
-    private sealed class QuietShell : IGameShell
-    {
-        public void ShowNoticeBoard() { }
-        public void ShowLoadProblem(string message) { }
-        public void ShowErrorAndQuit(string message) => throw new InvalidOperationException(message);
     }
 }

@@ -1,6 +1,7 @@
 using Engine.Hosting;
 using Engine.Scene;
 using Engine.Widgets;
+using Game.Tests.Core;
 
 namespace Game.Tests.Items;
 
@@ -24,11 +25,8 @@ public abstract class ItemScreenTestBase : IDisposable
     protected ItemScreenTestBase()
     {
         Host = new HeadlessHost();
-        Global.Reset();
-        Util.SetRandomSeed(31);
         _dataDir = Path.Combine(Path.GetTempPath(), "item-screen-tests", Guid.NewGuid().ToString("N"));
-        DataDirectory.Override = _dataDir;
-        TimeManager.WebTime = new DateTime(2024, 5, 20, 12, 0, 0, DateTimeKind.Local);
+        GameStatics.Fresh(_dataDir, seed: 31);
         GameScenes.Register(Host.App);
         Host.App.Scenes.Load(GameScenes.MainScene);
         Host.Step();

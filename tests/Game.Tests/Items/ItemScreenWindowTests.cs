@@ -1,9 +1,8 @@
-using System.Buffers.Binary;
 using Engine.Hosting;
-using Engine.Raylib.Hosting;
 using Engine.Scene;
 using Engine.Widgets;
 using Game.Tests.Desktop;
+using Game.Tests.Core;
 
 namespace Game.Tests.Items;
 
@@ -16,25 +15,6 @@ public class ItemScreenWindowTests : IDisposable
     private readonly string _dir = Path.Combine(Path.GetTempPath(), "item-window-tests", Guid.NewGuid().ToString("N"));
     private string ShotDir => Environment.GetEnvironmentVariable("ITEM_SHOTS") ?? _dir;
 
-    /// <summary>Runs one step of the scene on a given frame, as a player's hand would.</summary>
-    private sealed class Script : Component
-    {
-        public readonly SortedDictionary<int, Action> Steps = new();
-        private int _frame;
-
-        protected override void Update()
-        {
-            if (Steps.TryGetValue(++_frame, out var step)) step();
-        }
-    }
-
-    private sealed class QuietShell : IGameShell
-    {
-        public void ShowNoticeBoard() { }
-        public void ShowLoadProblem(string message) { }
-        public void ShowErrorAndQuit(string message) => throw new InvalidOperationException(message);
-    }
-
     [WindowTheory]
     [InlineData("bag")]
     [InlineData("hero-equip")]
@@ -43,58 +23,35 @@ public class ItemScreenWindowTests : IDisposable
     public void The_item_screens_draw_in_the_window(string screen)
     {
         string shot = Path.Combine(ShotDir, screen + ".png");
-        using var host = new DesktopHost(new DesktopHostOptions
+        EngineApp? running = null;
+        var picture = MainSceneShot.Run(new ShotWindow(shot, 60), app =>
         {
-            ScreenshotFile = shot,
-            ScreenshotFrames = 60,
-            FixedFrameTime = 1f / 60f,
-            TargetFps = 0,
-            VSync = false,
+            GameStatics.Fresh(Path.Combine(_dir, "data-" + screen), seed: 17);
+            GameScenes.Register(app);
+            app.Scenes.Load(GameScenes.MainScene);
+            var ui = app.Scenes.Get("UI");
+            running = app;
+            var script = ui.AddComponent(new FrameSteps());
+            var weapon = Stock(screen);
+
+            script[1] = () =>
+            {
+                app.Scenes.Get("UI/Dialog/Gonggao").SetActive(false);
+                var menu = app.Scenes.Get("UI/Layout/BottomMenu");
+                menu.RequireComponent<BottomMenu>().SwitchTab(menu.Get("BagBtn"));
+            };
+            script[3] = screen switch
+            {
+                "bag" => () => app.Scenes.Get("UI/Layout/TabContent/Bag/Package").RequireComponent<ScrollView>().ScrollOffset = new(0, 1400),
+                "hero-equip" => () => app.Scenes.Get("UI/Layout/TabContent/Bag/Ops/Left/HeroEquipBtn").RequireComponent<Toggle>().IsOn = true,
+                "item-info" => () => DialogView.OpenItemInfoDialog(weapon, ItemInfoEntryType.Package),
+                "combine" => () => Dispatcher.Instance.SendNotification(NoticeType.OpenDialog, DialogType.Combine),
+                _ => throw new ArgumentOutOfRangeException(nameof(screen), screen, "no such screen"),
+            };
         });
-        var app = new EngineApp(new EngineOptions
-        {
-            AssetsRoot = Path.Combine(AppContext.BaseDirectory, "assets"),
-            FontMetrics = host.Metrics,
-            Platform = host.Platform,
-            ClearColor = UiTheme.Background,
-        });
-        Global.Reset();
-        Util.SetRandomSeed(17);
-        DataDirectory.Override = Path.Combine(_dir, "data-" + screen);
-        TimeManager.WebTime = new DateTime(2024, 5, 20, 12, 0, 0, DateTimeKind.Local);
-        GameScenes.Register(app);
-        app.Scenes.Load(GameScenes.MainScene);
-        var ui = app.Scenes.Get("UI");
-        var script = ui.AddComponent<Script>();
-        var weapon = Stock(screen);
 
-        script.Steps[1] = () =>
-        {
-            app.Scenes.Get("UI/Dialog/Gonggao").SetActive(false);
-            var menu = app.Scenes.Get("UI/Layout/BottomMenu");
-            menu.RequireComponent<BottomMenu>().SwitchTab(menu.Get("BagBtn"));
-        };
-        switch (screen)
-        {
-            case "bag":
-                script.Steps[3] = () => app.Scenes.Get("UI/Layout/TabContent/Bag/Package").RequireComponent<ScrollView>().ScrollOffset = new(0, 1400);
-                break;
-            case "hero-equip":
-                script.Steps[3] = () => app.Scenes.Get("UI/Layout/TabContent/Bag/Ops/Left/HeroEquipBtn").RequireComponent<Toggle>().IsOn = true;
-                break;
-            case "item-info":
-                script.Steps[3] = () => DialogView.OpenItemInfoDialog(weapon, ItemInfoEntryType.Package);
-                break;
-            case "combine":
-                script.Steps[3] = () => Dispatcher.Instance.SendNotification(NoticeType.OpenDialog, DialogType.Combine);
-                break;
-        }
-
-        host.Run(app);
-
-        var png = File.ReadAllBytes(shot);
-        Assert.Equal((720, 1280), (BinaryPrimitives.ReadInt32BigEndian(png.AsSpan(16)), BinaryPrimitives.ReadInt32BigEndian(png.AsSpan(20))));
-        Assert.True(app.Scenes.Get("UI/Layout/TabContent/Bag").ActiveSelf);
+        Assert.Equal((720, 1280), picture.Size);
+        Assert.True(running!.Scenes.Get("UI/Layout/TabContent/Bag").ActiveSelf);
     }
 
     // A bag grown over some play: enhanced and locked pieces, a worn set, and materials for recipes.
@@ -123,9 +80,7 @@ public class ItemScreenWindowTests : IDisposable
 
     public void Dispose()
     {
-        Global.Reset();
-        DataDirectory.Override = null;
-        EngineApp.ResetStatics();
+        MainSceneShot.Reset();
         try { Directory.Delete(_dir, recursive: true); } catch (IOException) { }
         GC.SuppressFinalize(this);
     }

@@ -1,7 +1,4 @@
 using Engine.Hosting;
-using Engine.Input;
-using Engine.Raylib.Hosting;
-using Engine.Raylib.Imaging;
 using Engine.Rendering;
 using Engine.Widgets;
 using Game.Desktop;
@@ -20,43 +17,18 @@ public sealed class SideScreenshotTests : SideTestBase
     public SideScreenshotTests() => Directory.CreateDirectory(_shots);
 
     /// <summary>Runs the app for <paramref name="frames"/> frames, calling the script before each, and returns the canvas.</summary>
-    private Shot Run(string name, int frames, int scene, Action<EngineApp, int> script)
+    private MainSceneShot.Picture Run(string name, int frames, int scene, Action<EngineApp, int> script)
     {
         string file = Path.Combine(_shots, name + ".png");
         File.Delete(file);
-        using var host = new DesktopHost(new DesktopHostOptions
+        var window = new ShotWindow(file, frames) { Codepoints = Charset.Read(Charset.ShippedFile), AssetsRoot = PackagedAssets, VSync = true };
+        var shot = MainSceneShot.Run(window, app =>
         {
-            Codepoints = Charset.Read(Charset.ShippedFile),
-            ScreenshotFile = file,
-            ScreenshotFrames = frames,
-            FixedFrameTime = 1f / 60f,
-            TargetFps = 0,
-        });
-        var app = new EngineApp(new EngineOptions
-        {
-            AssetsRoot = PackagedAssets,
-            FontMetrics = host.Metrics,
-            Platform = host.Platform,
-            ClearColor = UiTheme.Background,
-        });
-        GameScenes.Register(app);
-        app.Scenes.Load(scene);
-        host.Run(new Script(app, script));
-        return Shot.Read(file);
-    }
-
-    private sealed class Script(EngineApp app, Action<EngineApp, int> step) : IFrameTarget
-    {
-        private int _frame;
-        public void Frame(float deltaSeconds, InputState input)
-        {
-            step(app, _frame++);
-            app.Frame(deltaSeconds, input);
-        }
-        public void Draw(IRenderer renderer) => app.Draw(renderer);
-        public void SetPaused(bool paused) => app.SetPaused(paused);
-        public void NotifyQuit() => app.NotifyQuit();
-        public bool QuitRequested => app.QuitRequested;
+            GameScenes.Register(app);
+            app.Scenes.Load(scene);
+        }, script);
+        Assert.Equal((720, 1280), shot.Size);
+        return shot;
     }
 
     private void SavedGame(Action<UserModel>? change = null)
@@ -154,45 +126,5 @@ public sealed class SideScreenshotTests : SideTestBase
         });
         Assert.Equal(3, BuildingModel.buildings.Count);
         Assert.True(buildings.FractionNear(new RectF(40, 800, 640, 180), UiTheme.PanelLight) > 0.2, "three plots");
-    }
-
-    private sealed class Shot(byte[] rgba, int width)
-    {
-        public static Shot Read(string file)
-        {
-            byte[] px = PngFile.ReadRgba(file, out int w, out int h);
-            Assert.Equal((720, 1280), (w, h));
-            return new Shot(px, w);
-        }
-
-        public Color At(int x, int y)
-        {
-            int i = (y * width + x) * 4;
-            return new Color(rgba[i], rgba[i + 1], rgba[i + 2], rgba[i + 3]);
-        }
-
-        public bool IsNear(int x, int y, Color c, int tolerance = 24)
-        {
-            var p = At(x, y);
-            return Math.Abs(p.R - c.R) <= tolerance && Math.Abs(p.G - c.G) <= tolerance && Math.Abs(p.B - c.B) <= tolerance;
-        }
-
-        public double Brightness(int x, int y)
-        {
-            var p = At(x, y);
-            return (p.R + p.G + p.B) / 3.0;
-        }
-
-        public double FractionNear(RectF box, Color c)
-        {
-            int hits = 0, total = 0;
-            for (int y = (int)box.Y; y < (int)box.Bottom; y++)
-                for (int x = (int)box.X; x < (int)box.Right; x++)
-                {
-                    total++;
-                    if (IsNear(x, y, c, 40)) hits++;
-                }
-            return total == 0 ? 0 : hits / (double)total;
-        }
     }
 }

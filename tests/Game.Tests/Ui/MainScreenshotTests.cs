@@ -1,5 +1,4 @@
 using Engine.Hosting;
-using Engine.Raylib.Imaging;
 using Engine.Rendering;
 using Game.Desktop;
 using Game.Tests.Desktop;
@@ -34,7 +33,7 @@ public sealed class MainScreenshotTests : IDisposable
         Assert.Equal(0, RunGame(data, first));
         // A new player is still naming the first hero: nothing was loaded, nothing saved.
         Assert.False(File.Exists(Path.Combine(data, "my.save")), "no save before a name was given");
-        var greeting = Shot.Read(first);
+        var greeting = Shot(first);
         Assert.True(greeting.IsNear(360, 640, UiTheme.Panel), "the naming dialog's panel in the middle");
         Assert.True(greeting.Brightness(30, 700) < 30, "the screen around an open dialog is dimmed");
 
@@ -42,7 +41,7 @@ public sealed class MainScreenshotTests : IDisposable
         Assert.Equal(0, RunGame(data, second));
         Assert.True(File.Exists(Path.Combine(data, "my.save")), "quitting after the screenshot saved the game");
 
-        var main = Shot.Read(second);
+        var main = Shot(second);
         // (what, box, colour expected in part of it, smallest part)
         (string What, RectF Box, Color Colour, double Part)[] expectations =
         {
@@ -85,43 +84,10 @@ public sealed class MainScreenshotTests : IDisposable
         return DesktopGame.Run(new[] { "--local-time", "--data-dir", data, "--screenshot", shot, "--frames", "60" });
     }
 
-    private sealed class Shot(byte[] rgba, int width)
+    private static MainSceneShot.Picture Shot(string file)
     {
-        public static Shot Read(string file)
-        {
-            byte[] px = PngFile.ReadRgba(file, out int w, out int h);
-            Assert.Equal((720, 1280), (w, h));
-            return new Shot(px, w);
-        }
-
-        public Color At(int x, int y)
-        {
-            int i = (y * width + x) * 4;
-            return new Color(rgba[i], rgba[i + 1], rgba[i + 2], rgba[i + 3]);
-        }
-
-        public bool IsNear(int x, int y, Color c, int tolerance = 24)
-        {
-            var p = At(x, y);
-            return Math.Abs(p.R - c.R) <= tolerance && Math.Abs(p.G - c.G) <= tolerance && Math.Abs(p.B - c.B) <= tolerance;
-        }
-
-        public double Brightness(int x, int y)
-        {
-            var p = At(x, y);
-            return (p.R + p.G + p.B) / 3.0;
-        }
-
-        public double FractionNear(RectF box, Color c)
-        {
-            int hits = 0, total = 0;
-            for (int y = (int)box.Y; y < (int)box.Bottom; y++)
-                for (int x = (int)box.X; x < (int)box.Right; x++)
-                {
-                    total++;
-                    if (IsNear(x, y, c, 40)) hits++;
-                }
-            return total == 0 ? 0 : hits / (double)total;
-        }
+        var shot = MainSceneShot.Picture.Read(file);
+        Assert.Equal((720, 1280), shot.Size);
+        return shot;
     }
 }

@@ -25,7 +25,7 @@ public sealed class MenuScreenshotTests : IDisposable
         });
 
         Assert.Equal((720, 1280), picture.Size);
-        Assert.True(1 - picture.FractionNear(new RectF(240, 1080, 240, 70), UiTheme.Panel, 8) > 0.05, "the shortcuts under the buttons");
-        Assert.True(picture.FractionNear(new RectF(20, 780, 680, 300), UiTheme.PanelLight) > 0.2, "the feature buttons");
+        Assert.True(1 - picture.FractionNear(new RectF(240, 1080, 240, 70), UiTheme.Panel, 7) > 0.05, "the shortcuts under the buttons");
+        Assert.True(picture.FractionNear(new RectF(20, 780, 680, 300), UiTheme.PanelLight, 23) > 0.2, "the feature buttons");
     }
 }

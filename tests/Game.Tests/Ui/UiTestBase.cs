@@ -1,6 +1,7 @@
 using Engine.Hosting;
 using Engine.Scene;
 using Engine.Widgets;
+using Game.Tests.Core;
 
 namespace Game.Tests.Ui;
 
@@ -74,13 +75,7 @@ public abstract class UiTestBase : IDisposable
 
     public virtual void Dispose()
     {
-        Global.Reset();
-        EngineApp.ResetStatics();
-        DialogView.confirmDialogIns = null;
-        DialogView.itemInfoDialogIns = null;
-        DialogView.heroInfoDialogIns = null;
-        FloatMessages.Show = static _ => { };
-        DataDirectory.Override = null;
+        GameStatics.Forget();
         GameSettings.Reset();
         SqliteService.PackagedDirectory = PackagedAssets;
         try { Directory.Delete(DataDir, recursive: true); } catch (IOException) { }

@@ -13,14 +13,14 @@ public static class RewardVideoOverlayLayout
         root.Transform.Stretch();
         root.AddComponent(new Image(new Color(6, 8, 12, 245)));
         root.AddComponent<RewardVideoOverlay>();
-        SideKit.LabelAt(root, "Tag", 32, 40, 120, 48, "广告", SideKit.Small, SideKit.Muted);
-        SideKit.LabelAt(root, "Title", 60, 300, 600, 64, "精彩视频播放中", SideKit.Title, SideKit.Text);
-        SideKit.Picture(SideKit.Box(root, "Picture", 235, 420, 250, 250), "Texture/Game/UI/video");
-        SideKit.LabelAt(root, "Countdown", 60, 720, 600, 64, "", SideKit.Title, SideKit.Gold);
-        SideKit.LabelAt(root, "Hint", 60, 800, 600, 48, "看完视频即可领取奖励, 提前关闭没有奖励", SideKit.Small, SideKit.Muted);
+        PlacedKit.LabelAt(root, "Tag", 32, 40, 120, 48, "广告", UiTheme.SmallSize, UiTheme.TextDim);
+        PlacedKit.LabelAt(root, "Title", 60, 300, 600, 64, "精彩视频播放中", UiTheme.TitleSize, UiTheme.Text);
+        PlacedKit.Picture(PlacedKit.Box(root, "Picture", 235, 420, 250, 250), "Texture/Game/UI/video");
+        PlacedKit.LabelAt(root, "Countdown", 60, 720, 600, 64, "", UiTheme.TitleSize, UiTheme.Gold);
+        PlacedKit.LabelAt(root, "Hint", 60, 800, 600, 48, "看完视频即可领取奖励, 提前关闭没有奖励", UiTheme.SmallSize, UiTheme.TextDim);
         var close = root.AddChild("Close");
         close.Transform.PlaceAt(1, 0, 160, 88, -24, 24);
-        SideKit.MakeButton(close, "关闭", SideKit.ButtonGrey);
+        PlacedKit.MakeButton(close, "关闭", UiTheme.PanelLight);
         return root;
     }
 }

@@ -36,11 +36,11 @@ public static class BuildingLayout
             Padding = Padding.All(2),
         });
         var reclaim = new Node("Reclaim");
-        reclaim.AddComponent(new Image(SideKit.CardColor, 16) { OutlineColor = SideKit.Gold, OutlineThickness = 2 });
+        reclaim.AddComponent(new Image(UiTheme.PanelDark, 16) { OutlineColor = UiTheme.Gold, OutlineThickness = 2 });
         reclaim.AddComponent<Button>();
-        SideKit.LabelAt(reclaim, "Plus", 0, 14, 152, 60, "+", 56, SideKit.Gold);
-        SideKit.LabelAt(reclaim, "Title", 0, 78, 152, 36, "开垦土地", SideKit.Small, SideKit.Text);
-        SideKit.LabelAt(reclaim, "Cost", 0, 118, 152, 36, "", SideKit.Small, SideKit.Gold);
+        PlacedKit.LabelAt(reclaim, "Plus", 0, 14, 152, 60, "+", 56, UiTheme.Gold);
+        PlacedKit.LabelAt(reclaim, "Title", 0, 78, 152, 36, "开垦土地", UiTheme.SmallSize, UiTheme.Text);
+        PlacedKit.LabelAt(reclaim, "Cost", 0, 118, 152, 36, "", UiTheme.SmallSize, UiTheme.Gold);
         view.Content.AddChild(reclaim);
         return tabContent.AddChild(root);
     }
@@ -52,9 +52,9 @@ public static class BuildingLayout
         item.Transform.Place(0, 0, 152, 170);
         item.AddComponent(new Image(UiTheme.PanelLight, 16));
         item.AddComponent<Button>();
-        SideKit.Picture(SideKit.Box(item, "Icon", 36, 12, 80, 80), "Texture/Game/UI/building_empty");
-        SideKit.LabelAt(item, "Name", 0, 96, 152, 36, "空地", SideKit.Small, SideKit.Text);
-        SideKit.LabelAt(item, "Level", 0, 130, 152, 32, "", SideKit.Small, SideKit.Muted);
+        PlacedKit.Picture(PlacedKit.Box(item, "Icon", 36, 12, 80, 80), "Texture/Game/UI/building_empty");
+        PlacedKit.LabelAt(item, "Name", 0, 96, 152, 36, "空地", UiTheme.SmallSize, UiTheme.Text);
+        PlacedKit.LabelAt(item, "Level", 0, 130, 152, 32, "", UiTheme.SmallSize, UiTheme.TextDim);
         return item;
     }
 }

@@ -13,10 +13,19 @@ public static partial class UiKit
     public static Button Button(Node parent, string name, string caption, ButtonStyle style = ButtonStyle.Primary,
         float fontSize = UiTheme.BodySize)
     {
-        var node = Group(parent, name);
-        node.AddComponent(new Image(Fill(style), UiTheme.ButtonRadius));
+        return ButtonOn(Group(parent, name), caption, Fill(style), TextColor(style), fontSize);
+    }
+
+    /// <summary>
+    /// Makes a node already placed a rounded button of the given fill, its caption in a child "Text"
+    /// (one line unless <paramref name="wrapCaption"/> is set), with an outline when one is given.
+    /// </summary>
+    public static Button ButtonOn(Node node, string caption, Color fill, Color textColor, float fontSize = UiTheme.BodySize,
+        Color? outline = null, bool wrapCaption = false)
+    {
+        node.AddComponent(new Image(fill, UiTheme.ButtonRadius) { OutlineColor = outline });
         var button = node.AddComponent<Button>();
-        Label(node, "Text", caption, fontSize, TextColor(style));
+        LabelOn(Group(node, "Text"), caption, fontSize, textColor, HorizontalAlign.Center, wrapCaption);
         return button;
     }
 

@@ -21,11 +21,10 @@ public static partial class UiKit
     {
         var root = Group(parent, name);
         var mask = Group(root, "Mask");
-        mask.AddComponent(new Image(UiTheme.Dim));
+        DimBackdrop(mask);
         if (closeOnMask) mask.AddComponent<Button>().AddClick(() => root.SetActive(false));
 
-        var panel = Group(root, "Panel").Centered(width, height);
-        panel.AddComponent(new Image(UiTheme.Panel, UiTheme.PanelRadius) { OutlineColor = UiTheme.Outline, OutlineThickness = 2 });
+        var panel = DialogPanel(root, width, height);
 
         var top = Group(panel, "Top").At(0, 0, width, DialogTopHeight);
         var titleLabel = Label(top, "Title", title, UiTheme.TitleSize, UiTheme.Gold);
@@ -40,6 +39,17 @@ public static partial class UiKit
 
         root.SetActive(false);
         return new DialogParts(root, panel, titleLabel, content, bottom);
+    }
+
+    /// <summary>Dims the whole screen under a dialog; it takes the pointer, so nothing under it can be clicked.</summary>
+    public static Image DimBackdrop(Node node) => node.AddComponent(new Image(UiTheme.Dim));
+
+    /// <summary>A dialog's centred, outlined slate "Panel" of the given size.</summary>
+    public static Node DialogPanel(Node root, float width, float height)
+    {
+        var panel = Group(root, "Panel").Centered(width, height);
+        panel.AddComponent(new Image(UiTheme.Panel, UiTheme.PanelRadius) { OutlineColor = UiTheme.Outline, OutlineThickness = 2 });
+        return panel;
     }
 
     /// <summary>

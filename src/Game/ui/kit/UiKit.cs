@@ -33,13 +33,19 @@ public static partial class UiKit
     public static Label Label(Node parent, string name, string text, float size = UiTheme.BodySize, Color? color = null,
         HorizontalAlign align = HorizontalAlign.Center)
     {
-        var node = Group(parent, name);
+        return LabelOn(Group(parent, name), text, size, color, align);
+    }
+
+    /// <summary>Puts a label on a node already placed; one line unless <paramref name="wrap"/> is set.</summary>
+    public static Label LabelOn(Node node, string text, float size = UiTheme.BodySize, Color? color = null,
+        HorizontalAlign align = HorizontalAlign.Center, bool wrap = false)
+    {
         return node.AddComponent(new Label(text)
         {
             FontSize = size,
             Color = color ?? UiTheme.Text,
             HorizontalAlign = align,
-            Wrap = false,
+            Wrap = wrap,
         });
     }
 
@@ -54,9 +60,11 @@ public static partial class UiKit
     }
 
     /// <summary>A picture by resource path ("Texture/Game/UI/gold"), kept in proportion inside its rect.</summary>
-    public static Image Icon(Node parent, string name, string spritePath)
+    public static Image Icon(Node parent, string name, string spritePath) => IconOn(Group(parent, name), spritePath);
+
+    /// <summary>Puts a picture, kept in proportion, on a node already placed.</summary>
+    public static Image IconOn(Node node, string spritePath)
     {
-        var node = Group(parent, name);
         var image = node.AddComponent(new Image { RaycastTarget = false, PreserveAspect = true });
         image.SetSprite(spritePath);
         return image;

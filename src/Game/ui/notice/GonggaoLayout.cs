@@ -12,29 +12,29 @@ public static class GonggaoLayout
 
     public static Node Build()
     {
-        var root = SideKit.Dialog("Gonggao", 640, 900, out var panel);
+        var root = PlacedKit.Dialog("Gonggao", 640, 900, out var panel);
         root.AddComponent<Gonggao>();
-        SideKit.Picture(SideKit.Box(panel, "Icon", 40, 24, 64, 64), "Texture/Game/UI/notice");
-        SideKit.LabelAt(panel, "Title", 0, 24, 640, 64, "公告", SideKit.Title, SideKit.Gold);
-        var content = SideKit.Scroll(panel, "Scroll", 32, 112, 576, 620, spacing: 20);
+        PlacedKit.Picture(PlacedKit.Box(panel, "Icon", 40, 24, 64, 64), "Texture/Game/UI/notice");
+        PlacedKit.LabelAt(panel, "Title", 0, 24, 640, 64, "公告", UiTheme.TitleSize, UiTheme.Gold);
+        var content = PlacedKit.Scroll(panel, "Scroll", 32, 112, 576, 620, spacing: 20);
 
         var notice = new Node("Notice");
         notice.Transform.Place(0, 0, 576, 360);
-        var text = SideKit.Label(notice, Notice, SideKit.Body, SideKit.Text, HorizontalAlign.Left);
+        var text = PlacedKit.Label(notice, Notice, UiTheme.BodySize, UiTheme.Text, HorizontalAlign.Left);
         text.VerticalAlign = VerticalAlign.Top;
         content.AddChild(notice);
 
         var qq = new Node("QQ");
         qq.Transform.Place(0, 0, 576, 200);
-        qq.AddComponent(new Image(SideKit.CardColor, 16) { RaycastTarget = false });
-        SideKit.LabelAt(qq, "Title", 24, 16, 528, 40, "玩家交流群", SideKit.Small, SideKit.Muted, HorizontalAlign.Left);
-        var desc = SideKit.Box(qq, "Desc", 24, 60, 300, 112);
-        SideKit.LabelAt(desc, "Text", 0, 0, 300, 112, "", SideKit.Title, SideKit.Cyan, HorizontalAlign.Left);
-        SideKit.Button(qq, "Button", 352, 60, 200, 96, "复制群号", SideKit.ButtonGold);
+        qq.AddComponent(new Image(UiTheme.PanelDark, 16) { RaycastTarget = false });
+        PlacedKit.LabelAt(qq, "Title", 24, 16, 528, 40, "玩家交流群", UiTheme.SmallSize, UiTheme.TextDim, HorizontalAlign.Left);
+        var desc = PlacedKit.Box(qq, "Desc", 24, 60, 300, 112);
+        PlacedKit.LabelAt(desc, "Text", 0, 0, 300, 112, "", UiTheme.TitleSize, UiTheme.Cyan, HorizontalAlign.Left);
+        PlacedKit.Button(qq, "Button", 352, 60, 200, 96, "复制群号", UiTheme.Gold);
         content.AddChild(qq);
 
-        var bottom = SideKit.Box(panel, "Bottom", 0, 760, 640, 120);
-        SideKit.Button(bottom, "CloseBtn", 200, 8, 240, 96, "我知道了", SideKit.ButtonGrey);
+        var bottom = PlacedKit.Box(panel, "Bottom", 0, 760, 640, 120);
+        PlacedKit.Button(bottom, "CloseBtn", 200, 8, 240, 96, "我知道了", UiTheme.PanelLight);
         root.SetActive(false);
         return root;
     }

@@ -8,14 +8,14 @@ public static class ThanksLayout
 {
     public static Node Build()
     {
-        var root = SideKit.Dialog("Thanks", 640, 900, out var panel);
+        var root = PlacedKit.Dialog("Thanks", 640, 900, out var panel);
         root.AddComponent<ThanksView>();
-        SideKit.Picture(SideKit.Box(panel, "Icon", 40, 24, 64, 64), "Texture/Game/UI/thanks");
-        SideKit.LabelAt(panel, "Title", 0, 24, 640, 64, "致谢", SideKit.Title, SideKit.Gold);
-        SideKit.LabelAt(panel, "Desc", 0, 92, 640, 40, "感谢以下作品让这个游戏成为可能", SideKit.Small, SideKit.Muted);
-        SideKit.Scroll(panel, "Scroll", 32, 148, 576, 590, spacing: 10);
-        var bottom = SideKit.Box(panel, "Bottom", 0, 760, 640, 120);
-        SideKit.Button(bottom, "CloseBtn", 200, 8, 240, 96, "关闭", SideKit.ButtonGrey);
+        PlacedKit.Picture(PlacedKit.Box(panel, "Icon", 40, 24, 64, 64), "Texture/Game/UI/thanks");
+        PlacedKit.LabelAt(panel, "Title", 0, 24, 640, 64, "致谢", UiTheme.TitleSize, UiTheme.Gold);
+        PlacedKit.LabelAt(panel, "Desc", 0, 92, 640, 40, "感谢以下作品让这个游戏成为可能", UiTheme.SmallSize, UiTheme.TextDim);
+        PlacedKit.Scroll(panel, "Scroll", 32, 148, 576, 590, spacing: 10);
+        var bottom = PlacedKit.Box(panel, "Bottom", 0, 760, 640, 120);
+        PlacedKit.Button(bottom, "CloseBtn", 200, 8, 240, 96, "关闭", UiTheme.PanelLight);
         root.SetActive(false);
         return root;
     }
@@ -24,8 +24,8 @@ public static class ThanksLayout
     {
         var line = new Node("Line");
         line.Transform.Place(0, 0, 576, 76);
-        line.AddComponent(new Image(SideKit.CardColor, 12) { RaycastTarget = false });
-        var label = SideKit.Label(SideKit.Fill(line, "Text", 16, 4, 16, 4), text, SideKit.Small, SideKit.Text, HorizontalAlign.Left);
+        line.AddComponent(new Image(UiTheme.PanelDark, 12) { RaycastTarget = false });
+        var label = PlacedKit.Label(PlacedKit.Fill(line, "Text", 16, 4, 16, 4), text, UiTheme.SmallSize, UiTheme.Text, HorizontalAlign.Left);
         label.Wrap = true;
         return line;
     }

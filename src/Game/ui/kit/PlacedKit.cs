@@ -6,36 +6,20 @@ using Engine.Widgets;
 namespace Game;
 
 /// <summary>
-/// The few building blocks the side screens are made of: a dimmed dialog with a centred panel,
-/// labels, buttons with a caption child "Text", scroll lists. One place for the palette of the
-/// side screens, so they all look alike.
+/// The kit's builders for screens laid out by hand: each child goes at fixed x,y (top-left, y down)
+/// of its parent with a fixed size, where <see cref="UiKit"/> stretches it for placing afterwards.
+/// The pieces themselves (dim backdrop, panel, button with its caption "Text", label, picture) are
+/// the kit's own; side labels wrap at their width, kit labels keep to one line.
 /// </summary>
-internal static class SideKit
+internal static class PlacedKit
 {
-    // The shell's palette, so the side screens look like the rest of the game.
-    public static readonly Color Dim = UiTheme.Dim;
-    public static readonly Color PanelColor = UiTheme.Panel;
-    public static readonly Color CardColor = UiTheme.PanelDark;
-    public static readonly Color Gold = UiTheme.Gold;
-    public static readonly Color Cyan = UiTheme.Cyan;
-    public static readonly Color Red = UiTheme.Red;
-    public static readonly Color Text = UiTheme.Text;
-    public static readonly Color Muted = UiTheme.TextDim;
-    public static readonly Color ButtonBlue = UiTheme.PanelLight;
-    public static readonly Color ButtonGrey = UiTheme.PanelLight;
-    public static readonly Color ButtonGold = UiTheme.Gold;
-
-    public const float Title = 40, Body = 28, Small = 22;
-
-    /// <summary>A full-canvas dim panel that takes the pointer, with a centred rounded "Panel" of the given size.</summary>
+    /// <summary>A full-canvas dim root that takes the pointer, with a centred rounded "Panel" of the given size.</summary>
     public static Node Dialog(string name, float panelWidth, float panelHeight, out Node panel)
     {
         var root = new Node(name);
         root.Transform.Stretch();
-        root.AddComponent(new Image(Dim));
-        panel = root.AddChild("Panel");
-        panel.Transform.PlaceAt(0.5f, 0.5f, panelWidth, panelHeight);
-        panel.AddComponent(new Image(PanelColor, UiTheme.PanelRadius) { OutlineColor = UiTheme.Outline, OutlineThickness = 2 });
+        UiKit.DimBackdrop(root);
+        panel = UiKit.DialogPanel(root, panelWidth, panelHeight);
         return root;
     }
 
@@ -55,32 +39,26 @@ internal static class SideKit
         return node;
     }
 
-    public static Label Label(Node node, string text, float size = Body, Color? color = null,
-        HorizontalAlign align = HorizontalAlign.Center)
-    {
-        return node.AddComponent(new Label(text) { FontSize = size, Color = color ?? Text, HorizontalAlign = align });
-    }
+    public static Label Label(Node node, string text, float size = UiTheme.BodySize, Color? color = null,
+        HorizontalAlign align = HorizontalAlign.Center) =>
+        UiKit.LabelOn(node, text, size, color, align, wrap: true);
 
     public static Label LabelAt(Node parent, string name, float x, float y, float width, float height, string text,
-        float size = Body, Color? color = null, HorizontalAlign align = HorizontalAlign.Center) =>
+        float size = UiTheme.BodySize, Color? color = null, HorizontalAlign align = HorizontalAlign.Center) =>
         Label(Box(parent, name, x, y, width, height), text, size, color, align);
 
     /// <summary>A rounded button with its caption in a child "Text".</summary>
     public static Button Button(Node parent, string name, float x, float y, float width, float height, string caption,
-        Color? color = null, float fontSize = Body)
-    {
-        var node = Box(parent, name, x, y, width, height);
-        return MakeButton(node, caption, color, fontSize);
-    }
+        Color? color = null, float fontSize = UiTheme.BodySize) =>
+        MakeButton(Box(parent, name, x, y, width, height), caption, color, fontSize);
 
-    public static Button MakeButton(Node node, string caption, Color? color = null, float fontSize = Body)
+    /// <summary>Makes a node a button: slate and outlined unless given a fill; gold ones carry dark text.</summary>
+    public static Button MakeButton(Node node, string caption, Color? color = null, float fontSize = UiTheme.BodySize)
     {
-        var fill = color ?? ButtonBlue;
-        node.AddComponent(new Image(fill, UiTheme.ButtonRadius) { OutlineColor = fill == ButtonGold ? null : UiTheme.Outline });
-        var button = node.AddComponent<Button>();
-        var text = Fill(node, "Text");
-        Label(text, caption, fontSize, fill == ButtonGold ? UiTheme.TextOnGold : UiTheme.Text);
-        return button;
+        var fill = color ?? UiTheme.PanelLight;
+        bool gold = fill == UiTheme.Gold;
+        return UiKit.ButtonOn(node, caption, fill, gold ? UiTheme.TextOnGold : UiTheme.Text, fontSize,
+            outline: gold ? null : UiTheme.Outline, wrapCaption: true);
     }
 
     /// <summary>A round close button "×" in a panel's top-right corner.</summary>
@@ -88,7 +66,7 @@ internal static class SideKit
     {
         var node = panel.AddChild(name);
         node.Transform.PlaceAt(1, 0, 72, 72, -16, 16);
-        return MakeButton(node, "×", ButtonGrey, Title);
+        return MakeButton(node, "×", UiTheme.PanelLight, UiTheme.TitleSize);
     }
 
     /// <summary>A vertical scroll list: "Viewport/Content" where the content stacks its children.</summary>
@@ -116,15 +94,7 @@ internal static class SideKit
     }
 
     /// <summary>A picture from a resource path, kept inside its rect.</summary>
-    public static Image Picture(Node node, string path)
-    {
-        var image = node.AddComponent(new Image { PreserveAspect = true, RaycastTarget = false });
-        image.SetSprite(path);
-        return image;
-    }
-
-    /// <summary>Hides a dialog root; a null node is ignored.</summary>
-    public static void Hide(Node? node) => node?.SetActive(false);
+    public static Image Picture(Node node, string path) => UiKit.IconOn(node, path);
 
     public static Vector2 Size(float w, float h) => new(w, h);
 }
