@@ -19,8 +19,7 @@ public static class HeroInfoDialogLayout
     {
         var parts = UiKit.Dialog(dialogLayer, DialogName, "英雄信息", PanelWidth, PanelHeight);
         parts.Root.Get("Mask").AddComponent<Button>();
-        var close = UiKit.Button(parts.Panel.Get("Top"), "Close", "×", ButtonStyle.Secondary, UiTheme.TitleSize);
-        close.Node.At(PanelWidth - 100, 4, 88, 88);
+        UiKit.CloseButton(parts.Panel.Get("Top"));
 
         BuildBaseInfo(parts.Panel);
         BuildMainInfo(parts.Panel);

@@ -16,7 +16,7 @@ public static class CombineLayout
     {
         var parts = UiKit.Dialog(dialogLayer, "Combine", "合成", Width, Height);
         parts.Root.Get("Mask").AddComponent<Button>();
-        UiKit.Button(parts.Panel.Get("Top"), "Close", "×", ButtonStyle.Secondary).Node.At(Width - 104, 4, 88, UiTheme.ButtonHeight);
+        UiKit.CloseButton(parts.Panel.Get("Top"));
 
         var list = UiKit.Group(parts.Panel, "FormulaList").At(20, UiKit.DialogTopHeight + 12, Width - 40, Height - UiKit.DialogTopHeight - 32);
         var scroll = UiKit.Group(list, "Scroll");

@@ -21,7 +21,7 @@ public static class ItemInfoDialogLayout
         var parts = UiKit.Dialog(dialogLayer, "ItemInfo", "", Width, Height);
         parts.Root.Get("Mask").AddComponent<Button>();
         parts.Title.Node.Name = "Name";
-        UiKit.Button(parts.Panel.Get("Top"), "Close", "×", ButtonStyle.Secondary).Node.At(Width - 104, 4, 88, UiTheme.ButtonHeight);
+        UiKit.CloseButton(parts.Panel.Get("Top"));
 
         BuildBaseInfo(parts.Panel);
         BuildPrice(parts.Panel);

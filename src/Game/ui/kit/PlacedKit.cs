@@ -62,12 +62,7 @@ internal static class PlacedKit
     }
 
     /// <summary>A round close button "×" in a panel's top-right corner.</summary>
-    public static Button CloseCross(Node panel, string name)
-    {
-        var node = panel.AddChild(name);
-        node.Transform.PlaceAt(1, 0, 72, 72, -16, 16);
-        return MakeButton(node, "×", UiTheme.PanelLight, UiTheme.TitleSize);
-    }
+    public static Button CloseCross(Node panel, string name) => UiKit.CloseButton(panel, name);
 
     /// <summary>A vertical scroll list: "Viewport/Content" where the content stacks its children.</summary>
     public static Node Scroll(Node parent, string name, float x, float y, float width, float height, float spacing = 12,

@@ -17,6 +17,18 @@ public static partial class UiKit
     }
 
     /// <summary>
+    /// The "×" that closes a dialog: 88 px square in the top-right corner of the parent (the
+    /// dialog's panel or its top bar), above the title's underline, so every dialog closes from
+    /// the same place.
+    /// </summary>
+    public static Button CloseButton(Node parent, string name = "Close")
+    {
+        var button = Button(parent, name, "×", ButtonStyle.Secondary, UiTheme.TitleSize);
+        button.Node.Transform.PlaceAt(1, 0, UiTheme.ButtonHeight, UiTheme.ButtonHeight, -12, 4);
+        return button;
+    }
+
+    /// <summary>
     /// Makes a node already placed a rounded button of the given fill, its caption in a child "Text"
     /// (one line unless <paramref name="wrapCaption"/> is set), with an outline when one is given.
     /// </summary>

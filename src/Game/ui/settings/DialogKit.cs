@@ -42,7 +42,7 @@ public static class DialogKit
         var top = panel.AddChild("Top");
         top.Transform.Place(0, 0, panel.Transform.Width, 110);
         Text(top, "Title", title, 0, 10, panel.Transform.Width, 100, TitleSize, Gold);
-        return Button(top, "Close", "×", panel.Transform.Width - 104, 14, 88, 88, RowColor, 44);
+        return UiKit.CloseButton(top);
     }
 
     public static Label Text(Node parent, string name, string text, float x, float y, float w, float h,
@@ -60,7 +60,6 @@ public static class DialogKit
         node.Transform.Place(x, y, w, h);
         node.AddComponent(new Image(color, UiTheme.ButtonRadius));
         var button = node.AddComponent<Button>();
-        button.AddClick(SoundPlayer.Click);
         var label = node.AddChild("Text");
         label.Transform.Stretch();
         label.AddComponent(new Label(text) { FontSize = textSize, Wrap = false });
