@@ -68,7 +68,7 @@ public static class SaveManagerLayout
     {
         var confirm = root.AddChild("Confirm");
         confirm.Transform.Stretch();
-        confirm.AddComponent(new Image(DialogKit.Dim));
+        confirm.AddComponent(new Image(UiTheme.Dim));
         var panel = confirm.AddChild("Panel");
         panel.Transform.PlaceAt(0.5f, 0.5f, 560, 400);
         panel.AddComponent(new Image(DialogKit.PanelColor, 24) { OutlineColor = DialogKit.Gold, OutlineThickness = 2 });

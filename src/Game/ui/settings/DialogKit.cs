@@ -11,7 +11,6 @@ namespace Game;
 public static class DialogKit
 {
     // The shared palette, so these dialogs look like every other one.
-    public static readonly Color Dim = new(0x08, 0x0A, 0x10, 0xB8);
     public static readonly Color PanelColor = UiTheme.Panel;
     public static readonly Color RowColor = UiTheme.Background;
     public static readonly Color ButtonColor = UiTheme.PanelLight;
@@ -26,15 +25,8 @@ public static class DialogKit
     public const float TitleSize = UiTheme.TitleSize, BodySize = UiTheme.BodySize, SmallSize = UiTheme.SmallSize, ButtonHeight = UiTheme.ButtonHeight;
 
     /// <summary>A full-canvas dim root named <paramref name="name"/> (it blocks what is under it) with a centred "Panel".</summary>
-    public static Node Dialog(string name, float panelWidth, float panelHeight, out Node panel)
-    {
-        var root = new Node(name);
-        root.AddComponent(new Image(Dim));
-        panel = root.AddChild("Panel");
-        panel.Transform.PlaceAt(0.5f, 0.5f, panelWidth, panelHeight);
-        panel.AddComponent(new Image(PanelColor, 24) { OutlineColor = UiTheme.Outline, OutlineThickness = 2 });
-        return root;
-    }
+    public static Node Dialog(string name, float panelWidth, float panelHeight, out Node panel) =>
+        PlacedKit.Dialog(name, panelWidth, panelHeight, out panel);
 
     /// <summary>The title bar of a panel: "Top/Title" and a "Top/Close" button at the right.</summary>
     public static Button TitleBar(Node panel, string title)
@@ -46,25 +38,12 @@ public static class DialogKit
     }
 
     public static Label Text(Node parent, string name, string text, float x, float y, float w, float h,
-        float size = BodySize, Color? color = null, HorizontalAlign align = HorizontalAlign.Center)
-    {
-        var node = parent.AddChild(name);
-        node.Transform.Place(x, y, w, h);
-        return node.AddComponent(new Label(text) { FontSize = size, Color = color ?? Color.White, HorizontalAlign = align, Wrap = true });
-    }
+        float size = BodySize, Color? color = null, HorizontalAlign align = HorizontalAlign.Center) =>
+        PlacedKit.LabelAt(parent, name, x, y, w, h, text, size, color ?? Color.White, align);
 
-    /// <summary>A rounded button with a "Text" label; every click ticks.</summary>
-    public static Button Button(Node parent, string name, string text, float x, float y, float w, float h, Color color, float textSize = BodySize)
-    {
-        var node = parent.AddChild(name);
-        node.Transform.Place(x, y, w, h);
-        node.AddComponent(new Image(color, UiTheme.ButtonRadius));
-        var button = node.AddComponent<Button>();
-        var label = node.AddChild("Text");
-        label.Transform.Stretch();
-        label.AddComponent(new Label(text) { FontSize = textSize, Wrap = false });
-        return button;
-    }
+    /// <summary>A rounded button with a one-line "Text" caption.</summary>
+    public static Button Button(Node parent, string name, string text, float x, float y, float w, float h, Color color, float textSize = BodySize) =>
+        UiKit.ButtonOn(PlacedKit.Box(parent, name, x, y, w, h), text, color, Color.White, textSize);
 
     /// <summary>A row of a panel: a rounded darker strip with its caption at the left.</summary>
     public static Node Row(Node panel, string name, string caption, float y, float height = 100)
