@@ -48,6 +48,9 @@ public sealed record SimulationOptions
     /// <summary>Where the CSV, the summary and the chart go.</summary>
     public string OutputDirectory { get; init; } = "simulation";
 
+    /// <summary>Base name of the three report files (NAME.csv, NAME.md, NAME.png).</summary>
+    public string Name { get; init; } = "simulation";
+
     /// <summary>Minutes of play between two rows of the CSV.</summary>
     public double SampleMinutes { get; init; } = 10;
 
@@ -79,7 +82,8 @@ public sealed record SimulationOptions
           --no-sign-in           skip the daily sign-in
           --no-combine           never combine items
           --data FILE            static database to play on (the shipped data.db)
-          --out DIR              where simulation.csv, simulation.md and simulation.png go (simulation)
+          --out DIR              where the report goes (simulation)
+          --name NAME            names of the report files: NAME.csv, NAME.md, NAME.png (simulation)
           --sample-minutes M     minutes of play between two CSV rows (10)
           --start YYYY-MM-DDTHH:MM  game clock at the first start (2025-01-06T19:00)
           --title TEXT           title of the summary
@@ -114,6 +118,7 @@ public sealed record SimulationOptions
                 "--no-combine" => o with { Combine = false },
                 "--data" => o with { Database = Value() },
                 "--out" => o with { OutputDirectory = Value() },
+                "--name" => o with { Name = Value() },
                 "--sample-minutes" => o with { SampleMinutes = Number(name, Value()) },
                 "--start" => o with { Start = Date(name, Value()) },
                 "--title" => o with { Title = Value() },
@@ -134,6 +139,7 @@ public sealed record SimulationOptions
         if (!(ClicksPerSecond >= 0)) throw new ArgumentException("--clicks-per-second must not be negative");
         if (!(ThinkSeconds > 0)) throw new ArgumentException("--think-seconds must be above 0");
         if (!(SampleMinutes > 0)) throw new ArgumentException("--sample-minutes must be above 0");
+        if (Name.Length == 0 || Name.IndexOfAny(Path.GetInvalidFileNameChars()) >= 0) throw new ArgumentException($"--name \"{Name}\" is not a file name");
         if (VideosPerDay < 0) throw new ArgumentException("--videos-per-day must not be negative");
         if (MaxHeroes < 1) throw new ArgumentException("--max-heroes must be at least 1");
         if (!(RecruitSaveMinutes >= 0)) throw new ArgumentException("--recruit-save-minutes must not be negative");

@@ -155,6 +155,15 @@ public sealed class Simulator
         Clock.GameSeconds += seconds;
     }
 
+    /// <summary>Quits the game without letting time pass (the save holds the state).</summary>
+    internal void Suspend() => _process!.Quit();
+
+    /// <summary>Starts the game again from its save, if it is not running.</summary>
+    internal void Resume()
+    {
+        if (!_process!.Running) StartGame();
+    }
+
     internal RunReport Finish()
     {
         var report = _report!;
