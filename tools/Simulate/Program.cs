@@ -26,8 +26,14 @@ internal static class SimulateCommand
         }
 
         var report = new Simulator(options).Run();
+        var variants = new List<(string Label, RunReport Report)>();
+        foreach (string variant in options.Variants)
+        {
+            Console.WriteLine("variant: " + variant);
+            variants.Add((variant, new Simulator(options.WithVariant(variant)).Run()));
+        }
         string command = "dotnet run -c Release --project tools/Simulate --" + string.Concat(args.Select(a => " " + Quote(a)));
-        var files = ReportWriter.Write(report, options.OutputDirectory, command);
+        var files = ReportWriter.Write(report, options.OutputDirectory, command, variants);
 
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
             $"{report.GameSeconds / 86400:0.##} days ({report.PlaySeconds / 3600:0.#} h of play) in {report.WallSeconds:0.0} s: {report.PlaySeconds / Math.Max(report.WallSeconds, 1e-9):0} game seconds of play per second"));

@@ -60,6 +60,12 @@ public sealed record SimulationOptions
     /// <summary>Keep the temporary data directory (save, copied database) instead of deleting it.</summary>
     public bool KeepData { get; init; }
 
+    /// <summary>
+    /// Other habits to compare with, each a set of options applied over these ones (for example
+    /// "--videos-per-day 5"); each is simulated too and summed up in one table.
+    /// </summary>
+    public IReadOnlyList<string> Variants { get; init; } = Array.Empty<string>();
+
     /// <summary>Title of the Markdown summary.</summary>
     public string Title { get; init; } = "Play simulation";
 
@@ -88,12 +94,15 @@ public sealed record SimulationOptions
           --start YYYY-MM-DDTHH:MM  game clock at the first start (2025-01-06T19:00)
           --title TEXT           title of the summary
           --keep-data            keep the temporary data directory
+          --variant "OPTIONS"    also simulate with these options changed and compare (repeatable)
         """;
 
     /// <summary>Reads the command line; throws <see cref="ArgumentException"/> with a readable message on a bad one.</summary>
-    public static SimulationOptions Parse(IReadOnlyList<string> args)
+    public static SimulationOptions Parse(IReadOnlyList<string> args) => Parse(args, new SimulationOptions());
+
+    private static SimulationOptions Parse(IReadOnlyList<string> args, SimulationOptions start)
     {
-        var o = new SimulationOptions();
+        var o = start;
         for (int i = 0; i < args.Count; i++)
         {
             string name = args[i];
@@ -123,11 +132,20 @@ public sealed record SimulationOptions
                 "--start" => o with { Start = Date(name, Value()) },
                 "--title" => o with { Title = Value() },
                 "--keep-data" => o with { KeepData = true },
+                "--variant" => o with { Variants = o.Variants.Append(Value()).ToArray() },
                 _ => throw new ArgumentException($"unknown option {name}"),
             };
         }
         o.Validate();
         return o;
+    }
+
+    /// <summary>These options with the variant's options applied over them (variants of their own are dropped).</summary>
+    public SimulationOptions WithVariant(string variant)
+    {
+        var args = variant.Split(' ', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries);
+        var changed = Parse(args, this);
+        return changed with { Variants = Array.Empty<string>() };
     }
 
     /// <summary>Refuses settings the simulation cannot honour.</summary>

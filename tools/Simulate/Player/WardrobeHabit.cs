@@ -15,26 +15,34 @@ internal sealed class WardrobeHabit
 
     public WardrobeHabit(Worth worth) => _worth = worth;
 
+    /// <summary>
+    /// Items put on in place of a more enhanced one, with the enhancement the choice counted on;
+    /// the diamonds the old item gives back go to these first.
+    /// </summary>
+    public Dictionary<Equipment, int> Planned { get; } = new(ReferenceEqualityComparer.Instance);
+
     /// <summary>Makes every improving move; calls <paramref name="worn"/> once per item put on.</summary>
     public void Dress(Ledger ledger, Action worn)
     {
         _takenOff.Clear();
         for (int guard = 0; guard < 10_000; guard++)
         {
-            if (!FindBestMove(out var hero, out int slot, out var item)) break;
+            if (!FindBestMove(out var hero, out int slot, out var item, out int enhance)) break;
             if (slot < hero.equipments.Count) _takenOff.Add(hero.equipments[slot]);
             if (slot < hero.equipments.Count) BagModel.TakeOff(hero, hero.equipments[slot]);
             if (BagModel.Wear(hero, item) != BagWearOutcome.Worn) break;
             ledger.ItemsWorn++;
+            if (enhance > item.enhanceLevel) Planned[item] = enhance;
             worn();
         }
     }
 
-    private bool FindBestMove(out Hero bestHero, out int bestSlot, out Equipment bestItem)
+    private bool FindBestMove(out Hero bestHero, out int bestSlot, out Equipment bestItem, out int bestEnhance)
     {
         bestHero = null!;
         bestItem = null!;
         bestSlot = -1;
+        bestEnhance = 0;
         double bestGain = 0;
         long diamonds = Global.userModel.diamond;
         var bag = BagModel.equipmentList;
@@ -66,6 +74,7 @@ internal sealed class WardrobeHabit
                     bestHero = hero;
                     bestSlot = slot;
                     bestItem = item;
+                    bestEnhance = enhance;
                 }
             }
         }
