@@ -47,11 +47,13 @@ internal sealed class WardrobeHabit
         long diamonds = Global.userModel.diamond;
         var bag = BagModel.equipmentList;
         var heroes = HeroModel.heroList;
+        var floor = WornFloor(heroes);
         for (int b = 0; b < bag.Count; b++)
         {
             var item = bag[b];
             if (!Worth.IsWeapon(item) || _takenOff.Contains(item)) continue;
             int cap = Util.QueryMaxEnhanceLevel(item.level);
+            if (floor.Full && !Beats(item, Math.Min(cap, Math.Max(item.enhanceLevel, floor.Enhance)), floor)) continue;
             for (int h = 0; h < heroes.Count; h++)
             {
                 var hero = heroes[h];
@@ -79,5 +81,43 @@ internal sealed class WardrobeHabit
             }
         }
         return bestSlot >= 0;
+    }
+
+    /// <summary>The weakest attack and speed worn anywhere, the highest enhancement worn, and whether every slot is taken.</summary>
+    private readonly record struct Floor(bool Full, long Attack, int Speed, int Enhance);
+
+    private static Floor WornFloor(List<Hero> heroes)
+    {
+        bool full = true;
+        long attack = long.MaxValue;
+        int speed = int.MaxValue, enhance = 0;
+        foreach (var hero in heroes)
+        {
+            if (hero.equipments.Count < Define.MaxHeroEquipmentNum) full = false;
+            foreach (var worn in hero.equipments)
+            {
+                attack = Math.Min(attack, worn.attack);
+                speed = Math.Min(speed, worn.speed);
+                enhance = Math.Max(enhance, worn.enhanceLevel);
+            }
+        }
+        return new Floor(full, attack, speed, enhance);
+    }
+
+    // Stats only grow with attack, speed and enhancement: an item that, at the most enhancement a
+    // move could count on, has neither more attack nor more speed than the weakest worn item
+    // improves no slot, and the player need not try it on every hero.
+    private static bool Beats(Equipment item, int enhance, Floor floor)
+    {
+        int saved = item.enhanceLevel;
+        item.enhanceLevel = enhance;
+        try
+        {
+            return item.attack > floor.Attack || item.speed > floor.Speed;
+        }
+        finally
+        {
+            item.enhanceLevel = saved;
+        }
     }
 }
