@@ -1,34 +1,47 @@
 using System.Globalization;
-using Simulate;
 
-// Simulate [options]: plays the game headless with a scripted player; see SimulationOptions.Usage.
-if (args.Contains("--help") || args.Contains("-h"))
+namespace Simulate;
+
+/// <summary>Simulate [options]: plays the game headless with a scripted player; see <see cref="SimulationOptions.Usage"/>.</summary>
+internal static class SimulateCommand
 {
-    Console.WriteLine(SimulationOptions.Usage);
-    return 0;
+    public static int Main(string[] args)
+    {
+        if (args.Contains("--help") || args.Contains("-h"))
+        {
+            Console.WriteLine(SimulationOptions.Usage);
+            return 0;
+        }
+
+        SimulationOptions options;
+        try
+        {
+            options = SimulationOptions.Parse(args);
+        }
+        catch (ArgumentException e)
+        {
+            Console.Error.WriteLine(e.Message);
+            Console.Error.WriteLine(SimulationOptions.Usage);
+            return 2;
+        }
+
+        var report = new Simulator(options).Run();
+        var variants = new List<(string Label, RunReport Report)>();
+        foreach (string variant in options.Variants)
+        {
+            Console.WriteLine("variant: " + variant);
+            variants.Add((variant, new Simulator(options.WithVariant(variant)).Run()));
+        }
+        string command = "dotnet run -c Release --project tools/Simulate --" + string.Concat(args.Select(a => " " + Quote(a)));
+        var files = ReportWriter.Write(report, options.OutputDirectory, command, variants);
+
+        Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
+            $"{report.GameSeconds / 86400:0.##} days ({report.PlaySeconds / 3600:0.#} h of play) in {report.WallSeconds:0.0} s: {report.PlaySeconds / Math.Max(report.WallSeconds, 1e-9):0} game seconds of play per second"));
+        var final = report.Final;
+        Console.WriteLine($"boss {final.BossId}/{report.LastBossId}, {final.Heroes} heroes; longest stall {(report.LongestStall() is { } s ? Durations.Game(s.GameSeconds) + " on boss " + s.BossId : "none")}");
+        Console.WriteLine($"wrote {files.Csv}, {files.Markdown}, {files.Chart}");
+        return 0;
+    }
+
+    private static string Quote(string arg) => arg.Length > 0 && arg.All(c => char.IsLetterOrDigit(c) || "-_./:=".Contains(c)) ? arg : "\"" + arg.Replace("\"", "\\\"") + "\"";
 }
-
-SimulationOptions options;
-try
-{
-    options = SimulationOptions.Parse(args);
-}
-catch (ArgumentException e)
-{
-    Console.Error.WriteLine(e.Message);
-    Console.Error.WriteLine(SimulationOptions.Usage);
-    return 2;
-}
-
-var report = new Simulator(options).Run();
-string command = "dotnet run -c Release --project tools/Simulate --" + string.Concat(args.Select(a => " " + Quote(a)));
-var files = ReportWriter.Write(report, options.OutputDirectory, command);
-
-Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-    $"{report.GameSeconds / 86400:0.##} days ({report.PlaySeconds / 3600:0.#} h of play) in {report.WallSeconds:0.0} s: {report.PlaySeconds / Math.Max(report.WallSeconds, 1e-9):0} game seconds of play per second"));
-var final = report.Final;
-Console.WriteLine($"boss {final.BossId}/{report.LastBossId}, {final.Heroes} heroes; longest stall {(report.LongestStall() is { } s ? Durations.Game(s.GameSeconds) + " on boss " + s.BossId : "none")}");
-Console.WriteLine($"wrote {files.Csv}, {files.Markdown}, {files.Chart}");
-return 0;
-
-static string Quote(string arg) => arg.Length > 0 && arg.All(c => char.IsLetterOrDigit(c) || "-_./:=".Contains(c)) ? arg : "\"" + arg.Replace("\"", "\\\"") + "\"";

@@ -4,6 +4,8 @@ namespace Game.Tests.Items;
 
 public class CombineScreenTests : ItemScreenTestBase
 {
+    public CombineScreenTests() => FixtureRecipes.Use(Global.db);
+
     private const string List = CombinePath + "/Panel/FormulaList/Scroll/Viewport/Content";
 
     [Fact]

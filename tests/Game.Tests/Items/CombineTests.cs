@@ -4,7 +4,9 @@ namespace Game.Tests.Items;
 
 public class CombineTests : ItemsTestBase
 {
-    // The first recipe of the shipped table: 粗铁回旋镖 (6) from 新手砍刀 (1) twice and 新手大衣 (2).
+    public CombineTests() => FixtureRecipes.Use(Global.db);
+
+    // The first recipe of the fixture table: 粗铁回旋镖 (6) from 新手砍刀 (1) twice and 新手大衣 (2).
     private static CombineRecipe Boomerang() => CombineRecipe.LoadAll(Global.db).Single(r => r.itemID == 6);
 
     [Fact]

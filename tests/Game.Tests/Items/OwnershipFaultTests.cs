@@ -3,6 +3,8 @@ namespace Game.Tests.Items;
 /// <summary>Long random sequences of everything that moves items, checked after every step.</summary>
 public class OwnershipFaultTests : ItemsTestBase
 {
+    public OwnershipFaultTests() => FixtureRecipes.Use(Global.db);
+
     [Theory]
     [InlineData(11)]
     [InlineData(2024)]

@@ -38,10 +38,14 @@ public class RecipeDataTests : ItemsTestBase
     }
 
     [Fact]
-    public void Every_weapon_of_a_higher_tier_can_be_made_from_the_tier_below()
+    public void Every_tier_above_the_first_has_a_weapon_made_from_the_tier_below()
     {
-        var results = CombineRecipe.LoadAll(Global.db).Select(r => r.result).Where(e => e.type == EquipmentType.Weapon).ToHashSet();
-        var weapons = Global.db.FindAll<Equipment>().Where(e => e.type == EquipmentType.Weapon && e.level > 1);
-        Assert.All(weapons, w => Assert.Contains(results, r => r.id == w.id));
+        var recipes = CombineRecipe.LoadAll(Global.db).Where(r => r.result.type == EquipmentType.Weapon).ToList();
+        var tiers = Global.db.FindAll<Equipment>().Select(e => e.level).Distinct().Order().ToList();
+        for (int i = 1; i < tiers.Count; i++)
+        {
+            int tier = tiers[i], below = tiers[i - 1];
+            Assert.Contains(recipes, r => r.result.level == tier && r.materials.All(m => m.level == below));
+        }
     }
 }

@@ -26,7 +26,7 @@ public class SimulationOptionsTests
         { "--max-heroes 10", o => o.MaxHeroes, 10 },
         { "--no-sign-in", o => o.SignIn, false },
         { "--no-combine", o => o.Combine, false },
-        { "--data x.db --out y", o => o.Database + "|" + o.OutputDirectory, "x.db|y" },
+        { "--data x.db --out y --name balance", o => o.Database + "|" + o.OutputDirectory + "|" + o.Name, "x.db|y|balance" },
         { "--start 2024-02-29T23:30", o => o.Start, new DateTime(2024, 2, 29, 23, 30, 0, DateTimeKind.Local) },
     };
 
@@ -47,6 +47,7 @@ public class SimulationOptionsTests
     [InlineData("--step 0.3", "1/step")]
     [InlineData("--step 2", "1/step")]
     [InlineData("--fast", "unknown option")]
+    [InlineData("--name a/b", "not a file name")]
     public void A_bad_command_line_is_refused_with_the_reason(string args, string message)
     {
         var e = Assert.Throws<ArgumentException>(() => SimulationOptions.Parse(args.Split(' ')));

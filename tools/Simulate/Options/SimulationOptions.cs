@@ -48,6 +48,9 @@ public sealed record SimulationOptions
     /// <summary>Where the CSV, the summary and the chart go.</summary>
     public string OutputDirectory { get; init; } = "simulation";
 
+    /// <summary>Base name of the three report files (NAME.csv, NAME.md, NAME.png).</summary>
+    public string Name { get; init; } = "simulation";
+
     /// <summary>Minutes of play between two rows of the CSV.</summary>
     public double SampleMinutes { get; init; } = 10;
 
@@ -56,6 +59,12 @@ public sealed record SimulationOptions
 
     /// <summary>Keep the temporary data directory (save, copied database) instead of deleting it.</summary>
     public bool KeepData { get; init; }
+
+    /// <summary>
+    /// Other habits to compare with, each a set of options applied over these ones (for example
+    /// "--videos-per-day 5"); each is simulated too and summed up in one table.
+    /// </summary>
+    public IReadOnlyList<string> Variants { get; init; } = Array.Empty<string>();
 
     /// <summary>Title of the Markdown summary.</summary>
     public string Title { get; init; } = "Play simulation";
@@ -79,17 +88,21 @@ public sealed record SimulationOptions
           --no-sign-in           skip the daily sign-in
           --no-combine           never combine items
           --data FILE            static database to play on (the shipped data.db)
-          --out DIR              where simulation.csv, simulation.md and simulation.png go (simulation)
+          --out DIR              where the report goes (simulation)
+          --name NAME            names of the report files: NAME.csv, NAME.md, NAME.png (simulation)
           --sample-minutes M     minutes of play between two CSV rows (10)
           --start YYYY-MM-DDTHH:MM  game clock at the first start (2025-01-06T19:00)
           --title TEXT           title of the summary
           --keep-data            keep the temporary data directory
+          --variant "OPTIONS"    also simulate with these options changed and compare (repeatable)
         """;
 
     /// <summary>Reads the command line; throws <see cref="ArgumentException"/> with a readable message on a bad one.</summary>
-    public static SimulationOptions Parse(IReadOnlyList<string> args)
+    public static SimulationOptions Parse(IReadOnlyList<string> args) => Parse(args, new SimulationOptions());
+
+    private static SimulationOptions Parse(IReadOnlyList<string> args, SimulationOptions start)
     {
-        var o = new SimulationOptions();
+        var o = start;
         for (int i = 0; i < args.Count; i++)
         {
             string name = args[i];
@@ -114,15 +127,25 @@ public sealed record SimulationOptions
                 "--no-combine" => o with { Combine = false },
                 "--data" => o with { Database = Value() },
                 "--out" => o with { OutputDirectory = Value() },
+                "--name" => o with { Name = Value() },
                 "--sample-minutes" => o with { SampleMinutes = Number(name, Value()) },
                 "--start" => o with { Start = Date(name, Value()) },
                 "--title" => o with { Title = Value() },
                 "--keep-data" => o with { KeepData = true },
+                "--variant" => o with { Variants = o.Variants.Append(Value()).ToArray() },
                 _ => throw new ArgumentException($"unknown option {name}"),
             };
         }
         o.Validate();
         return o;
+    }
+
+    /// <summary>These options with the variant's options applied over them (variants of their own are dropped).</summary>
+    public SimulationOptions WithVariant(string variant)
+    {
+        var args = variant.Split(' ', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries);
+        var changed = Parse(args, this);
+        return changed with { Variants = Array.Empty<string>() };
     }
 
     /// <summary>Refuses settings the simulation cannot honour.</summary>
@@ -134,6 +157,7 @@ public sealed record SimulationOptions
         if (!(ClicksPerSecond >= 0)) throw new ArgumentException("--clicks-per-second must not be negative");
         if (!(ThinkSeconds > 0)) throw new ArgumentException("--think-seconds must be above 0");
         if (!(SampleMinutes > 0)) throw new ArgumentException("--sample-minutes must be above 0");
+        if (Name.Length == 0 || Name.IndexOfAny(Path.GetInvalidFileNameChars()) >= 0) throw new ArgumentException($"--name \"{Name}\" is not a file name");
         if (VideosPerDay < 0) throw new ArgumentException("--videos-per-day must not be negative");
         if (MaxHeroes < 1) throw new ArgumentException("--max-heroes must be at least 1");
         if (!(RecruitSaveMinutes >= 0)) throw new ArgumentException("--recruit-save-minutes must not be negative");

@@ -2,7 +2,10 @@ using Game;
 
 namespace Simulate;
 
-/// <summary>Spends the diamonds on the enhancement of a worn weapon that adds the most per diamond.</summary>
+/// <summary>
+/// Spends the diamonds: first on bringing a newly worn item up to the enhancement its choice
+/// counted on, then on the enhancement of a worn weapon that adds the most per diamond.
+/// </summary>
 internal sealed class EnhanceHabit
 {
     private readonly Worth _worth;
@@ -10,7 +13,13 @@ internal sealed class EnhanceHabit
     private long _diamondsLastTried = -1;
     private int _wornLastTried = -1;
 
-    public EnhanceHabit(Worth worth) => _worth = worth;
+    private readonly Dictionary<Equipment, int> _planned;
+
+    public EnhanceHabit(Worth worth, Dictionary<Equipment, int> planned)
+    {
+        _worth = worth;
+        _planned = planned;
+    }
 
     /// <summary>Forgets the last look, so the next one tries again (new start, new items worn).</summary>
     public void Reset() => _diamondsLastTried = -1;
@@ -42,6 +51,16 @@ internal sealed class EnhanceHabit
     private void EnhanceAll(Ledger ledger)
     {
         var user = Global.userModel;
+        foreach (var (item, target) in _planned.ToArray())
+        {
+            while (item.enhanceLevel < target && item.equipToHero != 0 && BagModel.Enhance(item) == BagEnhanceOutcome.Enhanced)
+            {
+                ledger.DiamondsOnEnhancements += Util.QueryEnhanceCost(item.enhanceLevel - 1);
+                ledger.Enhancements++;
+            }
+            if (item.enhanceLevel >= target || item.equipToHero == 0) _planned.Remove(item);
+            else return;
+        }
         while (user.diamond >= Util.QueryEnhanceCost(0))
         {
             Equipment? best = null;

@@ -29,7 +29,7 @@ internal sealed class ScriptedPlayer
         _worth = new Worth(options.ClicksPerSecond);
         _videos = new VideoHabit(options.VideosPerDay);
         _wardrobe = new WardrobeHabit(_worth);
-        _enhance = new EnhanceHabit(_worth);
+        _enhance = new EnhanceHabit(_worth, _wardrobe.Planned);
         _spending = new SpendingHabit(_worth, options);
     }
 
@@ -37,6 +37,8 @@ internal sealed class ScriptedPlayer
     public void GameStarted()
     {
         _combine = new CombineHabit(_options.Combine);
+        // A start reads every item anew from the save: plans about the old objects mean nothing now.
+        _wardrobe.Planned.Clear();
         _enhance.Reset();
         _bagCount = -1;
         _rosterCount = -1;

@@ -18,7 +18,7 @@ internal static class SellHabit
             }
             if (BagModel.Sell(item, out var sale) != BagSellOutcome.Sold) continue;
             ledger.ItemsSold++;
-            ledger.GoldFromSales += sale.gold;
+            ledger.GoldFromSales = Util.AddPrice(ledger.GoldFromSales, sale.gold);
             ledger.DiamondsFromSales += sale.diamonds;
         }
     }

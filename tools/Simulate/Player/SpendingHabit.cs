@@ -29,7 +29,7 @@ internal sealed class SpendingHabit
             long cost = Util.QueryRecruitCost(HeroModel.heroList.Count);
             if (user.money < cost) break;
             if (!RecruitModel.Recruit(candidate)) break;
-            ledger.GoldOnRecruits += cost;
+            ledger.GoldOnRecruits = Util.AddPrice(ledger.GoldOnRecruits, cost);
             ledger.Recruits++;
             recruited = true;
         }
@@ -40,7 +40,7 @@ internal sealed class SpendingHabit
             long price = Util.QueryUpgradeNeedMoney(hero.level);
             if (user.money - price < reserve) break;
             if (!HeroModel.UpgradeHero(hero)) break;
-            ledger.GoldOnLevels += price;
+            ledger.GoldOnLevels = Util.AddPrice(ledger.GoldOnLevels, price);
             ledger.LevelsBought++;
         }
         return recruited;

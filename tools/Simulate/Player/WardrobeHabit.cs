@@ -15,35 +15,45 @@ internal sealed class WardrobeHabit
 
     public WardrobeHabit(Worth worth) => _worth = worth;
 
+    /// <summary>
+    /// Items put on in place of a more enhanced one, with the enhancement the choice counted on;
+    /// the diamonds the old item gives back go to these first.
+    /// </summary>
+    public Dictionary<Equipment, int> Planned { get; } = new(ReferenceEqualityComparer.Instance);
+
     /// <summary>Makes every improving move; calls <paramref name="worn"/> once per item put on.</summary>
     public void Dress(Ledger ledger, Action worn)
     {
         _takenOff.Clear();
         for (int guard = 0; guard < 10_000; guard++)
         {
-            if (!FindBestMove(out var hero, out int slot, out var item)) break;
+            if (!FindBestMove(out var hero, out int slot, out var item, out int enhance)) break;
             if (slot < hero.equipments.Count) _takenOff.Add(hero.equipments[slot]);
             if (slot < hero.equipments.Count) BagModel.TakeOff(hero, hero.equipments[slot]);
             if (BagModel.Wear(hero, item) != BagWearOutcome.Worn) break;
             ledger.ItemsWorn++;
+            if (enhance > item.enhanceLevel) Planned[item] = enhance;
             worn();
         }
     }
 
-    private bool FindBestMove(out Hero bestHero, out int bestSlot, out Equipment bestItem)
+    private bool FindBestMove(out Hero bestHero, out int bestSlot, out Equipment bestItem, out int bestEnhance)
     {
         bestHero = null!;
         bestItem = null!;
         bestSlot = -1;
+        bestEnhance = 0;
         double bestGain = 0;
         long diamonds = Global.userModel.diamond;
         var bag = BagModel.equipmentList;
         var heroes = HeroModel.heroList;
+        var floor = WornFloor(heroes);
         for (int b = 0; b < bag.Count; b++)
         {
             var item = bag[b];
             if (!Worth.IsWeapon(item) || _takenOff.Contains(item)) continue;
             int cap = Util.QueryMaxEnhanceLevel(item.level);
+            if (floor.Full && !Beats(item, Math.Min(cap, Math.Max(item.enhanceLevel, floor.Enhance)), floor)) continue;
             for (int h = 0; h < heroes.Count; h++)
             {
                 var hero = heroes[h];
@@ -66,9 +76,48 @@ internal sealed class WardrobeHabit
                     bestHero = hero;
                     bestSlot = slot;
                     bestItem = item;
+                    bestEnhance = enhance;
                 }
             }
         }
         return bestSlot >= 0;
+    }
+
+    /// <summary>The weakest attack and speed worn anywhere, the highest enhancement worn, and whether every slot is taken.</summary>
+    private readonly record struct Floor(bool Full, long Attack, int Speed, int Enhance);
+
+    private static Floor WornFloor(List<Hero> heroes)
+    {
+        bool full = true;
+        long attack = long.MaxValue;
+        int speed = int.MaxValue, enhance = 0;
+        foreach (var hero in heroes)
+        {
+            if (hero.equipments.Count < Define.MaxHeroEquipmentNum) full = false;
+            foreach (var worn in hero.equipments)
+            {
+                attack = Math.Min(attack, worn.attack);
+                speed = Math.Min(speed, worn.speed);
+                enhance = Math.Max(enhance, worn.enhanceLevel);
+            }
+        }
+        return new Floor(full, attack, speed, enhance);
+    }
+
+    // Stats only grow with attack, speed and enhancement: an item that, at the most enhancement a
+    // move could count on, has neither more attack nor more speed than the weakest worn item
+    // improves no slot, and the player need not try it on every hero.
+    private static bool Beats(Equipment item, int enhance, Floor floor)
+    {
+        int saved = item.enhanceLevel;
+        item.enhanceLevel = enhance;
+        try
+        {
+            return item.attack > floor.Attack || item.speed > floor.Speed;
+        }
+        finally
+        {
+            item.enhanceLevel = saved;
+        }
     }
 }

@@ -11,7 +11,7 @@ public static class ChartReport
 {
     public const int Width = 1200;
     public const int Height = 700;
-    private const string FontName = "Noto Sans SC";
+    private const string FontName = "Chart Sans";
 
     public static void Write(RunReport report, string path)
     {
@@ -66,10 +66,10 @@ public static class ChartReport
         {
             LabelFormatter = x => x.ToString("0.##", System.Globalization.CultureInfo.InvariantCulture),
         };
-        plot.Axes.SetLimitsY(0, Math.Max(report.LastBossId, 1) * 1.05, plot.Axes.Left);
+        plot.Axes.SetLimitsY(0, Math.Max(Math.Max(report.LastBossId, Max(level)), 1) * 1.05, plot.Axes.Left);
         plot.Axes.SetLimitsY(0, Math.Max(Max(dps), Max(hp)) + 1, plot.Axes.Right);
         plot.Axes.SetLimitsX(0, Math.Max(report.GameSeconds / 86400, 1e-3));
-        plot.ShowLegend(Alignment.UpperLeft);
+        plot.ShowLegend(Alignment.LowerRight);
 
         string? directory = Path.GetDirectoryName(Path.GetFullPath(path));
         if (directory is not null) Directory.CreateDirectory(directory);
@@ -83,12 +83,23 @@ public static class ChartReport
         return max;
     }
 
-    // The machine may have no fonts at all; the game's own font is always beside the simulator.
+    // SkiaSharp here reads no system font catalogue, so the chart names its font file. A Latin
+    // font sits the labels right; the game's own font (always beside the simulator) draws them
+    // a little high, which is still readable.
+    private static readonly string[] FontFiles =
+    {
+        "/usr/share/fonts/truetype/dejavu/DejaVuSans.ttf",
+        Path.Combine(AppContext.BaseDirectory, "assets", "Fonts", "NotoSansSC-Regular.ttf"),
+    };
+
     private static void UseGameFont(Plot plot)
     {
-        string file = Path.Combine(AppContext.BaseDirectory, "assets", "Fonts", "NotoSansSC-Regular.ttf");
-        if (!File.Exists(file)) return;
-        Fonts.AddFontFile(FontName, file);
-        plot.Font.Set(FontName);
+        foreach (string file in FontFiles)
+        {
+            if (!File.Exists(file)) continue;
+            Fonts.AddFontFile(FontName, file);
+            plot.Font.Set(FontName);
+            return;
+        }
     }
 }

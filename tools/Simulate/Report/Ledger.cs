@@ -1,3 +1,5 @@
+using Game;
+
 namespace Simulate;
 
 /// <summary>
@@ -36,9 +38,10 @@ public sealed class Ledger
     public int Videos;
     public long OfflineItems;
 
-    public long GoldEarned => GoldFromFights + GoldFromOffline + GoldFromSales;
+    // Gold reaches the 64-bit bound late in a long run (items enhanced past 40 sell for 3^40); the sums stop there as the balance does.
+    public long GoldEarned => Util.AddPrice(Util.AddPrice(GoldFromFights, GoldFromOffline), GoldFromSales);
 
-    public long GoldSpent => GoldOnLevels + GoldOnRecruits;
+    public long GoldSpent => Util.AddPrice(GoldOnLevels, GoldOnRecruits);
 
     public long DiamondsEarned => DiamondsFromSignIn + DiamondsFromVideos + DiamondsFromSales + DiamondsFromMaterials;
 

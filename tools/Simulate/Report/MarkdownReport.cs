@@ -10,7 +10,8 @@ public static class MarkdownReport
 
     /// <param name="command">The command that makes this report again, written at the top.</param>
     /// <param name="chartFile">The chart's file name, relative to the summary.</param>
-    public static string Write(RunReport report, string command, string chartFile)
+    public static string Write(RunReport report, string command, string chartFile,
+        IReadOnlyList<(string Label, RunReport Report)>? variants = null)
     {
         var o = report.Options;
         var sb = new StringBuilder();
@@ -30,6 +31,7 @@ public static class MarkdownReport
         Stalls(sb, report);
         Items(sb, report);
         Economy(sb, report);
+        if (variants is { Count: > 0 }) Variants(sb, report, variants);
         Days(sb, report);
         return sb.ToString();
     }
@@ -88,7 +90,7 @@ public static class MarkdownReport
             Line(sb);
             Line(sb, $"Longest counted in play time: {Describe(report, inPlay)}, {Durations.Play(inPlay.PlaySeconds)} of play.");
         }
-        int overDay = stalls.Count(s => s.GameSeconds > 86400);
+        int overDay = report.StallsOverADay();
         Line(sb);
         Line(sb, $"Stalls longer than one day of game time: {overDay}.");
         Line(sb);
@@ -139,8 +141,48 @@ public static class MarkdownReport
         Line(sb, $"| spent | {l.GoldSpent} | {l.DiamondsSpent} |");
         Line(sb, $"| left at the end | {final.Gold} | {final.Diamonds} |");
         Line(sb);
+        if (l.GoldEarned == long.MaxValue || l.GoldSpent == long.MaxValue || final.Gold == long.MaxValue)
+        {
+            Line(sb, $"Figures of {long.MaxValue} stand at the 64-bit bound, where gold stops: an item enhanced to 40 or more sells for 3^40 gold or more, past that bound.");
+            Line(sb);
+        }
         Line(sb, $"Kills: {l.OnlineKills} while playing, {l.OfflineKills} offline in {l.OfflineReturns} returns ({l.OfflineReturnsWithKills} of them brought a new boss). Sign-ins: {l.SignIns}. Videos: {l.Videos}.");
         Line(sb);
+    }
+
+    private static void Variants(StringBuilder sb, RunReport report, IReadOnlyList<(string Label, RunReport Report)> variants)
+    {
+        Plain(sb, "## Other habits");
+        Plain(sb, "");
+        Plain(sb, "The same data with one habit changed at a time.");
+        Plain(sb, "");
+        var ids = report.MilestoneIds();
+        var header = new StringBuilder("| Habits |");
+        var rule = new StringBuilder("|---|");
+        foreach (int id in ids)
+        {
+            header.Append(CultureInfo.InvariantCulture, $" boss {id} |");
+            rule.Append("---:|");
+        }
+        header.Append(" longest stall | stalls over a day | longest play without a new item |");
+        rule.Append("---:|---:|---:|");
+        Plain(sb, header.ToString());
+        Plain(sb, rule.ToString());
+        VariantRow(sb, "as above", report, ids);
+        foreach (var (label, run) in variants) VariantRow(sb, "`" + label + "`", run, ids);
+        Line(sb);
+    }
+
+    private static void VariantRow(StringBuilder sb, string label, RunReport run, IReadOnlyList<int> ids)
+    {
+        var row = new StringBuilder("| ").Append(label).Append(" |");
+        foreach (int id in ids)
+            row.Append(' ').Append(run.ReachOf(id) is { } r ? Durations.Game(r.GameSeconds) : "not reached").Append(" |");
+        var stall = run.LongestStall();
+        row.Append(' ').Append(stall is { } s ? Durations.Game(s.GameSeconds) + " (boss " + s.BossId.ToString(CultureInfo.InvariantCulture) + ")" : "-").Append(" |");
+        row.Append(' ').Append(run.StallsOverADay().ToString(CultureInfo.InvariantCulture)).Append(" |");
+        row.Append(' ').Append(Durations.Play(run.LongestPlayWithoutNewItem())).Append(" |");
+        Plain(sb, row.ToString());
     }
 
     private static void Days(StringBuilder sb, RunReport report)

@@ -34,6 +34,15 @@ public sealed class RunReport
 
     public Sample Final => Samples[^1];
 
+    /// <summary>
+    /// True for a stall longer than one day of game time. A boss that the night's offline
+    /// reward beats exactly one day after the last one did stood for one day, not more; the
+    /// minute allows for the frames around the two starts.
+    /// </summary>
+    public static bool OverADay(Stall stall) => stall.GameSeconds > 86400 + 60;
+
+    public int StallsOverADay() => Stalls().Count(OverADay);
+
     /// <summary>When boss <paramref name="id"/> was first reached, or null if it never was.</summary>
     public BossReach? ReachOf(int id)
     {

@@ -4,21 +4,23 @@ namespace Simulate;
 
 /// <summary>
 /// The screens of the game listen to notices the models send (gold, diamonds, drops ...); the
-/// bus logs a warning for every notice nobody listens to. Without screens that would be one log
-/// line per strike, so the simulation listens to every type nobody else listens to, and ignores it.
+/// bus logs a warning for every notice of a type nobody ever registered for. Without screens
+/// that would be one log line per strike. A type whose observers have all left again is known to
+/// the bus and delivered to nobody, at no cost, so the simulation registers and leaves at once
+/// for every type nobody listens to.
 /// </summary>
 internal static class QuietBus
 {
     private static readonly NotificationHandler Ignore = static _ => { };
 
-    /// <summary>Listens to every type that has no observer yet (the ones that have one are quiet already).</summary>
     public static void Register()
     {
-        var map = Dispatcher.Instance.observerMap;
+        var bus = Dispatcher.Instance;
         foreach (var type in Enum.GetValues<NoticeType>())
         {
-            if (map.TryGetValue(type, out var observers) && observers.Count > 0) continue;
-            Dispatcher.Instance.RegisterObserver(type, Ignore);
+            if (bus.observerMap.ContainsKey(type)) continue;
+            bus.RegisterObserver(type, Ignore);
+            bus.RemoveObserver(type, Ignore);
         }
     }
 }

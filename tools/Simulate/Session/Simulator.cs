@@ -134,7 +134,7 @@ public sealed class Simulator
                 _combat.Step(delta);
                 CountKills(unlocked, boss);
             }
-            _ledger.GoldFromFights += user.money - money;
+            _ledger.GoldFromFights = Util.AddPrice(_ledger.GoldFromFights, user.money - money);
             _report!.Frames++;
 
             if (bosses.processBossID > _maxReached) CheckReach();
@@ -153,6 +153,15 @@ public sealed class Simulator
     {
         _process!.Quit();
         Clock.GameSeconds += seconds;
+    }
+
+    /// <summary>Quits the game without letting time pass (the save holds the state).</summary>
+    internal void Suspend() => _process!.Quit();
+
+    /// <summary>Starts the game again from its save, if it is not running.</summary>
+    internal void Resume()
+    {
+        if (!_process!.Running) StartGame();
     }
 
     internal RunReport Finish()
@@ -190,7 +199,7 @@ public sealed class Simulator
             var numbers = reward.Numbers;
             _ledger.OfflineReturns++;
             _ledger.OfflineKills += numbers.Kills;
-            _ledger.GoldFromOffline += numbers.Money;
+            _ledger.GoldFromOffline = Util.AddPrice(_ledger.GoldFromOffline, numbers.Money);
             _ledger.OfflineItems += reward.Items.Count;
             if (numbers.Kills >= 1) _ledger.OfflineReturnsWithKills++;
             _report?.OfflineReturns.Add(new OfflineReturn(Clock.GameSeconds, numbers.Elapsed, numbers.Kills, numbers.Money, reward.Items.Count, reward.BossName));
