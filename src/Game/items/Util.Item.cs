@@ -23,7 +23,10 @@ public static partial class Util
             case PropType.Attack:
                 // Single-precision on purpose: the published tables carry its rounding.
                 float linear = level * 5;
-                float cubic = (float)(Math.Pow(level - 1, 3) / 10 * level);
+                // The cube of a whole number is exact in a double, as Math.Pow's would be, at a
+                // fraction of its cost: every strike reads this for every worn item.
+                double k = level - 1;
+                float cubic = (float)(k * k * k / 10 * level);
                 s = linear + cubic + 5f;
                 break;
             case PropType.SpeedLevel:
