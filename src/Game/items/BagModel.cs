@@ -16,12 +16,12 @@ public partial class BagModel
 
     public void RegisterNotifications()
     {
-        foreach (var type in notifications) Dispatcher.Instance.RegisterObserver(type, NotificationHandler);
+        Dispatcher.Instance.RegisterObservers(notifications, NotificationHandler);
     }
 
     public void RemoveNotifications()
     {
-        foreach (var type in notifications) Dispatcher.Instance.RemoveObserver(type, NotificationHandler);
+        Dispatcher.Instance.RemoveObservers(notifications, NotificationHandler);
     }
 
     public void NotificationHandler(Notification notification)

@@ -34,14 +34,14 @@ public sealed class HeroManager : Component
 
     public void RegisterNotifications()
     {
-        foreach (var type in notifications) Dispatcher.Instance.RegisterObserver(type, NotificationHandler);
+        Dispatcher.Instance.RegisterObservers(notifications, NotificationHandler);
         _registered = true;
     }
 
     public void RemoveNotifications()
     {
         if (!_registered) return;
-        foreach (var type in notifications) Dispatcher.Instance.RemoveObserver(type, NotificationHandler);
+        Dispatcher.Instance.RemoveObservers(notifications, NotificationHandler);
         _registered = false;
     }
 

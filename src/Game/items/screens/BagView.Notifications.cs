@@ -14,12 +14,12 @@ public partial class BagView
 
     public void RegisterNotifications()
     {
-        foreach (var type in notifications) Dispatcher.Instance.RegisterObserver(type, NotificationHandler);
+        Dispatcher.Instance.RegisterObservers(notifications, NotificationHandler);
     }
 
     public void RemoveNotifications()
     {
-        foreach (var type in notifications) Dispatcher.Instance.RemoveObserver(type, NotificationHandler);
+        Dispatcher.Instance.RemoveObservers(notifications, NotificationHandler);
     }
 
     // A later main scene brings its own bag screen; this one must stop answering.

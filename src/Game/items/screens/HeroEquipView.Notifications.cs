@@ -16,12 +16,12 @@ public partial class HeroEquipView
 
     public void RegisterNotifications()
     {
-        foreach (var type in notifications) Dispatcher.Instance.RegisterObserver(type, NotificationHandler);
+        Dispatcher.Instance.RegisterObservers(notifications, NotificationHandler);
     }
 
     public void RemoveNotifications()
     {
-        foreach (var type in notifications) Dispatcher.Instance.RemoveObserver(type, NotificationHandler);
+        Dispatcher.Instance.RemoveObservers(notifications, NotificationHandler);
     }
 
     protected override void OnDestroy()

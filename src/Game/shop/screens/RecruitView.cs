@@ -32,14 +32,14 @@ public sealed class RecruitView : Component
         ShowCost();
         ShowCountdown();
         Reflush();
-        foreach (var type in notifications) Dispatcher.Instance.RegisterObserver(type, NotificationHandler);
+        Dispatcher.Instance.RegisterObservers(notifications, NotificationHandler);
         _registered = true;
     }
 
     protected override void OnDestroy()
     {
         if (!_registered) return;
-        foreach (var type in notifications) Dispatcher.Instance.RemoveObserver(type, NotificationHandler);
+        Dispatcher.Instance.RemoveObservers(notifications, NotificationHandler);
     }
 
     protected override void Update() => ShowCountdown();

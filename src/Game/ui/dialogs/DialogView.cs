@@ -56,14 +56,14 @@ public class DialogView : Component
     {
         if (_registered) return;
         _registered = true;
-        foreach (var type in notifications) Dispatcher.Instance.RegisterObserver(type, NotificationHandler);
+        Dispatcher.Instance.RegisterObservers(notifications, NotificationHandler);
     }
 
     public void RemoveNotifications()
     {
         if (!_registered) return;
         _registered = false;
-        foreach (var type in notifications) Dispatcher.Instance.RemoveObserver(type, NotificationHandler);
+        Dispatcher.Instance.RemoveObservers(notifications, NotificationHandler);
     }
 
     public void NotificationHandler(Notification notification)

@@ -50,12 +50,12 @@ public sealed class SoundPlayer : Component
 
     public void RegisterNotifications()
     {
-        foreach (var type in notifications) Dispatcher.Instance.RegisterObserver(type, NotificationHandler);
+        Dispatcher.Instance.RegisterObservers(notifications, NotificationHandler);
     }
 
     public void RemoveNotifications()
     {
-        foreach (var type in notifications) Dispatcher.Instance.RemoveObserver(type, NotificationHandler);
+        Dispatcher.Instance.RemoveObservers(notifications, NotificationHandler);
     }
 
     public void NotificationHandler(Notification notification)
