@@ -11,11 +11,11 @@ public sealed partial class Label
         if (Color.A == 0 || _text.Length == 0) return;
         float scale = MathF.Min(MathF.Abs(xf.Scale.X), MathF.Abs(xf.Scale.Y));
         if (scale < 0.01f) return;
-        EnsureLayout(renderer.Metrics, xf.Size);
+        EnsureLayout(renderer.Metrics, Inner(xf.Size));
 
         float alpha = Color.A / 255f;
         float size = _fontSize * scale;
-        float left = -xf.PivotN.X * xf.Size.X, top = -xf.PivotN.Y * xf.Size.Y;
+        float left = -xf.PivotN.X * xf.Size.X + _padding.Left, top = -xf.PivotN.Y * xf.Size.Y + _padding.Top;
         var segments = _layout.Segments;
         for (int i = 0; i < segments.Count; i++)
         {

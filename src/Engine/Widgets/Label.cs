@@ -22,6 +22,7 @@ public sealed partial class Label : Component, IDrawable, IRaycastTarget, IFadea
     private bool _layoutDirty = true;
     private float _fontSize = 28;
     private bool _wrap = true;
+    private Padding _padding;
     private bool _truncate;
     private HorizontalAlign _hAlign = HorizontalAlign.Center;
     private VerticalAlign _vAlign = VerticalAlign.Middle;
@@ -59,6 +60,9 @@ public sealed partial class Label : Component, IDrawable, IRaycastTarget, IFadea
     public HorizontalAlign HorizontalAlign { get => _hAlign; set { _hAlign = value; _layoutDirty = true; } }
     public VerticalAlign VerticalAlign { get => _vAlign; set { _vAlign = value; _layoutDirty = true; } }
 
+    /// <summary>Space kept free inside the rect on each side; the text is laid out in what is left.</summary>
+    public Padding Padding { get => _padding; set { _padding = value; _layoutDirty = true; } }
+
     /// <summary>Wrap lines at the rect's width (otherwise lines run past it).</summary>
     public bool Wrap { get => _wrap; set { _wrap = value; _layoutDirty = true; } }
 
@@ -90,7 +94,7 @@ public sealed partial class Label : Component, IDrawable, IRaycastTarget, IFadea
         get
         {
             var app = Node.App ?? EngineApp.Current;
-            if (app is not null) EnsureLayout(app.FontMetrics, Transform.Size);
+            if (app is not null) EnsureLayout(app.FontMetrics, Inner(Transform.Size));
             return _layout;
         }
     }
@@ -100,6 +104,9 @@ public sealed partial class Label : Component, IDrawable, IRaycastTarget, IFadea
 
     /// <summary>Width of the widest line without wrapping beyond the rect.</summary>
     public float PreferredWidth => Layout.Width;
+
+    private Vector2 Inner(Vector2 size) =>
+        new(Math.Max(0, size.X - _padding.Horizontal), Math.Max(0, size.Y - _padding.Vertical));
 
     private void EnsureParsed()
     {

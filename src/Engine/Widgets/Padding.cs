@@ -1,6 +1,6 @@
 namespace Engine.Widgets;
 
-/// <summary>Inner margins of a layout group, in pixels.</summary>
+/// <summary>Inner margins of a layout group or a label, in pixels.</summary>
 public readonly record struct Padding(float Left, float Top, float Right, float Bottom)
 {
     public static Padding All(float p) => new(p, p, p, p);

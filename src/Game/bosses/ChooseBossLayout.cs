@@ -53,8 +53,12 @@ public static class ChooseBossLayout
         var entry = new Node("BossDropItem");
         entry.Transform.Place(0, 0, 196, 56);
         entry.AddComponent(new Image(UiTheme.Panel, 10));
-        entry.AddComponent(new Label { FontSize = UiTheme.SmallSize, Color = UiTheme.Text, HorizontalAlign = HorizontalAlign.Left, Wrap = false });
-        var chance = PlacedKit.Box(entry, "Text", 128, 0, 64, 56);
+        entry.AddComponent(new Label
+        {
+            FontSize = UiTheme.SmallSize, Color = UiTheme.Text, HorizontalAlign = HorizontalAlign.Left, Wrap = false,
+            Padding = new Padding(12, 0, 64, 0),
+        });
+        var chance = PlacedKit.Box(entry, "Text", 124, 0, 60, 56);
         PlacedKit.Label(chance, "", UiTheme.SmallSize, UiTheme.Cyan, HorizontalAlign.Right);
         return entry;
     }

@@ -127,6 +127,30 @@ public class DrawingTests
     }
 
     [Fact]
+    public void A_padded_label_starts_inside_its_padding_and_wraps_at_what_is_left()
+    {
+        var (host, _) = Panel(n =>
+        {
+            n.Transform.SizeDelta = new Vector2(90, 400);
+            n.AddComponent(new Label("一二三四五六七")
+            {
+                FontSize = 20, HorizontalAlign = HorizontalAlign.Left, VerticalAlign = VerticalAlign.Top,
+                Padding = new Padding(10, 6, 10, 0),
+            });
+        });
+        var texts = host.Renderer.Records.ToArray().Where(r => r.Kind == DrawKind.Text).ToArray();
+        Assert.Equal("一二三|四五六|七", string.Join("|", host.Renderer.DrawnTexts())); // 70 px of room, not 90
+        Assert.All(texts, t => Assert.Equal(texts[0].X, t.X)); // every line starts at the same inset
+        var (unpadded, _) = Panel(n =>
+        {
+            n.Transform.SizeDelta = new Vector2(90, 400);
+            n.AddComponent(new Label("一二三四五六七") { FontSize = 20, HorizontalAlign = HorizontalAlign.Left, VerticalAlign = VerticalAlign.Top });
+        });
+        var plain = unpadded.Renderer.Records.ToArray().First(r => r.Kind == DrawKind.Text);
+        Assert.Equal((plain.X + 10, plain.Y + 6), (texts[0].X, texts[0].Y));
+    }
+
+    [Fact]
     public void Truncated_label_keeps_the_lines_that_fit_and_centres_them()
     {
         var (host, _) = Panel(n => n.AddComponent(new Label("一二三四五六七八九十一二三四五六七八九十一二三四五六七八九十一二三四五六七八九十一二")
