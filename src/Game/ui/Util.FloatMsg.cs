@@ -20,7 +20,13 @@ public static partial class Util
     /// </summary>
     public static void ShowFloatMsg(string content)
     {
-        var ui = Scenes.Find("UI");
+        // A session without screens (the simulator, model tests) has nowhere to float it.
+        if (EngineApp.Current is not { } app)
+        {
+            Log.Info("无界面: " + content);
+            return;
+        }
+        var ui = app.Scenes.Find("UI");
         if (ui is null)
         {
             Log.Warning("没有UI节点, 无法显示: " + content);
