@@ -12,6 +12,12 @@ public class TimeManagerTests : CoreTestBase
     private static readonly DateTime Example = new DateTime(2022, 8, 13, 11, 32, 32, 500, DateTimeKind.Utc).ToLocalTime();
     private static readonly DateTime Before = new(2020, 1, 1, 8, 0, 0, DateTimeKind.Local);
 
+    // The replies below carry times of 2022 (the example of a known reply): the game under test
+    // counts as built before them. The bound itself is tested with its real value.
+    private static readonly DateTime OldBuild = new(2020, 1, 1, 0, 0, 0, DateTimeKind.Utc);
+
+    public TimeManagerTests() => TimeManager.EarliestTime = OldBuild;
+
     /// <summary>The time servers come from the settings file, as in the game.</summary>
     private void UseServers(params string[] hosts)
     {

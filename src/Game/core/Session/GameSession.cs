@@ -70,7 +70,7 @@ public partial class GameSession
         // the ten seconds were reached, never in the frame that reached them.
         if (autoSaveDeltaTime >= AutoSaveSeconds)
         {
-            Util.writeSave();
+            if (Util.writeSave() && OfflineRewardCredit.HasPending) OfflineRewardCredit.CreditPending();
             autoSaveDeltaTime = 0;
         }
         else
