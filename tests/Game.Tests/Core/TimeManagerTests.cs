@@ -95,6 +95,26 @@ public class TimeManagerTests : CoreTestBase
     }
 
     [Theory]
+    [InlineData(1u)] // 1900-01-01 00:00:01: a server that lost its clock
+    [InlineData(3869379152u)] // 2022: before this build
+    public void A_reply_earlier_than_the_build_date_is_refused_and_the_next_server_asked(uint seconds)
+    {
+        TimeManager.EarliestTime = BuildDate.Utc;
+        var good = BuildDate.Utc.AddDays(3);
+        uint goodSeconds = (uint)(good - new DateTime(1900, 1, 1, 0, 0, 0, DateTimeKind.Utc)).TotalSeconds;
+        using var wrong = new SntpResponder(IPAddress.Loopback, 0, _ => SntpResponder.Reply(seconds, 0));
+        using var right = new SntpResponder(IPAddress.Parse("127.0.0.2"), wrong.Port, _ => SntpResponder.Reply(goodSeconds, 0));
+        TimeManager.NtpPort = wrong.Port;
+        UseServers("127.0.0.1", "127.0.0.2");
+
+        Assert.True(TimeManager.SyncWebTime());
+
+        Assert.Equal(good.ToLocalTime(), TimeManager.WebTime);
+        Assert.Contains("before", Assert.Single(Warnings()));
+        Assert.Equal((1, 1), (wrong.Requests, right.Requests));
+    }
+
+    [Theory]
     [InlineData(0x1C, 3)] // version 3, mode 4
     [InlineData(0x24, 1)] // version 4, stratum 1
     [InlineData(0x64, 15)] // leap indicator 1 (a leap second announced) is fine
