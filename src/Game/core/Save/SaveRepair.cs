@@ -82,7 +82,7 @@ public sealed partial class SaveRepair
         int highest = 1;
         foreach (var hero in parts.Heroes) highest = Math.Max(highest, hero.id);
         foreach (var hero in parts.Recruits) highest = Math.Max(highest, hero.id);
-        if (!user.isFirstPlay && user.heroUniqID <= highest)
+        if (!user.isFirstPlay && (user.heroUniqID <= highest || user.heroUniqID > MaxHeroId))
         {
             Note($"英雄编号计数 {user.heroUniqID} 不大于已有编号，已改为 {highest + 1}");
             user.heroUniqID = highest + 1;
