@@ -88,7 +88,7 @@ public partial class GameSession
     public void OnQuit()
     {
         if (!StartupCompleted) return;
-        Global.userModel.lastExitTime = Util.NowUnixSeconds();
+        Global.userModel.lastExitTime = ExitTimeNow();
         Util.writeSave();
     }
 
@@ -98,7 +98,7 @@ public partial class GameSession
         if (!StartupCompleted) return;
         if (paused)
         {
-            Global.userModel.lastExitTime = Util.NowUnixSeconds();
+            Global.userModel.lastExitTime = ExitTimeNow();
             TellIfSaveFailed(Util.writeSave());
         }
         else
@@ -107,6 +107,10 @@ public partial class GameSession
             CreditOfflineReward(OffLineRewardType.Background);
         }
     }
+
+    // Time away claimed earlier but not paid yet (its claim could not be saved) is not lost by
+    // leaving again: the exit counts from that much earlier.
+    private static long ExitTimeNow() => Util.NowUnixSeconds() - OfflineRewardCredit.TakePending();
 
     private void TellIfSaveFailed(bool written)
     {
