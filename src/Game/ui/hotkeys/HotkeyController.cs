@@ -29,8 +29,9 @@ public sealed class HotkeyController : Component
     protected override void Update()
     {
         if (Keyboard.IsTextFocused) return;
-        if (Keyboard.WasPressed(Key.Escape)) CloseTopDialog();
-        if (Keyboard.WasPressed(Key.Space)) StrikeBoss();
+        // Every press counts: two quick Escapes close two dialogs, ten quick Spaces strike ten times.
+        for (int n = Keyboard.PressCount(Key.Escape); n > 0; n--) CloseTopDialog();
+        for (int n = Keyboard.PressCount(Key.Space); n > 0; n--) StrikeBoss();
         for (int i = 0; i < TabKeys.Length; i++)
             if (Keyboard.WasPressed(TabKeys[i])) PressTab(i);
         if (Keyboard.WasPressed(Key.F11)) PlayerSettingsStore.Change(FlipFullScreen);
