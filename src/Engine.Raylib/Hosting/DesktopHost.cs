@@ -86,6 +86,7 @@ public sealed partial class DesktopHost : IDisposable
             SetWindowMinSize(Options.MinWindowWidth, Options.MinWindowHeight);
             // Escape belongs to the game (closing dialogs), not to raylib's quit shortcut.
             SetExitKey(KeyboardKey.Null);
+            GlfwEventQueue.TryInstall();
             SetTargetFPS(Options.TargetFps);
             canvas = LoadRenderTexture(Options.CanvasWidth, Options.CanvasHeight);
             SetTextureFilter(canvas.Texture, TextureFilter.Bilinear);
@@ -96,6 +97,7 @@ public sealed partial class DesktopHost : IDisposable
         {
             renderer?.Dispose();
             if (canvas.Id != 0) UnloadRenderTexture(canvas);
+            GlfwEventQueue.Uninstall();
             CloseWindow();
             _running = false;
         }
