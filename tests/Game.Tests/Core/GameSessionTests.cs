@@ -132,7 +132,21 @@ public class GameSessionTests : SessionTestBase
         { "empty", dir => File.WriteAllBytes(Path.Combine(dir, "data.db"), Array.Empty<byte>()) },
         { "not a database", dir => File.WriteAllText(Path.Combine(dir, "data.db"), new string('x', 4096)) },
         { "unreadable", dir => Directory.CreateDirectory(Path.Combine(dir, "data.db")) },
+        { "valid SQLite, none of the game's tables", dir => Sql(dir, "create table Other (id integer)") },
+        { "a read table missing", dir => Sql(dir, "drop table Formula") },
+        { "a read column missing", dir => Sql(dir, "alter table Boss drop column imgName") },
     };
+
+    // The packaged database with one change made to it.
+    private static void Sql(string dir, string statement)
+    {
+        string db = Path.Combine(dir, "data.db");
+        File.Copy(Path.Combine(PackagedAssets, "data.db"), db);
+        using (var con = new SQLite.SQLiteConnection(db)) con.Execute(statement);
+        if (statement.StartsWith("create", StringComparison.Ordinal))
+            using (var con = new SQLite.SQLiteConnection(db))
+                foreach (var table in new[] { "Boss", "Equipment", "Formula", "SpecialProp" }) con.Execute($"drop table {table}");
+    }
 
     [Theory]
     [MemberData(nameof(BrokenPackages))]
