@@ -43,7 +43,7 @@ public static class SaveTransferCheck
             foreach (var key in Keys)
                 if (!entries.TryGetProperty(key, out var entry) || entry.ValueKind != JsonValueKind.Object)
                     return "这不是本游戏的存档文件。";
-            return DecodeProblem(entries);
+            return SaveImportLimits.Problem(entries) ?? DecodeProblem(entries);
         }
     }
 
