@@ -28,6 +28,18 @@ public class GameSessionTests : SessionTestBase
         Assert.Equal(new[] { "notice" }, Shell.Calls);
     }
 
+    [Theory]
+    [InlineData("逍\u0000遥\u001B[31m", "逍遥[31m")]
+    [InlineData("一二三四五六七八九十壹贰叁肆", "一二三四五六七八九十壹贰")]
+    [InlineData("\u200B\u200B", "自己")]
+    [InlineData("", "自己")]
+    public void A_name_read_back_from_the_preferences_keeps_the_rule(string stored, string heroName)
+    {
+        Preferences.SetString(TakeName.PreferenceKey, stored);
+        Start();
+        Assert.Equal(heroName, HeroModel.heroList[0].name);
+    }
+
     [Fact]
     public void The_new_save_is_written_before_the_first_game_is_set_up()
     {

@@ -57,6 +57,19 @@ public sealed class LaunchFlowTests : SideTestBase
         Assert.Equal("", Preferences.GetString(TakeName.PreferenceKey));
     }
 
+    [Theory]
+    [InlineData("\u200B\u200B\u200B")]
+    [InlineData("\u2066\u202E")]
+    public void A_name_of_invisible_characters_only_is_refused_as_empty(string typed)
+    {
+        Launch(LocalClock);
+        TypeName(typed);
+        _host.Step(5);
+        Assert.False(_host.Get<Launch>("UI").LoadStarted);
+        Assert.Contains(_host.Get("UI").Children, c => c.Name == "FloatMsg" && c.Get<Label>("Text").Text == TakeName.EmptyMessage);
+        Assert.Equal("", Preferences.GetString(TakeName.PreferenceKey));
+    }
+
     [Fact]
     public void Two_confirms_load_the_game_once()
     {
