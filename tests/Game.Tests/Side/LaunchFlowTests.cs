@@ -21,6 +21,8 @@ public sealed class LaunchFlowTests : SideTestBase
         GameScenes.Register(_host.App);
         _host.App.Scenes.Load(GameScenes.LaunchScene);
         _host.Step(2);
+        Ui.LaunchClock.WaitForClock(_host);
+        _host.Step();
         return _host;
     }
 
@@ -98,7 +100,6 @@ public sealed class LaunchFlowTests : SideTestBase
             TimeManager.NtpPort = 9; // discard: nobody answers there
             TimeManager.ReceiveTimeoutMs = 100;
         });
-        _host.StepSeconds(1);
         Assert.True(_host.Get("UI/Dialog/NoticeDialog").ActiveSelf);
         Assert.False(_host.Get("UI/Dialog/TakeName").ActiveSelf);
         Assert.False(_host.Get<Launch>("UI").LoadStarted);
