@@ -27,6 +27,9 @@ public class TimeManager
     /// <summary>UDP port of the time servers (tests point it at a responder of their own).</summary>
     public static int NtpPort { get; set; } = 123;
 
+    /// <summary>Name resolution of the time servers (tests give names addresses of their own).</summary>
+    internal static Func<string, IPAddress[]> Resolve { get; set; } = Dns.GetHostAddresses;
+
     /// <summary>How long one server may take to answer.</summary>
     public static int ReceiveTimeoutMs { get; set; } = 3000;
 
@@ -51,7 +54,7 @@ public class TimeManager
         Socket? socket = null;
         try
         {
-            var address = PickAddress(Dns.GetHostAddresses(host));
+            var address = PickAddress(Resolve(host));
             var server = new IPEndPoint(address, NtpPort);
             socket = new Socket(address.AddressFamily, SocketType.Dgram, ProtocolType.Udp);
             socket.ReceiveTimeout = ReceiveTimeoutMs;
@@ -152,5 +155,6 @@ public class TimeManager
         UsesLocalTime = false;
         NtpPort = 123;
         ReceiveTimeoutMs = 3000;
+        Resolve = Dns.GetHostAddresses;
     }
 }
