@@ -20,6 +20,8 @@ public partial class SmokeTests : SideTestBase
         DataDirectory.Override = DataDir;
         GameSettings.Apply(new GameSettings { ntpServers = ["127.0.0.1"] });
         TimeManager.NtpPort = server.Port;
+        // The test's clock lies before this build: let the server's answer count.
+        TimeManager.EarliestTime = new DateTime(2020, 1, 1, 0, 0, 0, DateTimeKind.Utc);
         var host = new HeadlessHost();
         GameScenes.Register(host.App);
         host.App.Scenes.Load(GameScenes.LaunchScene);

@@ -154,6 +154,7 @@ public sealed class LaunchTests : UiTestBase
             GameSettings.Apply(new GameSettings { ntpServers = Enumerable.Range(1, 4).Select(i => "127.0.0." + i).ToList() });
             TimeManager.NtpPort = servers[0].Port;
             TimeManager.ReceiveTimeoutMs = 150;
+            TimeManager.EarliestTime = new DateTime(2020, 1, 1, 0, 0, 0, DateTimeKind.Utc); // the test's clock is older than this build
 
             StartLaunch();
             Host.Step();
