@@ -20,6 +20,9 @@ internal sealed class PointerRouter
     private readonly List<Node> _newChain = new();
     private readonly List<Key> _keys = new();
     private readonly List<int> _typed = new();
+    // One queued key or character at a time goes to the focused field, in order; reused every event.
+    private readonly Key[] _oneKey = new Key[1];
+    private readonly int[] _oneCodepoint = new int[1];
     private bool _wasDown;
     private bool _hasPosition;
     private Node? _pressNode;
@@ -109,9 +112,6 @@ internal sealed class PointerRouter
                 break;
         }
     }
-
-    private readonly Key[] _oneKey = new Key[1];
-    private readonly int[] _oneCodepoint = new int[1];
 
     private bool MovedFarEnough() => (Position - _e.PressPosition).Length() >= DragThreshold;
 
