@@ -7,7 +7,10 @@ namespace Game.Tests.Ui;
 /// <summary>The dialog layer: opening by type, the confirm dialog and float messages, in the real main scene.</summary>
 public sealed class DialogViewTests : UiTestBase
 {
-    private static readonly string[] FeatureDialogs = { "Qiandao", "Gonggao", "OfflineReward", "ChangeBoss", "Thanks", "Fuli", "Combine" };
+    private static readonly string[] FeatureDialogs =
+    {
+        "Qiandao", "Gonggao", "OfflineReward", "ChangeBoss", "Thanks", "Fuli", "Combine", "BuildingChoose", "BuildingUpgrade",
+    };
 
     private DialogView Layer => Host.Get<DialogView>("UI/Dialog");
 
@@ -44,8 +47,6 @@ public sealed class DialogViewTests : UiTestBase
     [InlineData(DialogType.ZhuangbeiTujian)]
     [InlineData(DialogType.Shuoming)]
     [InlineData(DialogType.HeroInfo)]
-    [InlineData(DialogType.BuildingChoose)]
-    [InlineData(DialogType.BuildingUpgrade)]
     public void A_type_without_a_dialog_floats_the_not_open_message_and_changes_nothing(DialogType type)
     {
         StartMainClosed();
@@ -65,6 +66,8 @@ public sealed class DialogViewTests : UiTestBase
     [InlineData(DialogType.Thanks, "Thanks/Panel/Bottom/CloseBtn")]
     [InlineData(DialogType.FuliDuihuan, "Fuli/Content/Button/Cancel")]
     [InlineData(DialogType.Combine, "Combine/Panel/Top/Close")]
+    [InlineData(DialogType.BuildingChoose, "BuildingChoose/Panel/Close")]
+    [InlineData(DialogType.BuildingUpgrade, "BuildingUpgrade/Panel/Close")]
     public void Each_dialog_closes_with_its_own_button(DialogType type, string closeButton)
     {
         StartMainClosed();

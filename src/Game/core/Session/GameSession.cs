@@ -67,7 +67,7 @@ public partial class GameSession
         return true;
     }
 
-    /// <summary>Every frame: the autosave timer, the game clock, the recruit refresh.</summary>
+    /// <summary>Every frame: the autosave timer, the game clock, the recruit refresh, the mine.</summary>
     public void Step(float deltaSeconds)
     {
         if (!StartupCompleted) return;
@@ -84,6 +84,7 @@ public partial class GameSession
         }
         TimeManager.Update(deltaSeconds);
         UpdateRecruits();
+        UpdateBuildings(deltaSeconds);
     }
 
     /// <summary>The application quits: record the exit time and save.</summary>

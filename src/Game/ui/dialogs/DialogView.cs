@@ -22,6 +22,8 @@ public class DialogView : Component
         (DialogType.Thanks, "Thanks"),
         (DialogType.FuliDuihuan, "Fuli"),
         (DialogType.Combine, "Combine"),
+        (DialogType.BuildingChoose, "BuildingChoose"),
+        (DialogType.BuildingUpgrade, "BuildingUpgrade"),
     };
 
     public readonly Dictionary<DialogType, Node> dialogs = new();
