@@ -63,6 +63,7 @@ public static class OfflineRewardCredit
         // Shown before the progression moves on, so the dialog names the boss fought while away.
         Present(result);
 
+        bossModel.RecordKills(boss.id, numbers.Kills);
         if (numbers.Kills < 1) boss.hp -= numbers.Damage;
         else bossModel.bornBoss();
 

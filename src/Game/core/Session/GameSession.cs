@@ -45,6 +45,7 @@ public partial class GameSession
         else Util.saveEnabled = true;
 
         if (!Global.userModel.isFirstPlay && HeroModel.heroList.Count == 0) RestoreFirstHero();
+        BagModel.NoteOwnedNow();
 
         RegisterSkills();
         RegisterShopItems();

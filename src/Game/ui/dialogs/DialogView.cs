@@ -22,6 +22,9 @@ public class DialogView : Component
         (DialogType.Thanks, "Thanks"),
         (DialogType.FuliDuihuan, "Fuli"),
         (DialogType.Combine, "Combine"),
+        (DialogType.BossTujian, "BossTujian"),
+        (DialogType.ZhuangbeiTujian, "ZhuangbeiTujian"),
+        (DialogType.Shuoming, "Shuoming"),
         (DialogType.BuildingChoose, "BuildingChoose"),
         (DialogType.BuildingUpgrade, "BuildingUpgrade"),
     };

@@ -16,6 +16,9 @@ public static partial class MainSceneLayout
         Hidden(BuildThanks(layer), "Thanks");
         Hidden(BuildFuli(layer), "Fuli");
         Hidden(BuildCombine(layer), "Combine");
+        Hidden(BossTujianLayout.Build(layer), "BossTujian");
+        Hidden(ZhuangbeiTujianLayout.Build(layer), "ZhuangbeiTujian");
+        Hidden(ShuomingLayout.Build(layer), "Shuoming");
         Hidden(BuildingChooseLayout.Build(layer), "BuildingChoose");
         Hidden(BuildingUpgradeLayout.Build(layer), "BuildingUpgrade");
         Hidden(BuildConfirmDialog(layer), "ConfirmDialog");
