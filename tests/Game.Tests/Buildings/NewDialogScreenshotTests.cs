@@ -74,8 +74,8 @@ public sealed class NewDialogScreenshotTests : SideTestBase
             if (frame == 2) Press(app, "UI/Layout/BottomMenu/BuildingBtn");
             if (frame == 4) Press(app, "UI/Layout/TabContent/Building/Viewport/Content/buildItem_0");
         });
-        Assert.True(shot.FractionNear(new RectF(240, 940, 240, 80), UiTheme.Gold) > 0.5, "the gold 升级 button");
-        Assert.True(shot.FractionNear(new RectF(250, 612, 200, 34), UiTheme.Green) > 0.02, "the next level's effect in green");
+        Assert.True(shot.FractionNear(new RectF(240, 936, 240, 70), UiTheme.Gold) > 0.5, "the gold 升级 button");
+        Assert.True(shot.FractionNear(new RectF(250, 642, 200, 34), UiTheme.Green) > 0.02, "the next level's effect in green");
     }
 
     [WindowFact]

@@ -13,7 +13,7 @@ public static class BuildingUpgradeLayout
 
     public static Node Build(Node dialogLayer)
     {
-        var parts = UiKit.Dialog(dialogLayer, "BuildingUpgrade", "建筑", Width, 860);
+        var parts = UiKit.Dialog(dialogLayer, "BuildingUpgrade", "建筑", Width, 800);
         UiKit.CloseButton(parts.Panel, "Close");
         var content = parts.Content;
         float w = Width - 64;
