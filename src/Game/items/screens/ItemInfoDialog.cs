@@ -119,7 +119,7 @@ public partial class ItemInfoDialog : Component, IItemInfoDialog, IEscapeHandler
         _level.Text = item.level.ToString(CultureInfo.InvariantCulture);
         _quality.Text = item.qualityLevel.ToString(CultureInfo.InvariantCulture);
         _enhance.Text = item.enhanceLevel.ToString(CultureInfo.InvariantCulture);
-        _price.Text = Util.ToChinaNumber(Util.QueryItemPrice(item));
+        _price.Text = Util.ToChinaNumber(Util.QuerySalePrice(item));
         _cost.Text = Util.ToChinaNumber(Util.QueryEnhanceCost(item.enhanceLevel));
 
         DrawProps(item);
