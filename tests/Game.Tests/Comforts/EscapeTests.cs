@@ -49,6 +49,13 @@ public class EscapeTests : ComfortsTestBase
             case "Thanks": MainSceneHost.Open(_host, DialogType.Thanks); break;
             case "Fuli": MainSceneHost.Open(_host, DialogType.FuliDuihuan); break;
             case "Combine": MainSceneHost.Open(_host, DialogType.Combine); break;
+            case "BossTujian": MainSceneHost.Open(_host, DialogType.BossTujian); break;
+            case "ZhuangbeiTujian": MainSceneHost.Open(_host, DialogType.ZhuangbeiTujian); break;
+            case "Shuoming": MainSceneHost.Open(_host, DialogType.Shuoming); break;
+            case "BuildingChoose": Dispatcher.Instance.SendNotification(NoticeType.DialogBuildingChoose, new Building { id = 1 }); break;
+            case "BuildingUpgrade":
+                Dispatcher.Instance.SendNotification(NoticeType.DialogBuildingUpgrade, new Building { id = 1, type = BuildingType.Mine, level = 1, status = BuildingStatus.Built });
+                break;
             default: throw new ArgumentException("No way to show " + name);
         }
         _host.Step();
@@ -58,6 +65,7 @@ public class EscapeTests : ComfortsTestBase
     [
         "Qiandao", "Gonggao", "OfflineReward", "ChangeBoss", "Thanks", "Fuli", "Combine",
         "ConfirmDialog", "ItemInfo", "HeroInfo", "NoticeDialog", "SettingsDialog", "SaveManager",
+        "BossTujian", "ZhuangbeiTujian", "Shuoming", "BuildingChoose", "BuildingUpgrade",
     ];
 
     public static TheoryData<string> AllDialogs => new(DialogNames);
