@@ -47,7 +47,7 @@ public sealed partial class DesktopHost
             var box = Letterbox.Fit(Options.CanvasWidth, Options.CanvasHeight, GetScreenWidth(), GetScreenHeight());
             _input.ClearFrameEvents();
             InputReader.Read(_input, box);
-            if (_input.PressedKeys.Contains(Key.F11)) ToggleBorderlessWindowed();
+            if (InputReader.Pressed(_input, Key.F11)) ToggleBorderlessWindowed();
 
             lock (gate.FrameLock)
             {

@@ -42,6 +42,8 @@ public partial class GameSession
         if (!loaded) CreateNewSave();
         else Util.saveEnabled = true;
 
+        BagModel.NoteOwnedNow();
+
         RegisterSkills();
         RegisterShopItems();
 
@@ -63,7 +65,7 @@ public partial class GameSession
         return true;
     }
 
-    /// <summary>Every frame: the autosave timer, the game clock, the recruit refresh.</summary>
+    /// <summary>Every frame: the autosave timer, the game clock, the recruit refresh, the mine.</summary>
     public void Step(float deltaSeconds)
     {
         if (!StartupCompleted) return;
@@ -82,6 +84,7 @@ public partial class GameSession
         }
         TimeManager.Update(deltaSeconds);
         UpdateRecruits();
+        UpdateBuildings(deltaSeconds);
     }
 
     /// <summary>The application quits: record the exit time and save.</summary>
