@@ -97,7 +97,7 @@ public class SaveTransferTests : ComfortsTestBase
         File.WriteAllBytes(ImportPath, Edit(File.ReadAllBytes(SavePath), r =>
         {
             r["entries"]!["boss"]!["curBossInfo"] = null;
-            r["entries"]!["user"]!["diamond"] = -40;
+            r["entries"]!["boss"]!["challengeMode"] = 7;
         }));
 
         var result = SaveTransfer.Import(ImportPath);
@@ -106,7 +106,7 @@ public class SaveTransferTests : ComfortsTestBase
         Assert.Contains("修复了 2 处", result.Message);
         using var written = System.Text.Json.JsonDocument.Parse(File.ReadAllBytes(SavePath));
         var entries = written.RootElement.GetProperty("entries");
-        Assert.Equal(0, entries.GetProperty("user").GetProperty("diamond").GetInt64());
+        Assert.Equal(0, entries.GetProperty("boss").GetProperty("challengeMode").GetInt32());
         Assert.Equal(1, entries.GetProperty("boss").GetProperty("curBossInfo").GetProperty("id").GetInt32());
         // The game rebuilt on it has nothing left to repair.
         Restart();
