@@ -1,9 +1,7 @@
-using Engine.Audio;
 using Engine.Hosting;
 using Engine.Raylib.Audio;
 using Engine.Raylib.Hosting;
 using Engine.Raylib.Window;
-using Engine.Window;
 
 namespace Game.Desktop;
 
@@ -24,21 +22,28 @@ internal static class DesktopGame
         HookCrashLog();
         try
         {
-            var rest = GamePlatform.Boot(args);
+            var rest = ReadPlatformOptions(args, out string dataPath, out bool localTime);
+            var limits = new DesktopHostOptions();
+            using var audio = RaylibAudio.Open(Path.Combine(AssetsRoot, "Audio"));
+            var platform = GamePlatform.ForDirectory(dataPath, localTime) with
+            {
+                Audio = audio,
+                Window = new RaylibWindow(limits.MinWindowWidth, limits.MinWindowHeight),
+            };
+            GameBoot.Start(platform);
             var (width, height) = PlayerSettingsStore.Current.StartWindowSize(GameSettings.Current.window);
             var options = HostOptions(new WindowSetting { width = width, height = height });
             DesktopHostOptions.FromCommandLine(rest, options);
             WarnUnknown(rest);
 
             using var host = new DesktopHost(options);
-            using var audio = RaylibAudio.Open(Path.Combine(AssetsRoot, "Audio"));
-            AudioSystem.Current = audio;
-            GameWindow.Current = new RaylibWindow(options.MinWindowWidth, options.MinWindowHeight);
             var app = new EngineApp(new EngineOptions
             {
                 AssetsRoot = AssetsRoot,
                 FontMetrics = host.Metrics,
                 Platform = host.Platform,
+                Audio = platform.Audio,
+                Window = platform.Window,
                 ClearColor = UiTheme.Background,
             });
             GameScenes.Register(app);
@@ -73,6 +78,30 @@ internal static class DesktopGame
             Log.Warning($"窗口大小无效 {window.width}x{window.height}, 使用默认大小");
         }
         return options;
+    }
+
+    /// <summary><c>--data-dir DIR</c> and <c>--local-time</c>; returns the other arguments.</summary>
+    internal static List<string> ReadPlatformOptions(IReadOnlyList<string> args, out string dataPath, out bool localTime)
+    {
+        dataPath = DataDirectory.DefaultPath();
+        localTime = false;
+        var rest = new List<string>();
+        for (int i = 0; i < args.Count; i++)
+        {
+            switch (args[i])
+            {
+                case "--data-dir" when i + 1 < args.Count:
+                    dataPath = Path.GetFullPath(args[++i]);
+                    break;
+                case "--local-time":
+                    localTime = true;
+                    break;
+                default:
+                    rest.Add(args[i]);
+                    break;
+            }
+        }
+        return rest;
     }
 
     private static void WarnUnknown(List<string> rest)

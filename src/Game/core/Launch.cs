@@ -26,8 +26,9 @@ public class Launch : Component
     protected override void Start()
     {
         // Our own reporter, on every platform: unhandled errors go to crash.log in the data directory.
-        CrashReporter.Start(GameSettings.Current.crashReporterAppId, debugMode: false);
-        if (EngineApp.Current is { } app) CrashReporter.Attach(app);
+        var crash = GamePlatform.Current.CrashReporter;
+        crash.Start(GameSettings.Current.crashReporterAppId, debugMode: false);
+        if (EngineApp.Current is { } app) crash.Attach(app);
         processImg = Node.Get<Image>("Down/Process/Line");
         number = Node.Get<Label>("Down/Number");
         isWebTimeLoad = TimeManager.SyncWebTime();

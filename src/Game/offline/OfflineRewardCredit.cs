@@ -12,9 +12,6 @@ public static class OfflineRewardCredit
     public const string BagFullMessage = "包裹已满,请进行清理";
     public const string LogFormat = "离线: {0} 击杀{1}次, 获取经验{2}";
 
-    /// <summary>Shows the dialog for a credited reward; the dialog in the current scene unless a test points it elsewhere.</summary>
-    public static Action<OfflineRewardResult> Present = OfflineReward.PresentInScene;
-
     /// <summary>
     /// Credits the time since <c>lastExitTime</c>; null when there is nothing to credit (no exit
     /// recorded, or no time passed on the game clock). Afterwards the exit time is cleared and the
@@ -60,7 +57,7 @@ public static class OfflineRewardCredit
             BossName = boss.name,
         };
         // Shown before the progression moves on, so the dialog names the boss fought while away.
-        Present(result);
+        OfflineReward.PresentInScene(result);
 
         if (numbers.Kills < 1) boss.hp -= numbers.Damage;
         else bossModel.bornBoss();

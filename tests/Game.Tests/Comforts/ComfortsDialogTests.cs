@@ -14,8 +14,7 @@ public class ComfortsDialogTests : ComfortsTestBase
 
     public ComfortsDialogTests()
     {
-        GameWindow.Current = _window;
-        _host = new HeadlessHost();
+        _host = new HeadlessHost(window: _window);
         _ui = _host.Mount(MiniMainScene.Build());
         _host.Step();
     }
@@ -137,11 +136,5 @@ public class ComfortsDialogTests : ComfortsTestBase
         Assert.Equal(DialogKit.Red, manager.Node.Get<Label>("Panel/Status").Color);
         Assert.Equal(save, File.ReadAllBytes(SavePath));
         Assert.Equal(0, Restarts);
-    }
-
-    public override void Dispose()
-    {
-        GameWindow.Reset();
-        base.Dispose();
     }
 }

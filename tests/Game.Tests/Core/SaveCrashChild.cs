@@ -28,9 +28,9 @@ internal static class SaveCrashChild
     public static void Run(string directory, string assets)
     {
         Log.ToConsole = false;
-        DataDirectory.Override = directory;
-        SqliteService.PackagedDirectory = assets;
-        TimeManager.UsesLocalTime = true;
+        FreshGame.ChangePlatform(p => p with { DataPath = directory });
+        FreshGame.ChangePlatform(p => p with { AssetsPath = assets });
+        FreshGame.ChangePlatform(p => p with { Clock = new DeviceTimeSource() });
         TimeManager.SyncWebTime();
         var shell = new QuietShell();
         var session = new GameSession(shell);

@@ -30,7 +30,7 @@ public class TimeManagerTests : CoreTestBase
             Assert.Equal(0x1B, request[0]);
             return SntpResponder.Reply(ExampleSeconds, HalfSecond);
         });
-        TimeManager.NtpPort = server.Port;
+        FreshGame.UseTimeServers(port: server.Port);
         UseServers("127.0.0.1");
 
         Assert.True(TimeManager.SyncWebTime());
@@ -47,8 +47,7 @@ public class TimeManagerTests : CoreTestBase
         using var spy3 = new SntpResponder(IPAddress.Parse("127.0.0.3"), server.Port, _ => SntpResponder.Reply(1, 0));
         using var spy4 = new SntpResponder(IPAddress.Parse("127.0.0.4"), server.Port, _ => SntpResponder.Reply(1, 0));
         using var spy5 = new SntpResponder(IPAddress.Parse("127.0.0.5"), server.Port, _ => SntpResponder.Reply(1, 0));
-        TimeManager.NtpPort = server.Port;
-        TimeManager.ReceiveTimeoutMs = 500;
+        FreshGame.UseTimeServers(port: server.Port, timeoutMs: 500);
         UseServers("127.0.0.2", "127.0.0.1", "127.0.0.3", "127.0.0.4", "127.0.0.5");
 
         Assert.True(TimeManager.SyncWebTime());
@@ -79,7 +78,7 @@ public class TimeManagerTests : CoreTestBase
     public void A_reply_that_is_not_a_synchronised_server_answer_fails_the_attempt(string what, byte[] reply)
     {
         using var server = new SntpResponder(IPAddress.Loopback, 0, _ => reply);
-        TimeManager.NtpPort = server.Port;
+        FreshGame.UseTimeServers(port: server.Port);
         TimeManager.WebTime = Before;
 
         Assert.False(TimeManager.GetWebTime("127.0.0.1"), what);
@@ -95,7 +94,7 @@ public class TimeManagerTests : CoreTestBase
     public void Well_formed_replies_of_either_version_are_accepted(byte first, byte stratum)
     {
         using var server = new SntpResponder(IPAddress.Loopback, 0, _ => SntpResponder.Reply(ExampleSeconds, HalfSecond, first, stratum));
-        TimeManager.NtpPort = server.Port;
+        FreshGame.UseTimeServers(port: server.Port);
         Assert.True(TimeManager.GetWebTime("127.0.0.1"));
         Assert.Equal(Example, TimeManager.WebTime);
     }
@@ -104,7 +103,7 @@ public class TimeManagerTests : CoreTestBase
     public void A_longer_reply_is_read_whole_and_accepted()
     {
         using var server = new SntpResponder(IPAddress.Loopback, 0, _ => SntpResponder.Reply(ExampleSeconds, HalfSecond, length: 68));
-        TimeManager.NtpPort = server.Port;
+        FreshGame.UseTimeServers(port: server.Port);
         Assert.True(TimeManager.GetWebTime("127.0.0.1"));
     }
 
@@ -115,8 +114,7 @@ public class TimeManagerTests : CoreTestBase
     {
         using var server = new SntpResponder(IPAddress.Loopback, 0,
             _ => silent ? null : SntpResponder.Reply(ExampleSeconds, HalfSecond), answerFromOtherPort: otherPort);
-        TimeManager.NtpPort = server.Port;
-        TimeManager.ReceiveTimeoutMs = 300;
+        FreshGame.UseTimeServers(port: server.Port, timeoutMs: 300);
         TimeManager.WebTime = Before;
 
         Assert.False(TimeManager.GetWebTime("127.0.0.1"));
@@ -130,7 +128,7 @@ public class TimeManagerTests : CoreTestBase
         var addresses = Dns.GetHostAddresses("localhost");
         Assert.Contains(addresses, a => a.AddressFamily == AddressFamily.InterNetwork);
         using var server = new SntpResponder(IPAddress.Loopback, 0, _ => SntpResponder.Reply(ExampleSeconds, HalfSecond));
-        TimeManager.NtpPort = server.Port;
+        FreshGame.UseTimeServers(port: server.Port);
         Assert.True(TimeManager.GetWebTime("localhost"));
     }
 
@@ -149,7 +147,7 @@ public class TimeManagerTests : CoreTestBase
         }
         using (server)
         {
-            TimeManager.NtpPort = server.Port;
+            FreshGame.UseTimeServers(port: server.Port);
             Assert.True(TimeManager.GetWebTime("::1"));
             Assert.Equal(Example, TimeManager.WebTime);
         }
@@ -158,7 +156,7 @@ public class TimeManagerTests : CoreTestBase
     [Fact]
     public void A_name_that_does_not_resolve_fails_with_the_warning()
     {
-        TimeManager.ReceiveTimeoutMs = 300;
+        FreshGame.UseTimeServers(timeoutMs: 300);
         Assert.False(TimeManager.GetWebTime("no-such-host.invalid"));
         Assert.StartsWith("没有获取到服务器时间:", Assert.Single(Warnings()));
     }
@@ -166,8 +164,7 @@ public class TimeManagerTests : CoreTestBase
     [Fact]
     public void When_every_server_fails_the_clock_keeps_its_value()
     {
-        TimeManager.NtpPort = 9; // nobody listens on the discard port of these loopback addresses
-        TimeManager.ReceiveTimeoutMs = 300;
+        FreshGame.UseTimeServers(port: 9, timeoutMs: 300); // nobody listens on the discard port of these loopback addresses
         TimeManager.WebTime = Before;
         UseServers("127.0.0.2", "127.0.0.3", "127.0.0.4", "127.0.0.5", "127.0.0.6");
 
@@ -179,7 +176,7 @@ public class TimeManagerTests : CoreTestBase
     [Fact]
     public void Local_time_mode_takes_the_device_clock_without_any_server()
     {
-        TimeManager.UsesLocalTime = true;
+        FreshGame.ChangePlatform(p => p with { Clock = new DeviceTimeSource() });
         UseServers("127.0.0.2");
         Assert.True(TimeManager.SyncWebTime());
         Assert.InRange(TimeManager.WebTime, DateTime.Now.AddSeconds(-5), DateTime.Now.AddSeconds(5));

@@ -72,8 +72,7 @@ public sealed class AdTests : SideTestBase
     [Fact]
     public void A_video_closed_early_pays_nothing()
     {
-        QuickAds();
-        AdSdk.Settings.videoSeconds = 3;
+        QuickAds(videoSeconds: 3);
         var item = ReadyItem();
         Assert.True(item.Active());
         _host.StepSeconds(1);

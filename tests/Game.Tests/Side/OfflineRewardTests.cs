@@ -1,3 +1,4 @@
+using Engine.Hosting;
 using Game.Tests.Fight;
 
 namespace Game.Tests.Side;
@@ -30,12 +31,9 @@ public sealed class OfflineRewardMathTests
 
 public sealed class OfflineRewardCreditTests : SideTestBase
 {
-    private readonly List<OfflineRewardResult> _shown = new();
-
     public OfflineRewardCreditTests()
     {
         Start();
-        OfflineRewardCredit.Present = _shown.Add;
     }
 
     private static void Roster(params long[] dps)
@@ -78,7 +76,7 @@ public sealed class OfflineRewardCreditTests : SideTestBase
         Assert.Single(born.Received);
         Assert.Equal(2, Global.bossModel.curBossInfo!.id);
         Assert.Equal(Global.db.GetBoss(1).name, result.BossName);
-        Assert.Single(_shown);
+        Assert.Single(Log.Recent, l => l.Text.StartsWith("离线: ", StringComparison.Ordinal));
     }
 
     [Fact]
@@ -96,7 +94,7 @@ public sealed class OfflineRewardCreditTests : SideTestBase
         Assert.Same(boss, Global.bossModel.curBossInfo);
         Assert.Equal(hp - 300, boss.hp);
         Assert.Equal(bag, BagModel.equipmentList.Count);
-        Assert.Single(_shown);
+        Assert.Single(Log.Recent, l => l.Text.StartsWith("离线: ", StringComparison.Ordinal));
     }
 
     [Theory]
@@ -110,7 +108,7 @@ public sealed class OfflineRewardCreditTests : SideTestBase
         long money = Global.userModel.money;
         Assert.Null(OfflineRewardCredit.Credit(OffLineRewardType.Offline));
         Assert.Equal(money, Global.userModel.money);
-        Assert.Empty(_shown);
+        Assert.DoesNotContain(Log.Recent, l => l.Text.StartsWith("离线: ", StringComparison.Ordinal));
     }
 
     public static TheoryData<int, OffLineRewardType> BagSizes()
@@ -201,15 +199,13 @@ public sealed class OfflineRewardCreditTests : SideTestBase
         Global.userModel.lastExitTime = Util.ToUnixSeconds(Now.AddHours(-2));
         Util.writeSave();
         long money = Global.userModel.money;
-        var shown = new List<OfflineRewardResult>();
 
         Global.Reset();
-        DataDirectory.Override = DataDir;
         TimeManager.WebTime = Now;
-        OfflineRewardCredit.Present = shown.Add;
-        new GameSession(Shell).Startup();
+        var session = new GameSession(Shell);
+        session.Startup();
 
-        var result = Assert.Single(shown);
+        var result = session.OfflineReward!;
         Assert.Equal(OffLineRewardType.Offline, result.Type);
         Assert.Equal(7200, result.Numbers.Elapsed);
         Assert.Equal(money + result.Numbers.Money, Global.userModel.money);

@@ -127,7 +127,7 @@ public sealed class SimulatorTests : IDisposable
     [Fact]
     public void A_seed_replays_the_same_day_and_leaves_no_data_directory_behind()
     {
-        DataDirectory.Override = null;
+        var platform = GamePlatform.Current;
         var first = Run(OneDay("d"));
         var second = Run(OneDay("e"));
 
@@ -135,7 +135,7 @@ public sealed class SimulatorTests : IDisposable
         Assert.StartsWith(Path.GetTempPath(), first.Data);
         Assert.NotEqual(DataDirectory.DefaultPath(), first.Data);
         Assert.False(Directory.Exists(first.Data));
-        Assert.Null(DataDirectory.Override);
+        Assert.Equal(platform, GamePlatform.Current);
     }
 
     public void Dispose()

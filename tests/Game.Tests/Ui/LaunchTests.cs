@@ -19,7 +19,7 @@ public sealed class LaunchTests : UiTestBase
     [Fact]
     public void With_the_local_clock_the_main_scene_loads_showing_its_progress()
     {
-        TimeManager.UsesLocalTime = true;
+        FreshGame.ChangePlatform(p => p with { Clock = new DeviceTimeSource() });
         StartLaunch();
         // A new player names the first hero before the game loads.
         Host.Step(2);
@@ -47,7 +47,7 @@ public sealed class LaunchTests : UiTestBase
     [InlineData(0.9f, "90%")]
     public void The_progress_shows_as_a_bar_and_a_rounded_percentage(float progress, string text)
     {
-        TimeManager.UsesLocalTime = true;
+        FreshGame.ChangePlatform(p => p with { Clock = new DeviceTimeSource() });
         StartLaunch();
         Host.Step();
         var launch = Host.Get<Launch>("UI");
@@ -65,8 +65,7 @@ public sealed class LaunchTests : UiTestBase
         int port = ((IPEndPoint)probe.LocalEndPoint!).Port;
         probe.Close();
         GameSettings.Apply(new GameSettings { ntpServers = new List<string> { "127.0.0.1", "127.0.0.1" } });
-        TimeManager.NtpPort = port;
-        TimeManager.ReceiveTimeoutMs = 200;
+        FreshGame.UseTimeServers(port: port, timeoutMs: 200);
 
         StartLaunch();
         Host.StepSeconds(1);

@@ -17,7 +17,6 @@ public sealed class MainScreenshotTests : IDisposable
     {
         Global.Reset();
         EngineApp.ResetStatics();
-        DataDirectory.Override = null;
         GameSettings.Reset();
         Log.SetDirectory(null);
         Log.ToConsole = false;
@@ -68,13 +67,12 @@ public sealed class MainScreenshotTests : IDisposable
     private static void StartedBefore(string data)
     {
         Global.Reset();
-        DataDirectory.Override = data;
-        SqliteService.PackagedDirectory = Path.Combine(AppContext.BaseDirectory, "assets");
+        FreshGame.ChangePlatform(p => p with { DataPath = data });
+        FreshGame.ChangePlatform(p => p with { AssetsPath = Path.Combine(AppContext.BaseDirectory, "assets") });
         TimeManager.WebTime = DateTime.Now;
         Assert.True(new GameSession(new Game.Tests.Core.FakeShell()).Startup());
         Assert.True(Util.writeSave());
         Global.Reset();
-        DataDirectory.Override = null;
     }
 
     private static int RunGame(string data, string shot)

@@ -11,8 +11,8 @@ public sealed class SqliteService
 {
     private readonly SQLiteConnection _connection;
 
-    /// <summary>Where the packaged database lies: assets/ beside the executable (tests point it elsewhere).</summary>
-    public static string PackagedDirectory { get; set; } = Path.Combine(AppContext.BaseDirectory, "assets");
+    /// <summary>Where the packaged database lies: the platform's assets folder (assets/ beside the executable).</summary>
+    public static string PackagedDirectory => GamePlatform.Current.AssetsPath;
 
     public SqliteService(string dbName)
     {

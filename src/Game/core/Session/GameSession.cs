@@ -6,7 +6,7 @@ namespace Game;
 /// The logic of the main scene: the start-up sequence, the per-frame step, and the quit and
 /// pause steps. The main scene's controller forwards the engine's callbacks here.
 /// </summary>
-public partial class GameSession
+public class GameSession
 {
     public const string DatabaseName = "data.db";
     public const float AutoSaveSeconds = 10.0f;
@@ -21,6 +21,9 @@ public partial class GameSession
     /// <summary>True once the start-up sequence ran to its end; until then frames, quit and pause do nothing.</summary>
     public bool StartupCompleted { get; private set; }
 
+    /// <summary>The offline reward credited last (at start-up, or on the last return to the foreground); null when none was due.</summary>
+    public OfflineRewardResult? OfflineReward { get; private set; }
+
     /// <summary>Why the start-up stopped (shown to the player), or null.</summary>
     public string? StartupError { get; private set; }
 
@@ -31,6 +34,7 @@ public partial class GameSession
     public bool Startup()
     {
         StartupCompleted = false;
+        OfflineReward = null;
         Util.saveEnabled = false;
 
         if (!OpenDatabase()) return false;
@@ -46,8 +50,8 @@ public partial class GameSession
 
         if (!Global.userModel.isFirstPlay && HeroModel.heroList.Count == 0) RestoreFirstHero();
 
-        RegisterSkills();
-        RegisterShopItems();
+        SkillCatalogue.RegisterSkills();
+        ShopModel.RegisterShopItems();
 
         if (Global.userModel.isFirstPlay)
         {
@@ -56,12 +60,13 @@ public partial class GameSession
         }
         else
         {
-            CreditOfflineReward(OffLineRewardType.Offline);
+            OfflineReward = OfflineRewardCredit.Credit(OffLineRewardType.Offline);
         }
 
         Global.bagModel.RegisterNotifications();
         ApplyDailyReset();
-        if (Global.userModel.isOpenLiuHaiPing) ApplyNotchLayout();
+        // A session run without screens (the simulator, model tests) has no bars to move.
+        if (Global.userModel.isOpenLiuHaiPing && EngineApp.Current?.Scenes.CurrentRoot is not null) Util.OpenLiuHaiPing();
 
         StartupCompleted = true;
         return true;
@@ -83,7 +88,7 @@ public partial class GameSession
             autoSaveDeltaTime += deltaSeconds;
         }
         TimeManager.Update(deltaSeconds);
-        UpdateRecruits();
+        Global.recruitModel.update();
     }
 
     /// <summary>The application quits: record the exit time and save.</summary>
@@ -106,7 +111,7 @@ public partial class GameSession
         else
         {
             TimeManager.SyncWebTime();
-            CreditOfflineReward(OffLineRewardType.Background);
+            OfflineReward = OfflineRewardCredit.Credit(OffLineRewardType.Background);
         }
     }
 
