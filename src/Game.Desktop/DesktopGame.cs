@@ -16,13 +16,23 @@ internal static class DesktopGame
 
     public static string AssetsRoot => Path.Combine(AppContext.BaseDirectory, "assets");
 
-    /// <summary>Runs the game with these command-line arguments; 0 on a normal end, 1 after an error.</summary>
-    public static int Run(IReadOnlyList<string> args)
+    /// <summary>The game's icon: the dragon of the launch screen.</summary>
+    public const string IconPicture = "Texture/Game/Boss/dragon.png";
+
+    /// <summary>
+    /// Runs the game with these command-line arguments; 0 on a normal end, 1 after an error, 2 for a
+    /// mistyped option, and a <see cref="StartupProblem"/> code when the machine lacks what the game
+    /// needs. <paramref name="checkMachine"/> tries the window in a child process first (the
+    /// executable does; a test that runs the game in its own process has checked its display).
+    /// </summary>
+    public static int Run(IReadOnlyList<string> args, bool checkMachine = false)
     {
         HookCrashLog();
         try
         {
             var rest = ReadPlatformOptions(args, out string dataPath, out bool localTime);
+            // The window check runs a child process; the sound, the settings and the font load meanwhile.
+            var machine = checkMachine ? Task.Run(StartupChecks.Window) : Task.FromResult<StartupProblem?>(null);
             var limits = new DesktopHostOptions();
             using var audio = RaylibAudio.Open(Path.Combine(AssetsRoot, "Audio"));
             var platform = GamePlatform.ForDirectory(dataPath, localTime) with
@@ -37,6 +47,7 @@ internal static class DesktopGame
             WarnUnknown(rest);
 
             using var host = new DesktopHost(options);
+            if (machine.Result is { } problem) return Refuse(problem);
             var app = new EngineApp(new EngineOptions
             {
                 AssetsRoot = AssetsRoot,
@@ -51,6 +62,10 @@ internal static class DesktopGame
             host.Run(app);
             return 0;
         }
+        catch (DataDirectoryException e)
+        {
+            return Refuse(StartupProblem.DataFolder(e.DirectoryPath));
+        }
         catch (ArgumentException e)
         {
             // A mistyped option: say what was wrong rather than a stack trace.
@@ -64,10 +79,21 @@ internal static class DesktopGame
         }
     }
 
+    /// <summary>One line on the console (the log may have nowhere to go) and the problem's exit code.</summary>
+    private static int Refuse(StartupProblem problem)
+    {
+        Console.Error.WriteLine(problem.Line);
+        return problem.ExitCode;
+    }
+
     /// <summary>The window size from the settings (a nonsense size falls back to the default) and the game's characters.</summary>
     public static DesktopHostOptions HostOptions(WindowSetting window)
     {
-        var options = new DesktopHostOptions { Codepoints = Charset.Read(Charset.ShippedFile) };
+        var options = new DesktopHostOptions
+        {
+            Codepoints = Charset.Read(Charset.ShippedFile),
+            IconFile = Path.Combine(AssetsRoot, IconPicture),
+        };
         if (window.width >= options.MinWindowWidth && window.height >= options.MinWindowHeight)
         {
             options.WindowWidth = window.width;

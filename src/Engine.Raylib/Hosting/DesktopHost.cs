@@ -78,6 +78,7 @@ public sealed partial class DesktopHost : IDisposable
             _running = false;
             throw new InvalidOperationException("Could not open the game window: no display or no OpenGL 3.3.");
         }
+        SetIcon(Options.IconFile);
 
         RenderTexture2D canvas = default;
         RaylibRenderer? renderer = null;
@@ -99,6 +100,17 @@ public sealed partial class DesktopHost : IDisposable
             CloseWindow();
             _running = false;
         }
+    }
+
+    /// <summary>The window's picture in the task bar and title; none when the file is missing.</summary>
+    private static void SetIcon(string? file)
+    {
+        if (string.IsNullOrEmpty(file) || !File.Exists(file)) return;
+        Image icon = LoadImage(file);
+        if (icon.Width == 0) return;
+        ImageFormat(ref icon, PixelFormat.UncompressedR8G8B8A8);
+        SetWindowIcon(icon);
+        UnloadImage(icon);
     }
 
     public void Dispose() => Atlas.Dispose();
