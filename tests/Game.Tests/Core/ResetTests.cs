@@ -19,6 +19,8 @@ public sealed class ResetTests : FreshGame
         "Game.CrashLogReporter._processHooked",
         // How each model is written to the save: registered once, no player state in it.
         "Game.SaveSchema._registered",
+        // A pool of emptied scratch tables of the stat formulas: how many it holds changes no result.
+        "Game.ContributionTables.Free",
     };
 
     [Fact]

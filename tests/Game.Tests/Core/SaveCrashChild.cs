@@ -28,9 +28,7 @@ internal static class SaveCrashChild
     public static void Run(string directory, string assets)
     {
         Log.ToConsole = false;
-        FreshGame.ChangePlatform(p => p with { DataPath = directory });
-        FreshGame.ChangePlatform(p => p with { AssetsPath = assets });
-        FreshGame.ChangePlatform(p => p with { Clock = new DeviceTimeSource() });
+        FreshGame.Install(FreshGame.Platform(directory, new DeviceTimeSource()) with { AssetsPath = assets });
         TimeManager.SyncWebTime();
         var shell = new QuietShell();
         var session = new GameSession(shell);
