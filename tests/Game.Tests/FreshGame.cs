@@ -65,8 +65,11 @@ public class FreshGame : IDisposable
     public static void ChangePlatform(Func<GamePlatform, GamePlatform> change) => GamePlatform.Install(change(GamePlatform.Current));
 
     /// <summary>The game clock from time servers over SNTP at this port (a responder of the test's own).</summary>
-    public static void UseTimeServers(int port = 123, int timeoutMs = 3000) =>
-        ChangePlatform(p => p with { Clock = new SntpTimeSource { Port = port, ReceiveTimeoutMs = timeoutMs } });
+    public static void UseTimeServers(int port = 123, int timeoutMs = 3000, DateTime? earliest = null) =>
+        ChangePlatform(p => p with
+        {
+            Clock = new SntpTimeSource { Port = port, ReceiveTimeoutMs = timeoutMs, EarliestTime = earliest ?? BuildDate.Utc },
+        });
 
     /// <summary>Every static of the game as a fresh process has it, and a quiet, empty log (the engine's application stays).</summary>
     public static void Forget()

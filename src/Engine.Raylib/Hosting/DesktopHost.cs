@@ -102,6 +102,8 @@ public sealed partial class DesktopHost : IDisposable
         }
     }
 
+    private const int MaxIconSize = 128;
+
     /// <summary>The window's picture in the task bar and title; none when the file is missing.</summary>
     private static void SetIcon(string? file)
     {
@@ -109,6 +111,9 @@ public sealed partial class DesktopHost : IDisposable
         Image icon = LoadImage(file);
         if (icon.Width == 0) return;
         ImageFormat(ref icon, PixelFormat.UncompressedR8G8B8A8);
+        // X11 takes the icon in one request: a 256 px picture is larger than a server accepts and
+        // arrives empty, while 128 px is still sharp in any task bar.
+        if (icon.Width > MaxIconSize || icon.Height > MaxIconSize) ImageResize(ref icon, MaxIconSize, MaxIconSize);
         SetWindowIcon(icon);
         UnloadImage(icon);
     }

@@ -52,5 +52,6 @@ public static class Global
         PlayerSettingsStore.Reset();
         Backups.Reset();
         AdSdk.Reset();
+        OfflineRewardCredit.ResetPending();
     }
 }

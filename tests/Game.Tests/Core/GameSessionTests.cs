@@ -148,7 +148,6 @@ public class GameSessionTests : SessionTestBase
         Directory.CreateDirectory(package);
         prepare(package);
         Global.Reset();
-        FreshGame.ChangePlatform(p => p with { DataPath = DataDir });
         FreshGame.ChangePlatform(p => p with { AssetsPath = package });
         var session = Start();
 

@@ -12,6 +12,14 @@ public class TimeManagerTests : CoreTestBase
     private static readonly DateTime Example = new DateTime(2022, 8, 13, 11, 32, 32, 500, DateTimeKind.Utc).ToLocalTime();
     private static readonly DateTime Before = new(2020, 1, 1, 8, 0, 0, DateTimeKind.Local);
 
+    // The replies below carry times of 2022 (the example of a known reply): the game under test
+    // counts as built before them. The bound itself is tested with its real value.
+    private static readonly DateTime OldBuild = new(2020, 1, 1, 0, 0, 0, DateTimeKind.Utc);
+
+    /// <summary>The time servers at this port, for a game built in <see cref="OldBuild"/> unless said otherwise.</summary>
+    private static void Servers(int port = 123, int timeoutMs = 3000, DateTime? earliest = null) =>
+        UseTimeServers(port, timeoutMs, earliest ?? OldBuild);
+
     /// <summary>The time servers come from the settings file, as in the game.</summary>
     private void UseServers(params string[] hosts)
     {
@@ -30,7 +38,7 @@ public class TimeManagerTests : CoreTestBase
             Assert.Equal(0x1B, request[0]);
             return SntpResponder.Reply(ExampleSeconds, HalfSecond);
         });
-        FreshGame.UseTimeServers(port: server.Port);
+        Servers(port: server.Port);
         UseServers("127.0.0.1");
 
         Assert.True(TimeManager.SyncWebTime());
@@ -47,7 +55,7 @@ public class TimeManagerTests : CoreTestBase
         using var spy3 = new SntpResponder(IPAddress.Parse("127.0.0.3"), server.Port, _ => SntpResponder.Reply(1, 0));
         using var spy4 = new SntpResponder(IPAddress.Parse("127.0.0.4"), server.Port, _ => SntpResponder.Reply(1, 0));
         using var spy5 = new SntpResponder(IPAddress.Parse("127.0.0.5"), server.Port, _ => SntpResponder.Reply(1, 0));
-        FreshGame.UseTimeServers(port: server.Port, timeoutMs: 500);
+        Servers(port: server.Port, timeoutMs: 500);
         UseServers("127.0.0.2", "127.0.0.1", "127.0.0.3", "127.0.0.4", "127.0.0.5");
 
         Assert.True(TimeManager.SyncWebTime());
@@ -78,7 +86,7 @@ public class TimeManagerTests : CoreTestBase
     public void A_reply_that_is_not_a_synchronised_server_answer_fails_the_attempt(string what, byte[] reply)
     {
         using var server = new SntpResponder(IPAddress.Loopback, 0, _ => reply);
-        FreshGame.UseTimeServers(port: server.Port);
+        Servers(port: server.Port);
         TimeManager.WebTime = Before;
 
         Assert.False(TimeManager.GetWebTime("127.0.0.1"), what);
@@ -88,13 +96,32 @@ public class TimeManagerTests : CoreTestBase
     }
 
     [Theory]
+    [InlineData(1u)] // 1900-01-01 00:00:01: a server that lost its clock
+    [InlineData(3869379152u)] // 2022: before this build
+    public void A_reply_earlier_than_the_build_date_is_refused_and_the_next_server_asked(uint seconds)
+    {
+        var good = BuildDate.Utc.AddDays(3);
+        uint goodSeconds = (uint)(good - new DateTime(1900, 1, 1, 0, 0, 0, DateTimeKind.Utc)).TotalSeconds;
+        using var wrong = new SntpResponder(IPAddress.Loopback, 0, _ => SntpResponder.Reply(seconds, 0));
+        using var right = new SntpResponder(IPAddress.Parse("127.0.0.2"), wrong.Port, _ => SntpResponder.Reply(goodSeconds, 0));
+        Servers(port: wrong.Port, earliest: BuildDate.Utc);
+        UseServers("127.0.0.1", "127.0.0.2");
+
+        Assert.True(TimeManager.SyncWebTime());
+
+        Assert.Equal(good.ToLocalTime(), TimeManager.WebTime);
+        Assert.Contains("before", Assert.Single(Warnings()));
+        Assert.Equal((1, 1), (wrong.Requests, right.Requests));
+    }
+
+    [Theory]
     [InlineData(0x1C, 3)] // version 3, mode 4
     [InlineData(0x24, 1)] // version 4, stratum 1
     [InlineData(0x64, 15)] // leap indicator 1 (a leap second announced) is fine
     public void Well_formed_replies_of_either_version_are_accepted(byte first, byte stratum)
     {
         using var server = new SntpResponder(IPAddress.Loopback, 0, _ => SntpResponder.Reply(ExampleSeconds, HalfSecond, first, stratum));
-        FreshGame.UseTimeServers(port: server.Port);
+        Servers(port: server.Port);
         Assert.True(TimeManager.GetWebTime("127.0.0.1"));
         Assert.Equal(Example, TimeManager.WebTime);
     }
@@ -103,7 +130,7 @@ public class TimeManagerTests : CoreTestBase
     public void A_longer_reply_is_read_whole_and_accepted()
     {
         using var server = new SntpResponder(IPAddress.Loopback, 0, _ => SntpResponder.Reply(ExampleSeconds, HalfSecond, length: 68));
-        FreshGame.UseTimeServers(port: server.Port);
+        Servers(port: server.Port);
         Assert.True(TimeManager.GetWebTime("127.0.0.1"));
     }
 
@@ -114,7 +141,7 @@ public class TimeManagerTests : CoreTestBase
     {
         using var server = new SntpResponder(IPAddress.Loopback, 0,
             _ => silent ? null : SntpResponder.Reply(ExampleSeconds, HalfSecond), answerFromOtherPort: otherPort);
-        FreshGame.UseTimeServers(port: server.Port, timeoutMs: 300);
+        Servers(port: server.Port, timeoutMs: 300);
         TimeManager.WebTime = Before;
 
         Assert.False(TimeManager.GetWebTime("127.0.0.1"));
@@ -128,7 +155,7 @@ public class TimeManagerTests : CoreTestBase
         var addresses = Dns.GetHostAddresses("localhost");
         Assert.Contains(addresses, a => a.AddressFamily == AddressFamily.InterNetwork);
         using var server = new SntpResponder(IPAddress.Loopback, 0, _ => SntpResponder.Reply(ExampleSeconds, HalfSecond));
-        FreshGame.UseTimeServers(port: server.Port);
+        Servers(port: server.Port);
         Assert.True(TimeManager.GetWebTime("localhost"));
     }
 
@@ -147,7 +174,7 @@ public class TimeManagerTests : CoreTestBase
         }
         using (server)
         {
-            FreshGame.UseTimeServers(port: server.Port);
+            Servers(port: server.Port);
             Assert.True(TimeManager.GetWebTime("::1"));
             Assert.Equal(Example, TimeManager.WebTime);
         }
@@ -156,7 +183,7 @@ public class TimeManagerTests : CoreTestBase
     [Fact]
     public void A_name_that_does_not_resolve_fails_with_the_warning()
     {
-        FreshGame.UseTimeServers(timeoutMs: 300);
+        Servers(timeoutMs: 300);
         Assert.False(TimeManager.GetWebTime("no-such-host.invalid"));
         Assert.StartsWith("没有获取到服务器时间:", Assert.Single(Warnings()));
     }
@@ -164,7 +191,7 @@ public class TimeManagerTests : CoreTestBase
     [Fact]
     public void When_every_server_fails_the_clock_keeps_its_value()
     {
-        FreshGame.UseTimeServers(port: 9, timeoutMs: 300); // nobody listens on the discard port of these loopback addresses
+        Servers(port: 9, timeoutMs: 300); // nobody listens on the discard port of these loopback addresses
         TimeManager.WebTime = Before;
         UseServers("127.0.0.2", "127.0.0.3", "127.0.0.4", "127.0.0.5", "127.0.0.6");
 

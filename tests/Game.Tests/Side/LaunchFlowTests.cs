@@ -15,7 +15,6 @@ public sealed class LaunchFlowTests : SideTestBase
     private HeadlessHost Launch(Action clock)
     {
         Global.Reset();
-        FreshGame.ChangePlatform(p => p with { DataPath = DataDir });
         clock();
         _host = new HeadlessHost();
         GameScenes.Register(_host.App);
@@ -102,7 +101,11 @@ public sealed class LaunchFlowTests : SideTestBase
         void Server()
         {
             GameSettings.Apply(new GameSettings { ntpServers = new List<string> { "127.0.0.1" } });
-            ChangePlatform(p => p with { Clock = new SntpTimeSource { Port = server.Port } });
+            // The server answers with the 2024 clock of this test: a game built before it.
+            ChangePlatform(p => p with
+            {
+                Clock = new SntpTimeSource { Port = server.Port, EarliestTime = new DateTime(2020, 1, 1, 0, 0, 0, DateTimeKind.Utc) },
+            });
         }
 
         Launch(Server);

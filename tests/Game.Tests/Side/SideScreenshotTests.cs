@@ -39,7 +39,6 @@ public sealed class SideScreenshotTests : SideTestBase
         change?.Invoke(Global.userModel);
         Util.writeSave();
         Global.Reset();
-        FreshGame.ChangePlatform(p => p with { DataPath = DataDir });
         FreshGame.ChangePlatform(p => p with { Clock = new DeviceTimeSource() });
         // The main scene loaded on its own (no launch screen) takes the device clock as it stands.
         TimeManager.WebTime = DateTime.Now;

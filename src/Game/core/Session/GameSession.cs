@@ -21,7 +21,10 @@ public class GameSession
     /// <summary>True once the start-up sequence ran to its end; until then frames, quit and pause do nothing.</summary>
     public bool StartupCompleted { get; private set; }
 
-    /// <summary>The offline reward credited last (at start-up, or on the last return to the foreground); null when none was due.</summary>
+    /// <summary>
+    /// The offline reward credited last (at start-up, on a return to the foreground, or after the
+    /// save that let a waiting claim be paid); null when none was due.
+    /// </summary>
     public OfflineRewardResult? OfflineReward { get; private set; }
 
     /// <summary>Why the start-up stopped (shown to the player), or null.</summary>
@@ -39,16 +42,11 @@ public class GameSession
 
         if (!OpenDatabase()) return false;
 
-        bool loaded = false;
-        if (Util.saveStore.Exists())
-        {
-            loaded = Util.loadSave();
-            if (Util.saveStore.LoadProblem is { } problem) _shell.ShowLoadProblem(problem);
-        }
+        // Every copy of the save is tried before this counts as a new player.
+        bool loaded = Util.loadSave();
+        if (Util.saveStore.LoadProblem is { } problem) _shell.ShowLoadProblem(problem);
         if (!loaded) CreateNewSave();
         else Util.saveEnabled = true;
-
-        if (!Global.userModel.isFirstPlay && HeroModel.heroList.Count == 0) RestoreFirstHero();
 
         SkillCatalogue.RegisterSkills();
         ShopModel.RegisterShopItems();
@@ -80,7 +78,7 @@ public class GameSession
         // the ten seconds were reached, never in the frame that reached them.
         if (autoSaveDeltaTime >= AutoSaveSeconds)
         {
-            Util.writeSave();
+            if (Util.writeSave() && OfflineRewardCredit.HasPending) OfflineReward = OfflineRewardCredit.CreditPending();
             autoSaveDeltaTime = 0;
         }
         else
@@ -148,7 +146,7 @@ public class GameSession
 
     private static void SetUpFirstGame()
     {
-        HeroModel.heroList.Add(MakeFirstHero());
+        HeroModel.heroList.Add(FirstHero.Make());
         HeroModel.upLevelNum = 1;
 
         var boss = Global.bossModel;
@@ -162,37 +160,6 @@ public class GameSession
         user.lastDailyRewardTime = SafeAddDays(TimeManager.WebTime, -1);
         user.isOpenLiuHaiPing = false;
         user.giftRecord = new List<string>();
-    }
-
-    // A save that lost its roster (its "hero" entry missing or broken) would leave the boss
-    // screen without a first hero to strike with; the player's own hero comes back.
-    private static void RestoreFirstHero()
-    {
-        Log.Warning("存档中没有英雄，重新创建第一个英雄");
-        var user = Global.userModel;
-        int counter = user.heroUniqID;
-        HeroModel.heroList.Add(MakeFirstHero());
-        // The first hero has the fixed id 1, so it must not use up an id of the counter; and the
-        // counter must never hand out 1 again.
-        user.heroUniqID = Math.Max(counter, 2);
-        if (HeroModel.upLevelNum == 0) HeroModel.upLevelNum = 1;
-    }
-
-    private static Hero MakeFirstHero()
-    {
-        string name = Preferences.GetString("heroName");
-        if (name == "") name = "自己";
-        var hero = new Hero(name)
-        {
-            level = 1,
-            id = 1,
-            headImgID = 99,
-        };
-        hero.baseProp[PropType.Attack] = Util.QueryLevelAttack(1);
-        hero.baseProp[PropType.BaseSpeed] = 2;
-        hero.baseProp[PropType.SpeedLevel] = 0;
-        hero.baseProp[PropType.Crit] = 10;
-        return hero;
     }
 
     private static void ApplyDailyReset()

@@ -17,6 +17,9 @@ public sealed class SntpTimeSource : ITimeSource
     /// <summary>How long one server may take to answer.</summary>
     public int ReceiveTimeoutMs { get; init; } = 3000;
 
+    /// <summary>The earliest time a server may answer with (UTC): the day this game was built.</summary>
+    public DateTime EarliestTime { get; init; } = BuildDate.Utc;
+
     public bool IsDeviceClock => false;
 
     public DateTime? Ask(IReadOnlyList<string> servers)
@@ -48,8 +51,12 @@ public sealed class SntpTimeSource : ITimeSource
             int length = socket.ReceiveFrom(reply, ref from);
             CheckReply(reply.AsSpan(0, length), (IPEndPoint)from, server);
 
-            ulong ms = ReplyMilliseconds(reply);
-            var time = NtpEpoch.AddMilliseconds(ms).ToLocalTime();
+            var utc = NtpEpoch.AddMilliseconds(ReplyMilliseconds(reply));
+            // A server that says 1900 (or any time before this build) is wrong, and that time would
+            // be written into the save and measured against for the time away.
+            if (utc < EarliestTime)
+                throw new InvalidDataException($"reply time {utc:O} is before {EarliestTime:O}");
+            var time = utc.ToLocalTime();
             Log.Info("获取网络时间:" + time);
             return time;
         }
