@@ -30,12 +30,17 @@ internal static class DesktopGame
         HookCrashLog();
         try
         {
-            var rest = ReadPlatformOptions(args, out string dataPath, out bool localTime);
+            var line = CommandLine.Parse(args);
+            if (line.Help)
+            {
+                Console.Out.Write(CommandLine.HelpText());
+                return 0;
+            }
             // The window check runs a child process; the sound, the settings and the font load meanwhile.
             var machine = checkMachine ? Task.Run(StartupChecks.Window) : Task.FromResult<StartupProblem?>(null);
             var limits = new DesktopHostOptions();
             using var audio = RaylibAudio.Open(Path.Combine(AssetsRoot, "Audio"));
-            var platform = GamePlatform.ForDirectory(dataPath, localTime) with
+            var platform = GamePlatform.ForDirectory(line.DataPath ?? DataDirectory.DefaultPath(), line.LocalTime) with
             {
                 Audio = audio,
                 Window = new RaylibWindow(limits.MinWindowWidth, limits.MinWindowHeight),
@@ -43,8 +48,7 @@ internal static class DesktopGame
             GameBoot.Start(platform);
             var (width, height) = PlayerSettingsStore.Current.StartWindowSize(GameSettings.Current.window);
             var options = HostOptions(new WindowSetting { width = width, height = height });
-            DesktopHostOptions.FromCommandLine(rest, options);
-            WarnUnknown(rest);
+            line.ApplyTo(options);
 
             using var host = new DesktopHost(options);
             if (machine.Result is { } problem) return Refuse(problem);
@@ -66,10 +70,10 @@ internal static class DesktopGame
         {
             return Refuse(StartupProblem.DataFolder(e.DirectoryPath));
         }
-        catch (ArgumentException e)
+        catch (CommandLineException e)
         {
-            // A mistyped option: say what was wrong rather than a stack trace.
-            Log.Error("参数错误: " + e.Message);
+            // A mistyped option: say what was wrong, and what there is, rather than a stack trace.
+            Console.Error.Write(e.Message + "\n" + CommandLine.HelpText());
             return 2;
         }
         catch (Exception e)
@@ -104,46 +108,6 @@ internal static class DesktopGame
             Log.Warning($"窗口大小无效 {window.width}x{window.height}, 使用默认大小");
         }
         return options;
-    }
-
-    /// <summary><c>--data-dir DIR</c> and <c>--local-time</c>; returns the other arguments.</summary>
-    internal static List<string> ReadPlatformOptions(IReadOnlyList<string> args, out string dataPath, out bool localTime)
-    {
-        dataPath = DataDirectory.DefaultPath();
-        localTime = false;
-        var rest = new List<string>();
-        for (int i = 0; i < args.Count; i++)
-        {
-            switch (args[i])
-            {
-                case "--data-dir" when i + 1 < args.Count:
-                    dataPath = Path.GetFullPath(args[++i]);
-                    break;
-                case "--local-time":
-                    localTime = true;
-                    break;
-                default:
-                    rest.Add(args[i]);
-                    break;
-            }
-        }
-        return rest;
-    }
-
-    private static void WarnUnknown(List<string> rest)
-    {
-        for (int i = 0; i < rest.Count; i++)
-        {
-            switch (rest[i])
-            {
-                case "--screenshot" or "--frames" or "--window":
-                    i++; // its value was taken by the host's options
-                    break;
-                default:
-                    Log.Warning("未知参数: " + rest[i]);
-                    break;
-            }
-        }
     }
 
     private static void HookCrashLog()

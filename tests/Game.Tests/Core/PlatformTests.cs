@@ -71,12 +71,10 @@ public class PlatformTests : CoreTestBase
     public void Command_line_options_choose_the_data_directory_and_the_local_clock()
     {
         string chosen = Path.Combine(DataDir, "chosen");
-        var rest = Game.Desktop.DesktopGame.ReadPlatformOptions(new[] { "--screenshot", "a.png", "--data-dir", chosen, "--local-time", "--frames", "3" },
-            out string dataPath, out bool localTime);
+        var line = Game.Desktop.CommandLine.Parse(new[] { "--screenshot", "a.png", "--data-dir", chosen, "--local-time", "--frames", "3" });
         try
         {
-            Assert.Equal(new[] { "--screenshot", "a.png", "--frames", "3" }, rest);
-            GameBoot.Start(GamePlatform.ForDirectory(dataPath, localTime));
+            GameBoot.Start(GamePlatform.ForDirectory(line.DataPath!, line.LocalTime));
             Assert.Equal(chosen, DataDirectory.Path);
             Assert.True(GamePlatform.Current.Clock.IsDeviceClock);
             Assert.True(File.Exists(Path.Combine(chosen, GameSettings.FileName)));
