@@ -1,3 +1,4 @@
+using System.Globalization;
 using Engine.Hosting;
 using SQLite;
 
@@ -7,7 +8,7 @@ namespace Game;
 /// The static game database: the packaged copy is copied into the data directory at every start
 /// and opened there. The game only reads it.
 /// </summary>
-public sealed class SqliteService
+public sealed class SqliteService : IDisposable
 {
     private readonly SQLiteConnection _connection;
 
@@ -16,7 +17,7 @@ public sealed class SqliteService
 
     public SqliteService(string dbName)
     {
-        string target = string.Format("{0}/{1}", DataDirectory.Path, dbName);
+        string target = string.Format(CultureInfo.InvariantCulture, "{0}/{1}", DataDirectory.Path, dbName);
         Log.Info("Database not in Persistent path");
         CopyPackaged(Path.Combine(PackagedDirectory, dbName), target);
         Log.Info("Database written");
@@ -35,6 +36,9 @@ public sealed class SqliteService
     }
 
     public SQLiteConnection con => _connection;
+
+    /// <summary>Closes the database (a restart opens a fresh copy).</summary>
+    public void Dispose() => _connection.Dispose();
 
     /// <summary>Makes sure the four tables exist; existing tables keep their rows.</summary>
     public void CreateDB()

@@ -40,7 +40,7 @@ public sealed class CrashLogReporter : ICrashReporter
             _processHooked = true;
         }
         AppDomain.CurrentDomain.UnhandledException += static (_, e) =>
-            GamePlatform.Current.CrashReporter.Record(e.ExceptionObject as Exception ?? new Exception(e.ExceptionObject?.ToString()), fatal: e.IsTerminating);
+            GamePlatform.Current.CrashReporter.Record(e.ExceptionObject as Exception ?? new InvalidOperationException(e.ExceptionObject?.ToString()), fatal: e.IsTerminating);
         TaskScheduler.UnobservedTaskException += static (_, e) =>
         {
             GamePlatform.Current.CrashReporter.Record(e.Exception, fatal: false);

@@ -29,7 +29,7 @@ public static class GameRestart
         float store = TimeManager.timeStore;
         try
         {
-            Global.db?.con.Dispose();
+            Global.db?.Dispose();
         }
         catch (Exception e)
         {
