@@ -14,7 +14,7 @@ public class GameRestartTests : ComfortsTestBase
         Global.userModel.money = 3;
         host.Step(90);
         var clock = TimeManager.WebTime;
-        Assert.True(clock > MainSceneHost.Now);
+        Assert.True(clock > TestClock.Now);
 
         SaveManagerDialog.Open();
         host.Step();

@@ -8,15 +8,13 @@ namespace Game.Tests.Comforts;
 /// <summary>The real main scene in the headless host with the comforts on its root, the first game's notice board closed.</summary>
 internal static class MainSceneHost
 {
-    public static readonly DateTime Now = TestClock.Now;
-
     public static HeadlessHost Start(IAudio? audio = null, IGameWindow? window = null)
     {
         var host = new HeadlessHost(audio: audio, window: window);
         GameScenes.Register(host.App);
         // The main scene as it builds with the comforts wired in (a no-op once its own builder attaches them).
         host.App.Scenes.Register(GameScenes.MainScene, "Main", BuildMainScene, MainSceneLayout.PreloadSprites);
-        TimeManager.WebTime = Now;
+        TimeManager.WebTime = TestClock.Now;
         host.App.Scenes.Load(GameScenes.MainScene);
         host.Step();
         if (host.Get("UI/Dialog/Gonggao").ActiveSelf) host.Click("UI/Dialog/Gonggao/Panel/Bottom/CloseBtn");
