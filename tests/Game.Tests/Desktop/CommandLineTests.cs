@@ -61,13 +61,17 @@ public class CommandLineTests
         var error = new StringWriter();
         var before = Console.Error;
         Console.SetError(error);
+        string dir = Path.Combine(Path.GetTempPath(), "command-line-" + Guid.NewGuid().ToString("N"));
         try
         {
-            Assert.Equal(2, DesktopGame.Run(new[] { "--local-time", "--fullscreen" }));
+            // Were the option let through, the screenshot would end the game after a frame.
+            Assert.Equal(2, DesktopGame.Run(new[] { "--local-time", "--fullscreen", "--data-dir", dir, "--screenshot", Path.Combine(dir, "s.png"), "--frames", "1" }));
+            Assert.False(Directory.Exists(dir), "nothing was started or written");
         }
         finally
         {
             Console.SetError(before);
+            if (Directory.Exists(dir)) Directory.Delete(dir, recursive: true);
         }
         Assert.Contains("--fullscreen", error.ToString());
         Assert.Contains(CommandLine.HelpText(), error.ToString());
