@@ -65,10 +65,17 @@ public class FreshGame : IDisposable
     public static void ChangePlatform(Func<GamePlatform, GamePlatform> change) => GamePlatform.Install(change(GamePlatform.Current));
 
     /// <summary>The game clock from time servers over SNTP at this port (a responder of the test's own).</summary>
-    public static void UseTimeServers(int port = 123, int timeoutMs = 3000, DateTime? earliest = null) =>
+    public static void UseTimeServers(int port = 123, int timeoutMs = 3000, DateTime? earliest = null,
+        Func<string, System.Net.IPAddress[]>? resolve = null) =>
         ChangePlatform(p => p with
         {
-            Clock = new SntpTimeSource { Port = port, ReceiveTimeoutMs = timeoutMs, EarliestTime = earliest ?? BuildDate.Utc },
+            Clock = new SntpTimeSource
+            {
+                Port = port,
+                ReceiveTimeoutMs = timeoutMs,
+                EarliestTime = earliest ?? BuildDate.Utc,
+                Resolve = resolve ?? System.Net.Dns.GetHostAddresses,
+            },
         });
 
     /// <summary>Every static of the game as a fresh process has it, and a quiet, empty log (the engine's application stays).</summary>

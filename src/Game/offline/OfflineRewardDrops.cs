@@ -8,10 +8,12 @@ public static class OfflineRewardDrops
     /// (nothing when it is already full). The bag itself is never touched: the player's own items
     /// are all kept, whatever the count. A boss whose table can drop nothing is not rolled at all:
     /// a billion empty rolls would hang the start. <paramref name="leftOut"/> tells whether drops
-    /// were left out because the bag was full.
+    /// were left out because the bag was full. <paramref name="roll"/> is one roll of the boss's
+    /// drop table (<see cref="BossModel.bossDrop"/> unless a test counts them).
     /// </summary>
-    public static List<Equipment> Collect(Boss boss, int kills, int bagCount, out bool leftOut)
+    public static List<Equipment> Collect(Boss boss, int kills, int bagCount, out bool leftOut, Func<Boss, List<Equipment>>? roll = null)
     {
+        roll ??= BossModel.bossDrop;
         var collected = new List<Equipment>();
         leftOut = false;
         if (kills < 1 || !CanDrop(boss)) return collected;
@@ -26,7 +28,7 @@ public static class OfflineRewardDrops
         int rolls = 0;
         while (rolls < kills && collected.Count < room)
         {
-            collected.AddRange(BossModel.bossDrop(boss));
+            collected.AddRange(roll(boss));
             rolls++;
         }
         if (collected.Count > room)

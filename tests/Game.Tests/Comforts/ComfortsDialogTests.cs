@@ -138,10 +138,43 @@ public class ComfortsDialogTests : ComfortsTestBase
         _host.Type("UI/Dialog/SaveManager/Panel/Import/Path", bad);
         _host.Click("UI/Dialog/SaveManager/Panel/Import/Button");
         _host.Click("UI/Dialog/SaveManager/Confirm/Panel/Ok");
+        _host.StepUntil(() => !manager.Importing);
+        _host.Step();
 
         Assert.Equal("导入失败：文件是空的。", manager.Status);
         Assert.Equal(DialogKit.Red, manager.Node.Get<Label>("Panel/Status").Color);
         Assert.Equal(save, File.ReadAllBytes(SavePath));
         Assert.Equal(0, Restarts);
+    }
+
+    [Fact]
+    public void An_import_is_read_while_the_frames_go_on_with_a_progress_line_then_checked()
+    {
+        Start();
+        Util.writeSave();
+        string bad = Path.Combine(DataDir, "bad.save");
+        File.WriteAllText(bad, "");
+        using var gate = new ManualResetEventSlim();
+        var manager = SaveManagerDialog.Open()!;
+        manager.ReadImportsWith((path, progress) =>
+        {
+            progress?.Invoke(3 * 1024 * 1024 / 2);
+            gate.Wait(TimeSpan.FromSeconds(10));
+            return SaveTransfer.ReadForImport(path, progress);
+        });
+        _host.Step();
+        _host.Type("UI/Dialog/SaveManager/Panel/Import/Path", bad);
+        _host.Click("UI/Dialog/SaveManager/Panel/Import/Button");
+        _host.Click("UI/Dialog/SaveManager/Confirm/Panel/Ok");
+
+        long frame = _host.App.FrameCount;
+        _host.StepUntil(() => manager.Status == "正在读取文件… 1.5 MB", maxFrames: 120);
+        _host.Step(10);
+        Assert.True(manager.Importing);
+        Assert.True(_host.App.FrameCount >= frame + 10);
+
+        gate.Set();
+        _host.StepUntil(() => !manager.Importing, maxFrames: 600);
+        Assert.Equal("导入失败：文件是空的。", manager.Status);
     }
 }

@@ -17,8 +17,8 @@ public class TimeManagerTests : CoreTestBase
     private static readonly DateTime OldBuild = new(2020, 1, 1, 0, 0, 0, DateTimeKind.Utc);
 
     /// <summary>The time servers at this port, for a game built in <see cref="OldBuild"/> unless said otherwise.</summary>
-    private static void Servers(int port = 123, int timeoutMs = 3000, DateTime? earliest = null) =>
-        UseTimeServers(port, timeoutMs, earliest ?? OldBuild);
+    private static void Servers(int port = 123, int timeoutMs = 3000, DateTime? earliest = null, Func<string, IPAddress[]>? resolve = null) =>
+        UseTimeServers(port, timeoutMs, earliest ?? OldBuild, resolve);
 
     /// <summary>The time servers come from the settings file, as in the game.</summary>
     private void UseServers(params string[] hosts)
@@ -149,35 +149,40 @@ public class TimeManagerTests : CoreTestBase
         Assert.Equal(1, server.Requests);
     }
 
-    [Fact]
-    public void A_name_with_several_addresses_is_asked_on_its_ipv4_address()
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_name_with_several_addresses_is_asked_on_its_ipv4_address(bool ipv6First)
     {
-        var addresses = Dns.GetHostAddresses("localhost");
-        Assert.Contains(addresses, a => a.AddressFamily == AddressFamily.InterNetwork);
-        using var server = new SntpResponder(IPAddress.Loopback, 0, _ => SntpResponder.Reply(ExampleSeconds, HalfSecond));
-        Servers(port: server.Port);
-        Assert.True(TimeManager.GetWebTime("localhost"));
+        // The name's addresses are the test's own: IPv6 listed first or last, whatever this machine's localhost says.
+        IPAddress[] both = ipv6First ? [IPAddress.IPv6Loopback, IPAddress.Loopback] : [IPAddress.Loopback, IPAddress.IPv6Loopback];
+        using var v4 = new SntpResponder(IPAddress.Loopback, 0, _ => SntpResponder.Reply(ExampleSeconds, HalfSecond));
+        // Where IPv6 works, its server answers a different time: taking it would show.
+        using var v6 = TryResponder(IPAddress.IPv6Loopback, v4.Port, ExampleSeconds + 3600);
+        Servers(port: v4.Port, resolve: name => name == "ntp.test" ? both : throw new SocketException((int)SocketError.HostNotFound));
+
+        Assert.True(TimeManager.GetWebTime("ntp.test"));
+
+        Assert.Equal(Example, TimeManager.WebTime);
+        Assert.Equal((1, 0), (v4.Requests, v6?.Requests ?? 0));
     }
 
-    [Fact]
+    [Ipv6Fact]
     public void An_ipv6_only_server_is_asked_with_an_ipv6_socket()
     {
-        if (!Socket.OSSupportsIPv6) return;
-        SntpResponder server;
-        try
-        {
-            server = new SntpResponder(IPAddress.IPv6Loopback, 0, _ => SntpResponder.Reply(ExampleSeconds, HalfSecond));
-        }
-        catch (SocketException)
-        {
-            return; // no IPv6 loopback on this machine
-        }
-        using (server)
-        {
-            Servers(port: server.Port);
-            Assert.True(TimeManager.GetWebTime("::1"));
-            Assert.Equal(Example, TimeManager.WebTime);
-        }
+        using var server = new SntpResponder(IPAddress.IPv6Loopback, 0, _ => SntpResponder.Reply(ExampleSeconds, HalfSecond));
+        Servers(port: server.Port, resolve: name => name == "ntp6.test" ? [IPAddress.IPv6Loopback] : throw new SocketException((int)SocketError.HostNotFound));
+
+        Assert.True(TimeManager.GetWebTime("ntp6.test"));
+
+        Assert.Equal(Example, TimeManager.WebTime);
+        Assert.Equal(1, server.Requests);
+    }
+
+    private static SntpResponder? TryResponder(IPAddress address, int port, uint seconds)
+    {
+        try { return new SntpResponder(address, port, _ => SntpResponder.Reply(seconds, HalfSecond)); }
+        catch (SocketException) { return null; }
     }
 
     [Fact]

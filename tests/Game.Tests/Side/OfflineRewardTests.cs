@@ -168,13 +168,37 @@ public sealed class OfflineRewardCreditTests : SideTestBase
     [Fact]
     public void A_boss_with_nothing_to_drop_is_not_rolled_for_billions_of_kills()
     {
-        Global.bossDropMap[Global.bossModel.curBossInfo!.id] = new List<DropInfo>();
+        // Counted, and cut short: without the guard this fails at once instead of rolling for minutes.
+        int rolls = 0;
+        List<Equipment> Counted(Boss boss) => ++rolls <= 1000 ? BossModel.bossDrop(boss) : throw new InvalidOperationException("rolled past 1000 kills");
+        var boss = Global.bossModel.curBossInfo!;
+        Global.bossDropMap[boss.id] = new List<DropInfo>();
+        Assert.Empty(OfflineRewardDrops.Collect(boss, int.MaxValue, 0, out bool full, Counted));
+        Assert.False(full);
+        Assert.Equal(0, rolls);
+
         Roster(long.MaxValue / 100_000);
         Away(43200);
         var result = OfflineRewardCredit.Credit(OffLineRewardType.Offline)!;
         Assert.Equal(int.MaxValue, result.Numbers.Kills);
         Assert.Empty(result.Items);
         Assert.False(result.BagFull);
+    }
+
+    [Fact]
+    public void A_boss_whose_drops_can_never_hit_is_not_rolled_either()
+    {
+        int rolls = 0;
+        List<Equipment> Counted(Boss boss) => ++rolls <= 1000 ? BossModel.bossDrop(boss) : throw new InvalidOperationException("rolled past 1000 kills");
+        var boss = Global.bossModel.curBossInfo!;
+        Global.bossDropMap[boss.id] = [new DropInfo { bossID = boss.id, itemID = 1, Probability = -1 }];
+        Assert.Empty(OfflineRewardDrops.Collect(boss, int.MaxValue, 0, out _, Counted));
+        Assert.Equal(0, rolls);
+
+        Roster(long.MaxValue / 100_000);
+        Away(43200);
+        var result = OfflineRewardCredit.Credit(OffLineRewardType.Offline)!;
+        Assert.Empty(result.Items);
     }
 
     [Fact]

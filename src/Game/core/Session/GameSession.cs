@@ -12,6 +12,8 @@ public class GameSession
     public const float AutoSaveSeconds = 10.0f;
 
     private readonly IGameShell _shell;
+    private readonly SaveFailureNotice _saveFailure = new();
+    private readonly MineIncome _mine = new();
 
     /// <summary>Seconds gathered since the last autosave.</summary>
     public float autoSaveDeltaTime;
@@ -48,6 +50,8 @@ public class GameSession
         if (!loaded) CreateNewSave();
         else Util.saveEnabled = true;
 
+        BagModel.NoteOwnedNow();
+
         SkillCatalogue.RegisterSkills();
         ShopModel.RegisterShopItems();
 
@@ -70,7 +74,7 @@ public class GameSession
         return true;
     }
 
-    /// <summary>Every frame: the autosave timer, the game clock, the recruit refresh.</summary>
+    /// <summary>Every frame: the autosave timer, the game clock, the recruit refresh, the mine.</summary>
     public void Step(float deltaSeconds)
     {
         if (!StartupCompleted) return;
@@ -78,7 +82,9 @@ public class GameSession
         // the ten seconds were reached, never in the frame that reached them.
         if (autoSaveDeltaTime >= AutoSaveSeconds)
         {
-            if (Util.writeSave() && OfflineRewardCredit.HasPending) OfflineReward = OfflineRewardCredit.CreditPending();
+            bool written = Util.writeSave();
+            TellIfSaveFailed(written);
+            if (written && OfflineRewardCredit.HasPending) OfflineReward = OfflineRewardCredit.CreditPending();
             autoSaveDeltaTime = 0;
         }
         else
@@ -87,6 +93,7 @@ public class GameSession
         }
         TimeManager.Update(deltaSeconds);
         Global.recruitModel.update();
+        _mine.Step(deltaSeconds);
     }
 
     /// <summary>The application quits: record the exit time and save.</summary>
@@ -104,13 +111,20 @@ public class GameSession
         if (paused)
         {
             Global.userModel.lastExitTime = Util.NowUnixSeconds();
-            Util.writeSave();
+            TellIfSaveFailed(Util.writeSave());
         }
         else
         {
             TimeManager.SyncWebTime();
             OfflineReward = OfflineRewardCredit.Credit(OffLineRewardType.Background);
         }
+    }
+
+    private void TellIfSaveFailed(bool written)
+    {
+        // Only a write the disk refused; saving switched off (a save being replaced) is no failure.
+        bool failed = !written && Util.saveEnabled && Util.saveStore.LastWriteFailed;
+        if (_saveFailure.After(!failed, Util.saveStore.FilePath) is { } message) _shell.ShowLoadProblem(message);
     }
 
     private bool OpenDatabase()

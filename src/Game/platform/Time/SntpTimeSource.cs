@@ -17,6 +17,9 @@ public sealed class SntpTimeSource : ITimeSource
     /// <summary>How long one server may take to answer.</summary>
     public int ReceiveTimeoutMs { get; init; } = 3000;
 
+    /// <summary>Name resolution of the time servers (tests give names addresses of their own).</summary>
+    public Func<string, IPAddress[]> Resolve { get; init; } = Dns.GetHostAddresses;
+
     /// <summary>The earliest time a server may answer with (UTC): the day this game was built.</summary>
     public DateTime EarliestTime { get; init; } = BuildDate.Utc;
 
@@ -35,7 +38,7 @@ public sealed class SntpTimeSource : ITimeSource
         Socket? socket = null;
         try
         {
-            var address = PickAddress(Dns.GetHostAddresses(host));
+            var address = PickAddress(Resolve(host));
             var server = new IPEndPoint(address, Port);
             socket = new Socket(address.AddressFamily, SocketType.Dgram, ProtocolType.Udp);
             socket.ReceiveTimeout = ReceiveTimeoutMs;
