@@ -22,8 +22,7 @@ public class OfflineBenchmark
         Global.Reset();
         Util.SetRandomSeed(1);
         _dir = Path.Combine(Path.GetTempPath(), "offline-bench-" + Guid.NewGuid().ToString("N"));
-        DataDirectory.Override = _dir;
-        SqliteService.PackagedDirectory = Path.Combine(AppContext.BaseDirectory, "assets");
+        GamePlatform.Install(GamePlatform.ForDirectory(_dir));
         Global.db = new SqliteService("data.db");
         Global.userModel = new UserModel { isFirstPlay = false };
         Global.bossModel = new BossModel { processBossID = 40, chooseBossID = -1 };
@@ -33,7 +32,6 @@ public class OfflineBenchmark
             hero.upgrede(200);
             HeroModel.heroList.Add(hero);
         }
-        OfflineRewardCredit.Present = static _ => { };
         TimeManager.WebTime = new DateTime(2024, 5, 20, 12, 0, 0, DateTimeKind.Local);
     }
 
@@ -51,7 +49,6 @@ public class OfflineBenchmark
     public void Cleanup()
     {
         Global.Reset();
-        DataDirectory.Override = null;
         try { Directory.Delete(_dir, recursive: true); } catch (IOException) { }
     }
 }

@@ -12,9 +12,6 @@ public static class OfflineRewardCredit
     public const string BagFullMessage = "包裹已满,请进行清理";
     public const string LogFormat = "离线: {0} 击杀{1}次, 获取经验{2}";
 
-    /// <summary>Shows the dialog for a credited reward; the dialog in the current scene unless a test points it elsewhere.</summary>
-    public static Action<OfflineRewardResult> Present = OfflineReward.PresentInScene;
-
     // Time away that was claimed (its exit time cleared) while the save could not be written: it
     // is paid once a save has gone through, so that the disk never holds both the old exit time
     // and the reward for it.
@@ -71,7 +68,11 @@ public static class OfflineRewardCredit
     }
 
     /// <summary>Forgets waiting time away (a new start, tests).</summary>
-    internal static void ResetPending() => _pendingSeconds = 0;
+    internal static void ResetPending()
+    {
+        _pendingSeconds = 0;
+        _pendingType = default;
+    }
 
     /// <summary>
     /// Pays <paramref name="elapsed"/> seconds away whose exit time was already cleared and stored:
@@ -115,7 +116,7 @@ public static class OfflineRewardCredit
             BossName = boss.name,
         };
         // Shown before the progression moves on, so the dialog names the boss fought while away.
-        Present(result);
+        OfflineReward.PresentInScene(result);
 
         bossModel.RecordKills(boss.id, numbers.Kills);
         if (numbers.Kills < 1) boss.hp -= numbers.Damage;
