@@ -7,7 +7,7 @@ namespace Game;
 /// The choice of a building for an empty plot: one button per type, each paying the building
 /// price (<see cref="BuildingModel.TryBuild"/>); a choice made closes the dialog.
 /// </summary>
-public sealed class BuildingChooseDialog : Component
+public sealed class BuildingChooseDialog : Component, IEscapeHandler
 {
     public const string CostFormat = "建造费用: {0}金币";
     public const string NoPlotText = "没有空地,请先开垦土地";
@@ -40,5 +40,12 @@ public sealed class BuildingChooseDialog : Component
     {
         if (plot is null) return;
         if (BuildingModel.TryBuild(plot, type)) Node.SetActive(false);
+    }
+
+    /// <summary>Escape does what the close button does.</summary>
+    public bool OnEscape()
+    {
+        Node.SetActive(false);
+        return true;
     }
 }

@@ -8,7 +8,7 @@ namespace Game;
 /// A built plot's upgrade: its level, the effect of its type now and at the next level, the price
 /// and 升级. The dialog stays open after an upgrade so several levels can be bought in a row.
 /// </summary>
-public sealed class BuildingUpgradeDialog : Component
+public sealed class BuildingUpgradeDialog : Component, IEscapeHandler
 {
     public const string NoBuildingText = "还没有建筑";
 
@@ -82,5 +82,12 @@ public sealed class BuildingUpgradeDialog : Component
     {
         var path = child is "Level" or "Rule" ? "Panel/Content/" + child : "Panel/Content/Effects/" + child;
         Node.Get<Label>(path).Text = text;
+    }
+
+    /// <summary>Escape does what the close button does.</summary>
+    public bool OnEscape()
+    {
+        Node.SetActive(false);
+        return true;
     }
 }

@@ -11,7 +11,7 @@ namespace Game;
 /// their chances and how often the player beat it. Bosses the progression has not reached are
 /// dark silhouettes with "???". Rows are built on the first opening; each opening refreshes them.
 /// </summary>
-public sealed class BossTujian : Component
+public sealed class BossTujian : Component, IEscapeHandler
 {
     public const string Unknown = "???";
     public const string KillsFormat = "击败{0}次";
@@ -73,5 +73,12 @@ public sealed class BossTujian : Component
             entry.RequireComponent<Label>().Text = _itemNames.TryGetValue(drop.itemID, out var name) ? name : "";
             entry.Get<Label>("Text").Text = string.Format(CultureInfo.InvariantCulture, "{0}%", drop.Probability);
         }
+    }
+
+    /// <summary>Escape does what the close button does.</summary>
+    public bool OnEscape()
+    {
+        Node.SetActive(false);
+        return true;
     }
 }

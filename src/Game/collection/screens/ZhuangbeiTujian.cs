@@ -10,7 +10,7 @@ namespace Game;
 /// the bosses that drop it and the recipes that make it. Items never owned are shown dark; the
 /// top counts the owned ones of the kind shown, and the buttons below filter by kind.
 /// </summary>
-public sealed class ZhuangbeiTujian : Component
+public sealed class ZhuangbeiTujian : Component, IEscapeHandler
 {
     public const string CountFormat = "已收集 {0} / {1}";
     public const int BossesNamed = 3;
@@ -113,5 +113,12 @@ public sealed class ZhuangbeiTujian : Component
         return bosses.Count > BossesNamed
             ? string.Format(CultureInfo.InvariantCulture, "掉落: {0}等{1}个魔王", named, bosses.Count)
             : "掉落: " + named;
+    }
+
+    /// <summary>Escape does what the close button does.</summary>
+    public bool OnEscape()
+    {
+        Node.SetActive(false);
+        return true;
     }
 }

@@ -5,7 +5,7 @@ using Engine.Widgets;
 namespace Game;
 
 /// <summary>The instructions, page by page; every opening starts on the first page.</summary>
-public sealed class Shuoming : Component
+public sealed class Shuoming : Component, IEscapeHandler
 {
     public int page { get; private set; }
 
@@ -30,5 +30,12 @@ public sealed class Shuoming : Component
         Node.Get<Label>("Panel/Content/Page").Text = string.Format(CultureInfo.InvariantCulture, "{0} / {1}", page + 1, pages.Length);
         Node.Get<Button>("Panel/Bottom/Prev").Interactable = page > 0;
         Node.Get<Button>("Panel/Bottom/Next").Interactable = page < pages.Length - 1;
+    }
+
+    /// <summary>Escape does what the close button does.</summary>
+    public bool OnEscape()
+    {
+        Node.SetActive(false);
+        return true;
     }
 }
