@@ -109,11 +109,10 @@ public class TimeAwayTests : SessionTestBase
         // Quit before any autosave: the 30 minutes owed and the 20 closed are paid at the next start.
         session.OnQuit();
         Global.Reset();
-        DataDirectory.Override = DataDir;
         TimeManager.WebTime = Now.AddMinutes(20);
         new GameSession(Shell).Startup();
 
-        Assert.Equal(50 * 60, Assert.Single(_shown).Numbers.Elapsed);
+        Assert.StartsWith($"离线: {50 * 60} ", Assert.Single(Paid()));
     }
 
     [Fact]
