@@ -37,6 +37,8 @@ internal sealed class PointerRouter
     public IReadOnlyList<Key> KeysThisFrame => _keys;
     public IReadOnlyList<int> TypedThisFrame => _typed;
     public IKeyboardFocusable? Focused => _focused;
+    public bool ShiftDown { get; private set; }
+    public bool ControlDown { get; private set; }
 
     public void Process(InputState input)
     {
@@ -44,6 +46,8 @@ internal sealed class PointerRouter
         _keys.AddRange(input.PressedKeys);
         _typed.Clear();
         _typed.AddRange(input.TypedCodepoints);
+        ShiftDown = input.ShiftDown;
+        ControlDown = input.ControlDown;
 
         var pos = new Vector2(input.PointerX, input.PointerY);
         _e.Delta = _hasPosition ? pos - Position : Vector2.Zero;

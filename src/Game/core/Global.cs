@@ -39,6 +39,7 @@ public static class Global
         BagModel.ResetStatics();
         BuildingModel.ResetStatics();
         RecruitModel.ResetStatics();
+        HeroBulk.Reset();
         Dispatcher.Reset();
         Util.ResetSave();
         TimeManager.Reset();
