@@ -52,6 +52,7 @@ public partial class BagModel
             count++;
         }
         equipmentList = kept;
+        PlayStats.Sold(count);
         Global.userModel.addMoney(gold);
         if (diamonds != 0) Global.userModel.addDiamond(diamonds);
         return new BagSale(count, gold, diamonds);
@@ -75,6 +76,7 @@ public partial class BagModel
         }
         long diamonds = Util.QueryEnhanceRecycle(equip.enhanceLevel);
         long gold = Util.QueryItemPrice(equip);
+        PlayStats.Sold(1);
         Global.userModel.addMoney(gold);
         Global.userModel.addDiamond(diamonds);
         sale = new BagSale(1, gold, diamonds);

@@ -10,7 +10,7 @@ public static class BulkSelectorLayout
 {
     public const string NodeName = "Bulk";
     public const string UpgradeAllCaption = "全部升级";
-    public const float RowHeight = 72, ChoiceWidth = 100, Gap = 10, UpgradeAllWidth = 180;
+    public const float RowHeight = UiTheme.ButtonHeight, ChoiceWidth = 100, Gap = 10, UpgradeAllWidth = 180;
 
     /// <summary>The row across the top of <paramref name="parent"/>, <see cref="RowHeight"/> tall.</summary>
     public static Node Build(Node parent)

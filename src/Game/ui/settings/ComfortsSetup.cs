@@ -16,5 +16,6 @@ public static class ComfortsSetup
         ui.AddComponent<SoundPlayer>();
         ui.AddComponent<HotkeyController>();
         ui.AddComponent<SaveSafety>();
+        ui.AddComponent<PlayStatsClock>();
     }
 }
