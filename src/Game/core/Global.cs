@@ -44,6 +44,7 @@ public static class Global
         BuildingModel.ResetStatics();
         RecruitModel.ResetStatics();
         HeroBulk.Reset();
+        SaleUndo.Reset();
         Dispatcher.Reset();
         Util.ResetSave();
         TimeManager.Reset();

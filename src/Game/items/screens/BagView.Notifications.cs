@@ -26,6 +26,7 @@ public partial class BagView
     protected override void OnDestroy()
     {
         if (_init) RemoveNotifications();
+        SaleUndo.Undone -= _onSaleUndone;
     }
 
     public void NotificationHandler(Notification notification)

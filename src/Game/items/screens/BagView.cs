@@ -24,6 +24,9 @@ public partial class BagView : Component
     private readonly Dictionary<Equipment, ItemWithNameView> _views = new(ReferenceEqualityComparer.Instance);
     private Label _heroEquipCaption = null!;
     private bool _init;
+    private readonly Action _onSaleUndone;
+
+    public BagView() => _onSaleUndone = () => SyncWithModel();
     private int _shownCount = -1;
 
     protected override void Awake()
@@ -44,6 +47,7 @@ public partial class BagView : Component
         _heroEquipCaption = Node.Get<Label>("Ops/Left/HeroEquipBtn/Text");
         toggle.OnValueChanged.AddListener(ShowHeroEquip);
         RegisterNotifications();
+        SaleUndo.Undone += _onSaleUndone;
         _init = true;
     }
 

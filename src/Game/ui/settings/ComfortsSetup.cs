@@ -17,5 +17,6 @@ public static class ComfortsSetup
         ui.AddComponent<HotkeyController>();
         ui.AddComponent<SaveSafety>();
         ui.AddComponent<PlayStatsClock>();
+        ui.AddComponent<UndoToast>();
     }
 }
