@@ -26,7 +26,10 @@ public partial class BagView : Component
     private bool _init;
     private readonly Action _onSaleUndone;
 
-    public BagView() => _onSaleUndone = () => SyncWithModel();
+    public BagView() => _onSaleUndone = () =>
+    {
+        if (IsLive) SyncWithModel();
+    };
     private int _shownCount = -1;
 
     protected override void Awake()

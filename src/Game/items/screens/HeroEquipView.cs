@@ -29,7 +29,10 @@ public partial class HeroEquipView : Component
     private readonly Action _onSaleUndone;
 
     // A sold item taken back may be one the shown hero wore.
-    public HeroEquipView() => _onSaleUndone = Redraw;
+    public HeroEquipView() => _onSaleUndone = () =>
+    {
+        if (IsLive) Redraw();
+    };
 
     /// <summary>The hero shown; writing it redraws the whole screen for that hero.</summary>
     public Hero? hero

@@ -42,6 +42,7 @@ public sealed class UndoToast : Component
 
     private void Follow()
     {
+        if (!IsLive) return;
         var sale = SaleUndo.Last;
         if (sale is null)
         {
