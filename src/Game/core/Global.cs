@@ -45,6 +45,8 @@ public static class Global
         RecruitModel.ResetStatics();
         HeroBulk.Reset();
         SaleUndo.Reset();
+        BagNews.Reset();
+        BagOrder.shownKind = null;
         Dispatcher.Reset();
         Util.ResetSave();
         TimeManager.Reset();

@@ -30,6 +30,21 @@ public partial class BagModel
         return new BagSale(count, gold, diamonds);
     }
 
+    /// <summary>What <see cref="SellWhere"/> would pay for the same filter, without selling anything.</summary>
+    public static BagSale QuoteWhere(Func<Equipment, bool> pick)
+    {
+        int count = 0;
+        long gold = 0, diamonds = 0;
+        foreach (var item in equipmentList)
+        {
+            if (item.isLock || !pick(item)) continue;
+            gold = Util.AddPrice(gold, Util.QueryItemPrice(item));
+            diamonds = UserModel.SaturatingAdd(diamonds, Util.QueryEnhanceRecycle(item.enhanceLevel));
+            count++;
+        }
+        return new BagSale(count, gold, diamonds);
+    }
+
     /// <summary>
     /// Sells every unlocked bag item and pays for them: gold always (0 too), diamonds only when
     /// there are any. Locked items stay, in their order.
