@@ -47,6 +47,7 @@ public static class Global
         SaleUndo.Reset();
         BagNews.Reset();
         BagOrder.shownKind = null;
+        Tooltips.Reset();
         Dispatcher.Reset();
         Util.ResetSave();
         TimeManager.Reset();

@@ -47,6 +47,9 @@ public sealed class HeroView : Component
         levelText = props.Get<Label>("Level/Text");
         attackText = props.Get<Label>("Attack/Text");
         attackSpeedText = props.Get<Label>("Speed/Text");
+        TooltipSource.On(props.Get("Attack"), () => HeroTooltipText.Attack(hero), catchPointer: true);
+        TooltipSource.On(props.Get("Speed"), () => HeroTooltipText.Speed(hero), catchPointer: true);
+        if (props.Find("Crit") is { } crit) TooltipSource.On(crit, () => HeroTooltipText.Crit(hero), catchPointer: true);
         upgradeBtn = Node.Get<LongPressButton>("Upgrade/Button");
         upgradeBtnText = Node.Get<Label>("Upgrade/Text");
         if (!Templates.Contains(upgradeTextIns)) HeroItemLayout.RegisterTemplates();

@@ -80,6 +80,7 @@ public partial class BagView : Component
         var view = node.RequireComponent<ItemWithNameView>();
         view.equip = equip;
         var mark = node.Find(NewMarkLayout.NodeName) ?? NewMarkLayout.Build(node);
+        TooltipSource.On(node, () => ItemCompareText.Text(equip, heroEquip.GetComponent<HeroEquipView>()?.hero));
         mark.SetActive(BagNews.IsNew(equip));
         view.OnClick(() =>
         {

@@ -18,5 +18,6 @@ public static class ComfortsSetup
         ui.AddComponent<SaveSafety>();
         ui.AddComponent<PlayStatsClock>();
         ui.AddComponent<UndoToast>();
+        ui.AddComponent<TooltipHost>();
     }
 }
