@@ -48,6 +48,7 @@ public static class Global
         BagNews.Reset();
         BagOrder.shownKind = null;
         Tooltips.Reset();
+        Util.scientificNotation = false;
         Dispatcher.Reset();
         Util.ResetSave();
         TimeManager.Reset();

@@ -78,3 +78,28 @@ public class BulkSelectorScreenTests : HeroScreenTestBase
         Assert.Equal("3", Host.Text(Props(OwnHero) + "/Level/Text"));
     }
 }
+
+/// <summary>Dismissing without being asked, once the player switched that confirmation off.</summary>
+public class DismissWithoutConfirmTests : HeroScreenTestBase
+{
+    public override void Dispose()
+    {
+        PlayerSettingsStore.Reset();
+        base.Dispose();
+    }
+
+    [Fact]
+    public void The_fire_button_dismisses_at_once()
+    {
+        StartMain();
+        PlayerSettingsStore.Change(s => s.confirmDismiss = false);
+        var second = AddHero("李追风");
+        Host.Step();
+
+        Host.Click(Card(second) + "/HeroBase/Content/Avatar");
+        Host.Click(InfoDialog + "/Panel/Bottom/Fire");
+
+        Assert.False(Host.Get(Confirm).ActiveInHierarchy);
+        Assert.Equal([OwnHero], HeroModel.heroList);
+    }
+}

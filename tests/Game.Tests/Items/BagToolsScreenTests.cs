@@ -69,3 +69,27 @@ public class BagToolsScreenTests : ItemScreenTestBase
         Assert.False(BagNews.IsNew(item));
     }
 }
+
+/// <summary>Selling without being asked, once the player switched the sale confirmation off.</summary>
+public class SellWithoutConfirmTests : ItemScreenTestBase
+{
+    public override void Dispose()
+    {
+        PlayerSettingsStore.Reset();
+        base.Dispose();
+    }
+
+    [Fact]
+    public void Sell_all_sells_at_once_and_still_offers_the_undo()
+    {
+        PlayerSettingsStore.Change(s => s.confirmSell = false);
+        Give(1, 2);
+        OpenBagTab();
+
+        Host.Click(Bag + "/Ops/Right/SellAll");
+
+        Assert.False(Host.Get(Confirm).ActiveSelf);
+        Assert.Empty(Items);
+        Assert.Equal(2, SaleUndo.Last!.Count);
+    }
+}

@@ -60,3 +60,31 @@ public sealed class StatsScreenshotTests : IDisposable
         Assert.True(1 - picture.FractionNear(new RectF(40, 252, 300, 60), UiTheme.Panel, 10) > 0.05, "the numbers under the name");
     }
 }
+
+/// <summary>The settings dialog with its rows for notation and confirmations, in the real window. SETTINGS_SHOT=file keeps it.</summary>
+public sealed class SettingsScreenshotTests : IDisposable
+{
+    private readonly string _dir = Path.Combine(Path.GetTempPath(), "settings-window-tests", Guid.NewGuid().ToString("N"));
+
+    public void Dispose()
+    {
+        MainSceneShot.Reset();
+        PlayerSettingsStore.Reset();
+        try { Directory.Delete(_dir, recursive: true); } catch (IOException) { }
+    }
+
+    [WindowFact]
+    public void The_settings_fit_the_canvas_with_the_new_rows()
+    {
+        string shot = Environment.GetEnvironmentVariable("SETTINGS_SHOT") ?? Path.Combine(_dir, "settings.png");
+        var picture = MainSceneShot.Take(shot, Path.Combine(_dir, "data"), 30, ui =>
+        {
+            ui.Get("Dialog/Gonggao").SetActive(false);
+            SettingsDialog.Open();
+        });
+
+        Assert.Equal((720, 1280), picture.Size);
+        // The chosen notation (万/亿) and both confirmations (on) are gold.
+        Assert.True(picture.FractionNear(new RectF(270, 820, 80, 30), UiTheme.Gold, 23) > 0.5, "the chosen notation");
+    }
+}
