@@ -78,17 +78,23 @@ public class SaleUndoTests : ItemsTestBase
 
     [Theory]
     [InlineData("purchase")]
+    [InlineData("gold spent")]
+    [InlineData("diamonds spent")]
     [InlineData("enhancement")]
     [InlineData("lock")]
     [InlineData("wear")]
     [InlineData("another sale")]
     public void Undo_is_refused_once_the_player_did_something_else(string what)
     {
+        // Enough gold besides the sale's that taking it back would still be covered.
+        User.money = 1_000_000;
         var items = SellAs("one");
         User.diamond = 1000;
         switch (what)
         {
             case "purchase": HeroModel.UpgradeHero(FirstHero); break;
+            case "gold spent": User.addMoney(-10); break;        // a building or a shop item
+            case "diamonds spent": User.addDiamond(-1); break;
             case "enhancement": BagModel.Enhance(items[0]); break;
             case "lock": Dispatcher.Instance.SendNotification(NoticeType.LockItem, items[0]); break;
             case "wear": Dispatcher.Instance.SendNotification(NoticeType.EquipItem, items[0]); break;

@@ -114,6 +114,8 @@ public class StatsTests : HeroTestBase
 
         Start();
 
+        // Read as it stands: not called damaged, no backup taken instead.
+        Assert.Null(Util.saveStore.LoadProblem);
         Assert.Equal(4321L, Global.userModel.money);
         Assert.Equal(0L, Stats.kills);
     }
