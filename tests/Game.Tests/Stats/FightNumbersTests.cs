@@ -53,3 +53,28 @@ public class FightNumbersTests : HeroScreenTestBase
         Assert.StartsWith("秒伤 ", Host.Text("UI/Layout/Boss/DisplayArea/Rates"));
     }
 }
+
+/// <summary>The top bar follows a change of number notation at once.</summary>
+public class NotationTopBarTests : HeroScreenTestBase
+{
+    public override void Dispose()
+    {
+        PlayerSettingsStore.Reset();
+        Util.scientificNotation = false;
+        base.Dispose();
+    }
+
+    [Fact]
+    public void Switching_to_scientific_redraws_the_gold_and_back()
+    {
+        StartMain();
+        Global.userModel.addMoney(12345 - Global.userModel.money);
+        Assert.Equal("1.23万", Host.Text("UI/Layout/Info/Money/Text"));
+
+        PlayerSettingsStore.Change(s => s.scientificNumbers = true);
+        Assert.Equal("1.23e4", Host.Text("UI/Layout/Info/Money/Text"));
+
+        PlayerSettingsStore.Change(s => s.scientificNumbers = false);
+        Assert.Equal("1.23万", Host.Text("UI/Layout/Info/Money/Text"));
+    }
+}
