@@ -22,7 +22,7 @@ public partial class BagModel
                 continue;
             }
             long recycle = Util.QueryEnhanceRecycle(item.enhanceLevel);
-            gold = Util.AddPrice(gold, Util.QueryItemPrice(item));
+            gold = Util.AddPrice(gold, Util.QuerySalePrice(item));
             diamonds = UserModel.SaturatingAdd(diamonds, recycle);
             Log.Info(string.Format(CultureInfo.InvariantCulture, "{0} {1} {2}", item.name, recycle, item.enhanceLevel));
             count++;
@@ -38,7 +38,7 @@ public partial class BagModel
         foreach (var item in equipmentList)
         {
             if (item.isLock || !pick(item)) continue;
-            gold = Util.AddPrice(gold, Util.QueryItemPrice(item));
+            gold = Util.AddPrice(gold, Util.QuerySalePrice(item));
             diamonds = UserModel.SaturatingAdd(diamonds, Util.QueryEnhanceRecycle(item.enhanceLevel));
             count++;
         }
@@ -73,7 +73,7 @@ public partial class BagModel
                 continue;
             }
             if (item.enhanceLevel > 0) diamonds = UserModel.SaturatingAdd(diamonds, Util.QueryEnhanceRecycle(item.enhanceLevel));
-            gold = Util.AddPrice(gold, Util.QueryItemPrice(item));
+            gold = Util.AddPrice(gold, Util.QuerySalePrice(item));
             sold.Add(new SoldPlace(item, i, null));
         }
         equipmentList = kept;
@@ -120,7 +120,7 @@ public partial class BagModel
             equip.equipToHero = 0;
         }
         long diamonds = Util.QueryEnhanceRecycle(equip.enhanceLevel);
-        long gold = Util.QueryItemPrice(equip);
+        long gold = Util.QuerySalePrice(equip);
         PlayStats.Sold(1);
         var paid = Pay(gold, diamonds, alwaysDiamonds: true);
         SaleUndo.Record([place], paid.gold, paid.diamonds, paid.today, before);

@@ -43,7 +43,7 @@ public class BagOrderTests : ItemsTestBase
         var quote = BagModel.QuoteWhere(Pick);
         var sale = BagModel.SellWhere(Pick);
 
-        Assert.Equal(new BagSale(1, Util.QueryItemPrice(items[2]), 0), quote);
+        Assert.Equal(new BagSale(1, Util.QuerySalePrice(items[2]), 0), quote);
         Assert.Equal(quote, sale);
         Assert.Equal([items[0], items[1], items[3], items[4]], Bag);
         Assert.Contains(worn, FirstHero.equipments);

@@ -14,18 +14,25 @@ public class BreakdownTests : FightTestBase
         return item;
     }
 
-    public static TheoryData<int?, bool, bool> Heroes => new()
+    public static TheoryData<int?, bool, bool, bool> Heroes => new()
     {
-        { null, false, false },   // nothing worn, no crit of its own
-        { 10, true, false },      // two items
-        { 10, true, true },       // two items and the passive skill
-        { null, true, true },     // items with crit on a hero without crit: they count for nothing
+        { null, false, false, false },   // nothing worn, no crit of its own
+        { 10, true, false, false },      // two items
+        { 10, true, true, false },       // two items and the passive skill
+        { null, true, true, false },     // items with crit on a hero without crit: they count for nothing
+        { 10, true, true, true },        // and a 训练场 and a 武器店 built
+        { null, false, false, true },
     };
 
     [Theory]
     [MemberData(nameof(Heroes))]
-    public void Each_stats_parts_sum_to_the_stat(int? crit, bool items, bool skill)
+    public void Each_stats_parts_sum_to_the_stat(int? crit, bool items, bool skill, bool buildings)
     {
+        if (buildings)
+        {
+            BuildingModel.buildings.Add(new Building { id = 1, level = 3, status = BuildingStatus.Built, type = BuildingType.TrainShop });
+            BuildingModel.buildings.Add(new Building { id = 2, level = 2, status = BuildingStatus.Built, type = BuildingType.WeaponShop });
+        }
         var hero = NewHero(baseSpeed: 3, crit: crit);
         hero.upgrede(4);
         hero.baseProp[PropType.SpeedLevel] = 20;
