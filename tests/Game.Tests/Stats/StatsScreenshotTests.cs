@@ -88,3 +88,31 @@ public sealed class SettingsScreenshotTests : IDisposable
         Assert.True(picture.FractionNear(new RectF(270, 820, 80, 30), UiTheme.Gold, 23) > 0.5, "the chosen notation");
     }
 }
+
+/// <summary>The bag tools dialog in the real window. BAGTOOLS_SHOT=file keeps it.</summary>
+public sealed class BagToolsScreenshotTests : IDisposable
+{
+    private readonly string _dir = Path.Combine(Path.GetTempPath(), "bagtools-window-tests", Guid.NewGuid().ToString("N"));
+
+    public void Dispose()
+    {
+        MainSceneShot.Reset();
+        try { Directory.Delete(_dir, recursive: true); } catch (IOException) { }
+    }
+
+    [WindowFact]
+    public void The_bag_tools_show_the_default_order_and_every_kind()
+    {
+        string shot = Environment.GetEnvironmentVariable("BAGTOOLS_SHOT") ?? Path.Combine(_dir, "bagtools.png");
+        var picture = MainSceneShot.Take(shot, Path.Combine(_dir, "data"), 30, ui =>
+        {
+            ui.Get("Dialog/Gonggao").SetActive(false);
+            BagTools.Open();
+        });
+
+        Assert.Equal((720, 1280), picture.Size);
+        // "默认" and "全部" are chosen (gold); the sell button is red.
+        Assert.True(picture.FractionNear(new RectF(50, 430, 60, 20), UiTheme.Gold, 23) > 0.5, "the chosen order");
+        Assert.True(picture.FractionNear(new RectF(200, 870, 300, 20), UiTheme.Red, 23) > 0.5, "the sell button");
+    }
+}
