@@ -3,11 +3,11 @@ using Engine.Hosting;
 namespace Game.Tests.Support;
 
 /// <summary>
-/// A fresh game, as a new process on a new machine has it: every static of the game and the engine
-/// back to its first value, a data directory of its own (deleted afterwards), the game clock fixed
-/// at <see cref="TestClock.Now"/> (a time source that always answers it), a seeded random
-/// generator, the committed data.db as the packaged database, and a quiet log. Every test folder's
-/// base class is one of these.
+/// A fresh game, as a new process on a new machine has it: every static of the game back to its
+/// first value and no engine application yet, a data directory of its own (deleted afterwards),
+/// the game clock fixed at <see cref="TestClock.Now"/> (a time source that always answers it), a
+/// seeded random generator, the committed data.db as the packaged database, and a quiet log.
+/// Every test folder's base class is one of these.
 /// </summary>
 public class FreshGame : IDisposable
 {
@@ -59,9 +59,9 @@ public class FreshGame : IDisposable
         CrashReporter = new CrashLogReporter(),
     };
 
-    /// <summary>Replaces one or more services of the installed platform (<c>p => p with { Clock = ... }</c>).</summary>
     public static void Install(GamePlatform platform) => GamePlatform.Install(platform);
 
+    /// <summary>Replaces one or more services of the installed platform (<c>p => p with { Clock = ... }</c>).</summary>
     public static void ChangePlatform(Func<GamePlatform, GamePlatform> change) => GamePlatform.Install(change(GamePlatform.Current));
 
     /// <summary>The game clock from time servers over SNTP at this port (a responder of the test's own).</summary>
