@@ -6,8 +6,8 @@ namespace Game.Bench;
 /// <summary>
 /// The offline reward of a start after twelve hours away with a full roster of 50 heroes and an
 /// empty bag, against the shipped database: the kills, the gold, and the rolls until the bag's
-/// 300 places are filled. Goal: under 50 ms. The save written afterwards is switched off here,
-/// so the number is the reward's own work.
+/// 300 places are filled. Goal: under 50 ms. The claim of the time away and the save written
+/// afterwards are left out (saving is off here), so the number is the reward's own work.
 /// </summary>
 [MemoryDiagnoser]
 public class OfflineBenchmark
@@ -40,11 +40,10 @@ public class OfflineBenchmark
     {
         BagModel.equipmentList.Clear();
         Global.bossModel.curBossInfo = BossModel.CloneBoss(40);
-        Global.userModel.lastExitTime = Util.NowUnixSeconds() - Define.MaxOfflineSecond;
     }
 
     [Benchmark]
-    public OfflineRewardResult? TwelveHoursAway() => OfflineRewardCredit.Credit(OffLineRewardType.Offline);
+    public OfflineRewardResult? TwelveHoursAway() => OfflineRewardCredit.PayClaimed(OffLineRewardType.Offline, Define.MaxOfflineSecond);
 
     [GlobalCleanup]
     public void Cleanup()

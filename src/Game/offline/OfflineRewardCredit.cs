@@ -44,7 +44,7 @@ public static class OfflineRewardCredit
             }
             return null;
         }
-        return Pay(type, elapsed);
+        return PayClaimed(type, elapsed);
     }
 
     /// <summary>Pays time away whose claim could not be written before; call after a save that succeeded.</summary>
@@ -53,7 +53,18 @@ public static class OfflineRewardCredit
         if (_pendingSeconds <= 0) return null;
         long elapsed = _pendingSeconds;
         _pendingSeconds = 0;
-        return Pay(_pendingType, elapsed);
+        return PayClaimed(_pendingType, elapsed);
+    }
+
+    /// <summary>
+    /// Hands over the seconds still waiting to be paid and forgets them: an exit recorded now is
+    /// dated back by them, so the next return pays them with the rest.
+    /// </summary>
+    public static long TakePending()
+    {
+        long seconds = _pendingSeconds;
+        _pendingSeconds = 0;
+        return seconds;
     }
 
     /// <summary>Forgets waiting time away (a new start, tests).</summary>
@@ -63,7 +74,11 @@ public static class OfflineRewardCredit
         _pendingType = default;
     }
 
-    private static OfflineRewardResult? Pay(OffLineRewardType type, long elapsed)
+    /// <summary>
+    /// Pays <paramref name="elapsed"/> seconds away whose exit time was already cleared and stored:
+    /// gold at once, drops into the bag, the dialog, the boss progression; then saves.
+    /// </summary>
+    public static OfflineRewardResult? PayClaimed(OffLineRewardType type, long elapsed)
     {
         if (elapsed <= 0) return null;
         var user = Global.userModel;

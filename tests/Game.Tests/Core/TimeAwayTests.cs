@@ -97,6 +97,25 @@ public class TimeAwayTests : SessionTestBase
     }
 
     [Fact]
+    public void Waiting_time_away_is_not_lost_when_the_game_is_left_before_it_was_paid()
+    {
+        var session = Start();
+        Global.userModel.lastExitTime = Util.ToUnixSeconds(Now.AddMinutes(-30));
+        Util.writeSave();
+        Directory.CreateDirectory(SavePath + ".tmp");
+        Assert.Null(OfflineRewardCredit.Credit(OffLineRewardType.Background));
+        Directory.Delete(SavePath + ".tmp");
+
+        // Quit before any autosave: the 30 minutes owed and the 20 closed are paid at the next start.
+        session.OnQuit();
+        Global.Reset();
+        TimeManager.WebTime = Now.AddMinutes(20);
+        new GameSession(Shell).Startup();
+
+        Assert.StartsWith($"离线: {50 * 60} ", Assert.Single(Paid()));
+    }
+
+    [Fact]
     public void A_start_up_reward_is_cleared_on_disk_before_it_is_paid()
     {
         Start();

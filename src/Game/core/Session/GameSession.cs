@@ -100,7 +100,7 @@ public class GameSession
     public void OnQuit()
     {
         if (!StartupCompleted) return;
-        Global.userModel.lastExitTime = Util.NowUnixSeconds();
+        Global.userModel.lastExitTime = ExitTimeNow();
         Util.writeSave();
     }
 
@@ -110,7 +110,7 @@ public class GameSession
         if (!StartupCompleted) return;
         if (paused)
         {
-            Global.userModel.lastExitTime = Util.NowUnixSeconds();
+            Global.userModel.lastExitTime = ExitTimeNow();
             TellIfSaveFailed(Util.writeSave());
         }
         else
@@ -119,6 +119,10 @@ public class GameSession
             OfflineReward = OfflineRewardCredit.Credit(OffLineRewardType.Background);
         }
     }
+
+    // Time away claimed earlier but not paid yet (its claim could not be saved) is not lost by
+    // leaving again: the exit counts from that much earlier.
+    private static long ExitTimeNow() => Util.NowUnixSeconds() - OfflineRewardCredit.TakePending();
 
     private void TellIfSaveFailed(bool written)
     {
