@@ -1,5 +1,4 @@
 using Engine.Scene;
-using Game.Tests.Desktop;
 
 namespace Game.Tests.Heroes;
 
