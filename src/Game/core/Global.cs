@@ -44,6 +44,7 @@ public static class Global
         bossDropMap = new Dictionary<int, List<DropInfo>>();
         HeroModel.ResetStatics();
         BagModel.ResetStatics();
+        BagView.ResetStatics();
         BuildingModel.ResetStatics();
         RecruitModel.ResetStatics();
         ShopModel.shopItem = new List<IShopItem>();

@@ -165,6 +165,9 @@ public partial class BagView : Component
 
     private static event Action? Rearranged;
 
+    /// <summary>A new game has no bag screens listening yet.</summary>
+    internal static void ResetStatics() => Rearranged = null;
+
     private void RemoveViewAt(int index)
     {
         var view = packageItemList[index];
