@@ -19,7 +19,14 @@ internal static class DesktopGame
     public static string AssetsRoot => Path.Combine(AppContext.BaseDirectory, "assets");
 
     /// <summary>Runs the game with these command-line arguments; 0 on a normal end, 1 after an error.</summary>
-    public static int Run(IReadOnlyList<string> args)
+    public static int Run(IReadOnlyList<string> args) => Run(args, null, null);
+
+    /// <summary>
+    /// The same run, with a last say over the host's options and a frame target standing in front
+    /// of the game (the window benchmark drives the real game this way).
+    /// </summary>
+    internal static int Run(IReadOnlyList<string> args, Action<DesktopHostOptions>? configure,
+        Func<DesktopHost, EngineApp, IFrameTarget>? wrap)
     {
         HookCrashLog();
         try
@@ -29,6 +36,7 @@ internal static class DesktopGame
             var options = HostOptions(new WindowSetting { width = width, height = height });
             DesktopHostOptions.FromCommandLine(rest, options);
             WarnUnknown(rest);
+            configure?.Invoke(options);
 
             using var host = new DesktopHost(options);
             using var audio = RaylibAudio.Open(Path.Combine(AssetsRoot, "Audio"));
@@ -43,7 +51,7 @@ internal static class DesktopGame
             });
             GameScenes.Register(app);
             app.Scenes.Load(GameScenes.LaunchScene);
-            host.Run(app);
+            host.Run(wrap is null ? app : wrap(host, app));
             return 0;
         }
         catch (ArgumentException e)

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Numerics;
 using Engine.Hosting;
 using Engine.Input;
@@ -14,12 +15,18 @@ public sealed partial class DesktopHost
     // neither the window nor a screenshot shows holes where something translucent was drawn.
     private const int GlSrcAlpha = 0x0302, GlOneMinusSrcAlpha = 0x0303, GlOne = 1, GlFuncAdd = 0x8006;
 
+    private long _swapStart;
+
+    /// <summary>What the last shown frame cost; a frame target reads its previous frame's here.</summary>
+    public FrameTiming LastFrame { get; private set; }
+
     private void RunFrames(IFrameTarget target, RaylibRenderer renderer, RenderTexture2D canvas)
     {
         bool paused = false, hadFocus = false;
         string? screenshotError = null;
         Color clear = Options.ClearColor ?? (target is EngineApp app ? app.Options.ClearColor : DesktopHostOptions.DefaultClearColor);
 
+        long lastEnd = Stopwatch.GetTimestamp();
         while (true)
         {
             if (WindowShouldClose()) break;
@@ -54,6 +61,10 @@ public sealed partial class DesktopHost
             bool screenshotDue = Options.ScreenshotFile is not null && FrameCount + 1 >= Options.ScreenshotFrames;
             Image? window = Present(canvas, box, captureWindow: screenshotDue && Options.ScreenshotWindow);
             FrameCount++;
+            long end = Stopwatch.GetTimestamp();
+            LastFrame = new FrameTiming(Stopwatch.GetElapsedTime(lastEnd, end).TotalMilliseconds,
+                Stopwatch.GetElapsedTime(lastEnd, _swapStart).TotalMilliseconds);
+            lastEnd = end;
 
             if (screenshotDue) screenshotError = WriteScreenshot(window ?? CanvasImage(canvas), Options.ScreenshotFile!);
 
@@ -98,6 +109,7 @@ public sealed partial class DesktopHost
             Rlgl.DrawRenderBatchActive();
             window = LoadImageFromScreen();
         }
+        _swapStart = Stopwatch.GetTimestamp();
         EndDrawing();
         return window;
     }
