@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Numerics;
 using Engine.Hosting;
 using Engine.Input;
@@ -20,7 +21,7 @@ internal static class GameWindowRun
 {
     public const int SettleFrames = 240;
 
-    public static List<FrameTiming> Measure(string saveFile, BenchScreen screen, int frames, int windowWidth, int windowHeight)
+    public static List<FrameTiming> Measure(string saveFile, BenchScreen screen, int frames, int windowWidth, int windowHeight, FrameParts parts)
     {
         string dataDir = Path.Combine(Path.GetTempPath(), "window-bench-" + Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(dataDir);
@@ -39,7 +40,7 @@ internal static class GameWindowRun
                     options.WindowWidth = windowWidth;
                     options.WindowHeight = windowHeight;
                 },
-                (host, app) => new Script(host, app, screen, frames, timings));
+                (host, app) => new Script(host, app, screen, frames, timings, parts));
             if (code != 0) throw new InvalidOperationException($"the game ended with {code}; see {dataDir}/game.log");
             if (timings.Count < frames) throw new InvalidOperationException($"only {timings.Count} frames were timed");
         }
@@ -54,11 +55,12 @@ internal static class GameWindowRun
         return timings;
     }
 
-    private sealed class Script(DesktopHost host, EngineApp app, BenchScreen screen, int frames, List<FrameTiming> timings) : IFrameTarget
+    private sealed class Script(DesktopHost host, EngineApp app, BenchScreen screen, int frames, List<FrameTiming> timings, FrameParts parts) : IFrameTarget
     {
         private int _sinceOpen = -1;
         private ScrollView? _scroll;
         private bool _done;
+        private TimeSpan _processStart;
 
         public bool QuitRequested => _done || app.QuitRequested;
 
@@ -69,14 +71,26 @@ internal static class GameWindowRun
             else if (_sinceOpen >= 0 && ++_sinceOpen > SettleFrames)
             {
                 // The host's last frame is the one drawn just before this call.
+                if (timings.Count == 0) _processStart = Process.GetCurrentProcess().TotalProcessorTime;
                 timings.Add(host.LastFrame);
-                if (timings.Count >= frames) _done = true;
+                if (timings.Count >= frames)
+                {
+                    _done = true;
+                    parts.ProcessMillisecondsPerFrame = (Process.GetCurrentProcess().TotalProcessorTime - _processStart).TotalMilliseconds / (frames - 1);
+                }
             }
             if (_scroll is not null) Scroll(_scroll);
+            long start = Stopwatch.GetTimestamp();
             app.Frame(deltaSeconds, input);
+            if (_sinceOpen > SettleFrames) parts.Update.Add(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
         }
 
-        public void Draw(IRenderer renderer) => app.Draw(renderer);
+        public void Draw(IRenderer renderer)
+        {
+            long start = Stopwatch.GetTimestamp();
+            app.Draw(renderer);
+            if (_sinceOpen > SettleFrames) parts.Draw.Add(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
+        }
         public void SetPaused(bool paused) => app.SetPaused(paused);
         public void NotifyQuit() => app.NotifyQuit();
 

@@ -19,7 +19,7 @@ internal static class RaylibFloor
     // Words of the game's own screens, numbers after them as the hero cards and damage texts show.
     private static readonly string[] Words = { "英雄攻击", "暴击", "升级", "包裹", "远古巨龙", "金币", "普通模式", "选择魔王" };
 
-    public static List<FrameTiming> Measure(int frames, int width, int height)
+    public static List<FrameTiming> Measure(int frames, int width, int height, FrameParts parts)
     {
         var texts = new string[Labels];
         for (int i = 0; i < Labels; i++) texts[i] = $"{Words[i % Words.Length]}:{(i * 7919) % 100000}";
@@ -35,6 +35,7 @@ internal static class RaylibFloor
         try
         {
             long lastEnd = Stopwatch.GetTimestamp();
+            TimeSpan processStart = default;
             for (int frame = 0; frame < frames + GameWindowRun.SettleFrames; frame++)
             {
                 BeginDrawing();
@@ -43,10 +44,12 @@ internal static class RaylibFloor
                 long swap = Stopwatch.GetTimestamp();
                 EndDrawing();
                 long end = Stopwatch.GetTimestamp();
+                if (frame == GameWindowRun.SettleFrames) processStart = Process.GetCurrentProcess().TotalProcessorTime;
                 if (frame >= GameWindowRun.SettleFrames)
                     timings.Add(new FrameTiming(Stopwatch.GetElapsedTime(lastEnd, end).TotalMilliseconds, Stopwatch.GetElapsedTime(lastEnd, swap).TotalMilliseconds));
                 lastEnd = end;
             }
+            parts.ProcessMillisecondsPerFrame = (Process.GetCurrentProcess().TotalProcessorTime - processStart).TotalMilliseconds / frames;
         }
         finally
         {

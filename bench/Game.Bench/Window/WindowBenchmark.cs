@@ -7,6 +7,7 @@ namespace Game.Bench.Window;
 /// The frame the player sees, in the real window under the current display, against a bare raylib
 /// floor of the same window size run in the same process right after it, round after round.
 /// <code>dotnet run -c Release --project bench/Game.Bench -- window [--save FILE] [--screen hero|bag|boss]... [--frames N] [--rounds R]</code>
+/// (<c>--write-save DIR</c> only writes that save into DIR, to look at or to play.)
 /// Without <c>--save</c> a save of 50 heroes and a full bag of 300 items is made first. The last
 /// line is <c>ratio R</c>: the median game frame over the median floor frame of the busiest screen.
 /// </summary>
@@ -22,6 +23,9 @@ internal static class WindowBenchmark
             switch (args[i])
             {
                 case "--save": save = args[++i]; break;
+                case "--write-save":
+                    Console.WriteLine(BenchSave.Write(Path.GetFullPath(args[++i]), heroes: 50, items: 300));
+                    return 0;
                 case "--screen": screens.Add(BenchScreen.Named(args[++i])); break;
                 case "--frames": frames = int.Parse(args[++i], CultureInfo.InvariantCulture); break;
                 case "--rounds": rounds = int.Parse(args[++i], CultureInfo.InvariantCulture); break;
@@ -34,7 +38,7 @@ internal static class WindowBenchmark
         string temp = Path.Combine(Path.GetTempPath(), "window-bench-save-" + Guid.NewGuid().ToString("N"));
         save ??= BenchSave.Write(temp, heroes: 50, items: 300);
         Console.WriteLine($"window {width}x{height}, {frames} frames per run, {rounds} rounds, save {save}");
-        Console.WriteLine("round  screen  game ms (cpu)      floor ms (cpu)     game/floor");
+        Console.WriteLine("round  screen  game ms (cpu)      floor ms (cpu)     game/floor  game's own ms");
 
         var game = new Dictionary<string, List<double>>();
         var floor = new Dictionary<string, List<double>>();
@@ -44,14 +48,16 @@ internal static class WindowBenchmark
             {
                 foreach (var screen in screens)
                 {
-                    var g = GameWindowRun.Measure(save, screen, frames, width, height);
-                    var f = RaylibFloor.Measure(frames, width, height);
+                    var parts = new FrameParts();
+                    var g = GameWindowRun.Measure(save, screen, frames, width, height, parts);
+                    var floorParts = new FrameParts();
+                    var f = RaylibFloor.Measure(frames, width, height, floorParts);
                     double gw = Median(g, t => t.WholeMilliseconds), gc = Median(g, t => t.CpuMilliseconds);
                     double fw = Median(f, t => t.WholeMilliseconds), fc = Median(f, t => t.CpuMilliseconds);
                     Add(game, screen.Name, gw);
                     Add(floor, screen.Name, fw);
                     Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-                        $"{round,5}  {screen.Name,-6}  {gw,6:F2} ({gc,5:F2})     {fw,6:F2} ({fc,5:F2})     {gw / fw,5:F2}"));
+                        $"{round,5}  {screen.Name,-6}  {gw,6:F2} ({gc,5:F2})     {fw,6:F2} ({fc,5:F2})     {gw / fw,5:F2}     update {Median(parts.Update):F2}, draw {Median(parts.Draw):F2}; all threads {parts.ProcessMillisecondsPerFrame:F1} vs {floorParts.ProcessMillisecondsPerFrame:F1}"));
                 }
             }
         }

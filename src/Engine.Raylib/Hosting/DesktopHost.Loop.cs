@@ -20,7 +20,7 @@ public sealed partial class DesktopHost
     /// <summary>What the last shown frame cost; a frame target reads its previous frame's here.</summary>
     public FrameTiming LastFrame { get; private set; }
 
-    private void RunFrames(IFrameTarget target, RaylibRenderer renderer, RenderTexture2D canvas)
+    private void RunFrames(IFrameTarget target, RaylibRenderer renderer, ref RenderTexture2D canvas)
     {
         bool paused = false, hadFocus = false;
         string? screenshotError = null;
@@ -57,9 +57,16 @@ public sealed partial class DesktopHost
             if (_input.PressedKeys.Contains(Key.F11)) ToggleBorderlessWindowed();
 
             target.Frame(Options.FixedFrameTime ?? GetFrameTime(), _input);
-            DrawCanvas(target, renderer, canvas, clear);
             bool screenshotDue = Options.ScreenshotFile is not null && FrameCount + 1 >= Options.ScreenshotFrames;
-            Image? window = Present(canvas, box, captureWindow: screenshotDue && Options.ScreenshotWindow);
+            Image? window;
+            if (screenshotDue && !Options.ScreenshotWindow)
+            {
+                // The picture is the canvas at its own size, so this one frame goes through a texture.
+                if (canvas.Id == 0) canvas = LoadCanvasTexture();
+                DrawCanvas(target, renderer, canvas, clear);
+                window = Present(canvas, box, captureWindow: false);
+            }
+            else window = DrawWindow(target, renderer, box, clear, captureWindow: screenshotDue);
             FrameCount++;
             long end = Stopwatch.GetTimestamp();
             LastFrame = new FrameTiming(Stopwatch.GetElapsedTime(lastEnd, end).TotalMilliseconds,
@@ -76,12 +83,50 @@ public sealed partial class DesktopHost
         if (screenshotError is not null) throw new IOException(screenshotError);
     }
 
+    /// <summary>
+    /// Draws the canvas straight into the window, scaled and placed by raylib's matrix: no texture
+    /// in between, so the frame costs one pass over the window's pixels rather than the canvas's
+    /// pixels plus a second, scaling copy. Returns the window's pixels when asked (read before the swap).
+    /// </summary>
+    private Image? DrawWindow(IFrameTarget target, RaylibRenderer renderer, in Letterbox box, Color clear, bool captureWindow)
+    {
+        int width = GetScreenWidth(), height = GetScreenHeight();
+        var view = new CanvasView(box.Scale, box.OffsetX, box.OffsetY, width, height);
+        BeginDrawing();
+        if (!view.CoversTarget(box.CanvasWidth, box.CanvasHeight)) ClearBackground(Options.LetterboxColor.ToRaylib());
+        Rlgl.SetBlendFactorsSeparate(GlSrcAlpha, GlOneMinusSrcAlpha, GlOne, GlOneMinusSrcAlpha, GlFuncAdd, GlFuncAdd);
+        BeginBlendMode(BlendMode.CustomSeparate);
+        Rlgl.PushMatrix();
+        Rlgl.Translatef(box.OffsetX, box.OffsetY, 0);
+        Rlgl.Scalef(box.Scale, box.Scale, 1);
+        renderer.BeginCanvas(clear, view);
+        try
+        {
+            target.Draw(renderer);
+        }
+        finally
+        {
+            renderer.EndCanvas();
+            Rlgl.PopMatrix();
+            EndBlendMode();
+        }
+        Image? window = null;
+        if (captureWindow)
+        {
+            Rlgl.DrawRenderBatchActive();
+            window = LoadImageFromScreen();
+        }
+        _swapStart = Stopwatch.GetTimestamp();
+        EndDrawing();
+        return window;
+    }
+
     private static void DrawCanvas(IFrameTarget target, RaylibRenderer renderer, RenderTexture2D canvas, Color clear)
     {
         BeginTextureMode(canvas);
         Rlgl.SetBlendFactorsSeparate(GlSrcAlpha, GlOneMinusSrcAlpha, GlOne, GlOneMinusSrcAlpha, GlFuncAdd, GlFuncAdd);
         BeginBlendMode(BlendMode.CustomSeparate);
-        renderer.BeginCanvas(clear);
+        renderer.BeginCanvas(clear, CanvasView.Identity(canvas.Texture.Width, canvas.Texture.Height));
         try
         {
             target.Draw(renderer);
