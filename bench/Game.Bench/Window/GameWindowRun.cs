@@ -31,7 +31,7 @@ internal static class GameWindowRun
         {
             Global.Reset();
             EngineApp.ResetStatics();
-            int code = DesktopGame.Run(new[] { "--local-time", "--data-dir", dataDir },
+            int code = DesktopGame.Run(new[] { "--local-time", "--data-dir", dataDir }, checkMachine: false,
                 options =>
                 {
                     options.TargetFps = 0;
