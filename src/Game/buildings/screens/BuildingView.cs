@@ -52,7 +52,7 @@ public sealed class BuildingView : Component
     public void NotificationHandler(Notification notification)
     {
         if (notification.Type != NoticeType.BuildingChoose) return;
-        var choice = (BuildChoose)notification.Msg!;
+        var choice = notification.Read<BuildChoose>();
         var plot = BuildingModel.getBuilding(choice.id);
         plot.type = choice.type;
         plot.status = BuildingStatus.Built;

@@ -54,6 +54,34 @@ public sealed partial class Dispatcher
             Log.Warning("此消息类型未注册:" + type);
             return;
         }
+        Deliver(list, new Notification(type, msg));
+    }
+
+    /// <summary>
+    /// The same send for a value payload (a strike, a change of gold), which reaches every receiver
+    /// without being boxed: the fight sends several every frame.
+    /// </summary>
+    public void SendNotification<T>(NoticeType type, T msg) where T : struct
+    {
+        if (!observerMap.TryGetValue(type, out var list))
+        {
+            Log.Warning("此消息类型未注册:" + type);
+            return;
+        }
+        T outer = NoticeValue<T>.Current;
+        NoticeValue<T>.Current = msg;
+        try
+        {
+            Deliver(list, new Notification(type, NoticeValue<T>.Box));
+        }
+        finally
+        {
+            NoticeValue<T>.Current = outer;
+        }
+    }
+
+    private static void Deliver(List<Observer> list, Notification notification)
+    {
         int count = list.Count;
         if (count == 0) return;
 
@@ -71,7 +99,7 @@ public sealed partial class Dispatcher
                     Log.Warning("监听的handler为空");
                     return;
                 }
-                handler(new Notification(type, msg));
+                handler(notification);
             }
         }
         finally
@@ -81,6 +109,5 @@ public sealed partial class Dispatcher
         }
     }
 
-    /// <summary>Forgets every registration (a new start of the main scene, and tests).</summary>
     public static void Reset() => _instance = null;
 }
