@@ -1,4 +1,3 @@
-using System.Buffers;
 using Engine.Hosting;
 
 namespace Game;
@@ -80,17 +79,24 @@ public sealed partial class Dispatcher
         }
     }
 
-    private static void Deliver(List<Observer> list, Notification notification)
+    // One snapshot array per depth of nested sends, kept for reuse: a send walks a copy of its
+    // list, so a handler may change the registrations of the very type being delivered.
+    private Observer[][] _snapshots = new Observer[4][];
+    private int _depth;
+
+    private void Deliver(List<Observer> list, Notification notification)
     {
         int count = list.Count;
         if (count == 0) return;
 
-        // A snapshot keeps the walk stable when a handler changes the registrations of this very
-        // type; a pooled array keeps the per-strike sends free of garbage.
-        var snapshot = ArrayPool<Observer>.Shared.Rent(count);
+        if (_depth == _snapshots.Length) Array.Resize(ref _snapshots, _snapshots.Length * 2);
+        ref Observer[]? slot = ref _snapshots[_depth]!;
+        if (slot is null || slot.Length < count) slot = new Observer[Math.Max(count, 8)];
+        var snapshot = slot;
+        list.CopyTo(snapshot);
+        _depth++;
         try
         {
-            list.CopyTo(snapshot);
             for (int i = 0; i < count; i++)
             {
                 var handler = snapshot[i].handler;
@@ -104,8 +110,8 @@ public sealed partial class Dispatcher
         }
         finally
         {
+            _depth--;
             Array.Clear(snapshot, 0, count);
-            ArrayPool<Observer>.Shared.Return(snapshot);
         }
     }
 
