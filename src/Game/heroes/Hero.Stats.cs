@@ -4,15 +4,21 @@ public partial class Hero
 {
     public long rawAttack => baseProp[PropType.Attack];
 
+    /// <summary>Attack with the items, the skills and the 训练场.</summary>
     public long attack =>
-        baseProp.TryGetValue(PropType.Attack, out long value) ? value + Contributions().Attack : 0;
+        baseProp.TryGetValue(PropType.Attack, out long value) ? BuildingEffects.ScaleAttack(value + Contributions().Attack) : 0;
 
     public int speedLevel =>
         baseProp.TryGetValue(PropType.SpeedLevel, out long value) ? unchecked((int)value + (int)Contributions().SpeedLevel) : 0;
 
-    /// <summary>Crit chance in percent. Without a crit of its own a hero gets nothing from crit on its items.</summary>
+    /// <summary>
+    /// Crit chance in percent, with the 武器店. Without a crit of its own a hero gets nothing from
+    /// crit on its items or buildings.
+    /// </summary>
     public int crit =>
-        baseProp.TryGetValue(PropType.Crit, out long value) ? unchecked((int)value + (int)Contributions().Crit) : 0;
+        baseProp.TryGetValue(PropType.Crit, out long value)
+            ? unchecked((int)value + (int)Contributions().Crit + BuildingEffects.CritBonusNow)
+            : 0;
 
     public int baseSpeed => baseProp.TryGetValue(PropType.BaseSpeed, out long value) ? (int)value : 3;
 
@@ -53,9 +59,9 @@ public partial class Hero
     /// <summary>The stats computed from nothing but the hero's record, items and skills, as a check on the kept ones.</summary>
     public HeroStats ComputeStats()
     {
-        long attackValue = baseProp.TryGetValue(PropType.Attack, out long a) ? a + calulateProp(PropType.Attack) : 0;
+        long attackValue = baseProp.TryGetValue(PropType.Attack, out long a) ? BuildingEffects.ScaleAttack(a + calulateProp(PropType.Attack)) : 0;
         int speed = baseProp.TryGetValue(PropType.SpeedLevel, out long s) ? unchecked((int)s + (int)calulateProp(PropType.SpeedLevel)) : 0;
-        int critValue = baseProp.TryGetValue(PropType.Crit, out long c) ? unchecked((int)c + (int)calulateProp(PropType.Crit)) : 0;
+        int critValue = baseProp.TryGetValue(PropType.Crit, out long c) ? unchecked((int)c + (int)calulateProp(PropType.Crit) + BuildingEffects.CritBonusNow) : 0;
         return new HeroStats(attackValue, speed, critValue, Interval(baseSpeed, speed));
     }
 
