@@ -7,8 +7,8 @@ namespace Game.Bench;
 /// The offline reward of a start after twelve hours away with a full roster of 50 heroes and an
 /// empty bag, against the shipped database. Against boss 40 the roster makes no kill in twelve
 /// hours (gold only); against boss 10 it kills again and again, paying kill rewards and rolling
-/// drops into the bag's free places. Goal: under 50 ms. The save written afterwards is switched
-/// off here, so the number is the reward's own work.
+/// drops into the bag's free places. Goal: under 50 ms. The claim's save is switched off here, so the
+/// number is the reward's own work.
 /// </summary>
 [MemoryDiagnoser]
 public class OfflineBenchmark
@@ -54,10 +54,13 @@ public class OfflineBenchmark
         BagModel.equipmentList.Clear();
         Global.bossModel.curBossInfo = BossModel.CloneBoss(BossId);
         Global.userModel.lastExitTime = Util.NowUnixSeconds() - Define.MaxOfflineSecond;
+        // The claim is written before it is paid; with saving off here it waits as pending, and the
+        // measured call pays it: the reward's own work without the disk.
+        if (OfflineRewardCredit.Credit(OffLineRewardType.Offline) is not null) throw new InvalidOperationException("paid before the claim was saved");
     }
 
     [Benchmark]
-    public OfflineRewardResult? TwelveHoursAway() => OfflineRewardCredit.Credit(OffLineRewardType.Offline);
+    public OfflineRewardResult? TwelveHoursAway() => OfflineRewardCredit.CreditPending();
 
     [GlobalCleanup]
     public void Cleanup()
