@@ -41,6 +41,7 @@ public static class Global
         db = null!;
         attackSkillPool = new Dictionary<int, IAttackSkill>();
         passiveSkillPool = new Dictionary<int, IPassiveSkill>();
+        Hero.StatsChanged();
         bossDropMap = new Dictionary<int, List<DropInfo>>();
         HeroModel.ResetStatics();
         BagModel.ResetStatics();

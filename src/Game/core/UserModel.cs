@@ -49,7 +49,7 @@ public class UserModel
         switch (notification.Type)
         {
             case NoticeType.BossHurt:
-                addMoney(((AttackInfo)notification.Msg!).num);
+                addMoney(notification.Read<AttackInfo>().num);
                 break;
         }
     }

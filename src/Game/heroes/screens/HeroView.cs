@@ -111,7 +111,7 @@ public sealed class HeroView : Component
     public void NotificationHandler(Notification notification)
     {
         if (notification.Type != NoticeType.HeroUpgrade) return;
-        var info = (HeroUpgradeInfo)notification.Msg!;
+        var info = notification.Read<HeroUpgradeInfo>();
         // Every card hears every level-up, since the gold it spent may put other cards out of
         // reach; only the card of the hero that rose redraws its numbers and floats the gain.
         if (info.heroID == hero.id)
