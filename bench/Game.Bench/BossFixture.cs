@@ -11,7 +11,8 @@ internal sealed class BossFixture
 {
     private string _dir = "";
 
-    public void Open()
+    /// <summary>Opens it; without a top bar of the caller's, a silent one hears the gold change.</summary>
+    public void Open(bool withTopBarListener = true)
     {
         Engine.Hosting.Log.ToConsole = false;
         Global.Reset();
@@ -35,7 +36,7 @@ internal sealed class BossFixture
         Global.bossModel.curBossInfo = BossModel.CloneBoss(1);
         Global.bossModel.curBossInfo.hp = long.MaxValue;
         // In the game the top bar listens for gold changes; without a listener the bus logs each one.
-        Dispatcher.Instance.RegisterObserver(NoticeType.MoneyChange, static _ => { });
+        if (withTopBarListener) Dispatcher.Instance.RegisterObserver(NoticeType.MoneyChange, static _ => { });
     }
 
     public void Close()

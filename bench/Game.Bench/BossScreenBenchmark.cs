@@ -1,31 +1,37 @@
 using BenchmarkDotNet.Attributes;
 using Engine.Hosting;
 using Engine.Scene;
+using Engine.Widgets;
 using Game;
 
 namespace Game.Bench;
 
 /// <summary>
-/// One whole frame of the boss screen in the headless host (update, tweens, destroys, layout and
-/// drawing into the recording renderer): 50 heroes strike in the frame and about 100 damage
-/// texts are alive. Texts live three seconds, far longer than a measured frame, so the oldest
-/// ones are retired before each frame, as expiry does in play: 50 come, 50 go, 100 stay.
+/// One whole frame of the boss screen and the top bar in the headless host (update, the damage
+/// texts' motion, layout and drawing into the recording renderer): 50 heroes strike in every
+/// frame. A frame lasts a third of a second, the longest the engine runs, so each text floats for
+/// nine frames and goes the way it does in play: 50 come, 50 go, about 450 float. Goal: nothing
+/// allocated, the gold and hit-point labels redrawn at every blow included. A new string is made
+/// only when a total as shown changes: from no gold the shown total changes every tenth frame or
+/// so; from 1兆 (a player some days in) it stays the same for hours.
 /// </summary>
 [MemoryDiagnoser]
 public class BossScreenBenchmark
 {
     private const int HeroCount = 50;
-    private const int TextsPerHero = 2;
 
     private readonly BossFixture _fixture = new();
     private HeadlessHost _host = null!;
-    private Node _anchors = null!;
+
+    [Params(0L, 1_000_000_000_000L)]
+    public long StartGold { get; set; }
 
     [GlobalSetup]
     public void Setup()
     {
-        _host = new HeadlessHost(frameTime: 1f / 60f);
-        _fixture.Open();
+        _host = new HeadlessHost(frameTime: 1f / 3f);
+        _fixture.Open(withTopBarListener: false);
+        Global.userModel.money = StartGold;
         for (int i = 0; i < HeroCount; i++)
         {
             var hero = i == 0 ? new Hero("自己") : new Hero("英雄" + i);
@@ -34,9 +40,10 @@ public class BossScreenBenchmark
             HeroModel.heroList.Add(hero);
         }
         BossViewLayout.RegisterTemplates();
+        _host.Mount(TopBar());
         _host.Mount(BossViewLayout.Build());
-        _anchors = _host.Get("Boss/FloatArea/AutoClickFloat");
-        for (int i = 0; i < 4; i++) FrameWithFiftyStrikes();
+        // Long enough for the first texts to have finished and been shown again.
+        for (int i = 0; i < 40; i++) FrameWithFiftyStrikes();
     }
 
     [Benchmark]
@@ -47,7 +54,6 @@ public class BossScreenBenchmark
             var hero = HeroModel.heroList[i];
             hero.lastAttckDeltaTime = hero.attackInterval;
         }
-        for (int i = 0; i < _anchors.ChildCount; i++) RetireOldest(_anchors.GetChild(i));
         _host.Step();
     }
 
@@ -58,17 +64,18 @@ public class BossScreenBenchmark
         EngineApp.ResetStatics();
     }
 
-    private static void RetireOldest(Node anchor)
+    // The gold and diamond totals as the main scene's top bar shows them.
+    private static Node TopBar()
     {
-        int live = 0;
-        for (int i = 0; i < anchor.ChildCount; i++)
-            if (!anchor.GetChild(i).IsDestroyPending) live++;
-        for (int i = 0; i < anchor.ChildCount && live >= TextsPerHero; i++)
+        var info = new Node("Info");
+        info.Transform.Place(0, 0, 720, 100);
+        info.AddComponent<TopBarView>();
+        foreach (var name in new[] { "Money", "Diamond" })
         {
-            var text = anchor.GetChild(i);
-            if (text.IsDestroyPending) continue;
-            text.Destroy();
-            live--;
+            var text = info.AddChild(name).AddChild("Text");
+            text.Transform.Place(0, 0, 200, 100);
+            text.AddComponent(new Label("0") { FontSize = 32 });
         }
+        return info;
     }
 }

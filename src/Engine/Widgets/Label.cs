@@ -47,6 +47,17 @@ public sealed partial class Label : Component, IDrawable, IRaycastTarget, IFadea
         }
     }
 
+    /// <summary>
+    /// Sets the text from characters formatted elsewhere (a stack buffer): a string is made only
+    /// when they differ from the text shown, so a label redrawn every frame with the same value
+    /// costs nothing.
+    /// </summary>
+    public void SetText(ReadOnlySpan<char> text)
+    {
+        if (text.SequenceEqual(_text.AsSpan())) return;
+        Text = new string(text);
+    }
+
     /// <summary>The text as shown: honoured tags removed.</summary>
     public string PlainText { get { EnsureParsed(); return _plain; } }
 

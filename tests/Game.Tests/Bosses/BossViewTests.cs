@@ -7,7 +7,8 @@ namespace Game.Tests.Bosses;
 public class BossViewTests : BossScreenTestBase
 {
     private IEnumerable<Label> FloatTexts(string path) =>
-        Host.Get(path).GetComponentsInChildren<Label>().Where(l => l.Node.Name == "FloatHurt" && !l.Node.IsDestroyPending);
+        Host.Get(path).GetComponentsInChildren<Label>()
+            .Where(l => l.Node.Name == "FloatHurt" && !l.Node.IsDestroyPending && l.Node.ActiveInHierarchy);
 
     [Fact]
     public void A_new_game_shows_the_first_boss_at_full_hit_points()
@@ -76,7 +77,44 @@ public class BossViewTests : BossScreenTestBase
         Host.StepSeconds(2f);
         Assert.True(text.Transform.WorldPosition.Y > start.Y + 1.9f);
         Host.StepSeconds(1.1f);
-        Assert.True(text.Node.IsDestroyed);
+        Assert.False(text.Node.ActiveSelf);
+        Assert.Empty(FloatTexts("Boss/ClickArea"));
+    }
+
+    [Fact]
+    public void A_finished_text_floats_again_for_a_later_blow_as_if_new()
+    {
+        CurrentBoss.hp = CurrentBoss.maxHP = 10_000_000;
+        var hero = HeroModel.heroList[0];
+        hero.baseProp[PropType.Crit] = 100;
+        View.TapAt(new Vector2(100, 100));
+        var first = Assert.Single(FloatTexts("Boss/ClickArea"));
+        Host.StepSeconds(3.1f);
+        Assert.Empty(FloatTexts("Boss/ClickArea"));
+
+        hero.baseProp[PropType.Crit] = 0;
+        View.TapAt(new Vector2(300, 600));
+        var again = Assert.Single(FloatTexts("Boss/ClickArea"));
+        Assert.Same(first, again);
+        Assert.Equal("自己:20", again.Text);
+        Assert.Equal(BossView.NormalHurtColor, again.Color);
+        Assert.Equal(1f, again.Transform.LocalScale.X);
+        var start = again.Transform.WorldPosition;
+        Assert.Equal((300f, 1f), (start.X, start.Z));
+        Assert.Same(again.Node, Host.Get("Boss/ClickArea").GetChild(Host.Get("Boss/ClickArea").ChildCount - 1));
+        Host.StepSeconds(1f);
+        Assert.True(again.Transform.WorldPosition.Y > start.Y + 1f);
+    }
+
+    [Fact]
+    public void Hours_of_strikes_keep_as_many_text_nodes_as_float_at_once()
+    {
+        // The first hero strikes every two seconds and a text floats for three: never more than two at once.
+        CurrentBoss.hp = CurrentBoss.maxHP = long.MaxValue;
+        Host.StepSeconds(60f);
+        var anchor = Host.Get("Boss/FloatArea/AutoClickFloat/1");
+        Assert.InRange(anchor.ChildCount, 1, 2);
+        Assert.Equal(View.FloatTexts.Count, FloatTexts("Boss/FloatArea/AutoClickFloat/1").Count());
     }
 
     [Fact]

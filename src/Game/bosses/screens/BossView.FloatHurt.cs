@@ -2,7 +2,6 @@ using System.Globalization;
 using System.Numerics;
 using Engine.Rendering;
 using Engine.Scene;
-using Engine.Tweens;
 using Engine.Widgets;
 
 namespace Game;
@@ -19,6 +18,9 @@ public sealed partial class BossView
     public static readonly Color CritHurtColor = new(0xFF, 0xA7, 0x26);
     public static readonly Color SkillHurtColor = new(0x4F, 0xC3, 0xF7);
 
+    // A hero hits for the same damage until it grows: its texts are nearly always ones made before.
+    private readonly RecentTexts _hurtTexts = new();
+
     /// <summary>The text a blow floats: a skill's name in brackets, else the hero and the damage.</summary>
     public static string HurtText(in AttackInfo info)
     {
@@ -29,40 +31,44 @@ public sealed partial class BossView
             : heroName + ":" + num;
     }
 
-    // A hero's own strikes float from its anchor; a tap's from the point tapped. The text rises,
-    // then fades, then goes; crits and skills also swell to three times their size meanwhile.
+    // A hero's own strikes float from its anchor; a tap's from the point tapped.
     private void ShowHurt(in AttackInfo info)
     {
-        Node text;
-        if (info.type == AttackType.Auto && info.hero is not null)
-        {
-            text = Templates.Instantiate(FloatHurtPath, AddHeroAnchor(info.hero.id));
-            text.Transform.LocalPosition = Vector3.Zero;
-            text.Transform.LocalScale = Vector3.One;
-        }
-        else
-        {
-            text = Templates.Instantiate(FloatHurtPath, clickArea);
-            text.Transform.LocalPosition = Vector3.Zero;
-            text.Transform.LocalScale = Vector3.One;
-            text.Transform.WorldPosition = new Vector3(_pointerWorld.X, _pointerWorld.Y, 1);
-        }
+        var text = info.type == AttackType.Auto && info.hero is not null
+            ? _floatTexts.Take(AddHeroAnchor(info.hero.id))
+            : _floatTexts.Take(clickArea);
+        if (text.Parent == clickArea) text.Transform.WorldPosition = new Vector3(_pointerWorld.X, _pointerWorld.Y, 1);
 
         var label = text.RequireComponent<Label>();
-        label.Text = HurtText(info);
+        Span<char> buffer = stackalloc char[128];
+        var written = new TextBuffer(buffer);
+        WriteHurtText(ref written, info);
+        label.Text = written.Fits ? _hurtTexts.Get(written.Text) : HurtText(info);
         label.Color = info.subType switch
         {
             AttackSubType.Crit => CritHurtColor,
             AttackSubType.SkillEffect => SkillHurtColor,
             _ => NormalHurtColor,
         };
-        if (info.subType is AttackSubType.Crit or AttackSubType.SkillEffect)
-            text.TweenScale(EmphasisScale, EmphasisSeconds);
+        _floatTexts.Float(text, label, swell: info.subType is AttackSubType.Crit or AttackSubType.SkillEffect);
+    }
 
-        float endY = text.Transform.WorldPosition.Y + FloatRise;
-        var sequence = Sequence.Create()
-            .Append(text.TweenWorldY(endY, FloatRiseSeconds))
-            .Append(label.TweenFade(0f, FloatFadeSeconds));
-        sequence.OnComplete(text.Destroy);
+    private static void WriteHurtText(ref TextBuffer text, in AttackInfo info)
+    {
+        string heroName = info.hero?.name ?? "";
+        if (info.subType == AttackSubType.SkillEffect)
+        {
+            text.Append("[");
+            text.Append(heroName);
+            text.Append("]");
+            text.Append(info.skill.name);
+            text.Append(":");
+            text.AppendChinaNumber(info.num);
+            text.Append("\n");
+            return;
+        }
+        text.Append(heroName);
+        text.Append(":");
+        text.AppendChinaNumber(info.num);
     }
 }

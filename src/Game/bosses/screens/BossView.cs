@@ -31,6 +31,7 @@ public sealed partial class BossView : Component, ICombatView, IPointerClickHand
 
     private readonly Dictionary<int, Node> _heroAnchors = new();
     private Combat _combat = null!;
+    private readonly FloatHurtTexts _floatTexts = new(FloatHurtPath);
     private Vector2 _pointerWorld;
 
     /// <summary>The whole boss screen takes taps; its buttons catch their own first.</summary>
@@ -70,7 +71,15 @@ public sealed partial class BossView : Component, ICombatView, IPointerClickHand
     protected override void OnDestroy() => RemoveNotifications();
 
     // The heroes' own strikes are this screen's per-frame step: nothing strikes while it is hidden.
-    protected override void Update() => _combat.Step(Time.DeltaTime);
+    protected override void Update()
+    {
+        float deltaTime = Time.DeltaTime;
+        _combat.Step(deltaTime);
+        _floatTexts.Step(deltaTime);
+    }
+
+    /// <summary>The damage texts floating now.</summary>
+    public FloatHurtTexts FloatTexts => _floatTexts;
 
     public void OnPointerClick(PointerEventData e) => TapAt(e.WorldPosition);
 
@@ -88,7 +97,7 @@ public sealed partial class BossView : Component, ICombatView, IPointerClickHand
         bossImage.SetNativeSize();
         bossImage.Transform.LocalScale = new Vector3(BossImageScale, BossImageScale, 0);
         float ratio = HpRatio(boss);
-        bossHP.Text = HpText(boss, ratio);
+        ShowHp(boss, ratio);
         bossName.Text = boss.name;
         if (bossLevel is not null) bossLevel.Text = "Lv." + boss.level.ToString(CultureInfo.InvariantCulture);
         hpImage.FillAmount = ratio;
@@ -97,7 +106,7 @@ public sealed partial class BossView : Component, ICombatView, IPointerClickHand
     void ICombatView.OnBossHurt(in AttackInfo info, Boss boss)
     {
         float ratio = HpRatio(boss);
-        bossHP.Text = HpText(boss, ratio);
+        ShowHp(boss, ratio);
         ShowHurt(info);
         hpImage.FillAmount = ratio;
     }
@@ -105,6 +114,19 @@ public sealed partial class BossView : Component, ICombatView, IPointerClickHand
     /// <summary>"{hp}({percent}%)", the percentage with one decimal.</summary>
     public static string HpText(Boss boss, float ratio) =>
         Util.ToChinaNumber(boss.hp) + "(" + (ratio * 100f).ToString("0.0", CultureInfo.InvariantCulture) + "%)";
+
+    // Every blow redraws the hit points; the text changes far less often than that.
+    private void ShowHp(Boss boss, float ratio)
+    {
+        Span<char> buffer = stackalloc char[64];
+        var text = new TextBuffer(buffer);
+        text.AppendChinaNumber(boss.hp);
+        text.Append("(");
+        text.Append(ratio * 100f, "0.0");
+        text.Append("%)");
+        if (text.Fits) bossHP.SetText(text.Text);
+        else bossHP.Text = HpText(boss, ratio);
+    }
 
     private static float HpRatio(Boss boss) => boss.maxHP > 0 ? (float)((double)boss.hp / boss.maxHP) : 0f;
 

@@ -10,8 +10,26 @@ public static partial class Util
     /// </summary>
     public static string ToChinaNumber(long n)
     {
-        if (n <= 9999) return n.ToString(CultureInfo.InvariantCulture);
-        if (scientificNotation) return ToScientific(n);
+        if (scientificNotation && n > 9999) return ToScientific(n);
+        Span<char> buffer = stackalloc char[32];
+        TryFormatChinaNumber(n, buffer, out int written);
+        return new string(buffer[..written]);
+    }
+
+    /// <summary>
+    /// <see cref="ToChinaNumber"/> written into <paramref name="destination"/>, for labels redrawn
+    /// every blow; false when it does not fit (32 characters always do).
+    /// </summary>
+    public static bool TryFormatChinaNumber(long n, Span<char> destination, out int written)
+    {
+        if (n <= 9999) return n.TryFormat(destination, out written, default, CultureInfo.InvariantCulture);
+        if (scientificNotation)
+        {
+            // Rare and chosen by the player: the plain string form is good enough here.
+            string scientific = ToScientific(n);
+            written = scientific.TryCopyTo(destination) ? scientific.Length : 0;
+            return written > 0;
+        }
 
         double d = n;
         int k = 0;
@@ -26,6 +44,13 @@ public static partial class Util
         // The digit count looks at the value rounded to even; the printed text rounds half away
         // from zero, so 98.5 keeps its decimals while 99.5 prints as 100.
         string format = Math.Round(d, MidpointRounding.ToEven) >= 100 ? "0" : "0.00";
-        return d.ToString(format, CultureInfo.InvariantCulture) + unit;
+        if (!d.TryFormat(destination, out int digits, format, CultureInfo.InvariantCulture)
+            || !unit.TryCopyTo(destination[digits..]))
+        {
+            written = 0;
+            return false;
+        }
+        written = digits + unit.Length;
+        return true;
     }
 }

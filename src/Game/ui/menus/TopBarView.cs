@@ -67,13 +67,21 @@ public class TopBarView : Component
     }
 
     // Without a user model (a start-up that stopped on an error) there is nothing to show.
+    // Gold changes at every blow of every hero; the total as shown changes far less often.
     private void ShowMoney()
     {
-        if (Global.userModel is { } user) moneyValue.Text = Util.ToChinaNumber(user.money);
+        if (Global.userModel is { } user) Show(moneyValue, user.money);
     }
 
     private void ShowDiamond()
     {
-        if (Global.userModel is { } user) diamondValue.Text = Util.ToChinaNumber(user.diamond);
+        if (Global.userModel is { } user) Show(diamondValue, user.diamond);
+    }
+
+    private static void Show(Label label, long amount)
+    {
+        Span<char> buffer = stackalloc char[32];
+        if (Util.TryFormatChinaNumber(amount, buffer, out int written)) label.SetText(buffer[..written]);
+        else label.Text = Util.ToChinaNumber(amount);
     }
 }

@@ -1,0 +1,138 @@
+using System.Numerics;
+using Engine.Scene;
+using Engine.Tweens;
+using Engine.Widgets;
+
+namespace Game;
+
+/// <summary>
+/// The boss screen's damage texts, each shown for one blow: it rises, then fades, and crits and
+/// skills swell meanwhile. With fifty heroes striking, a text is born and another one finishes
+/// every frame, so a finished text is not destroyed: it is hidden where it floated (under its
+/// hero's anchor, or the tap area) and shown again for the next blow there. Its label then
+/// usually reads the same, which costs no new string either.
+/// </summary>
+/// <remarks>
+/// The texts move with the boss screen's own frames. That screen is always shown in the main
+/// scene (a defeat hides it only within one call), so they keep the three seconds they had as tweens.
+/// </remarks>
+public sealed class FloatHurtTexts
+{
+    private const float TimeEpsilon = 1e-4f;
+
+    private struct Floating
+    {
+        public Node Node;
+        public Label Label;
+        public float Elapsed;
+        public float StartY;
+        public float StartAlpha;
+        public bool Swell;
+    }
+
+    private readonly string _templatePath;
+    private readonly List<Floating> _floating = new();
+    private readonly Dictionary<Node, Stack<Node>> _resting = new();
+
+    public FloatHurtTexts(string templatePath)
+    {
+        _templatePath = templatePath;
+    }
+
+    /// <summary>Texts floating now.</summary>
+    public int Count => _floating.Count;
+
+    /// <summary>
+    /// A text under <paramref name="parent"/>, drawn above its siblings, at local position zero
+    /// and scale one: a rested one if the parent has one, else a new one from the template.
+    /// </summary>
+    public Node Take(Node parent)
+    {
+        Node? text = null;
+        if (_resting.TryGetValue(parent, out var stack))
+        {
+            while (stack.Count > 0 && text is null)
+            {
+                var rested = stack.Pop();
+                if (!rested.IsDestroyPending && rested.Parent == parent) text = rested;
+            }
+        }
+        if (text is null)
+        {
+            text = Templates.Instantiate(_templatePath, parent);
+        }
+        else
+        {
+            text.SetAsLastSibling();
+            text.SetActive(true);
+        }
+        text.Transform.LocalPosition = Vector3.Zero;
+        text.Transform.LocalScale = Vector3.One;
+        return text;
+    }
+
+    /// <summary>Sets a taken text floating from where it stands, its label already written.</summary>
+    public void Float(Node text, Label label, bool swell)
+    {
+        _floating.Add(new Floating
+        {
+            Node = text,
+            Label = label,
+            StartY = text.Transform.WorldPosition.Y,
+            StartAlpha = label.Alpha,
+            Swell = swell,
+        });
+    }
+
+    /// <summary>Moves every text on by <paramref name="deltaTime"/>; the finished ones go to rest.</summary>
+    public void Step(float deltaTime)
+    {
+        for (int i = _floating.Count - 1; i >= 0; i--)
+        {
+            var f = _floating[i];
+            if (f.Node.IsDestroyPending)
+            {
+                _floating.RemoveAt(i);
+                continue;
+            }
+            f.Elapsed += deltaTime;
+            _floating[i] = f;
+            if (Apply(f)) continue;
+            Rest(f.Node);
+            // Order among the floating does not matter: the tree decides what draws on top.
+            _floating[i] = _floating[^1];
+            _floating.RemoveAt(_floating.Count - 1);
+        }
+    }
+
+    // Rise over the first two seconds, fade over the third, each easing out as tweens do by
+    // default; the swell takes the first fifth of a second. False once the text is done.
+    private static bool Apply(in Floating f)
+    {
+        var transform = f.Node.Transform;
+        float rise = Easing.Evaluate(Ease.OutQuad, Progress(f.Elapsed, BossView.FloatRiseSeconds));
+        var at = transform.WorldPosition;
+        transform.WorldPosition = new Vector3(at.X, f.StartY + BossView.FloatRise * rise, at.Z);
+
+        float fade = Easing.Evaluate(Ease.OutQuad, Progress(f.Elapsed - BossView.FloatRiseSeconds, BossView.FloatFadeSeconds));
+        f.Label.Alpha = f.StartAlpha * (1 - fade);
+
+        if (f.Swell)
+        {
+            float swell = 1 + (BossView.EmphasisScale - 1) * Easing.Evaluate(Ease.OutQuad, Progress(f.Elapsed, BossView.EmphasisSeconds));
+            transform.LocalScale = new Vector3(swell, swell, transform.LocalScale.Z);
+        }
+        return f.Elapsed < BossView.FloatRiseSeconds + BossView.FloatFadeSeconds - TimeEpsilon;
+    }
+
+    private static float Progress(float elapsed, float seconds) =>
+        seconds <= 0 || elapsed >= seconds - TimeEpsilon ? 1 : Math.Max(0, elapsed / seconds);
+
+    private void Rest(Node text)
+    {
+        text.SetActive(false);
+        var parent = text.Parent!;
+        if (!_resting.TryGetValue(parent, out var stack)) _resting.Add(parent, stack = new Stack<Node>());
+        stack.Push(text);
+    }
+}
