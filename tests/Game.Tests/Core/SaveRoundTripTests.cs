@@ -73,6 +73,26 @@ public class SaveRoundTripTests : SessionTestBase
     }
 
     [Fact]
+    public void Names_are_stored_as_utf8_and_quotes_backslashes_and_control_characters_come_back()
+    {
+        Start();
+        FillState();
+        const string awkward = "李\"追风\\\n\t<b>&'";
+        HeroModel.heroList[0].name = awkward;
+        BagModel.equipmentList.Add(new Equipment { id = 7, name = "烈焰之刃\"", imgName = "sword\\1" });
+        Assert.True(Util.writeSave());
+
+        string file = File.ReadAllText(SavePath);
+        Assert.Contains("\"name\":\"烈焰之刃\\\"\"", file);
+        Assert.DoesNotContain("\\u70C8", file, StringComparison.OrdinalIgnoreCase);
+
+        Restart();
+        Assert.Equal(awkward, HeroModel.heroList[0].name);
+        var item = BagModel.equipmentList.Single(e => e.id == 7);
+        Assert.Equal(("烈焰之刃\"", "sword\\1"), (item.name, item.imgName));
+    }
+
+    [Fact]
     public void Storing_one_entry_keeps_the_others_and_a_batch_writes_once_at_commit()
     {
         SaveSchema.EnsureRegistered();

@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Text.Encodings.Web;
 using System.Text.Json;
 
 namespace Game;
@@ -9,6 +10,14 @@ namespace Game;
 /// </summary>
 internal static class SaveJson
 {
+    /// <summary>
+    /// How every save document is written. Only this game reads it back, so its Chinese names go
+    /// in as UTF-8 rather than as \u escapes: a third fewer bytes to write and to flush, and less
+    /// work per name. Quotes, backslashes and control characters are still escaped; older saves,
+    /// written with escapes, read the same.
+    /// </summary>
+    public static readonly JsonWriterOptions WriterOptions = new() { Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping };
+
     public static JsonElement Object(JsonElement element, string what)
     {
         if (element.ValueKind != JsonValueKind.Object) throw new SaveFormatException(what + " is not an object");
@@ -37,7 +46,10 @@ internal static class SaveJson
         return list;
     }
 
-    public static void WriteList<T>(Utf8JsonWriter writer, string name, List<T> list, Action<Utf8JsonWriter, T> write)
+    public static void WriteList<T>(Utf8JsonWriter writer, string name, List<T> list, Action<Utf8JsonWriter, T> write) =>
+        WriteList(writer, JsonEncodedText.Encode(name), list, write);
+
+    public static void WriteList<T>(Utf8JsonWriter writer, JsonEncodedText name, List<T> list, Action<Utf8JsonWriter, T> write)
     {
         writer.WriteStartArray(name);
         for (int i = 0; i < list.Count; i++) write(writer, list[i]);
@@ -52,10 +64,19 @@ internal static class SaveJson
         return props;
     }
 
-    public static void WriteProps(Utf8JsonWriter writer, string name, Dictionary<PropType, long> props)
+    public static void WriteProps(Utf8JsonWriter writer, string name, Dictionary<PropType, long> props) =>
+        WriteProps(writer, JsonEncodedText.Encode(name), props);
+
+    public static void WriteProps(Utf8JsonWriter writer, JsonEncodedText name, Dictionary<PropType, long> props)
     {
         writer.WriteStartObject(name);
-        foreach (var pair in props) writer.WriteNumber(((int)pair.Key).ToString(CultureInfo.InvariantCulture), pair.Value);
+        Span<byte> key = stackalloc byte[11];
+        foreach (var pair in props)
+        {
+            // The key is the property's number, written straight as UTF-8 digits.
+            ((int)pair.Key).TryFormat(key, out int length, default, CultureInfo.InvariantCulture);
+            writer.WriteNumber(key[..length], pair.Value);
+        }
         writer.WriteEndObject();
     }
 }

@@ -22,7 +22,7 @@ public sealed partial class SaveParts
             Game.BagModel.formulas = Formulas;
             Game.RecruitModel.waitRecruitHeros = Recruits;
             Game.RecruitModel.lastUpdateTime = RecruitTime;
-            using var writer = new Utf8JsonWriter(buffer);
+            using var writer = new Utf8JsonWriter(buffer, SaveJson.WriterOptions);
             writer.WriteStartObject();
             writer.WriteNumber("format", SaveReader.FormatVersion);
             writer.WriteStartObject("entries");

@@ -9,13 +9,13 @@ internal static partial class SaveSchema
     public static void WriteHero(Utf8JsonWriter w, Hero hero)
     {
         w.WriteStartObject();
-        w.WriteNumber("id", hero.id);
-        w.WriteString("name", hero.name);
-        w.WriteNumber("level", hero.level);
-        SaveJson.WriteProps(w, "baseProp", hero.baseProp);
-        w.WriteNumber("headImgID", hero.headImgID);
-        SaveJson.WriteList(w, "equipments", hero.equipments, WriteEquipment);
-        SaveJson.WriteList(w, "heroSkills", hero.heroSkills, WriteSkill);
+        w.WriteNumber(IdName, hero.id);
+        w.WriteString(NameName, hero.name);
+        w.WriteNumber(LevelName, hero.level);
+        SaveJson.WriteProps(w, BasePropName, hero.baseProp);
+        w.WriteNumber(HeadImgIdName, hero.headImgID);
+        SaveJson.WriteList(w, EquipmentsName, hero.equipments, WriteEquipment);
+        SaveJson.WriteList(w, HeroSkillsName, hero.heroSkills, WriteSkill);
         w.WriteEndObject();
     }
 
@@ -36,16 +36,16 @@ internal static partial class SaveSchema
     public static void WriteEquipment(Utf8JsonWriter w, Equipment item)
     {
         w.WriteStartObject();
-        w.WriteNumber("id", item.id);
-        w.WriteNumber("level", item.level);
-        w.WriteString("name", item.name);
-        w.WriteString("imgName", item.imgName);
-        w.WriteNumber("enhanceLevel", item.enhanceLevel);
-        w.WriteNumber("type", (int)item.type);
-        w.WriteNumber("qualityLevel", item.qualityLevel);
-        w.WriteNumber("equipToHero", item.equipToHero);
-        w.WriteBoolean("isLock", item.isLock);
-        SaveJson.WriteProps(w, "baseProps", item.baseProps);
+        w.WriteNumber(IdName, item.id);
+        w.WriteNumber(LevelName, item.level);
+        w.WriteString(NameName, item.name);
+        w.WriteString(ImgNameName, item.imgName);
+        w.WriteNumber(EnhanceLevelName, item.enhanceLevel);
+        w.WriteNumber(TypeName, (int)item.type);
+        w.WriteNumber(QualityLevelName, item.qualityLevel);
+        w.WriteNumber(EquipToHeroName, item.equipToHero);
+        w.WriteBoolean(IsLockName, item.isLock);
+        SaveJson.WriteProps(w, BasePropsName, item.baseProps);
         w.WriteEndObject();
     }
 

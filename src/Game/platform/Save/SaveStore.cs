@@ -64,7 +64,7 @@ public sealed class SaveStore
     {
         EnsureEntriesKnown();
         _entryBuffer.Clear();
-        using (var writer = new Utf8JsonWriter(_entryBuffer))
+        using (var writer = new Utf8JsonWriter(_entryBuffer, SaveJson.WriterOptions))
         {
             if (value is null) writer.WriteNullValue();
             else SaveCodec<T>.Write(writer, value);
@@ -196,7 +196,7 @@ public sealed class SaveStore
     private bool WriteFile()
     {
         _documentBuffer.Clear();
-        using (var writer = new Utf8JsonWriter(_documentBuffer))
+        using (var writer = new Utf8JsonWriter(_documentBuffer, SaveJson.WriterOptions))
         {
             writer.WriteStartObject();
             writer.WriteNumber("format", FormatVersion);
