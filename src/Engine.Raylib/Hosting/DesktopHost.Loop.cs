@@ -31,15 +31,18 @@ public sealed partial class DesktopHost
         using var watch = X11WindowWatch.TryStart(gate);
 
         long lastEnd = Stopwatch.GetTimestamp();
+        long lastFrameStart = lastEnd;
+        int framesUndrawn = 0;
         while (true)
         {
             if (WindowShouldClose()) break;
 
             bool minimised = IsWindowMinimized();
-            bool focused = IsWindowFocused();
+            bool focused = Options.FocusProbe?.Invoke() ?? IsWindowFocused();
             // Without a window manager (Xvfb) a window may never get focus; that is not "in the background".
             hadFocus |= focused;
-            gate.LoopSaw(minimised || (Options.PauseOnFocusLoss && hadFocus && !focused));
+            bool behindOthers = hadFocus && !focused;
+            gate.LoopSaw(minimised || (Options.PauseOnFocusLoss && behindOthers));
             gate.BeforeFrame();
 
             if (minimised || (watch?.Minimised ?? false))
@@ -48,6 +51,30 @@ public sealed partial class DesktopHost
                 BeginDrawing();
                 EndDrawing();
                 if (Options.TargetFps <= 0) WaitTime(0.05);
+                lastFrameStart = Stopwatch.GetTimestamp();
+                continue;
+            }
+
+            // Behind other windows the game goes on at its full rate but shows only every few
+            // frames: a hero strikes at most once a frame, so fewer frames would mean fewer strikes.
+            bool screenshotDue = Options.ScreenshotFile is not null && FrameCount + 1 >= Options.ScreenshotFrames;
+            bool draw = !behindOthers || screenshotDue || ++framesUndrawn >= Math.Max(1, Options.UnfocusedDrawEvery);
+            if (draw) framesUndrawn = 0;
+            // The buffer swap no longer paces the frames, so they are paced here, each on its own slot.
+            if (behindOthers) WaitForFrameSlot(lastFrameStart);
+            long frameStart = Stopwatch.GetTimestamp();
+            float measured = (float)Stopwatch.GetElapsedTime(lastFrameStart, frameStart).TotalSeconds;
+            lastFrameStart = frameStart;
+            if (!draw)
+            {
+                PollInputEvents();
+                var undrawnBox = Letterbox.Fit(Options.CanvasWidth, Options.CanvasHeight, GetScreenWidth(), GetScreenHeight());
+                _input.ClearFrameEvents();
+                InputReader.Read(_input, undrawnBox);
+                lock (gate.FrameLock) target.Frame(Options.FixedFrameTime ?? measured, _input);
+                FrameCount++;
+                UndrawnFrames++;
+                if (target.QuitRequested || Platform.QuitRequested) break;
                 continue;
             }
 
@@ -56,11 +83,10 @@ public sealed partial class DesktopHost
             InputReader.Read(_input, box);
             if (InputReader.Pressed(_input, Key.F11)) ToggleBorderlessWindowed();
 
-            bool screenshotDue = Options.ScreenshotFile is not null && FrameCount + 1 >= Options.ScreenshotFrames;
             Image? window;
             lock (gate.FrameLock)
             {
-                target.Frame(Options.FixedFrameTime ?? GetFrameTime(), _input);
+                target.Frame(Options.FixedFrameTime ?? measured, _input);
                 if (screenshotDue && !Options.ScreenshotWindow)
                 {
                     // The picture is the canvas at its own size, so this one frame goes through a texture.
@@ -84,6 +110,16 @@ public sealed partial class DesktopHost
 
         lock (gate.FrameLock) target.NotifyQuit();
         if (screenshotError is not null) throw new IOException(screenshotError);
+    }
+
+    /// <summary>Frames run without drawing them, behind other windows (for tests and the idle figures).</summary>
+    public int UndrawnFrames { get; private set; }
+
+    private void WaitForFrameSlot(long lastFrameStart)
+    {
+        double slot = 1.0 / (Options.TargetFps > 0 ? Options.TargetFps : 60);
+        double left = slot - Stopwatch.GetElapsedTime(lastFrameStart).TotalSeconds;
+        if (left > 0) WaitTime(left);
     }
 
     /// <summary>

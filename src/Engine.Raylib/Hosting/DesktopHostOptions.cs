@@ -58,4 +58,14 @@ public sealed class DesktopHostOptions
 
     /// <summary>Frame time handed to the game instead of the measured one (repeatable screenshots).</summary>
     public float? FixedFrameTime { get; set; }
+
+    /// <summary>
+    /// While the window is shown but another window has the focus, only every this many frames is
+    /// drawn (at 60 frames a second, 10 pictures a second); 1 draws them all. The game's frames
+    /// themselves keep their rate, so the heroes strike as often as in front.
+    /// </summary>
+    public int UnfocusedDrawEvery { get; set; } = 6;
+
+    /// <summary>Where the host learns whether the window has the focus; raylib's word when null (tests stand in for a window manager).</summary>
+    internal Func<bool>? FocusProbe { get; init; }
 }
