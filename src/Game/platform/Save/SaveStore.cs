@@ -15,7 +15,10 @@ public sealed class SaveStore
 {
     private const int FormatVersion = 1;
 
-    private readonly List<KeyValuePair<string, byte[]>> _entries = new();
+    // An entry's bytes are the first Length of its array. An autosave writes the same entries
+    // again and again at about the same size, so their arrays are reused: a big game's save
+    // (half a megabyte) would otherwise leave that much garbage on the large object heap each time.
+    private readonly List<(string Key, byte[] Bytes, int Length)> _entries = new();
     private readonly ArrayBufferWriter<byte> _entryBuffer = new(16 * 1024);
     private readonly ArrayBufferWriter<byte> _documentBuffer = new(64 * 1024);
     private bool _entriesKnown;
@@ -69,10 +72,14 @@ public sealed class SaveStore
             if (value is null) writer.WriteNullValue();
             else SaveCodec<T>.Write(writer, value);
         }
-        byte[] bytes = _entryBuffer.WrittenSpan.ToArray();
+        var written = _entryBuffer.WrittenSpan;
         int index = IndexOf(key);
-        if (index >= 0) _entries[index] = new(key, bytes);
-        else _entries.Add(new(key, bytes));
+        byte[] bytes = index >= 0 && _entries[index].Bytes.Length >= written.Length
+            ? _entries[index].Bytes
+            : new byte[written.Length + written.Length / 4];
+        written.CopyTo(bytes);
+        if (index >= 0) _entries[index] = (key, bytes, written.Length);
+        else _entries.Add((key, bytes, written.Length));
         return _batchDepth > 0 || WriteFile();
     }
 
@@ -87,7 +94,8 @@ public sealed class SaveStore
         if (index < 0) return null;
         try
         {
-            using var document = JsonDocument.Parse(_entries[index].Value);
+            var entry = _entries[index];
+            using var document = JsonDocument.Parse(new ReadOnlyMemory<byte>(entry.Bytes, 0, entry.Length));
             if (document.RootElement.ValueKind == JsonValueKind.Null) return null;
             return SaveCodec<T>.Read(document.RootElement);
         }
@@ -130,7 +138,7 @@ public sealed class SaveStore
     public void Adopt(IEnumerable<KeyValuePair<string, byte[]>> entries)
     {
         _entries.Clear();
-        _entries.AddRange(entries);
+        foreach (var entry in entries) _entries.Add((entry.Key, entry.Value, entry.Value.Length));
         _entriesKnown = true;
     }
 
@@ -190,7 +198,10 @@ public sealed class SaveStore
         if (version > FormatVersion)
             throw new SaveFormatException("save written by a newer version: format " + version);
         foreach (var entry in entries.EnumerateObject())
-            _entries.Add(new(entry.Name, System.Text.Encoding.UTF8.GetBytes(entry.Value.GetRawText())));
+        {
+            byte[] raw = System.Text.Encoding.UTF8.GetBytes(entry.Value.GetRawText());
+            _entries.Add((entry.Name, raw, raw.Length));
+        }
     }
 
     private bool WriteFile()
@@ -204,7 +215,7 @@ public sealed class SaveStore
             foreach (var entry in _entries)
             {
                 writer.WritePropertyName(entry.Key);
-                writer.WriteRawValue(entry.Value, skipInputValidation: true);
+                writer.WriteRawValue(entry.Bytes.AsSpan(0, entry.Length), skipInputValidation: true);
             }
             writer.WriteEndObject();
             writer.WriteEndObject();
