@@ -14,7 +14,7 @@ public sealed partial class DesktopHost
     // neither the window nor a screenshot shows holes where something translucent was drawn.
     private const int GlSrcAlpha = 0x0302, GlOneMinusSrcAlpha = 0x0303, GlOne = 1, GlFuncAdd = 0x8006;
 
-    private void RunFrames(IFrameTarget target, RaylibRenderer renderer, RenderTexture2D canvas)
+    private void RunFrames(IFrameTarget target, RaylibRenderer renderer)
     {
         bool paused = false, hadFocus = false;
         string? screenshotError = null;
@@ -44,7 +44,10 @@ public sealed partial class DesktopHost
                 continue;
             }
 
-            var box = Letterbox.Fit(Options.CanvasWidth, Options.CanvasHeight, GetScreenWidth(), GetScreenHeight());
+            // A resize that crosses square turns the canvas before this frame's input is mapped onto it.
+            FitCanvasToWindow(target, renderer);
+            var canvas = _canvas;
+            var box = Letterbox.Fit(CanvasSize.Width, CanvasSize.Height, GetScreenWidth(), GetScreenHeight());
             _input.ClearFrameEvents();
             InputReader.Read(_input, box);
             if (_input.PressedKeys.Contains(Key.F11)) ToggleBorderlessWindowed();

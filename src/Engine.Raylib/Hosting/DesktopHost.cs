@@ -79,7 +79,6 @@ public sealed partial class DesktopHost : IDisposable
             throw new InvalidOperationException("Could not open the game window: no display or no OpenGL 3.3.");
         }
 
-        RenderTexture2D canvas = default;
         RaylibRenderer? renderer = null;
         try
         {
@@ -87,15 +86,14 @@ public sealed partial class DesktopHost : IDisposable
             // Escape belongs to the game (closing dialogs), not to raylib's quit shortcut.
             SetExitKey(KeyboardKey.Null);
             SetTargetFPS(Options.TargetFps);
-            canvas = LoadRenderTexture(Options.CanvasWidth, Options.CanvasHeight);
-            SetTextureFilter(canvas.Texture, TextureFilter.Bilinear);
             renderer = new RaylibRenderer(Atlas, Options.CanvasWidth, Options.CanvasHeight);
-            RunFrames(target, renderer, canvas);
+            FitCanvasToWindow(target, renderer);
+            RunFrames(target, renderer);
         }
         finally
         {
             renderer?.Dispose();
-            if (canvas.Id != 0) UnloadRenderTexture(canvas);
+            ReleaseCanvas();
             CloseWindow();
             _running = false;
         }

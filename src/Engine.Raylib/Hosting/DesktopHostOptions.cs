@@ -9,15 +9,23 @@ public sealed class DesktopHostOptions
 {
     public string Title { get; set; } = "放置勇者传";
 
-    /// <summary>Initial window size; 540x960 fits a 1080p screen with its task bar.</summary>
-    public int WindowWidth { get; set; } = 540;
-    public int WindowHeight { get; set; } = 960;
-    public int MinWindowWidth { get; set; } = 360;
-    public int MinWindowHeight { get; set; } = 640;
+    /// <summary>Initial window size: wide, and with its title bar it fits a 1366x768 laptop screen.</summary>
+    public int WindowWidth { get; set; } = DefaultWindowWidth;
+    public int WindowHeight { get; set; } = DefaultWindowHeight;
+    public const int DefaultWindowWidth = 1200, DefaultWindowHeight = 675;
 
-    /// <summary>The logical canvas everything is laid out on, scaled and letterboxed into the window.</summary>
+    /// <summary>Smallest window either way round; a canvas of either shape stays readable there.</summary>
+    public int MinWindowWidth { get; set; } = 360;
+    public int MinWindowHeight { get; set; } = 360;
+
+    /// <summary>
+    /// The portrait canvas everything is laid out on, scaled and letterboxed into the window. While the
+    /// window is wider than tall the canvas turns to its landscape shape (the two sides swapped) unless
+    /// <see cref="CanvasFollowsWindowShape"/> is off.
+    /// </summary>
     public int CanvasWidth { get; set; } = 720;
     public int CanvasHeight { get; set; } = 1280;
+    public bool CanvasFollowsWindowShape { get; set; } = true;
 
     /// <summary>Frames per second to hold to; 0 runs as fast as the machine goes.</summary>
     public int TargetFps { get; set; } = 60;
@@ -81,7 +89,7 @@ public sealed class DesktopHostOptions
                     break;
                 case "--window":
                     string[] size = Value(args, ref i).Split('x', 'X');
-                    if (size.Length != 2) throw new ArgumentException("--window takes WIDTHxHEIGHT, e.g. 540x960.");
+                    if (size.Length != 2) throw new ArgumentException("--window takes WIDTHxHEIGHT, e.g. 1200x675.");
                     options.WindowWidth = PositiveInt(size[0], "--window");
                     options.WindowHeight = PositiveInt(size[1], "--window");
                     break;

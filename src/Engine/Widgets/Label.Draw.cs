@@ -11,10 +11,10 @@ public sealed partial class Label
         if (Color.A == 0 || _text.Length == 0) return;
         float scale = MathF.Min(MathF.Abs(xf.Scale.X), MathF.Abs(xf.Scale.Y));
         if (scale < 0.01f) return;
-        EnsureLayout(renderer.Metrics, Inner(xf.Size));
+        EnsureLayout(renderer.Metrics, Inner(xf.Size), scale);
 
         float alpha = Color.A / 255f;
-        float size = _fontSize * scale;
+        float size = _layoutFont * scale;
         float left = -xf.PivotN.X * xf.Size.X + _padding.Left, top = -xf.PivotN.Y * xf.Size.Y + _padding.Top;
         var segments = _layout.Segments;
         for (int i = 0; i < segments.Count; i++)

@@ -35,7 +35,19 @@ public static class HeroItemLayout
         UiKit.Label(upgrade, "Text", "", UiTheme.SmallSize + 2, UiTheme.TextOnGold);
 
         card.AddComponent<HeroView>();
+        ShapeLayout.On(card, Arrange);
         return card;
+    }
+
+    /// <summary>A card for the canvas's shape: full height on the tall canvas, compact on the wide one (six fit the list).</summary>
+    public static void Arrange(Node card, bool landscape)
+    {
+        HeroBaseLayout.Arrange(card.Get("HeroBase"), compact: landscape);
+        var size = card.Transform.Size;
+        float height = landscape ? HeroBaseLayout.CompactHeight : CardHeight;
+        card.Transform.Size = new System.Numerics.Vector2(size.X, height);
+        float buttonH = landscape ? height - 12 : UiTheme.ButtonHeight;
+        card.Get("Upgrade").Transform.PlaceAt(1, 0.5f, ButtonWidth, buttonH, landscape ? -12 : -ButtonMargin, 0);
     }
 
     /// <summary>The place of a card's action button: 140 x 88, centred on the card's height, 20 px in from its right edge.</summary>

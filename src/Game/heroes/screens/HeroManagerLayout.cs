@@ -15,8 +15,10 @@ public static class HeroManagerLayout
     public static Node Build(Node tabContent)
     {
         var panel = UiKit.Group(tabContent, PanelName);
-        BuildList(UiKit.Group(panel, "HeroList"));
+        var list = BuildList(UiKit.Group(panel, "HeroList"));
         panel.AddComponent<HeroManager>();
+        // Six compact cards fit the wide canvas's list; the gaps shrink with them.
+        ShapeLayout.On(panel, (_, wide) => list.Content!.RequireComponent<VerticalLayout>().Spacing = wide ? 8 : HeroItemLayout.CardSpacing);
         return panel;
     }
 

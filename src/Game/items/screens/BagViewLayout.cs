@@ -33,7 +33,21 @@ public static class BagViewLayout
         heroEquip.SetActive(false);
 
         panel.AddComponent<BagView>();
+        ShapeLayout.On(panel, Arrange);
         return panel;
+    }
+
+    /// <summary>Item views drawn at this scale on the wide canvas, ten to a row, so four rows (40 places) show at once.</summary>
+    public const float WideItemScale = 0.53f;
+    public const int WideColumns = 10;
+
+    /// <summary>The grid for the canvas's shape: five full-size views a row on the tall canvas, ten smaller ones on the wide.</summary>
+    public static void Arrange(Node panel, bool landscape)
+    {
+        var grid = panel.Get("Package/Viewport/Content").RequireComponent<GridLayout>();
+        grid.ChildScale = landscape ? WideItemScale : 1;
+        grid.Columns = landscape ? WideColumns : ItemLook.GridColumns;
+        grid.Spacing = landscape ? new Vector2(3, 6) : new Vector2(GridSpacingX, GridSpacingY);
     }
 
     private static void BuildOps(Node panel)

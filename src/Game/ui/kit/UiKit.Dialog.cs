@@ -85,7 +85,7 @@ public static partial class UiKit
     /// <summary>Dark text outline for labels drawn over pictures or moving over anything.</summary>
     public static Label Outlined(this Label label, float width = 2)
     {
-        label.OutlineColor = new Color(0, 0, 0, 200);
+        label.OutlineColor = UiTheme.TextOutline;
         label.OutlineWidth = width;
         return label;
     }
