@@ -11,6 +11,7 @@ public sealed partial class Label
         if (Color.A == 0 || _text.Length == 0) return;
         float scale = MathF.Min(MathF.Abs(xf.Scale.X), MathF.Abs(xf.Scale.Y));
         if (scale < 0.01f) return;
+        _drawnScale = scale;
         EnsureLayout(renderer.Metrics, Inner(xf.Size), scale);
 
         float alpha = Color.A / 255f;
@@ -21,7 +22,7 @@ public sealed partial class Label
         {
             var seg = segments[i];
             var p = SegmentOrigin(xf, left + seg.X, top + seg.Y, seg.Width, _layout.LineHeight);
-            var span = _plain.AsSpan(seg.Start, seg.Length);
+            var span = seg.Start < 0 ? Engine.Widgets.Text.TextLayout.Ellipsis.AsSpan() : _plain.AsSpan(seg.Start, seg.Length);
             var run = _runs[seg.RunIndex];
             var color = run.HasColor ? run.Color.WithAlpha(alpha) : Color;
             if (ShadowColor is { } sc)

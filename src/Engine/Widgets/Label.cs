@@ -76,6 +76,10 @@ public sealed partial class Label : Component, IDrawable, IRaycastTarget, IFadea
     public float MinDrawnSize { get => _minDrawn; set { _minDrawn = Math.Max(0, value); _layoutDirty = true; } }
     private float _minDrawn;
     private float _layoutFont;
+    private float _drawnScale = 1;
+
+    /// <summary>The size, in canvas pixels, the text was last drawn at (its font size times its node's scale).</summary>
+    public float DrawnFontSize => (_layoutFont > 0 ? _layoutFont : _fontSize) * _drawnScale;
 
     /// <summary>The size (in the node's own units) the text is laid out and drawn at under this scale.</summary>
     private float FontSizeAt(float scale) => _minDrawn > 0 && scale > 0 ? MathF.Max(_fontSize, _minDrawn / scale) : _fontSize;
@@ -105,7 +109,7 @@ public sealed partial class Label : Component, IDrawable, IRaycastTarget, IFadea
         get
         {
             var app = Node.App ?? EngineApp.Current;
-            if (app is not null) EnsureLayout(app.FontMetrics, Inner(Transform.Size));
+            if (app is not null) EnsureLayout(app.FontMetrics, Inner(Transform.Size), _drawnScale);
             return _layout;
         }
     }

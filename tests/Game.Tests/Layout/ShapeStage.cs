@@ -6,27 +6,50 @@ namespace Game.Tests.Layout;
 /// <summary>A game some hours in (heroes, a full bag), with one screen or dialog open, for the layout checks and pictures.</summary>
 internal static class ShapeStage
 {
-    public static readonly string[] Tabs = { "Hero", "Bag", "Recruit", "Shop", "Building", "Menu" };
+    public static readonly string[] Tabs = { "Hero", "Bag", "HeroEquip", "Recruit", "Shop", "Building", "Menu" };
 
-    public static void Play(Node ui, string screen)
+    public static readonly string[] Dialogs =
+    {
+        "Qiandao", "Gonggao", "ChangeBoss", "Thanks", "Fuli", "Combine", "Confirm", "ItemInfo", "HeroInfo", "Settings", "SaveManager",
+    };
+
+    /// <summary>Opens the screen and returns the node whose subtree is what the player looks at.</summary>
+    public static Node Play(Node ui, string screen)
     {
         ui.Get("Dialog/Gonggao").SetActive(false);
         Stock();
         string tab = screen switch
         {
-            "ItemInfo" or "Combine" => "Bag",
-            "ChangeBoss" or "Confirm" => "Hero",
+            "ItemInfo" or "Combine" or "HeroEquip" => "Bag",
+            _ when Array.IndexOf(Tabs, screen) < 0 => "Hero",
             _ => screen,
         };
         var menu = ui.Get<BottomMenu>("Layout/BottomMenu");
         menu.SwitchTab(ui.Get("Layout/BottomMenu/" + tab + "Btn"));
         switch (screen)
         {
-            case "ItemInfo": DialogView.OpenItemInfoDialog(BagModel.equipmentList[0], ItemInfoEntryType.Package); break;
-            case "Combine": Dispatcher.Instance.SendNotification(NoticeType.OpenDialog, DialogType.Combine); break;
-            case "ChangeBoss": Dispatcher.Instance.SendNotification(NoticeType.OpenDialog, DialogType.ChooseBoss); break;
-            case "Confirm": DialogView.OpenConfirmDialog("出售所有", "一共出售3件物品,回收金币1.00万, 钻石0 是否出售?", static () => { }); break;
+            case "HeroEquip": ui.Get<global::Engine.Widgets.Toggle>("Layout/TabContent/Bag/Ops/Left/HeroEquipBtn").IsOn = true; return ui.Get("Layout");
+            case "ItemInfo": DialogView.OpenItemInfoDialog(BagModel.equipmentList[0], ItemInfoEntryType.Package); return ui.Get("Dialog/ItemInfo");
+            case "HeroInfo": DialogView.OpenHeroInfoDialog(HeroModel.heroList[1]); return ui.Get("Dialog/HeroInfo");
+            case "Combine": return Open(ui, DialogType.Combine, "Combine");
+            case "ChangeBoss": return Open(ui, DialogType.ChooseBoss, "ChangeBoss");
+            case "Qiandao": return Open(ui, DialogType.Qiandao, "Qiandao");
+            case "Gonggao": return Open(ui, DialogType.Gonggao, "Gonggao");
+            case "Thanks": return Open(ui, DialogType.Thanks, "Thanks");
+            case "Fuli": return Open(ui, DialogType.FuliDuihuan, "Fuli");
+            case "Confirm":
+                DialogView.OpenConfirmDialog("出售所有", "一共出售3件物品,回收金币1.00万, 钻石0 是否出售?", static () => { });
+                return ui.Get("Dialog/ConfirmDialog");
+            case "Settings": return SettingsDialog.Open()!.Node;
+            case "SaveManager": return SaveManagerDialog.Open()!.Node;
+            default: return ui.Get("Layout");
         }
+    }
+
+    private static Node Open(Node ui, DialogType type, string name)
+    {
+        Dispatcher.Instance.SendNotification(NoticeType.OpenDialog, type);
+        return ui.Get("Dialog/" + name);
     }
 
     /// <summary>Seven heroes and a bag of 300 items, the same every time.</summary>
