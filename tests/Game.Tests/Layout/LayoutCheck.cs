@@ -21,7 +21,8 @@ internal static class LayoutCheck
         var problems = new List<string>();
         var texts = new List<(string Path, RectF Box)>();
         var covers = new List<(int Order, RectF Box)>();
-        Walk(root, canvas, new RectF(0, 0, canvas.X, canvas.Y), problems, texts, covers);
+        // No clip at the top: what lies past the canvas's edges must show up as such.
+        Walk(root, canvas, new RectF(-1e5f, -1e5f, 2e5f, 2e5f), problems, texts, covers);
         // A text under an opaque panel drawn after it (a screen laid over the grid) is not seen.
         texts = texts.Where((t, i) => !covers.Any(c => c.Order > i && Inside(t.Box, c.Box))).ToList();
         for (int i = 0; i < texts.Count; i++)

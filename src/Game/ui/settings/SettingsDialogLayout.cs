@@ -28,7 +28,7 @@ public static class SettingsDialogLayout
         DialogKit.Text(effects, "Value", "", 470, 0, 100, 100, DialogKit.BodySize, DialogKit.Gold);
         y += 116;
         var mute = DialogKit.Row(panel, "Mute", "静音", y);
-        DialogKit.Switch(mute, "Toggle", PanelWidth - 48 - 24 - 112, 22);
+        DialogKit.Switch(mute, "Toggle", PanelWidth - 48 - 24 - 128, 14);
         y += 116;
 
         var size = DialogKit.Row(panel, "WindowSize", "窗口大小", y);
@@ -41,11 +41,11 @@ public static class SettingsDialogLayout
         y += 116;
         var full = DialogKit.Row(panel, "FullScreen", "全屏", y);
         DialogKit.Text(full, "Key", "F11", 130, 0, 120, 100, DialogKit.SmallSize, DialogKit.Muted, HorizontalAlign.Left);
-        DialogKit.Switch(full, "Toggle", PanelWidth - 48 - 24 - 112, 22);
+        DialogKit.Switch(full, "Toggle", PanelWidth - 48 - 24 - 128, 14);
         y += 116;
         var damage = DialogKit.Row(panel, "DamageTexts", "显示伤害数字", y);
         damage.Find("Caption")!.Transform.Place(24, 0, 300, 100);
-        DialogKit.Switch(damage, "Toggle", PanelWidth - 48 - 24 - 112, 22);
+        DialogKit.Switch(damage, "Toggle", PanelWidth - 48 - 24 - 128, 14);
         y += 132;
 
         DialogKit.Button(panel, "SaveManager", "存档管理", 24, y, PanelWidth - 48, DialogKit.ButtonHeight, DialogKit.ButtonColor);
