@@ -21,7 +21,7 @@ public sealed class ShapeShotTests : IDisposable
     {
         var data = new TheoryData<string, bool>();
         foreach (bool wide in new[] { false, true })
-            foreach (var screen in new[] { "Hero", "Bag", "Recruit", "Shop", "Building", "Menu", "ItemInfo", "Combine", "ChangeBoss", "Confirm" })
+            foreach (var screen in ShapeStage.Tabs.Concat(new[] { "ItemInfo", "Combine", "ChangeBoss", "Confirm", "HeroInfo", "Qiandao", "Settings" }))
                 data.Add(screen, wide);
         return data;
     }
@@ -34,26 +34,50 @@ public sealed class ShapeShotTests : IDisposable
         string shot = Path.Combine(dir, $"{(wide ? "wide" : "tall")}-{screen.ToLowerInvariant()}.png");
         var failures = new List<Exception>();
         var window = new ShotWindow(shot, 90) { Width = wide ? 1200 : 540, Height = wide ? 675 : 960 };
+        Node? shown = null;
         var picture = MainSceneShot.Run(window, app =>
         {
             app.CallbackFailed += failures.Add;
             GameStatics.Fresh(Path.Combine(_dir, "data"), MainSceneShot.Seed);
             GameScenes.Register(app);
             app.Scenes.Load(GameScenes.MainScene);
-            app.Root.AddComponent(new FrameSteps { [2] = () => ShapeStage.Play(Scenes.Get("UI"), screen) });
+            app.Root.AddComponent(new FrameSteps { [2] = () => shown = ShapeStage.Play(Scenes.Get("UI"), screen) });
         });
 
         Assert.Empty(failures);
         Assert.Equal(wide ? (1280, 720) : (720, 1280), picture.Size);
-        Assert.True(picture.FractionNear(new RectF(70, 30, 60, 40), UiTheme.Gold) > 0.03, "the gold amount in the top bar");
-        bool dialog = screen is "ItemInfo" or "Combine" or "ChangeBoss" or "Confirm";
+        bool dialog = shown!.Name != "Layout";
+        // The panel the player looks at: the open dialog's, or the tab's.
+        var panel = dialog ? shown.Get("Panel").Transform.CanvasRect : shown.Get("TabContent").Transform.CanvasRect;
         if (!dialog)
         {
-            var hp = wide ? new RectF(50, 200, 300, 30) : new RectF(50, 200, 300, 30);
-            Assert.True(picture.FractionNear(hp, UiTheme.Hp) > 0.5, "the boss's HP bar");
+            Assert.True(picture.FractionNear(new RectF(70, 30, 60, 40), UiTheme.Gold) > 0.03, "the gold amount in the top bar");
+            var hp = shown.Get("Boss/DisplayArea/HP/Track").Transform.CanvasRect;
+            Assert.True(picture.FractionNear(new RectF(hp.X + 4, hp.Y + 4, 60, hp.Height - 8), UiTheme.Hp) > 0.5, $"the boss's HP bar at {hp}");
         }
-        var (x, y) = ShapeStage.RowPoint(screen, wide);
-        Assert.True(picture.IsNear(x, y, ShapeStage.RowColour(screen), 26), $"the screen's rows: {picture.At(x, y)} at ({x},{y})");
+        else
+        {
+            var title = new RectF(panel.X + 20, panel.Y + 8, panel.Width - 40, 80);
+            Assert.True(Lit(picture, title) > 0.003, $"text in the dialog's title area {title}");
+        }
+        Assert.True(picture.FractionNear(panel, UiTheme.Panel, 14) + picture.FractionNear(panel, UiTheme.PanelDark, 14) > 0.15,
+            $"the slate of the screen's panel {panel}");
+        var rows = new RectF(panel.X, panel.Y + panel.Height * 0.1f, panel.Width, panel.Height * 0.5f);
+        Assert.True(Lit(picture, rows) > 0.005, $"the screen's rows (text, pictures) in {rows}");
+    }
+
+    // Share of pixels bright enough to be text or a picture rather than the dark slate of the look.
+    private static double Lit(MainSceneShot.Picture p, RectF box)
+    {
+        int lit = 0, all = 0;
+        for (int y = (int)box.Y; y < (int)box.Bottom; y += 2)
+            for (int x = (int)box.X; x < (int)box.Right; x += 2)
+            {
+                var c = p.At(x, y);
+                all++;
+                if (c.R + c.G + c.B > 3 * 140) lit++;
+            }
+        return all == 0 ? 0 : lit / (double)all;
     }
 
     public void Dispose()

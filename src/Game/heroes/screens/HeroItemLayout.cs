@@ -58,12 +58,17 @@ public static class HeroItemLayout
         return slot;
     }
 
-    /// <summary>The "攻击力增加…" text that rises from the pointer and fades.</summary>
+    /// <summary>
+    /// The "攻击力增加…" text that rises from the pointer and fades. It starts on the gold level-up
+    /// button, so it is white in a thick dark outline: green or gold would sink into the button.
+    /// </summary>
     public static Node BuildUpgradeText()
     {
         var root = new Node("UpgradeText");
         root.Transform.PlaceAt(0.5f, 0.5f, 320, 40);
-        root.AddComponent(new Label { FontSize = UiTheme.BodySize - 2, Color = UiTheme.Green, Wrap = false }).Outlined();
+        root.AddComponent(new Label { FontSize = UiTheme.BodySize - 2, Color = UpgradeTextColor, Wrap = false }).Outlined(3);
         return root;
     }
+
+    public static readonly Engine.Rendering.Color UpgradeTextColor = UiTheme.Text;
 }
