@@ -14,7 +14,7 @@ namespace Game;
 /// </summary>
 public partial class ItemInfoDialog : Component, IItemInfoDialog
 {
-    public const float CloseSeconds = 0.3f;
+    public const float CloseSeconds = DialogFold.Seconds;
 
     private Equipment? m_equip;
     private ItemInfoEntryType m_entryType = ItemInfoEntryType.Package;
@@ -53,9 +53,8 @@ public partial class ItemInfoDialog : Component, IItemInfoDialog
     /// <summary>Shows the dialog, straight and whole, also when a close was still under way.</summary>
     public void Open()
     {
-        Node.KillTweens();
+        DialogFold.Reset(Node);
         _closing = false;
-        Node.Transform.LocalEulerAngles = Vector3.Zero;
         Node.SetActive(true);
     }
 
@@ -64,12 +63,7 @@ public partial class ItemInfoDialog : Component, IItemInfoDialog
     {
         if (!Node.ActiveSelf || _closing) return;
         _closing = true;
-        Node.TweenRotation(new Vector3(0, 90, 0), CloseSeconds).OnComplete(() =>
-        {
-            Node.SetActive(false);
-            Node.Transform.LocalEulerAngles = Vector3.Zero;
-            _closing = false;
-        });
+        DialogFold.Close(Node, () => _closing = false);
     }
 
     public void Reflush() => reflush();
@@ -116,8 +110,20 @@ public partial class ItemInfoDialog : Component, IItemInfoDialog
 
         DrawProps(item);
         _equipCaption.Text = item.equipToHero != 0 ? "卸下" : "装备";
+        ShowWearer(item);
         _lockCaption.Text = item.isLock ? "解锁" : "加锁";
         ShowButtonsFor(m_entryType);
+    }
+
+    /// <summary>"装备给 {0}": shown for an item of the bag, naming the hero 装备 will put it on.</summary>
+    public const string WearerFormat = "装备给 {0}";
+
+    private void ShowWearer(Equipment item)
+    {
+        if (Node.Find<Label>("Panel/Wearer") is not { } label) return;
+        var hero = m_entryType == ItemInfoEntryType.Package && item.equipToHero == 0 ? HeroEquipView.InScene?.Wearer : null;
+        label.Node.SetActive(hero is not null);
+        if (hero is not null) label.Text = string.Format(CultureInfo.InvariantCulture, WearerFormat, hero.name);
     }
 
     private void DrawProps(Equipment item)

@@ -74,6 +74,10 @@ public static class ItemInfoDialogLayout
         var lines = UiKit.Group(panel, "MainInfo").At(52, 566, Inner - 40, 180);
         lines.AddComponent(new VerticalLayout { Spacing = 4, ControlChildWidth = true, FitContent = false });
         UiKit.Label(panel, "NoProps", "此装备没有属性", UiTheme.BodySize, UiTheme.TextDim).Node.At(32, 556, Inner, 200);
+        // Who 装备 puts the item on: the hero last shown on the hero equipment screen.
+        var wearer = UiKit.Label(panel, "Wearer", "", UiTheme.SmallSize, UiTheme.Gold, HorizontalAlign.Center);
+        wearer.Truncate = true;
+        wearer.Node.At(32, 764, Inner, 36);
     }
 
     private static void BuildBottom(DialogParts parts)

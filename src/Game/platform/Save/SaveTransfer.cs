@@ -49,10 +49,16 @@ public static partial class SaveTransfer
     }
 
     /// <summary>Reads a save file the player names, checks it whole, and puts it in place of the current save.</summary>
-    public static SaveTransferResult Import(string path)
+    public static SaveTransferResult Import(string path) =>
+        ReadChecked(path, out var bytes) ?? Replace(bytes!, "存档已导入，游戏重新载入。");
+
+    /// <summary>Why the named file cannot be imported (missing, unreadable, not a save of this game), or null when it can.</summary>
+    public static SaveTransferResult? CheckImport(string path) => ReadChecked(path, out _);
+
+    private static SaveTransferResult? ReadChecked(string path, out byte[]? bytes)
     {
+        bytes = null;
         if (ResolvePath(path) is not { } source) return SaveTransferResult.Fail("导入失败：请输入文件路径。");
-        byte[] bytes;
         try
         {
             var info = new FileInfo(source);
@@ -65,7 +71,7 @@ public static partial class SaveTransfer
             return SaveTransferResult.Fail("导入失败：文件无法读取。");
         }
         if (SaveTransferCheck.Problem(bytes) is { } problem) return SaveTransferResult.Fail("导入失败：" + problem);
-        return Replace(bytes, "存档已导入，游戏重新载入。");
+        return null;
     }
 
     /// <summary>Puts a rotating backup in place of the current save, after checking it whole.</summary>

@@ -85,6 +85,8 @@ public class DialogView : Component
             return;
         }
         foreach (var pair in dialogs) pair.Value.SetActive(pair.Key == type);
+        // Opened again while it was still folding away: it stays open.
+        if (DialogFold.IsFolding(dialogs[type])) DialogFold.Reset(dialogs[type]);
     }
 
     public static void OpenConfirmDialog(string title, string content, Action cb)
