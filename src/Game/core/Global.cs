@@ -42,5 +42,6 @@ public static class Global
         Dispatcher.Reset();
         Util.ResetSave();
         TimeManager.Reset();
+        OfflineRewardCredit.ResetPending();
     }
 }

@@ -50,14 +50,18 @@ public static partial class SaveTransfer
 
     /// <summary>Reads a save file the player names, checks it whole, and puts it in place of the current save.</summary>
     public static SaveTransferResult Import(string path) =>
-        ReadChecked(path, out var bytes) ?? Replace(bytes!, "存档已导入，游戏重新载入。");
+        ReadChecked(path, out var repaired, out int repairs) ??
+        Replace(repaired!, repairs == 0 ? "存档已导入，游戏重新载入。" : $"存档已导入（修复了 {repairs} 处损坏），游戏重新载入。");
 
     /// <summary>Why the named file cannot be imported (missing, unreadable, not a save of this game), or null when it can.</summary>
-    public static SaveTransferResult? CheckImport(string path) => ReadChecked(path, out _);
+    public static SaveTransferResult? CheckImport(string path) => ReadChecked(path, out _, out _);
 
-    private static SaveTransferResult? ReadChecked(string path, out byte[]? bytes)
+    // The file read and checked whole, repaired where it still reads; a failure to show otherwise.
+    private static SaveTransferResult? ReadChecked(string path, out byte[]? repaired, out int repairCount)
     {
-        bytes = null;
+        repaired = null;
+        repairCount = 0;
+        byte[] bytes;
         if (ResolvePath(path) is not { } source) return SaveTransferResult.Fail("导入失败：请输入文件路径。");
         try
         {
@@ -70,7 +74,10 @@ public static partial class SaveTransfer
         {
             return SaveTransferResult.Fail("导入失败：文件无法读取。");
         }
-        if (SaveTransferCheck.Problem(bytes) is { } problem) return SaveTransferResult.Fail("导入失败：" + problem);
+        if (SaveTransferCheck.Repaired(bytes, out string? problem, out var repairs) is not { } whole)
+            return SaveTransferResult.Fail("导入失败：" + problem);
+        repaired = whole;
+        repairCount = repairs.Count;
         return null;
     }
 
@@ -79,8 +86,9 @@ public static partial class SaveTransfer
     {
         byte[]? bytes = Backups.ReadOrNull(backup.Path);
         if (bytes is null) return SaveTransferResult.Fail("恢复失败：备份文件不见了。");
-        if (SaveTransferCheck.Problem(bytes) is { } problem) return SaveTransferResult.Fail("恢复失败：备份已损坏，" + problem);
-        return Replace(bytes, "备份已恢复，游戏重新载入。");
+        if (SaveTransferCheck.Repaired(bytes, out string? problem, out var repairs) is not { } repaired)
+            return SaveTransferResult.Fail("恢复失败：备份已损坏，" + problem);
+        return Replace(repaired, repairs.Count == 0 ? "备份已恢复，游戏重新载入。" : $"备份已恢复（修复了 {repairs.Count} 处损坏），游戏重新载入。");
     }
 
     // The incoming save is already checked. The current one becomes a backup first (a damaged one is
