@@ -66,7 +66,7 @@ public class ComfortsDialogTests : ComfortsTestBase
         Assert.True(global::Engine.Audio.AudioSystem.Current.Muted);
         Assert.False(_ui.Get("Layout/Boss/FloatArea").ActiveSelf);
         Assert.False(_ui.Get("Layout/Boss/ClickArea").ActiveSelf);
-        Assert.Equal((720, 1280), _window.Size);
+        Assert.Equal((1280, 720), _window.Size);
         var saved = SavedPlayer();
         Assert.Equal((true, false, "大"), ((bool)saved["mute"]!, (bool)saved["showDamageTexts"]!, (string?)saved["windowPreset"]));
         Assert.Equal(DialogKit.Gold, dialog.Get<Image>("Panel/WindowSize/Preset大").Color);
@@ -81,7 +81,7 @@ public class ComfortsDialogTests : ComfortsTestBase
     [Fact]
     public void A_preset_the_monitor_cannot_hold_is_not_offered()
     {
-        _window.ScreenSize = (1600, 900);
+        _window.ScreenSize = (1152, 648);
         var dialog = OpenSettings();
         Assert.False(dialog.Get<Button>("Panel/WindowSize/Preset大").Interactable);
         Assert.False(dialog.Get<Button>("Panel/WindowSize/Preset中").Interactable);
@@ -138,7 +138,8 @@ public class ComfortsDialogTests : ComfortsTestBase
         _host.Step();
         _host.Type("UI/Dialog/SaveManager/Panel/Import/Path", bad);
         _host.Click("UI/Dialog/SaveManager/Panel/Import/Button");
-        _host.Click("UI/Dialog/SaveManager/Confirm/Panel/Ok");
+        // Refused before anything is asked: no question to replace the save.
+        Assert.False(_host.Get("UI/Dialog/SaveManager/Confirm").ActiveSelf);
 
         Assert.Equal("导入失败：文件是空的。", manager.Status);
         Assert.Equal(DialogKit.Red, manager.Node.Get<Label>("Panel/Status").Color);

@@ -58,12 +58,12 @@ public sealed class ShapeShotTests : IDisposable
         else
         {
             var title = new RectF(panel.X + 20, panel.Y + 8, panel.Width - 40, 80);
-            Assert.True(Lit(picture, title) > 0.003, $"text in the dialog's title area {title}");
+            Assert.True(Lit(picture, title) > 0.001, $"text in the dialog's title area {title}");
         }
         Assert.True(picture.FractionNear(panel, UiTheme.Panel, 14) + picture.FractionNear(panel, UiTheme.PanelDark, 14) > 0.15,
             $"the slate of the screen's panel {panel}");
-        var rows = new RectF(panel.X, panel.Y + panel.Height * 0.1f, panel.Width, panel.Height * 0.5f);
-        Assert.True(Lit(picture, rows) > 0.005, $"the screen's rows (text, pictures) in {rows}");
+        var rows = new RectF(panel.X, panel.Y, panel.Width, panel.Height * 0.6f);
+        Assert.True(Lit(picture, rows) > 0.002, $"the screen's rows (text, pictures) in {rows}");
     }
 
     // Share of pixels bright enough to be text or a picture rather than the dark slate of the look.

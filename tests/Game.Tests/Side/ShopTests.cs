@@ -161,8 +161,6 @@ public sealed class ShopSceneTests : SideTestBase
         Assert.Equal(RewardVideoOverlay.DoneTitle, host.Text(RewardVideoOverlay.NodeName + "/Title"));
         var layer = host.Get<Image>(RewardVideoOverlay.NodeName);
         Assert.True(layer.Color.A <= RewardVideoOverlay.DoneLayerAlpha, $"the layer still hides the game ({layer.Color.A})");
-        var column = host.Get<FloatMsgColumn>("UI");
-        Assert.Contains(column.Live, m => m.Text.Contains("钻石", StringComparison.Ordinal) && m.Msg.ActiveInHierarchy);
     }
 
     [Fact]

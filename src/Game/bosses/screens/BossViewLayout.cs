@@ -86,7 +86,8 @@ public static class BossViewLayout
         float w = size.X, h = size.Y;
         bool strip = shape == BossShape.Strip;
         const float pad = 28;
-        float titleH = strip ? 52 : 56, hpTop = strip ? 74 : 88;
+        // The HP bar's top is the same in every shape: the notch layout and its undo count from it.
+        float titleH = strip ? 52 : 56, hpTop = 88;
         float pictureBox = strip ? h - 24 : 0;
         float right = strip ? pad + pictureBox : pad;
 

@@ -19,6 +19,8 @@ public static class BagViewLayout
     public const float GridSpacingX = 4;
     public const float GridSpacingY = 8;
 
+    public const string EmptyText = "包裹里还没有装备, 击败魔王会掉落";
+
     public static Node Build()
     {
         var panel = new Node(PanelName);
@@ -85,6 +87,7 @@ public static class BagViewLayout
         var package = UiKit.Group(panel, "Package");
         package.Transform.Stretch(0, OpsHeight, 0, 6);
         var scroll = ScrollView.Create(package);
+        EmptyState.On(package, EmptyText);
         scroll.Content!.AddComponent(new GridLayout
         {
             CellSize = new Vector2(ItemLook.CellWidth, ItemLook.CellHeight),

@@ -29,7 +29,7 @@ public static partial class UiKit
     }
 
     /// <summary>Size of the close "×" and its distance from the panel's top and right edges.</summary>
-    public const float CloseSize = 68, CloseInset = 16;
+    public const float CloseSize = 80, CloseInset = 16;
 
     /// <summary>
     /// Makes a node already placed a rounded button of the given fill, its caption in a child "Text"

@@ -40,8 +40,11 @@ public static class UiTheme
     public const float BodySize = 28;
     public const float SmallSize = 22;
 
-    /// <summary>No text on screen is smaller than this, in canvas pixels, at the window's default size.</summary>
-    public const float MinTextSize = 14;
+    /// <summary>
+    /// Smallest text, in canvas pixels: the default window draws the wide canvas at 1200/1280 of its
+    /// size, and this still comes out at 14 screen pixels there.
+    /// </summary>
+    public const float MinTextSize = 15;
 
     public const float PanelRadius = 20;
     public const float ButtonRadius = 14;
