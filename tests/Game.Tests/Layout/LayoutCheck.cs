@@ -24,6 +24,17 @@ internal static class LayoutCheck
         // No clip at the top: what lies past the canvas's edges must show up as such.
         Walk(root, canvas, new RectF(-1e5f, -1e5f, 2e5f, 2e5f), problems, texts, covers);
         // A text under an opaque panel drawn after it (a screen laid over the grid) is not seen.
+        for (int i = 0; i < texts.Count; i++)
+        {
+            var t = texts[i];
+            if (covers.Any(c => c.Order > i && Inside(t.Box, c.Box))) continue; // hidden whole: not seen at all
+            foreach (var c in covers)
+            {
+                if (c.Order <= i || Inside(t.Box, c.Box)) continue;
+                var part = t.Box.Intersect(c.Box);
+                if (part.Width > 2 && part.Height > 2) problems.Add($"text partly covered: {t.Path} {t.Box} under {c.Box}");
+            }
+        }
         texts = texts.Where((t, i) => !covers.Any(c => c.Order > i && Inside(t.Box, c.Box))).ToList();
         for (int i = 0; i < texts.Count; i++)
             for (int j = i + 1; j < texts.Count; j++)
