@@ -21,6 +21,7 @@ internal static class LayoutCheck
         var problems = new List<string>();
         var texts = new List<(string Path, RectF Box)>();
         var covers = new List<(int Order, RectF Box)>();
+        Buttons.Clear();
         // No clip at the top: what lies past the canvas's edges must show up as such.
         Walk(root, canvas, new RectF(-1e5f, -1e5f, 2e5f, 2e5f), problems, texts, covers);
         // A text under an opaque panel drawn after it (a screen laid over the grid) is not seen.
@@ -36,6 +37,18 @@ internal static class LayoutCheck
             }
         }
         texts = texts.Where((t, i) => !covers.Any(c => c.Order > i && Inside(t.Box, c.Box))).ToList();
+        // A text of its own on a button (or beside it in the button's group) is its caption; any
+        // other text on a button is in the way of both. A dim backdrop that closes a dialog is no button to read.
+        foreach (var (path, box) in texts)
+            foreach (var (buttonPath, rect) in Buttons)
+            {
+                if (rect.Width * rect.Height >= 0.9f * canvas.X * canvas.Y) continue;
+                string group = path[..Math.Max(0, path.LastIndexOf('/'))];
+                if (path.StartsWith(buttonPath + "/", StringComparison.Ordinal) || path == buttonPath ||
+                    buttonPath.StartsWith(group + "/", StringComparison.Ordinal) && group.Length > 0 && IsSibling(path, buttonPath)) continue;
+                var part = box.Intersect(rect);
+                if (part.Width > 2 && part.Height > 2) problems.Add($"text on a button: {path} {box} on {buttonPath} {rect}");
+            }
         for (int i = 0; i < texts.Count; i++)
             for (int j = i + 1; j < texts.Count; j++)
             {
@@ -44,6 +57,9 @@ internal static class LayoutCheck
             }
         return problems;
     }
+
+    [ThreadStatic] private static List<(string, RectF)>? _buttons;
+    private static List<(string Path, RectF Box)> Buttons => _buttons ??= new();
 
     // Covers are kept with the number of texts drawn before them: they hide those, not later ones.
     private static void Walk(Node node, Vector2 canvas, RectF clip, List<string> problems, List<(string, RectF)> texts,
@@ -57,6 +73,7 @@ internal static class LayoutCheck
         if (seen && node.GetComponent<Button>() is not null || seen && node.GetComponent<Toggle>() is not null)
         {
             bool whole = Inside(bounds, clip);
+            if (node.GetComponent<Image>() is { Color.A: > 0 }) Buttons.Add((node.Path, bounds.Intersect(clip)));
             if (whole && (bounds.Width < MinButton - 0.5f || bounds.Height < MinButton - 0.5f))
                 problems.Add($"small button: {node.Path} {bounds.Width:F0}x{bounds.Height:F0}");
         }
@@ -98,6 +115,10 @@ internal static class LayoutCheck
         if (!Inside(box, clip)) return;
         texts.Add((node.Path, box));
     }
+
+    // The text and the button hang from the same parent (a slot holding a button and its caption).
+    private static bool IsSibling(string text, string button) =>
+        text[..text.LastIndexOf('/')] == button[..button.LastIndexOf('/')];
 
     private static bool Overlaps(RectF a, RectF b) => a.X < b.Right && b.X < a.Right && a.Y < b.Bottom && b.Y < a.Bottom;
 
