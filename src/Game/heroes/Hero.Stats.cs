@@ -4,15 +4,21 @@ public partial class Hero
 {
     public long rawAttack => baseProp[PropType.Attack];
 
+    /// <summary>Attack with the items, the skills and the 训练场.</summary>
     public long attack =>
-        baseProp.TryGetValue(PropType.Attack, out long value) ? value + calulateProp(PropType.Attack) : 0;
+        baseProp.TryGetValue(PropType.Attack, out long value) ? BuildingEffects.ScaleAttack(value + calulateProp(PropType.Attack)) : 0;
 
     public int speedLevel =>
         baseProp.TryGetValue(PropType.SpeedLevel, out long value) ? unchecked((int)value + (int)calulateProp(PropType.SpeedLevel)) : 0;
 
-    /// <summary>Crit chance in percent. Without a crit of its own a hero gets nothing from crit on its items.</summary>
+    /// <summary>
+    /// Crit chance in percent, with the 武器店. Without a crit of its own a hero gets nothing from
+    /// crit on its items or buildings.
+    /// </summary>
     public int crit =>
-        baseProp.TryGetValue(PropType.Crit, out long value) ? unchecked((int)value + (int)calulateProp(PropType.Crit)) : 0;
+        baseProp.TryGetValue(PropType.Crit, out long value)
+            ? unchecked((int)value + (int)calulateProp(PropType.Crit) + BuildingEffects.CritBonusNow)
+            : 0;
 
     public int baseSpeed => baseProp.TryGetValue(PropType.BaseSpeed, out long value) ? (int)value : 3;
 

@@ -18,8 +18,8 @@ internal sealed class SpendingHabit
         _options = options;
     }
 
-    /// <summary>Returns true when the roster grew.</summary>
-    public bool Spend(Ledger ledger)
+    /// <summary>Returns true when the roster grew. The levels leave <paramref name="keep"/> gold for another plan (a building).</summary>
+    public bool Spend(Ledger ledger, long keep = 0)
     {
         bool recruited = false;
         var user = Global.userModel;
@@ -34,7 +34,7 @@ internal sealed class SpendingHabit
             recruited = true;
         }
 
-        long reserve = RecruitReserve();
+        long reserve = Util.AddPrice(RecruitReserve(), keep);
         while (BestLevel() is { } hero)
         {
             long price = Util.QueryUpgradeNeedMoney(hero.level);

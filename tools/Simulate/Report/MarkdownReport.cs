@@ -31,6 +31,7 @@ public static class MarkdownReport
         Stalls(sb, report);
         Items(sb, report);
         Economy(sb, report);
+        BuildingReport.Write(sb, report, variants);
         if (variants is { Count: > 0 }) Variants(sb, report, variants);
         Days(sb, report);
         return sb.ToString();
@@ -51,6 +52,7 @@ public static class MarkdownReport
         Line(sb, $"| daily sign-in | {(o.SignIn ? "yes" : "no")} |");
         Line(sb, $"| combines recipes | {(o.Combine ? "yes" : "no")} |");
         Line(sb, $"| saves for a recruit | when fighting earns it within {o.RecruitSaveMinutes:0.##} min |");
+        Line(sb, $"| builds | {(o.Buildings.Count == 0 ? "nothing" : string.Join(", ", o.Buildings))} |");
         Line(sb, $"| looks at the game | every {o.ThinkSeconds:0.##} s of play |");
         Line(sb, $"| frame | {o.Step:0.###} s of game time; seed {o.Seed} |");
         Line(sb);
@@ -137,6 +139,7 @@ public static class MarkdownReport
         Line(sb, $"| earned | {l.GoldEarned} | {l.DiamondsEarned} |");
         Line(sb, $"| on levels ({l.LevelsBought}) | {l.GoldOnLevels} | |");
         Line(sb, $"| on recruits ({l.Recruits}) | {l.GoldOnRecruits} | |");
+        Line(sb, $"| on buildings ({l.Buildings.Steps}) | {l.Buildings.GoldSpent} | |");
         Line(sb, $"| on enhancements ({l.Enhancements}) | | {l.DiamondsOnEnhancements} |");
         Line(sb, $"| spent | {l.GoldSpent} | {l.DiamondsSpent} |");
         Line(sb, $"| left at the end | {final.Gold} | {final.Diamonds} |");

@@ -49,36 +49,19 @@ public static partial class SaveTransfer
     }
 
     /// <summary>Reads a save file the player names, checks it whole, and puts it in place of the current save.</summary>
-    public static SaveTransferResult Import(string path) =>
-        ReadChecked(path, out var repaired, out int repairs) ??
-        Replace(repaired!, repairs == 0 ? "存档已导入，游戏重新载入。" : $"存档已导入（修复了 {repairs} 处损坏），游戏重新载入。");
+    public static SaveTransferResult Import(string path) => FinishImport(ReadForImport(path));
 
-    /// <summary>Why the named file cannot be imported (missing, unreadable, not a save of this game), or null when it can.</summary>
-    public static SaveTransferResult? CheckImport(string path) => ReadChecked(path, out _, out _);
+    /// <summary>The reading half of an import: touches no game state, so it may run off the frame thread.</summary>
+    public static SaveFileRead ReadForImport(string path, Action<long>? progress = null) =>
+        ResolvePath(path) is { } source ? SaveFileReader.Read(source, progress) : SaveFileRead.Refused("导入失败：请输入文件路径。");
 
-    // The file read and checked whole, repaired where it still reads; a failure to show otherwise.
-    private static SaveTransferResult? ReadChecked(string path, out byte[]? repaired, out int repairCount)
+    /// <summary>The checking half of an import, on the frame thread: the check loads the save with the game's own readers.</summary>
+    public static SaveTransferResult FinishImport(SaveFileRead read)
     {
-        repaired = null;
-        repairCount = 0;
-        byte[] bytes;
-        if (ResolvePath(path) is not { } source) return SaveTransferResult.Fail("导入失败：请输入文件路径。");
-        try
-        {
-            var info = new FileInfo(source);
-            if (!info.Exists) return SaveTransferResult.Fail("导入失败：找不到文件：" + source);
-            if (info.Length > SaveTransferCheck.MaxBytes) return SaveTransferResult.Fail("导入失败：文件太大，不是本游戏的存档。");
-            bytes = File.ReadAllBytes(source);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException or ArgumentException)
-        {
-            return SaveTransferResult.Fail("导入失败：文件无法读取。");
-        }
-        if (SaveTransferCheck.Repaired(bytes, out string? problem, out var repairs) is not { } whole)
+        if (read.Bytes is not { } bytes) return SaveTransferResult.Fail(read.Problem ?? "导入失败：文件无法读取。");
+        if (SaveTransferCheck.Repaired(bytes, out string? problem, out var repairs) is not { } repaired)
             return SaveTransferResult.Fail("导入失败：" + problem);
-        repaired = whole;
-        repairCount = repairs.Count;
-        return null;
+        return Replace(repaired, repairs.Count == 0 ? "存档已导入，游戏重新载入。" : $"存档已导入（修复了 {repairs.Count} 处损坏），游戏重新载入。");
     }
 
     /// <summary>Puts a rotating backup in place of the current save, after checking it whole.</summary>
