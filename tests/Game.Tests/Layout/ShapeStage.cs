@@ -11,6 +11,7 @@ internal static class ShapeStage
     public static readonly string[] Dialogs =
     {
         "Qiandao", "Gonggao", "ChangeBoss", "Thanks", "Fuli", "Combine", "Confirm", "ItemInfo", "HeroInfo", "Settings", "SaveManager",
+        "BossTujian", "ZhuangbeiTujian", "Shuoming",
     };
 
     /// <summary>Opens the screen and returns the node whose subtree is what the player looks at.</summary>
@@ -37,6 +38,9 @@ internal static class ShapeStage
             case "Gonggao": return Open(ui, DialogType.Gonggao, "Gonggao");
             case "Thanks": return Open(ui, DialogType.Thanks, "Thanks");
             case "Fuli": return Open(ui, DialogType.FuliDuihuan, "Fuli");
+            case "BossTujian": return Open(ui, DialogType.BossTujian, "BossTujian");
+            case "ZhuangbeiTujian": return Open(ui, DialogType.ZhuangbeiTujian, "ZhuangbeiTujian");
+            case "Shuoming": return Open(ui, DialogType.Shuoming, "Shuoming");
             case "Confirm":
                 DialogView.OpenConfirmDialog("出售所有", "一共出售3件物品,回收金币1.00万, 钻石0 是否出售?", static () => { });
                 return ui.Get("Dialog/ConfirmDialog");
