@@ -25,8 +25,7 @@ internal sealed class BossFixture
             connection.CreateTable<Equipment>();
             connection.Insert(new Boss { id = 1, level = 100, name = "远古巨龙", imgName = "dragon" });
         }
-        SqliteService.PackagedDirectory = packaged;
-        DataDirectory.Override = Path.Combine(_dir, "data");
+        GamePlatform.Install(GamePlatform.ForDirectory(Path.Combine(_dir, "data")) with { AssetsPath = packaged });
         Global.db = new SqliteService("data.db");
 
         Global.userModel = new UserModel();
@@ -41,7 +40,6 @@ internal sealed class BossFixture
     public void Close()
     {
         Global.Reset();
-        DataDirectory.Override = null;
         try { Directory.Delete(_dir, recursive: true); } catch (IOException) { }
     }
 }

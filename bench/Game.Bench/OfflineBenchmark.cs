@@ -6,8 +6,8 @@ namespace Game.Bench;
 /// <summary>
 /// The offline reward of a start after twelve hours away with a full roster of 50 heroes and an
 /// empty bag, against the shipped database: the kills, the gold, and the rolls until the bag's
-/// 300 places are filled. Goal: under 50 ms. The save written afterwards is switched off here,
-/// so the number is the reward's own work.
+/// 300 places are filled. Goal: under 50 ms. The claim of the time away and the save written
+/// afterwards are left out (saving is off here), so the number is the reward's own work.
 /// </summary>
 [MemoryDiagnoser]
 public class OfflineBenchmark
@@ -22,8 +22,7 @@ public class OfflineBenchmark
         Global.Reset();
         Util.SetRandomSeed(1);
         _dir = Path.Combine(Path.GetTempPath(), "offline-bench-" + Guid.NewGuid().ToString("N"));
-        DataDirectory.Override = _dir;
-        SqliteService.PackagedDirectory = Path.Combine(AppContext.BaseDirectory, "assets");
+        GamePlatform.Install(GamePlatform.ForDirectory(_dir));
         Global.db = new SqliteService("data.db");
         Global.userModel = new UserModel { isFirstPlay = false };
         Global.bossModel = new BossModel { processBossID = 40, chooseBossID = -1 };
@@ -33,7 +32,6 @@ public class OfflineBenchmark
             hero.upgrede(200);
             HeroModel.heroList.Add(hero);
         }
-        OfflineRewardCredit.Present = static _ => { };
         TimeManager.WebTime = new DateTime(2024, 5, 20, 12, 0, 0, DateTimeKind.Local);
     }
 
@@ -42,17 +40,15 @@ public class OfflineBenchmark
     {
         BagModel.equipmentList.Clear();
         Global.bossModel.curBossInfo = BossModel.CloneBoss(40);
-        Global.userModel.lastExitTime = Util.NowUnixSeconds() - Define.MaxOfflineSecond;
     }
 
     [Benchmark]
-    public OfflineRewardResult? TwelveHoursAway() => OfflineRewardCredit.Credit(OffLineRewardType.Offline);
+    public OfflineRewardResult? TwelveHoursAway() => OfflineRewardCredit.PayClaimed(OffLineRewardType.Offline, Define.MaxOfflineSecond);
 
     [GlobalCleanup]
     public void Cleanup()
     {
         Global.Reset();
-        DataDirectory.Override = null;
         try { Directory.Delete(_dir, recursive: true); } catch (IOException) { }
     }
 }

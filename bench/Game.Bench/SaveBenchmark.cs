@@ -19,8 +19,7 @@ public class SaveBenchmark
         Log.ToConsole = false;
         _directory = Path.Combine(Path.GetTempPath(), "save-bench-" + Guid.NewGuid().ToString("N"));
         Global.Reset();
-        DataDirectory.Override = _directory;
-        TimeManager.UsesLocalTime = true;
+        GamePlatform.Install(GamePlatform.ForDirectory(_directory, localTime: true));
         TimeManager.SyncWebTime();
         if (!new GameSession(new NoShell()).Startup()) throw new InvalidOperationException("start-up failed");
 
@@ -42,7 +41,6 @@ public class SaveBenchmark
     public void Cleanup()
     {
         Global.Reset();
-        DataDirectory.Override = null;
         Directory.Delete(_directory, recursive: true);
     }
 

@@ -1,9 +1,7 @@
-using Engine.Audio;
 using Engine.Hosting;
 using Engine.Raylib.Audio;
 using Engine.Raylib.Hosting;
 using Engine.Raylib.Window;
-using Engine.Window;
 
 namespace Game.Desktop;
 
@@ -32,24 +30,35 @@ internal static class DesktopGame
         HookCrashLog();
         try
         {
-            var rest = GamePlatform.Boot(args);
+            var line = CommandLine.Parse(args);
+            if (line.Help)
+            {
+                Console.Out.Write(CommandLine.HelpText());
+                return 0;
+            }
+            // The window check runs a child process; the sound, the settings and the font load meanwhile.
+            var machine = checkMachine ? Task.Run(StartupChecks.Window) : Task.FromResult<StartupProblem?>(null);
+            var limits = new DesktopHostOptions();
+            using var audio = RaylibAudio.Open(Path.Combine(AssetsRoot, "Audio"));
+            var platform = GamePlatform.ForDirectory(line.DataPath ?? DataDirectory.DefaultPath(), line.LocalTime) with
+            {
+                Audio = audio,
+                Window = new RaylibWindow(limits.MinWindowWidth, limits.MinWindowHeight),
+            };
+            GameBoot.Start(platform);
             var (width, height) = PlayerSettingsStore.Current.StartWindowSize(GameSettings.Current.window);
             var options = HostOptions(new WindowSetting { width = width, height = height });
-            DesktopHostOptions.FromCommandLine(rest, options);
-            WarnUnknown(rest);
-            // The window check runs a child process; the font and the sound load meanwhile.
-            var machine = checkMachine ? Task.Run(StartupChecks.Window) : Task.FromResult<StartupProblem?>(null);
+            line.ApplyTo(options);
 
             using var host = new DesktopHost(options);
             if (machine.Result is { } problem) return Refuse(problem);
-            using var audio = RaylibAudio.Open(Path.Combine(AssetsRoot, "Audio"));
-            AudioSystem.Current = audio;
-            GameWindow.Current = new RaylibWindow(options.MinWindowWidth, options.MinWindowHeight);
             var app = new EngineApp(new EngineOptions
             {
                 AssetsRoot = AssetsRoot,
                 FontMetrics = host.Metrics,
                 Platform = host.Platform,
+                Audio = platform.Audio,
+                Window = platform.Window,
                 ClearColor = UiTheme.Background,
             });
             GameScenes.Register(app);
@@ -61,10 +70,10 @@ internal static class DesktopGame
         {
             return Refuse(StartupProblem.DataFolder(e.DirectoryPath));
         }
-        catch (ArgumentException e)
+        catch (CommandLineException e)
         {
-            // A mistyped option: say what was wrong rather than a stack trace.
-            Log.Error("参数错误: " + e.Message);
+            // A mistyped option: say what was wrong, and what there is, rather than a stack trace.
+            Console.Error.Write(e.Message + "\n" + CommandLine.HelpText());
             return 2;
         }
         catch (Exception e)
@@ -99,22 +108,6 @@ internal static class DesktopGame
             Log.Warning($"窗口大小无效 {window.width}x{window.height}, 使用默认大小");
         }
         return options;
-    }
-
-    private static void WarnUnknown(List<string> rest)
-    {
-        for (int i = 0; i < rest.Count; i++)
-        {
-            switch (rest[i])
-            {
-                case "--screenshot" or "--frames" or "--window":
-                    i++; // its value was taken by the host's options
-                    break;
-                default:
-                    Log.Warning("未知参数: " + rest[i]);
-                    break;
-            }
-        }
     }
 
     private static void HookCrashLog()

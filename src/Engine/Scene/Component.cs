@@ -13,7 +13,6 @@ public abstract class Component
 {
     internal bool IsAwake;
     internal bool IsStarted;
-    internal bool IsEnabledCallbackDone;
     internal bool PendingDestroy;
     internal int UpdateSlot = -1;
 

@@ -20,8 +20,11 @@ public static class Global
     public static Dictionary<int, List<DropInfo>> bossDropMap = new();
 
     /// <summary>
-    /// Back to the state of a fresh process: no models, empty pools and class-wide lists, no
-    /// registrations on the bus. Used before a new start of the main scene and by tests.
+    /// Back to the state of a fresh process: every static of the game as it was before the first
+    /// start (no models, empty pools and class-wide lists, no registrations on the bus, no dialogs,
+    /// no save object, the clock at year 1). What stays is what the process was started with: the
+    /// installed <see cref="GamePlatform"/> and the settings read at boot. A test holds this to
+    /// every static field of the game. Used before a new start of the main scene and by tests.
     /// </summary>
     public static void Reset()
     {
@@ -39,9 +42,16 @@ public static class Global
         BagModel.ResetStatics();
         BuildingModel.ResetStatics();
         RecruitModel.ResetStatics();
+        ShopModel.shopItem = new List<IShopItem>();
         Dispatcher.Reset();
         Util.ResetSave();
         TimeManager.Reset();
+        DialogView.confirmDialogIns = null;
+        DialogView.itemInfoDialogIns = null;
+        DialogView.heroInfoDialogIns = null;
+        PlayerSettingsStore.Reset();
+        Backups.Reset();
+        AdSdk.Reset();
         OfflineRewardCredit.ResetPending();
     }
 }

@@ -39,8 +39,7 @@ public sealed class NewDialogScreenshotTests : SideTestBase
         change?.Invoke();
         Util.writeSave();
         Global.Reset();
-        DataDirectory.Override = DataDir;
-        TimeManager.UsesLocalTime = true;
+        FreshGame.ChangePlatform(p => p with { Clock = new DeviceTimeSource() });
         TimeManager.WebTime = DateTime.Now;
     }
 

@@ -14,8 +14,7 @@ public class ComfortsDialogTests : ComfortsTestBase
 
     public ComfortsDialogTests()
     {
-        GameWindow.Current = _window;
-        _host = new HeadlessHost();
+        _host = new HeadlessHost(window: _window);
         _ui = _host.Mount(MiniMainScene.Build());
         _host.Step();
     }
@@ -156,13 +155,13 @@ public class ComfortsDialogTests : ComfortsTestBase
         string bad = Path.Combine(DataDir, "bad.save");
         File.WriteAllText(bad, "");
         using var gate = new ManualResetEventSlim();
-        SaveImportJob.Reader = (path, progress) =>
+        var manager = SaveManagerDialog.Open()!;
+        manager.ReadImportsWith((path, progress) =>
         {
             progress?.Invoke(3 * 1024 * 1024 / 2);
             gate.Wait(TimeSpan.FromSeconds(10));
             return SaveTransfer.ReadForImport(path, progress);
-        };
-        var manager = SaveManagerDialog.Open()!;
+        });
         _host.Step();
         _host.Type("UI/Dialog/SaveManager/Panel/Import/Path", bad);
         _host.Click("UI/Dialog/SaveManager/Panel/Import/Button");
@@ -177,12 +176,5 @@ public class ComfortsDialogTests : ComfortsTestBase
         gate.Set();
         _host.StepUntil(() => !manager.Importing, maxFrames: 600);
         Assert.Equal("导入失败：文件是空的。", manager.Status);
-    }
-
-    public override void Dispose()
-    {
-        SaveImportJob.Reader = SaveTransfer.ReadForImport;
-        GameWindow.Reset();
-        base.Dispose();
     }
 }

@@ -52,7 +52,6 @@ public class ComfortsWindowTests : ComfortsTestBase
             Backups.Create(BackupKind.Auto);
         }
         Global.Reset();
-        DataDirectory.Override = DataDir;
         File.WriteAllText(Backups.List()[1].Path, "damaged");
         string other = Path.Combine(DataDir, "别人的存档.save");
         File.WriteAllText(other, "{ \"version\": 3, \"player\": {} }");

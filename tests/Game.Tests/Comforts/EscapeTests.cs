@@ -12,8 +12,7 @@ public class EscapeTests : ComfortsTestBase
 
     public EscapeTests()
     {
-        GameWindow.Current = new HeadlessWindow();
-        _host = MainSceneHost.Start();
+        _host = MainSceneHost.Start(window: new HeadlessWindow());
     }
 
     private Node Dialog(string name) => MainSceneHost.Dialog(_host, name);
@@ -124,7 +123,6 @@ public class EscapeTests : ComfortsTestBase
 
     public override void Dispose()
     {
-        GameWindow.Reset();
         MainSceneHost.Forget();
         base.Dispose();
     }

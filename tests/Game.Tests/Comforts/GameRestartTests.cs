@@ -7,7 +7,6 @@ public class GameRestartTests : ComfortsTestBase
     [Fact]
     public void A_restore_rebuilds_the_main_scene_on_the_restored_save_after_the_frame_and_keeps_the_clock()
     {
-        SaveTransfer.RestartGame = GameRestart.Request;
         var host = MainSceneHost.Start();
         var firstRoot = Scenes.CurrentRoot;
         Global.userModel.money = 7777;
@@ -15,7 +14,7 @@ public class GameRestartTests : ComfortsTestBase
         Global.userModel.money = 3;
         host.Step(90);
         var clock = TimeManager.WebTime;
-        Assert.True(clock > MainSceneHost.Now);
+        Assert.True(clock > TestClock.Now);
 
         SaveManagerDialog.Open();
         host.Step();

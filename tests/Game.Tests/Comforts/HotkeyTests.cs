@@ -14,8 +14,7 @@ public class HotkeyTests : ComfortsTestBase
 
     public HotkeyTests()
     {
-        GameWindow.Current = _window;
-        _host = MainSceneHost.Start();
+        _host = MainSceneHost.Start(window: _window);
     }
 
     private long BossHp => Global.bossModel.curBossInfo!.hp;
@@ -197,7 +196,6 @@ public class HotkeyTests : ComfortsTestBase
 
     public override void Dispose()
     {
-        GameWindow.Reset();
         MainSceneHost.Forget();
         base.Dispose();
     }

@@ -1,20 +1,20 @@
+using Engine.Audio;
 using Engine.Hosting;
 using Engine.Scene;
+using Engine.Window;
 
 namespace Game.Tests.Comforts;
 
 /// <summary>The real main scene in the headless host with the comforts on its root, the first game's notice board closed.</summary>
 internal static class MainSceneHost
 {
-    public static readonly DateTime Now = new(2024, 5, 20, 12, 0, 0, DateTimeKind.Local);
-
-    public static HeadlessHost Start()
+    public static HeadlessHost Start(IAudio? audio = null, IGameWindow? window = null)
     {
-        var host = new HeadlessHost();
+        var host = new HeadlessHost(audio: audio, window: window);
         GameScenes.Register(host.App);
         // The main scene as it builds with the comforts wired in (a no-op once its own builder attaches them).
         host.App.Scenes.Register(GameScenes.MainScene, "Main", BuildMainScene, MainSceneLayout.PreloadSprites);
-        TimeManager.WebTime = Now;
+        TimeManager.WebTime = TestClock.Now;
         host.App.Scenes.Load(GameScenes.MainScene);
         host.Step();
         if (host.Get("UI/Dialog/Gonggao").ActiveSelf) host.Click("UI/Dialog/Gonggao/Panel/Bottom/CloseBtn");
@@ -32,10 +32,7 @@ internal static class MainSceneHost
     /// <summary>What the screen tests reset after themselves.</summary>
     public static void Forget()
     {
-        DialogView.confirmDialogIns = null;
-        DialogView.itemInfoDialogIns = null;
-        DialogView.heroInfoDialogIns = null;
-        FloatMessages.Show = static _ => { };
+        FreshGame.Forget();
         EngineApp.ResetStatics();
     }
 

@@ -88,6 +88,32 @@ public class SaveTransferTests : ComfortsTestBase
         Assert.Equal(999, Global.userModel.money);
     }
 
+    [Fact]
+    public void An_import_that_reads_but_is_damaged_is_put_in_place_repaired_and_says_so()
+    {
+        Start();
+        Global.userModel.money = 999;
+        Util.writeSave();
+        File.WriteAllBytes(ImportPath, Edit(File.ReadAllBytes(SavePath), r =>
+        {
+            r["entries"]!["boss"]!["curBossInfo"] = null;
+            r["entries"]!["boss"]!["challengeMode"] = 7;
+        }));
+
+        var result = SaveTransfer.Import(ImportPath);
+
+        Assert.True(result.Ok, result.Message);
+        Assert.Contains("修复了 2 处", result.Message);
+        using var written = System.Text.Json.JsonDocument.Parse(File.ReadAllBytes(SavePath));
+        var entries = written.RootElement.GetProperty("entries");
+        Assert.Equal(0, entries.GetProperty("boss").GetProperty("challengeMode").GetInt32());
+        Assert.Equal(1, entries.GetProperty("boss").GetProperty("curBossInfo").GetProperty("id").GetInt32());
+        // The game rebuilt on it has nothing left to repair.
+        Restart();
+        Assert.Equal(999, Global.userModel.money);
+        Assert.Null(Util.saveStore.LoadProblem);
+    }
+
     public static TheoryData<string, string> RefusedExports => new()
     {
         { "", "请输入文件路径" },

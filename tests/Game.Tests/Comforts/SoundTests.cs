@@ -12,8 +12,7 @@ public class SoundTests : ComfortsTestBase
 
     private void Mount(IAudio? audio = null)
     {
-        AudioSystem.Current = audio ?? _audio;
-        _host = new HeadlessHost();
+        _host = new HeadlessHost(audio: audio ?? _audio);
         _host.Mount(MiniMainScene.Build());
         _host.Step();
     }
@@ -96,8 +95,7 @@ public class SoundTests : ComfortsTestBase
         Assert.Single(Log.Recent, l => l.Level == LogLevel.Warning && l.Text.Contains("audio", StringComparison.OrdinalIgnoreCase));
 
         // The real main scene starts on it and plays a while: strikes, a tab, the keyboard; nothing fails.
-        AudioSystem.Current = first;
-        var host = MainSceneHost.Start();
+        var host = MainSceneHost.Start(audio: first);
         Log.ClearRecent();
         host.PressKey(global::Engine.Input.Key.Space);
         host.PressKey(global::Engine.Input.Key.D2);

@@ -10,8 +10,7 @@ public class WindowMemoryTests : ComfortsTestBase
     public void Where_the_player_left_the_window_is_written_at_quit_and_used_at_the_next_start()
     {
         var window = new HeadlessWindow { IsAvailable = true };
-        GameWindow.Current = window;
-        var host = new HeadlessHost();
+        var host = new HeadlessHost(window: window);
         host.Mount(MiniMainScene.Build());
         host.Step();
 
@@ -27,8 +26,7 @@ public class WindowMemoryTests : ComfortsTestBase
 
         PlayerSettingsStore.Reset();
         var next = new HeadlessWindow { IsAvailable = true };
-        GameWindow.Current = next;
-        var again = new HeadlessHost();
+        var again = new HeadlessHost(window: next);
         again.Mount(MiniMainScene.Build());
         again.Step();
         Assert.Equal((300, 40), next.Position);
@@ -41,8 +39,7 @@ public class WindowMemoryTests : ComfortsTestBase
     {
         PlayerSettingsStore.Change(s => { s.windowX = 5000; s.windowY = 3000; s.windowWidth = 600; s.windowHeight = 1000; });
         var window = new HeadlessWindow { IsAvailable = true };
-        GameWindow.Current = window;
-        var host = new HeadlessHost();
+        var host = new HeadlessHost(window: window);
         host.Mount(MiniMainScene.Build());
         host.Step();
         Assert.Equal((100, 60), window.Position);
@@ -52,11 +49,5 @@ public class WindowMemoryTests : ComfortsTestBase
         host.StepSeconds(PlayerSettingsApplier.WatchSeconds * 2);
         host.Quit();
         Assert.Equal((600, 1000), (PlayerSettingsStore.Current.windowWidth, PlayerSettingsStore.Current.windowHeight));
-    }
-
-    public override void Dispose()
-    {
-        GameWindow.Reset();
-        base.Dispose();
     }
 }

@@ -71,12 +71,12 @@ public class PlatformTests : CoreTestBase
     public void Command_line_options_choose_the_data_directory_and_the_local_clock()
     {
         string chosen = Path.Combine(DataDir, "chosen");
-        var rest = GamePlatform.Boot(new[] { "--screenshot", "a.png", "--data-dir", chosen, "--local-time", "--frames", "3" });
+        var line = Game.Desktop.CommandLine.Parse(new[] { "--screenshot", "a.png", "--data-dir", chosen, "--local-time", "--frames", "3" });
         try
         {
-            Assert.Equal(new[] { "--screenshot", "a.png", "--frames", "3" }, rest);
+            GameBoot.Start(GamePlatform.ForDirectory(line.DataPath!, line.LocalTime));
             Assert.Equal(chosen, DataDirectory.Path);
-            Assert.True(TimeManager.UsesLocalTime);
+            Assert.True(GamePlatform.Current.Clock.IsDeviceClock);
             Assert.True(File.Exists(Path.Combine(chosen, GameSettings.FileName)));
         }
         finally
@@ -88,7 +88,7 @@ public class PlatformTests : CoreTestBase
     [Fact]
     public void A_start_writes_the_game_version_at_the_top_of_the_log()
     {
-        GamePlatform.Boot(new[] { "--data-dir", DataDir, "--local-time" });
+        GameBoot.Start(GamePlatform.Current);
         try
         {
             string first = File.ReadLines(Path.Combine(DataDir, "game.log")).First();

@@ -1,16 +1,16 @@
 namespace Game.Tests.Core;
 
 /// <summary>A copy of the game with portable.txt beside it keeps the player's files next to it.</summary>
-public sealed class PortableModeTests : IDisposable
+public sealed class PortableModeTests : FreshGame
 {
     private readonly string _program = Path.Combine(Path.GetTempPath(), $"portable-{Guid.NewGuid():N}");
 
     public PortableModeTests() => Directory.CreateDirectory(_program);
 
-    public void Dispose()
+    public override void Dispose()
     {
-        DataDirectory.Override = null;
         Directory.Delete(_program, recursive: true);
+        base.Dispose();
     }
 
     [Fact]
@@ -41,7 +41,7 @@ public sealed class PortableModeTests : IDisposable
         // A path under a plain file: no directory can be made there, whoever runs the test (root included).
         string file = Path.Combine(_program, "a-file");
         File.WriteAllText(file, "");
-        DataDirectory.Override = Path.Combine(file, "data");
+        ChangePlatform(p => p with { DataPath = Path.Combine(file, "data") });
         var refused = Assert.Throws<DataDirectoryException>(DataDirectory.EnsureWritable);
         Assert.Equal(Path.Combine(file, "data"), refused.DirectoryPath);
     }

@@ -6,9 +6,6 @@ namespace Game.Tests.Core;
 /// <summary>Core tests that run the real start-up against the committed database.</summary>
 public abstract class SessionTestBase : CoreTestBase
 {
-    // A fixed game clock keeps time stamps and the daily reset repeatable.
-    protected static readonly DateTime Now = new(2024, 5, 20, 12, 0, 0, DateTimeKind.Local);
-
     internal FakeShell Shell = new();
 
     protected string SavePath => Path.Combine(DataDir, "my.save");
@@ -26,7 +23,6 @@ public abstract class SessionTestBase : CoreTestBase
     protected GameSession Restart()
     {
         Global.Reset();
-        DataDirectory.Override = DataDir;
         return Start();
     }
 

@@ -68,7 +68,6 @@ public class SettingsFileTests : CoreTestBase
         File.WriteAllText(SettingsPath, """{ "giftCodes": [ { "code": "abcde", "diamonds": 5 } ] }""");
         GameSettings.Load();
         Global.userModel = new UserModel();
-        FloatMessages.Show = static _ => { };
 
         Assert.True(FuliRules.Redeem("abcde"));
         Assert.Equal(5, Global.userModel.diamond);

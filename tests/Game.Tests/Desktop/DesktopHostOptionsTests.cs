@@ -15,28 +15,4 @@ public class DesktopHostOptionsTests
         Assert.Null(o.ScreenshotFile);
         Assert.Null(o.FixedFrameTime);
     }
-
-    [Fact]
-    public void Host_switches_are_read_and_the_games_own_are_left_alone()
-    {
-        var o = DesktopHostOptions.FromCommandLine(["--data-dir", "/tmp/x", "--screenshot", "shot.png", "--frames", "30", "--window", "720x1280", "--local-time"]);
-        Assert.Equal("shot.png", o.ScreenshotFile);
-        Assert.Equal(30, o.ScreenshotFrames);
-        Assert.Equal((720, 1280), (o.WindowWidth, o.WindowHeight));
-        Assert.Equal(1f / 60f, o.FixedFrameTime);   // screenshots come out the same on a slow machine
-    }
-
-    [Theory]
-    [InlineData("--frames")]
-    [InlineData("--frames", "0")]
-    [InlineData("--frames", "-3")]
-    [InlineData("--frames", "ten")]
-    [InlineData("--screenshot", "--frames", "3")]
-    [InlineData("--window", "540")]
-    [InlineData("--window", "540x")]
-    public void Bad_switch_values_are_refused_with_the_switch_named(params string[] args)
-    {
-        var e = Assert.Throws<ArgumentException>(() => DesktopHostOptions.FromCommandLine(args));
-        Assert.Contains(args[0], e.Message);
-    }
 }

@@ -23,7 +23,7 @@ public static class MainSceneShot
     public static Picture Take(string shotFile, string dataDir, int frames, Action<Node> stage) =>
         Run(new ShotWindow(shotFile, frames), app =>
         {
-            GameStatics.Fresh(dataDir, Seed);
+            FreshGame.Begin(dataDir, Seed);
             GameScenes.Register(app);
             app.Scenes.Load(GameScenes.MainScene);
             app.Root.AddComponent(new FrameSteps { [2] = () => stage(Scenes.Get("UI")) });
@@ -33,7 +33,7 @@ public static class MainSceneShot
     public static Picture Mount(string shotFile, string dataDir, int frames, Func<Node> build) =>
         Run(new ShotWindow(shotFile, frames), app =>
         {
-            GameStatics.Fresh(dataDir, Seed);
+            FreshGame.Begin(dataDir, Seed);
             app.Root.AddChild(build());
         });
 
@@ -71,7 +71,7 @@ public static class MainSceneShot
     }
 
     /// <summary>Back to a fresh process for the next test.</summary>
-    public static void Reset() => GameStatics.Forget();
+    public static void Reset() => FreshGame.Forget();
 
     private sealed class Script(EngineApp app, Action<EngineApp, int> step) : IFrameTarget
     {

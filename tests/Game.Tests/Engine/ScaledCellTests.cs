@@ -41,7 +41,7 @@ public class ScaledCellTests
         host.Mount(holder);
         host.Step();
         string drawn = string.Concat(host.Renderer.DrawnTexts());
-        Assert.True(drawn.EndsWith("…", StringComparison.Ordinal) || drawn.EndsWith("...", StringComparison.Ordinal), drawn);
+        Assert.True(drawn.EndsWith('…') || drawn.EndsWith("...", StringComparison.Ordinal), drawn);
         Assert.True(drawn.Length < "百炼亚军奖牌".Length + 1, drawn);
     }
 

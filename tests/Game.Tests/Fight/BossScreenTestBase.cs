@@ -5,21 +5,17 @@ namespace Game.Tests.Fight;
 
 /// <summary>
 /// A new game started the way the main scene starts it, with the boss screen mounted in a
-/// headless host. Float messages are collected instead of shown.
+/// headless host. Float messages are read from the log.
 /// </summary>
-public abstract class BossScreenTestBase : IDisposable
+public abstract class BossScreenTestBase : FreshGame
 {
     protected readonly HeadlessHost Host;
-    protected readonly List<string> Messages = new();
-    private readonly string _dataDir;
 
-    protected BossScreenTestBase()
+    protected BossScreenTestBase() : base(seed: 99)
     {
         Host = new HeadlessHost();
-        _dataDir = Path.Combine(Path.GetTempPath(), "boss-screen-tests", Guid.NewGuid().ToString("N"));
-        GameStatics.Fresh(_dataDir, seed: 99);
         Assert.True(new GameSession(new QuietShell()).Startup());
-        FloatMessages.Show = Messages.Add;
+        Messages.Clear();
         BossViewLayout.RegisterTemplates();
         Host.Mount(BossViewLayout.Build());
         Host.Step();
@@ -28,14 +24,4 @@ public abstract class BossScreenTestBase : IDisposable
     protected BossView View => Host.Get<BossView>("Boss");
 
     protected Boss CurrentBoss => Global.bossModel.curBossInfo!;
-
-    public virtual void Dispose()
-    {
-        Global.Reset();
-        FloatMessages.Show = static _ => { };
-        DataDirectory.Override = null;
-        EngineApp.ResetStatics();
-        try { Directory.Delete(_dataDir, recursive: true); } catch (IOException) { }
-        GC.SuppressFinalize(this);
-    }
 }

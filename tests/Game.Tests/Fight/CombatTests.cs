@@ -2,7 +2,6 @@ namespace Game.Tests.Fight;
 
 public class CombatTests : FightTestBase
 {
-    private readonly List<string> _messages = new();
     private readonly List<string> _order = new();
     private readonly RecordingView _view;
     private readonly Combat _combat;
@@ -23,11 +22,6 @@ public class CombatTests : FightTestBase
 
     public CombatTests()
     {
-        FloatMessages.Show = text =>
-        {
-            _messages.Add(text);
-            _order.Add("message");
-        };
         _view = new RecordingView(_order);
         _combat = new Combat(_view);
         Global.bagModel = new BagModel();
@@ -81,8 +75,9 @@ public class CombatTests : FightTestBase
         var model = StartFight();
         var hero = AddHero(attack: 10000);
         var recorder = Record();
-        Dispatcher.Instance.RegisterObserver(NoticeType.BossDead, n => _order.Add("BossDead"));
-        Dispatcher.Instance.RegisterObserver(NoticeType.BossBorn, n => _order.Add("BossBorn"));
+        // The number of messages shown by then tells where the kill message came.
+        Dispatcher.Instance.RegisterObserver(NoticeType.BossDead, n => _order.Add("BossDead after " + Messages.Count));
+        Dispatcher.Instance.RegisterObserver(NoticeType.BossBorn, n => _order.Add("BossBorn after " + Messages.Count));
         var dead = model.curBossInfo!;
 
         Assert.True(_combat.Tap());
@@ -101,8 +96,8 @@ public class CombatTests : FightTestBase
 
         long reward = Global.userModel.money;
         Assert.InRange(reward, 1000, 5000);
-        Assert.Equal(new[] { $"击败Boss[魔王1], 获得{Util.ToChinaNumber(reward)}金币" }, _messages);
-        Assert.Equal(new[] { "BossDead", "message", "BossBorn" }, _order);
+        Assert.Equal(new[] { $"击败Boss[魔王1], 获得{Util.ToChinaNumber(reward)}金币" }, Messages);
+        Assert.Equal(new[] { "BossDead after 0", "BossBorn after 1" }, _order);
         Assert.Empty(_view.Hurts);
 
         var born = recorder.Payloads<Boss>(NoticeType.BossBorn).Single();
@@ -157,7 +152,7 @@ public class CombatTests : FightTestBase
         Assert.DoesNotContain(NoticeType.AddItem, recorder.Types);
         Assert.Equal(Define.MaxGridCount, BagModel.equipmentList.Count);
         Assert.Equal(2, model.curBossInfo!.id);
-        Assert.Single(_messages);
+        Assert.Single(Messages);
     }
 
     [Fact]

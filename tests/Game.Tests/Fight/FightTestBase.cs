@@ -7,21 +7,10 @@ namespace Game.Tests.Fight;
 /// skills registered, a seeded generator and a data directory of its own. Tests that need the
 /// static tables open a fixture database with <see cref="OpenDatabase"/>.
 /// </summary>
-public abstract class FightTestBase : IDisposable
+public abstract class FightTestBase : FreshGame
 {
-    protected readonly string TempDir;
-    private readonly string _previousPackaged;
-
-    protected FightTestBase()
+    protected FightTestBase() : base(seed: 2024)
     {
-        Log.ToConsole = false;
-        Log.ClearRecent();
-        Global.Reset();
-        Util.SetRandomSeed(2024);
-        TempDir = Path.Combine(Path.GetTempPath(), "fight-tests", Guid.NewGuid().ToString("N"));
-        Directory.CreateDirectory(TempDir);
-        DataDirectory.Override = Path.Combine(TempDir, "data");
-        _previousPackaged = SqliteService.PackagedDirectory;
         Global.userModel = new UserModel();
         SkillCatalogue.RegisterSkills();
     }
@@ -29,9 +18,9 @@ public abstract class FightTestBase : IDisposable
     /// <summary>Opens a database with these rows the way the game opens its packaged one.</summary>
     protected void OpenDatabase(FixtureDatabase fixture)
     {
-        string packaged = Path.Combine(TempDir, "packaged");
+        string packaged = Path.Combine(DataDir, "packaged");
         fixture.WriteTo(Path.Combine(packaged, "data.db"));
-        SqliteService.PackagedDirectory = packaged;
+        FreshGame.ChangePlatform(p => p with { AssetsPath = packaged });
         Global.db = new SqliteService("data.db");
     }
 
@@ -51,15 +40,5 @@ public abstract class FightTestBase : IDisposable
         hero.baseProp[PropType.BaseSpeed] = baseSpeed;
         if (crit is int value) hero.baseProp[PropType.Crit] = value;
         return hero;
-    }
-
-    public virtual void Dispose()
-    {
-        Global.Reset();
-        FloatMessages.Show = static _ => { };
-        SqliteService.PackagedDirectory = _previousPackaged;
-        DataDirectory.Override = null;
-        try { Directory.Delete(TempDir, recursive: true); } catch (IOException) { }
-        GC.SuppressFinalize(this);
     }
 }

@@ -8,7 +8,7 @@ public class ShippedDropTableTests : FightTestBase
     [Fact]
     public void Every_shipped_boss_can_drop_every_kind_of_item()
     {
-        SqliteService.PackagedDirectory = AssetFiles.AssetsDir;
+        FreshGame.ChangePlatform(p => p with { AssetsPath = AssetFiles.AssetsDir });
         Global.db = new SqliteService("data.db");
         _ = new BossModel();
 
@@ -26,7 +26,7 @@ public class ShippedDropTableTests : FightTestBase
     [Fact]
     public void A_dropped_shipped_item_names_its_picture()
     {
-        SqliteService.PackagedDirectory = AssetFiles.AssetsDir;
+        FreshGame.ChangePlatform(p => p with { AssetsPath = AssetFiles.AssetsDir });
         Global.db = new SqliteService("data.db");
         foreach (var item in Global.db.FindAll<Equipment>())
         {

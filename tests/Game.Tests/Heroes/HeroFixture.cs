@@ -7,22 +7,10 @@ namespace Game.Tests.Heroes;
 /// A fresh process state for every hero test: no models, no registrations, a seeded generator,
 /// an empty data directory of its own, the committed database and a fixed game clock.
 /// </summary>
-public abstract class HeroFixture : IDisposable
+public abstract class HeroFixture : FreshGame
 {
-    protected static readonly DateTime Now = new(2024, 5, 20, 12, 0, 0, DateTimeKind.Local);
-
-    protected readonly string DataDir;
-
-    protected HeroFixture()
+    protected HeroFixture() : base(seed: 7)
     {
-        Log.ToConsole = false;
-        Log.ClearRecent();
-        Global.Reset();
-        Util.SetRandomSeed(7);
-        DataDir = Path.Combine(Path.GetTempPath(), "hero-tests", Guid.NewGuid().ToString("N"));
-        Directory.CreateDirectory(DataDir);
-        DataDirectory.Override = DataDir;
-        SqliteService.PackagedDirectory = Path.Combine(AppContext.BaseDirectory, "assets");
     }
 
     protected static Hero OwnHero => HeroModel.heroList[0];
@@ -35,12 +23,5 @@ public abstract class HeroFixture : IDisposable
         hero.baseProp[PropType.Crit] = crit;
         Dispatcher.Instance.SendNotification(NoticeType.RescruitHero, hero);
         return hero;
-    }
-
-    public virtual void Dispose()
-    {
-        GameStatics.Forget();
-        try { Directory.Delete(DataDir, recursive: true); } catch (IOException) { }
-        GC.SuppressFinalize(this);
     }
 }

@@ -4,11 +4,10 @@ namespace Game.Tests.Heroes;
 
 /// <summary>
 /// Model tests: a new game started the way the main scene starts it, without screens. Float
-/// messages are collected in <see cref="Messages"/>.
+/// messages of the start-up itself are left out of <see cref="FreshGame.Messages"/>.
 /// </summary>
 public abstract class HeroTestBase : HeroFixture
 {
-    protected readonly List<string> Messages = new();
     protected GameSession Session = null!;
 
     protected HeroTestBase() => Start();
@@ -17,10 +16,9 @@ public abstract class HeroTestBase : HeroFixture
     protected void Start()
     {
         Global.Reset();
-        DataDirectory.Override = DataDir;
         TimeManager.WebTime = Now;
         Session = new GameSession(new QuietShell());
         Assert.True(Session.Startup());
-        FloatMessages.Show = Messages.Add;
+        Messages.Clear();
     }
 }

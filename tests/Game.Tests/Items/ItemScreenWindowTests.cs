@@ -27,7 +27,7 @@ public class ItemScreenWindowTests : IDisposable
         EngineApp? running = null;
         var picture = MainSceneShot.Run(new ShotWindow(shot, 60), app =>
         {
-            GameStatics.Fresh(Path.Combine(_dir, "data-" + screen), seed: 17);
+            FreshGame.Begin(Path.Combine(_dir, "data-" + screen), seed: 17);
             GameScenes.Register(app);
             app.Scenes.Load(GameScenes.MainScene);
             var ui = app.Scenes.Get("UI");

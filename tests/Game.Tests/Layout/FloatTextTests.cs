@@ -1,6 +1,5 @@
 using Engine.Hosting;
 using Engine.Rendering;
-using Game.Tests.Core;
 
 namespace Game.Tests.Layout;
 
@@ -13,7 +12,7 @@ public sealed class FloatTextTests : IDisposable
     public void Damage_texts_never_cross_the_hp_bar_or_the_buttons(bool wide)
     {
         var host = new HeadlessHost();
-        GameStatics.Fresh(Path.Combine(Path.GetTempPath(), "float-text-" + Guid.NewGuid().ToString("N")), 11);
+        ShapeGame.Begin("float-text", 11);
         GameScenes.Register(host.App);
         host.App.Scenes.Load(GameScenes.MainScene);
         host.Step(2);
@@ -57,5 +56,5 @@ public sealed class FloatTextTests : IDisposable
         Assert.True(label.OutlineWidth >= 2.5f && label.OutlineColor!.Value.R + label.OutlineColor.Value.G + label.OutlineColor.Value.B < 120);
     }
 
-    public void Dispose() => GameStatics.Forget();
+    public void Dispose() => ShapeGame.Forget();
 }

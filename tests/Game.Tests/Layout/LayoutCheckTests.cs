@@ -1,7 +1,6 @@
 using Engine.Hosting;
 using Engine.Raylib.Text;
 using Engine.Scene;
-using Game.Tests.Core;
 
 namespace Game.Tests.Layout;
 
@@ -27,7 +26,7 @@ public sealed class LayoutCheckTests : IDisposable
     public void Nothing_on_the_screen_overlaps_overflows_or_is_too_small(string screen, bool wide)
     {
         var host = new HeadlessHost(metrics: RaylibFontMetrics.Default);
-        GameStatics.Fresh(Path.Combine(Path.GetTempPath(), "layout-check-" + Guid.NewGuid().ToString("N")), Game.Tests.Desktop.MainSceneShot.Seed);
+        ShapeGame.Begin("layout-check", Game.Tests.Desktop.MainSceneShot.Seed);
         GameScenes.Register(host.App);
         host.App.Scenes.Load(GameScenes.MainScene);
         host.Step(2);
@@ -40,5 +39,5 @@ public sealed class LayoutCheckTests : IDisposable
         Assert.True(problems.Count == 0, $"{screen} ({(wide ? "wide" : "tall")}):\n" + string.Join("\n", problems));
     }
 
-    public void Dispose() => GameStatics.Forget();
+    public void Dispose() => ShapeGame.Forget();
 }

@@ -1,6 +1,5 @@
 using Engine.Hosting;
 using Engine.Widgets;
-using Game.Tests.Core;
 
 namespace Game.Tests.Layout;
 
@@ -12,7 +11,7 @@ public sealed class ScreenDefectTests : IDisposable
     public ScreenDefectTests()
     {
         _host = new HeadlessHost();
-        GameStatics.Fresh(Path.Combine(Path.GetTempPath(), "screen-defects-" + Guid.NewGuid().ToString("N")), 13);
+        ShapeGame.Begin("screen-defects", 13);
         GameScenes.Register(_host.App);
         _host.App.Scenes.Load(GameScenes.MainScene);
         _host.Step(2);
@@ -92,5 +91,5 @@ public sealed class ScreenDefectTests : IDisposable
         Assert.Contains("找不到文件", dialog.Status);
     }
 
-    public void Dispose() => GameStatics.Forget();
+    public void Dispose() => ShapeGame.Forget();
 }

@@ -1,7 +1,6 @@
 using Engine.Hosting;
 using Engine.Rendering;
 using Engine.Scene;
-using Game.Tests.Core;
 using Game.Tests.Desktop;
 
 namespace Game.Tests.Layout;
@@ -38,7 +37,7 @@ public sealed class ShapeShotTests : IDisposable
         var picture = MainSceneShot.Run(window, app =>
         {
             app.CallbackFailed += failures.Add;
-            GameStatics.Fresh(Path.Combine(_dir, "data"), MainSceneShot.Seed);
+            FreshGame.Begin(Path.Combine(_dir, "data"), MainSceneShot.Seed);
             GameScenes.Register(app);
             app.Scenes.Load(GameScenes.MainScene);
             app.Root.AddComponent(new FrameSteps { [2] = () => shown = ShapeStage.Play(Scenes.Get("UI"), screen) });

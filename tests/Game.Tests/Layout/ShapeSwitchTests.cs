@@ -1,7 +1,6 @@
 using System.Numerics;
 using Engine.Hosting;
 using Engine.Widgets;
-using Game.Tests.Core;
 
 namespace Game.Tests.Layout;
 
@@ -13,7 +12,7 @@ public sealed class ShapeSwitchTests : IDisposable
     public ShapeSwitchTests()
     {
         _host = new HeadlessHost();
-        GameStatics.Fresh(Path.Combine(Path.GetTempPath(), "shape-switch-" + Guid.NewGuid().ToString("N")), 5);
+        ShapeGame.Begin("shape-switch", 5);
         GameScenes.Register(_host.App);
         _host.App.Scenes.Load(GameScenes.MainScene);
         _host.Step(2);
@@ -71,5 +70,5 @@ public sealed class ShapeSwitchTests : IDisposable
         Assert.Contains(Util.ToChinaNumber(boss.hp), _host.Text("UI/Layout/Boss/DisplayArea/HP/Image/Text"));
     }
 
-    public void Dispose() => GameStatics.Forget();
+    public void Dispose() => ShapeGame.Forget();
 }

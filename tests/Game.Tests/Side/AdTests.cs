@@ -72,8 +72,7 @@ public sealed class AdTests : SideTestBase
     [Fact]
     public void A_reload_while_a_video_is_on_screen_leaves_that_video_playing_to_its_reward()
     {
-        QuickAds();
-        AdSdk.Settings.videoSeconds = 2;
+        QuickAds(videoSeconds: 2);
         var item = ReadyItem();
         var slot = item.readyVideoAdSlot!;
         var shown = slot.rewardAd!;
@@ -93,8 +92,7 @@ public sealed class AdTests : SideTestBase
     [Fact]
     public void A_video_closed_early_pays_nothing()
     {
-        QuickAds();
-        AdSdk.Settings.videoSeconds = 3;
+        QuickAds(videoSeconds: 3);
         var item = ReadyItem();
         Assert.True(item.Active());
         _host.StepSeconds(1);

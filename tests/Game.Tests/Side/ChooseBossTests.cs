@@ -88,7 +88,6 @@ public sealed class ChooseBossTests : SideTestBase
     {
         var dialog = Show();
         _dialog.SetActive(false);
-        OfflineRewardCredit.Present = static _ => { };
         HeroModel.heroList[0].baseProp[PropType.Attack] = 1_000_000;
         Global.userModel.lastExitTime = Util.NowUnixSeconds() - 3600;
         OfflineRewardCredit.Credit(OffLineRewardType.Offline);

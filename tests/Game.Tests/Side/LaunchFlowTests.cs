@@ -15,7 +15,6 @@ public sealed class LaunchFlowTests : SideTestBase
     private HeadlessHost Launch(Action clock)
     {
         Global.Reset();
-        DataDirectory.Override = DataDir;
         clock();
         _host = new HeadlessHost();
         GameScenes.Register(_host.App);
@@ -26,7 +25,7 @@ public sealed class LaunchFlowTests : SideTestBase
         return _host;
     }
 
-    private static void LocalClock() => TimeManager.UsesLocalTime = true;
+    private static void LocalClock() => FreshGame.ChangePlatform(p => p with { Clock = new DeviceTimeSource() });
 
     private bool MainLoaded => _host.App.Scenes.CurrentIndex == GameScenes.MainScene;
 
@@ -97,8 +96,8 @@ public sealed class LaunchFlowTests : SideTestBase
         Launch(() =>
         {
             GameSettings.Apply(new GameSettings { ntpServers = new List<string> { "127.0.0.1" } });
-            TimeManager.NtpPort = 9; // discard: nobody answers there
-            TimeManager.ReceiveTimeoutMs = 100;
+            // discard: nobody answers there
+            ChangePlatform(p => p with { Clock = new SntpTimeSource { Port = 9, ReceiveTimeoutMs = 100 } });
         });
         Assert.True(_host.Get("UI/Dialog/NoticeDialog").ActiveSelf);
         Assert.False(_host.Get("UI/Dialog/TakeName").ActiveSelf);
@@ -109,16 +108,18 @@ public sealed class LaunchFlowTests : SideTestBase
     [Fact]
     public void A_full_start_with_a_time_server_then_a_restart_two_hours_later_shows_the_offline_reward()
     {
-        var first = new DateTime(2024, 5, 20, 12, 0, 0, DateTimeKind.Local);
+        var first = Now;
         var clock = first;
         uint NtpSeconds() => (uint)(Util.ToUnixSeconds(clock) + NtpToUnix);
         using var server = new SntpResponder(IPAddress.Loopback, 0, _ => SntpResponder.Reply(NtpSeconds(), 0));
         void Server()
         {
             GameSettings.Apply(new GameSettings { ntpServers = new List<string> { "127.0.0.1" } });
-            TimeManager.NtpPort = server.Port;
             // The server answers with the 2024 clock of this test: a game built before it.
-            TimeManager.EarliestTime = new DateTime(2020, 1, 1, 0, 0, 0, DateTimeKind.Utc);
+            ChangePlatform(p => p with
+            {
+                Clock = new SntpTimeSource { Port = server.Port, EarliestTime = new DateTime(2020, 1, 1, 0, 0, 0, DateTimeKind.Utc) },
+            });
         }
 
         Launch(Server);
@@ -151,30 +152,30 @@ public sealed class CrashReporterTests : SideTestBase
     [Fact]
     public void Errors_are_written_to_the_crash_log_with_the_reporter_id_and_the_player_is_told_once()
     {
-        CrashReporter.Reset();
-        CrashReporter.Start(GameSettings.Current.crashReporterAppId);
+        var reporter = new CrashLogReporter();
+        ChangePlatform(p => p with { CrashReporter = reporter });
+        reporter.Start(GameSettings.Current.crashReporterAppId);
         var host = new HeadlessHost { FailOnCallbackError = false };
         GameScenes.Register(host.App);
-        CrashReporter.Attach(host.App);
+        reporter.Attach(host.App);
         var ui = host.Mount(new Node("UI"));
         ui.AddChild("Broken").AddComponent<Faulty>();
         host.App.Scenes.Register(9, "t", () => new Node("T"));
         host.Step(3);
 
-        string log = File.ReadAllText(CrashReporter.LogPath);
+        string log = File.ReadAllText(CrashLogReporter.LogPath);
         Assert.Contains("app=" + GameSettings.Current.crashReporterAppId, log);
         Assert.Contains("broken on purpose", log);
         Assert.Equal(3, log.Split("==== ").Length - 1);
         // Told once, not at every frame's error (here no scene shows it, so the message is logged).
-        Assert.Single(Log.Recent, l => l.Text.Contains(CrashReporter.PlayerMessage));
-        CrashReporter.Reset();
+        Assert.Single(Log.Recent, l => l.Text == Util.FloatMsgLogPrefix + CrashLogReporter.PlayerMessage);
     }
 
     [Fact]
     public void A_fatal_error_is_recorded_as_fatal()
     {
-        CrashReporter.Record(new IOException("disk gone"), fatal: true);
-        string log = File.ReadAllText(CrashReporter.LogPath);
+        GamePlatform.Current.CrashReporter.Record(new IOException("disk gone"), fatal: true);
+        string log = File.ReadAllText(CrashLogReporter.LogPath);
         Assert.Contains(" FATAL ", log);
         Assert.Contains("disk gone", log);
     }

@@ -1,3 +1,4 @@
+using Engine.Hosting;
 using Game.Tests.Fight;
 
 namespace Game.Tests.Side;
@@ -30,12 +31,9 @@ public sealed class OfflineRewardMathTests
 
 public sealed class OfflineRewardCreditTests : SideTestBase
 {
-    private readonly List<OfflineRewardResult> _shown = new();
-
     public OfflineRewardCreditTests()
     {
         Start();
-        OfflineRewardCredit.Present = _shown.Add;
     }
 
     private static void Roster(params long[] dps)
@@ -78,7 +76,7 @@ public sealed class OfflineRewardCreditTests : SideTestBase
         Assert.Single(born.Received);
         Assert.Equal(2, Global.bossModel.curBossInfo!.id);
         Assert.Equal(Global.db.GetBoss(1).name, result.BossName);
-        Assert.Single(_shown);
+        Assert.Single(Log.Recent, l => l.Text.StartsWith("离线: ", StringComparison.Ordinal));
     }
 
     [Fact]
@@ -96,7 +94,7 @@ public sealed class OfflineRewardCreditTests : SideTestBase
         Assert.Same(boss, Global.bossModel.curBossInfo);
         Assert.Equal(hp - 300, boss.hp);
         Assert.Equal(bag, BagModel.equipmentList.Count);
-        Assert.Single(_shown);
+        Assert.Single(Log.Recent, l => l.Text.StartsWith("离线: ", StringComparison.Ordinal));
     }
 
     [Theory]
@@ -110,7 +108,7 @@ public sealed class OfflineRewardCreditTests : SideTestBase
         long money = Global.userModel.money;
         Assert.Null(OfflineRewardCredit.Credit(OffLineRewardType.Offline));
         Assert.Equal(money, Global.userModel.money);
-        Assert.Empty(_shown);
+        Assert.DoesNotContain(Log.Recent, l => l.Text.StartsWith("离线: ", StringComparison.Ordinal));
     }
 
     public static TheoryData<int, OffLineRewardType> BagSizes()
@@ -172,29 +170,35 @@ public sealed class OfflineRewardCreditTests : SideTestBase
     {
         // Counted, and cut short: without the guard this fails at once instead of rolling for minutes.
         int rolls = 0;
-        OfflineRewardDrops.Roll = boss => ++rolls <= 1000 ? BossModel.bossDrop(boss) : throw new InvalidOperationException("rolled past 1000 kills");
-        Global.bossDropMap[Global.bossModel.curBossInfo!.id] = new List<DropInfo>();
+        List<Equipment> Counted(Boss boss) => ++rolls <= 1000 ? BossModel.bossDrop(boss) : throw new InvalidOperationException("rolled past 1000 kills");
+        var boss = Global.bossModel.curBossInfo!;
+        Global.bossDropMap[boss.id] = new List<DropInfo>();
+        Assert.Empty(OfflineRewardDrops.Collect(boss, int.MaxValue, 0, out bool full, Counted));
+        Assert.False(full);
+        Assert.Equal(0, rolls);
+
         Roster(long.MaxValue / 100_000);
         Away(43200);
         var result = OfflineRewardCredit.Credit(OffLineRewardType.Offline)!;
         Assert.Equal(int.MaxValue, result.Numbers.Kills);
         Assert.Empty(result.Items);
         Assert.False(result.BagFull);
-        Assert.Equal(0, rolls);
     }
 
     [Fact]
     public void A_boss_whose_drops_can_never_hit_is_not_rolled_either()
     {
         int rolls = 0;
-        OfflineRewardDrops.Roll = boss => ++rolls <= 1000 ? BossModel.bossDrop(boss) : throw new InvalidOperationException("rolled past 1000 kills");
-        int id = Global.bossModel.curBossInfo!.id;
-        Global.bossDropMap[id] = [new DropInfo { bossID = id, itemID = 1, Probability = -1 }];
+        List<Equipment> Counted(Boss boss) => ++rolls <= 1000 ? BossModel.bossDrop(boss) : throw new InvalidOperationException("rolled past 1000 kills");
+        var boss = Global.bossModel.curBossInfo!;
+        Global.bossDropMap[boss.id] = [new DropInfo { bossID = boss.id, itemID = 1, Probability = -1 }];
+        Assert.Empty(OfflineRewardDrops.Collect(boss, int.MaxValue, 0, out _, Counted));
+        Assert.Equal(0, rolls);
+
         Roster(long.MaxValue / 100_000);
         Away(43200);
         var result = OfflineRewardCredit.Credit(OffLineRewardType.Offline)!;
         Assert.Empty(result.Items);
-        Assert.Equal(0, rolls);
     }
 
     [Fact]
@@ -219,15 +223,13 @@ public sealed class OfflineRewardCreditTests : SideTestBase
         Global.userModel.lastExitTime = Util.ToUnixSeconds(Now.AddHours(-2));
         Util.writeSave();
         long money = Global.userModel.money;
-        var shown = new List<OfflineRewardResult>();
 
         Global.Reset();
-        DataDirectory.Override = DataDir;
         TimeManager.WebTime = Now;
-        OfflineRewardCredit.Present = shown.Add;
-        new GameSession(Shell).Startup();
+        var session = new GameSession(Shell);
+        session.Startup();
 
-        var result = Assert.Single(shown);
+        var result = session.OfflineReward!;
         Assert.Equal(OffLineRewardType.Offline, result.Type);
         Assert.Equal(7200, result.Numbers.Elapsed);
         Assert.Equal(money + result.Numbers.Money, Global.userModel.money);

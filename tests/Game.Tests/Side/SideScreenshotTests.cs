@@ -39,8 +39,7 @@ public sealed class SideScreenshotTests : SideTestBase
         change?.Invoke(Global.userModel);
         Util.writeSave();
         Global.Reset();
-        DataDirectory.Override = DataDir;
-        TimeManager.UsesLocalTime = true;
+        FreshGame.ChangePlatform(p => p with { Clock = new DeviceTimeSource() });
         // The main scene loaded on its own (no launch screen) takes the device clock as it stands.
         TimeManager.WebTime = DateTime.Now;
     }
@@ -58,7 +57,7 @@ public sealed class SideScreenshotTests : SideTestBase
     [WindowFact]
     public void The_naming_dialog_waits_for_a_name()
     {
-        TimeManager.UsesLocalTime = true;
+        FreshGame.ChangePlatform(p => p with { Clock = new DeviceTimeSource() });
         var shot = Run("naming", 20, GameScenes.LaunchScene, (app, frame) =>
         {
             if (frame == 10) app.Scenes.Get("UI/Dialog/TakeName").Get<InputField>("Panel/Content/InputField").Text = "王追风";

@@ -5,21 +5,10 @@ using Game.Tests.Core;
 namespace Game.Tests.Side;
 
 /// <summary>
-/// Side-feature tests: the real start-up against the committed database, float messages caught
-/// in <see cref="Messages"/>, and no engine application left over from an earlier test.
+/// Side-feature tests: the real start-up against the committed database, on a fresh game.
 /// </summary>
 public abstract class SideTestBase : SessionTestBase
 {
-    protected readonly List<string> Messages = new();
-
-    protected SideTestBase()
-    {
-        EngineApp.ResetStatics();
-        DialogView.confirmDialogIns = null;
-        AdSdk.Reset();
-        FloatMessages.Show = Messages.Add;
-    }
-
     /// <summary>Steps frames, giving the advertising threads real time, until the condition holds (5 s at most).</summary>
     protected static void WaitFor(HeadlessHost host, Func<bool> condition)
     {
@@ -33,23 +22,25 @@ public abstract class SideTestBase : SessionTestBase
     }
 
     /// <summary>Videos load at once, play for one second and never fail, unless a test says otherwise.</summary>
-    protected static void QuickAds(double failureRate = 0) =>
-        AdSdk.Settings = new AdProviderSetting { loadSeconds = 0, videoSeconds = 1, failureRate = failureRate };
+    protected static void QuickAds(double failureRate = 0, double videoSeconds = 1) =>
+        ChangePlatform(p => p with
+        {
+            Videos = new SimulatedVideoProvider(new AdProviderSetting { loadSeconds = 0, videoSeconds = videoSeconds, failureRate = failureRate }),
+        });
 
     /// <summary>
     /// A headless host running the real main scene on the save in the data directory (a new game
-    /// when there is none); float messages are caught again after the scene took them over.
+    /// when there is none); the float messages of its start-up are left out of <see cref="FreshGame.Messages"/>.
     /// </summary>
     protected HeadlessHost StartMainScene(DateTime? clock = null)
     {
         Global.Reset();
-        DataDirectory.Override = DataDir;
         TimeManager.WebTime = clock ?? Now;
         var host = new HeadlessHost();
         GameScenes.Register(host.App);
         host.App.Scenes.Load(GameScenes.MainScene);
         host.Step();
-        FloatMessages.Show = Messages.Add;
+        Messages.Clear();
         return host;
     }
 
@@ -69,16 +60,5 @@ public abstract class SideTestBase : SessionTestBase
     {
         ui.Get("Dialog").AddChild(dialog);
         return dialog;
-    }
-
-    public override void Dispose()
-    {
-        FloatMessages.Show = static _ => { };
-        OfflineRewardCredit.Present = OfflineReward.PresentInScene;
-        OfflineRewardDrops.Roll = BossModel.bossDrop;
-        EngineApp.ResetStatics();
-        DialogView.confirmDialogIns = null;
-        AdSdk.Reset();
-        base.Dispose();
     }
 }

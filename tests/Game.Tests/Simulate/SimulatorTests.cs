@@ -9,24 +9,14 @@ namespace Game.Tests.Simulate;
 /// closed for the rest of the day, and the start that credits the night. The report's figures
 /// are checked against what the notices of the game said.
 /// </summary>
-public sealed class SimulatorTests : IDisposable
+public sealed class SimulatorTests : FreshGame
 {
-    private readonly string _dir;
-
-    public SimulatorTests()
-    {
-        Log.ToConsole = false;
-        Global.Reset();
-        _dir = Path.Combine(Path.GetTempPath(), "simulate-tests", Guid.NewGuid().ToString("N"));
-        Directory.CreateDirectory(_dir);
-    }
-
     private SimulationOptions OneDay(string name) => new()
     {
         Days = 1,
         Seed = 7,
-        Database = SimulationFixture.Write(Path.Combine(_dir, name)),
-        OutputDirectory = Path.Combine(_dir, name, "out"),
+        Database = SimulationFixture.Write(Path.Combine(DataDir, name)),
+        OutputDirectory = Path.Combine(DataDir, name, "out"),
     };
 
     private (RunReport Report, NoticeTally Tally, string Data) Run(SimulationOptions options)
@@ -127,7 +117,7 @@ public sealed class SimulatorTests : IDisposable
     [Fact]
     public void A_seed_replays_the_same_day_and_leaves_no_data_directory_behind()
     {
-        DataDirectory.Override = null;
+        var platform = GamePlatform.Current;
         var first = Run(OneDay("d"));
         var second = Run(OneDay("e"));
 
@@ -135,12 +125,7 @@ public sealed class SimulatorTests : IDisposable
         Assert.StartsWith(Path.GetTempPath(), first.Data);
         Assert.NotEqual(DataDirectory.DefaultPath(), first.Data);
         Assert.False(Directory.Exists(first.Data));
-        Assert.Null(DataDirectory.Override);
+        Assert.Equal(platform, GamePlatform.Current);
     }
 
-    public void Dispose()
-    {
-        Global.Reset();
-        try { Directory.Delete(_dir, recursive: true); } catch (IOException) { }
-    }
 }

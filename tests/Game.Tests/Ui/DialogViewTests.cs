@@ -135,14 +135,14 @@ public sealed class DialogViewTests : UiTestBase
     {
         StartMainClosed();
         Util.ShowFloatMsg("获得了装备:铁剑");
-        var first = UI.Children.Last();
+        var first = UI.Children[^1];
         // From the start line low on the canvas, where nothing of a dialog is read.
         float start = EngineApp.CanvasToWorld(new Vector2(0, EngineApp.CanvasHeight * FloatMsgColumn.StartLine)).Y;
         Assert.Equal(start, first.Transform.WorldPosition.Y, 3);
         Assert.Equal(Vector3.One, first.Transform.LocalScale);
         Host.StepSeconds(0.1f);
         Util.ShowFloatMsg("击杀奖励:1.00万");
-        var second = UI.Children.Last();
+        var second = UI.Children[^1];
 
         Host.Step();
         Assert.Equal(new[] { "获得了装备:铁剑", "击杀奖励:1.00万" }, FloatTexts());
@@ -188,7 +188,7 @@ public sealed class DialogViewTests : UiTestBase
         Host.Step();
         var panel = UI.Get("Dialog/ConfirmDialog/Panel").Transform.CanvasRect;
         Util.ShowFloatMsg("当前包裹中没有可出售的物品");
-        var msg = UI.Children.Last();
+        var msg = UI.Children[^1];
         for (int frame = 0; frame < 200; frame++)
         {
             Host.Step();

@@ -19,7 +19,7 @@ public sealed class LaunchTests : UiTestBase
     [Fact]
     public void With_the_local_clock_the_main_scene_loads_showing_its_progress()
     {
-        TimeManager.UsesLocalTime = true;
+        FreshGame.ChangePlatform(p => p with { Clock = new DeviceTimeSource() });
         StartLaunch();
         // A new player names the first hero before the game loads.
         Host.Step(2);
@@ -47,7 +47,7 @@ public sealed class LaunchTests : UiTestBase
     [InlineData(0.9f, "90%")]
     public void The_progress_shows_as_a_bar_and_a_rounded_percentage(float progress, string text)
     {
-        TimeManager.UsesLocalTime = true;
+        FreshGame.ChangePlatform(p => p with { Clock = new DeviceTimeSource() });
         StartLaunch();
         Host.Step();
         var launch = Host.Get<Launch>("UI");
@@ -65,8 +65,7 @@ public sealed class LaunchTests : UiTestBase
         int port = ((IPEndPoint)probe.LocalEndPoint!).Port;
         probe.Close();
         GameSettings.Apply(new GameSettings { ntpServers = new List<string> { "127.0.0.1", "127.0.0.1" } });
-        TimeManager.NtpPort = port;
-        TimeManager.ReceiveTimeoutMs = 200;
+        FreshGame.UseTimeServers(port: port, timeoutMs: 200);
 
         StartLaunch();
         Host.Step();
@@ -103,8 +102,7 @@ public sealed class LaunchTests : UiTestBase
                 }));
             }
             GameSettings.Apply(new GameSettings { ntpServers = Enumerable.Range(1, 5).Select(i => "127.0.0." + i).ToList() });
-            TimeManager.NtpPort = servers[0].Port;
-            TimeManager.ReceiveTimeoutMs = 150;
+            FreshGame.UseTimeServers(port: servers[0].Port, timeoutMs: 150);
 
             StartLaunch();
             var shown = new List<string>();
@@ -138,7 +136,7 @@ public sealed class LaunchTests : UiTestBase
     public void The_first_server_that_answers_sets_the_clock_and_the_rest_are_not_asked()
     {
         var asked = new System.Collections.Concurrent.ConcurrentQueue<int>();
-        var when = new DateTime(2024, 5, 20, 12, 0, 0, DateTimeKind.Local);
+        var when = Now;
         var servers = new List<Core.SntpResponder>();
         try
         {
@@ -152,9 +150,8 @@ public sealed class LaunchTests : UiTestBase
                 }));
             }
             GameSettings.Apply(new GameSettings { ntpServers = Enumerable.Range(1, 4).Select(i => "127.0.0." + i).ToList() });
-            TimeManager.NtpPort = servers[0].Port;
-            TimeManager.ReceiveTimeoutMs = 150;
-            TimeManager.EarliestTime = new DateTime(2020, 1, 1, 0, 0, 0, DateTimeKind.Utc); // the test's clock is older than this build
+            // the test's clock is older than this build
+            FreshGame.UseTimeServers(port: servers[0].Port, timeoutMs: 150, earliest: new DateTime(2020, 1, 1, 0, 0, 0, DateTimeKind.Utc));
 
             StartLaunch();
             Host.Step();

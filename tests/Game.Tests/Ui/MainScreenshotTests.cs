@@ -6,21 +6,14 @@ using Game.Tests.Desktop;
 namespace Game.Tests.Ui;
 
 /// <summary>The real program in a window under Xvfb, as a player starts it twice with --local-time.</summary>
-public sealed class MainScreenshotTests : IDisposable
+public sealed class MainScreenshotTests : FreshGame
 {
     private readonly string _dir = Path.Combine(Path.GetTempPath(), $"main-shot-{Guid.NewGuid():N}");
 
-    public MainScreenshotTests() => Global.Reset();
-
     // KEEP_SHOTS=1 leaves the pictures in the temp folder for a look after the run.
-    public void Dispose()
+    public override void Dispose()
     {
-        Global.Reset();
-        EngineApp.ResetStatics();
-        DataDirectory.Override = null;
-        GameSettings.Reset();
-        Log.SetDirectory(null);
-        Log.ToConsole = false;
+        base.Dispose();
         if (Environment.GetEnvironmentVariable("KEEP_SHOTS") is null && Directory.Exists(_dir)) Directory.Delete(_dir, recursive: true);
     }
 
@@ -73,13 +66,11 @@ public sealed class MainScreenshotTests : IDisposable
     private static void StartedBefore(string data)
     {
         Global.Reset();
-        DataDirectory.Override = data;
-        SqliteService.PackagedDirectory = Path.Combine(AppContext.BaseDirectory, "assets");
+        ChangePlatform(p => p with { DataPath = data });
         TimeManager.WebTime = DateTime.Now;
         Assert.True(new GameSession(new Game.Tests.Core.FakeShell()).Startup());
         Assert.True(Util.writeSave());
         Global.Reset();
-        DataDirectory.Override = null;
     }
 
     private static int RunGame(string data, string shot)

@@ -105,7 +105,7 @@ public sealed class MainTests : UiTestBase
 
         string empty = Path.Combine(DataDir, "no-package");
         Directory.CreateDirectory(empty);
-        SqliteService.PackagedDirectory = empty;
+        FreshGame.ChangePlatform(p => p with { AssetsPath = empty });
         Restart();
         Host.StepSeconds(11);
 

@@ -13,9 +13,8 @@ public sealed class MinimiseTests : UiTestBase
     {
         var server = new SntpResponder(IPAddress.Loopback, 0, _ => SntpResponder.Reply((uint)(Util.ToUnixSeconds(_serverTime) + NtpToUnix), 0));
         GameSettings.Apply(new GameSettings { ntpServers = new List<string> { "127.0.0.1" } });
-        TimeManager.NtpPort = server.Port;
         // The server's clock of 2024 comes from a game built before it.
-        TimeManager.EarliestTime = new DateTime(2020, 1, 1, 0, 0, 0, DateTimeKind.Utc);
+        FreshGame.UseTimeServers(port: server.Port, earliest: new DateTime(2020, 1, 1, 0, 0, 0, DateTimeKind.Utc));
         return server;
     }
 

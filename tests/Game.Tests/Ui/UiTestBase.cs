@@ -6,30 +6,11 @@ using Game.Tests.Core;
 namespace Game.Tests.Ui;
 
 /// <summary>
-/// Screen tests run the real main scene in the headless host: a fresh process state, a data
-/// directory of their own, the committed database and a fixed game clock.
+/// Screen tests run the real main scene of a fresh game in the headless host.
 /// </summary>
-public abstract class UiTestBase : IDisposable
+public abstract class UiTestBase : FreshGame
 {
-    protected static readonly DateTime Now = new(2024, 5, 20, 12, 0, 0, DateTimeKind.Local);
-
-    protected readonly string DataDir;
     protected HeadlessHost Host = null!;
-
-    protected UiTestBase()
-    {
-        Log.ToConsole = false;
-        Log.SetDirectory(null);
-        Global.Reset();
-        Util.SetRandomSeed(12345);
-        DataDir = Path.Combine(Path.GetTempPath(), "ui-tests", Guid.NewGuid().ToString("N"));
-        Directory.CreateDirectory(DataDir);
-        DataDirectory.Override = DataDir;
-        GameSettings.Reset();
-        SqliteService.PackagedDirectory = PackagedAssets;
-    }
-
-    protected static readonly string PackagedAssets = Path.Combine(AppContext.BaseDirectory, "assets");
 
     protected string SavePath => Path.Combine(DataDir, "my.save");
 
@@ -56,7 +37,6 @@ public abstract class UiTestBase : IDisposable
     protected HeadlessHost Restart()
     {
         Global.Reset();
-        DataDirectory.Override = DataDir;
         return StartMain();
     }
 
@@ -72,13 +52,4 @@ public abstract class UiTestBase : IDisposable
     }
 
     protected bool Shown(string path) => Host.Get(path).ActiveInHierarchy;
-
-    public virtual void Dispose()
-    {
-        GameStatics.Forget();
-        GameSettings.Reset();
-        SqliteService.PackagedDirectory = PackagedAssets;
-        try { Directory.Delete(DataDir, recursive: true); } catch (IOException) { }
-        GC.SuppressFinalize(this);
-    }
 }

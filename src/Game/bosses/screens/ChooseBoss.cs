@@ -17,12 +17,6 @@ public sealed class ChooseBoss : Component, IEscapeHandler
     public const string RowTemplate = "Prefabs/BossListItem";
     public const string DropTemplate = "Prefabs/BossDropItem";
 
-    /// <summary>
-    /// Asks the player to confirm (title, content, what to do on yes) when set; otherwise the main
-    /// scene's confirm dialog asks, or, outside the main scene, a small confirm of the dialog's own.
-    /// </summary>
-    public static Action<string, string, Action>? OpenConfirmDialog;
-
     public Dictionary<int, Node> bossItemMap = new();
     private bool _registered;
 
@@ -114,8 +108,8 @@ public sealed class ChooseBoss : Component, IEscapeHandler
             Dispatcher.Instance.SendNotification(NoticeType.BossChange, boss);
             Node.SetActive(false);
         }
-        if (OpenConfirmDialog is { } open) open(ConfirmTitle, ConfirmContent, Choose);
-        else if (DialogView.confirmDialogIns is not null) DialogView.OpenConfirmDialog(ConfirmTitle, ConfirmContent, Choose);
+        // The main scene's confirm dialog asks; outside the main scene, a small confirm of the dialog's own.
+        if (DialogView.confirmDialogIns is not null) DialogView.OpenConfirmDialog(ConfirmTitle, ConfirmContent, Choose);
         else ChooseBossConfirm.Open(Node, ConfirmTitle, ConfirmContent, Choose);
     }
 

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Engine.Hosting;
 
 namespace Game;
@@ -37,7 +38,7 @@ public partial class BagView
                 // The bag model took it first; an item it refused (already here) gets no second view.
                 if (!BagModel.Contains(equip) || _views.ContainsKey(equip)) return;
                 addToPackage(equip);
-                Util.ShowFloatMsg(string.Format(GotItem, equip.name));
+                Util.ShowFloatMsg(string.Format(CultureInfo.InvariantCulture, GotItem, equip.name));
                 ReflushCount();
                 break;
             case NoticeType.EquipItem:

@@ -16,7 +16,7 @@ public class TopBarView : Component
     protected override void Start()
     {
         // The mark tells a player whose clock is the computer's that offline rewards follow it.
-        Node.Find("ClockMark")?.SetActive(TimeManager.UsesLocalTime);
+        Node.Find("ClockMark")?.SetActive(GamePlatform.Current.Clock.IsDeviceClock);
         ShowMoney();
         ShowDiamond();
     }

@@ -9,51 +9,54 @@ namespace Game;
 /// the reporter id, the version and the time, so a player can send us the file. Errors the engine
 /// caught in a callback are recorded too (the game goes on), and the player hears of the first one.
 /// </summary>
-public static class CrashReporter
+public sealed class CrashLogReporter : ICrashReporter
 {
     public const string FileName = "crash.log";
     public const string PlayerMessage = "游戏出现了错误, 已记录到错误日志";
     private const long MaxFileBytes = 512 * 1024;
 
-    private static readonly object Gate = new();
-    private static bool _started;
-    private static bool _playerTold;
-    private static EngineApp? _attached;
+    // The process's handlers are hooked once, whichever reporter started first; they report to the
+    // reporter of the platform installed when the error comes.
+    private static readonly object ProcessGate = new();
+    private static bool _processHooked;
 
-    public static string? AppId { get; private set; }
-    public static bool DebugMode { get; private set; }
+    private readonly object _gate = new();
+    private bool _playerTold;
+    private EngineApp? _attached;
+
+    public string? AppId { get; private set; }
+    public bool DebugMode { get; private set; }
 
     /// <summary>Where the log is written.</summary>
     public static string LogPath => Path.Combine(DataDirectory.Path, FileName);
 
-    /// <summary>Starts catching unhandled errors of the process (once; later calls only change the id).</summary>
-    public static void Start(string appId, bool debugMode = false)
+    public void Start(string appId, bool debugMode = false)
     {
-        lock (Gate)
+        AppId = appId;
+        DebugMode = debugMode;
+        lock (ProcessGate)
         {
-            AppId = appId;
-            DebugMode = debugMode;
-            if (_started) return;
-            _started = true;
+            if (_processHooked) return;
+            _processHooked = true;
         }
-        AppDomain.CurrentDomain.UnhandledException += (_, e) =>
-            Record(e.ExceptionObject as Exception ?? new Exception(e.ExceptionObject?.ToString()), fatal: e.IsTerminating);
-        TaskScheduler.UnobservedTaskException += (_, e) =>
+        AppDomain.CurrentDomain.UnhandledException += static (_, e) =>
+            GamePlatform.Current.CrashReporter.Record(e.ExceptionObject as Exception ?? new InvalidOperationException(e.ExceptionObject?.ToString()), fatal: e.IsTerminating);
+        TaskScheduler.UnobservedTaskException += static (_, e) =>
         {
-            Record(e.Exception, fatal: false);
+            GamePlatform.Current.CrashReporter.Record(e.Exception, fatal: false);
             e.SetObserved();
         };
     }
 
-    /// <summary>Also records the errors the engine catches in component callbacks of this application.</summary>
-    public static void Attach(EngineApp app)
+    public void Attach(EngineApp app)
     {
         if (ReferenceEquals(_attached, app)) return;
+        if (_attached is { } old) old.CallbackFailed -= OnCallbackFailed;
         _attached = app;
         app.CallbackFailed += OnCallbackFailed;
     }
 
-    private static void OnCallbackFailed(Exception e)
+    private void OnCallbackFailed(Exception e)
     {
         Record(e, fatal: false);
         if (_playerTold) return;
@@ -64,7 +67,7 @@ public static class CrashReporter
     }
 
     /// <summary>Appends one report; never throws (a crash reporter that crashes helps nobody).</summary>
-    public static void Record(Exception error, bool fatal)
+    public void Record(Exception error, bool fatal)
     {
         var text = new StringBuilder();
         text.Append("==== ").Append(DateTime.Now.ToString("yyyy-MM-dd HH:mm:ss", CultureInfo.InvariantCulture))
@@ -73,7 +76,7 @@ public static class CrashReporter
             .Append(" version=").Append(Define.Version)
             .Append(" os=").Append(Environment.OSVersion.VersionString).AppendLine();
         text.AppendLine(error.ToString());
-        lock (Gate)
+        lock (_gate)
         {
             try
             {
@@ -88,15 +91,5 @@ public static class CrashReporter
             }
         }
         if (DebugMode) Log.Error(text.ToString());
-    }
-
-    /// <summary>Forgets the id and the attached application (tests); the process handlers stay.</summary>
-    public static void Reset()
-    {
-        AppId = null;
-        DebugMode = false;
-        _playerTold = false;
-        if (_attached is { } app) app.CallbackFailed -= OnCallbackFailed;
-        _attached = null;
     }
 }

@@ -1,17 +1,18 @@
 namespace Game;
 
-public partial class GameSession
+/// <summary>The mine's gold while the game runs: paid for every whole second played.</summary>
+public sealed class MineIncome
 {
-    private float _mineSeconds;
+    private float _seconds;
 
     // Paid once a whole second has passed, so the gold label does not flicker every frame; a long
     // frame pays each of its seconds.
-    partial void UpdateBuildings(float deltaSeconds)
+    public void Step(float deltaSeconds)
     {
-        _mineSeconds += deltaSeconds;
-        if (_mineSeconds < 1f) return;
-        int seconds = (int)_mineSeconds;
-        _mineSeconds -= seconds;
+        _seconds += deltaSeconds;
+        if (_seconds < 1f) return;
+        int seconds = (int)_seconds;
+        _seconds -= seconds;
         long rate = BuildingEffects.MineGoldPerSecondNow;
         if (rate > 0) Global.userModel.addMoney(OfflineRewardMath.SaturatingMultiply(rate, seconds));
     }
