@@ -91,5 +91,19 @@ public sealed class ScreenDefectTests : IDisposable
         Assert.Contains("找不到文件", dialog.Status);
     }
 
+    [Fact]
+    public void A_price_the_player_cannot_pay_yet_stays_readable_on_the_greyed_button()
+    {
+        const string card = "UI/Layout/TabContent/Hero/HeroList/Viewport/Content/HeroItem_1/Upgrade";
+        var button = _host.Get<LongPressButton>(card + "/Button");
+        var price = _host.Get<global::Engine.Widgets.Label>(card + "/Text");
+        button.Interactable = false;
+        _host.Step();
+        Assert.Equal(ReadableCaption.OnGrey, price.Color);
+        button.Interactable = true;
+        _host.Step();
+        Assert.Equal(UiTheme.TextOnGold, price.Color);
+    }
+
     public void Dispose() => ShapeGame.Forget();
 }

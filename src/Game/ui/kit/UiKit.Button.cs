@@ -40,7 +40,8 @@ public static partial class UiKit
     {
         node.AddComponent(new Image(fill, UiTheme.ButtonRadius) { OutlineColor = outline });
         var button = node.AddComponent<Button>();
-        LabelOn(Group(node, "Text"), caption, fontSize, textColor, HorizontalAlign.Center, wrapCaption);
+        var label = LabelOn(Group(node, "Text"), caption, fontSize, textColor, HorizontalAlign.Center, wrapCaption);
+        if (textColor == UiTheme.TextOnGold) ReadableCaption.On(node, button, label);
         return button;
     }
 
