@@ -94,9 +94,14 @@ public sealed class ScreenDefectTests : IDisposable
     [Fact]
     public void A_price_the_player_cannot_pay_yet_stays_readable_on_the_greyed_button()
     {
-        const string card = "UI/Layout/TabContent/Hero/HeroList/Viewport/Content/HeroItem_1/Upgrade";
-        var button = _host.Get<LongPressButton>(card + "/Button");
-        var price = _host.Get<global::Engine.Widgets.Label>(card + "/Text");
+        // A card of its own, as the hero list builds it, so no other card of the scene is picked by its name.
+        var card = HeroItemLayout.BuildHeroItem();
+        card.GetComponent<HeroView>()!.hero = HeroModel.heroList[0];
+        _host.Mount(card);
+        _host.Step();
+        var button = card.Get<LongPressButton>("Upgrade/Button");
+        var price = card.Get<global::Engine.Widgets.Label>("Upgrade/Text");
+        Global.userModel.money = 0; // so the card's own affordability check keeps it greyed
         button.Interactable = false;
         _host.Step();
         Assert.Equal(ReadableCaption.OnGrey, price.Color);

@@ -33,6 +33,8 @@ public static class HeroItemLayout
         button.AddComponent(new Image(UiTheme.Gold, UiTheme.ButtonRadius));
         button.AddComponent<LongPressButton>();
         UiKit.Label(upgrade, "Text", "", UiTheme.SmallSize + 2, UiTheme.TextOnGold);
+        // The price stays readable when the button greys out for want of gold.
+        ReadableCaption.On(upgrade, "Button", "Text");
 
         card.AddComponent<HeroView>();
         ShapeLayout.On(card, Arrange);

@@ -40,8 +40,8 @@ public static partial class UiKit
     {
         node.AddComponent(new Image(fill, UiTheme.ButtonRadius) { OutlineColor = outline });
         var button = node.AddComponent<Button>();
-        var label = LabelOn(Group(node, "Text"), caption, fontSize, textColor, HorizontalAlign.Center, wrapCaption);
-        if (textColor == UiTheme.TextOnGold) ReadableCaption.On(node, button, label);
+        LabelOn(Group(node, "Text"), caption, fontSize, textColor, HorizontalAlign.Center, wrapCaption);
+        if (textColor == UiTheme.TextOnGold) ReadableCaption.On(node, "", "Text");
         return button;
     }
 
