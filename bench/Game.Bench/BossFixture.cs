@@ -23,6 +23,7 @@ internal sealed class BossFixture
         {
             connection.CreateTable<Boss>();
             connection.CreateTable<Equipment>();
+            connection.CreateTable<Formula>();
             connection.Insert(new Boss { id = 1, level = 100, name = "远古巨龙", imgName = "dragon" });
         }
         GamePlatform.Install(GamePlatform.ForDirectory(Path.Combine(_dir, "data")) with { AssetsPath = packaged });

@@ -25,7 +25,14 @@ internal static class DesktopGame
     /// needs. <paramref name="checkMachine"/> tries the window in a child process first (the
     /// executable does; a test that runs the game in its own process has checked its display).
     /// </summary>
-    public static int Run(IReadOnlyList<string> args, bool checkMachine = false)
+    public static int Run(IReadOnlyList<string> args, bool checkMachine = false) => Run(args, checkMachine, null, null);
+
+    /// <summary>
+    /// The same run, with a last say over the host's options and a frame target standing in front
+    /// of the game (the window benchmark drives the real game this way).
+    /// </summary>
+    internal static int Run(IReadOnlyList<string> args, bool checkMachine, Action<DesktopHostOptions>? configure,
+        Func<DesktopHost, EngineApp, IFrameTarget>? wrap)
     {
         HookCrashLog();
         try
@@ -49,6 +56,7 @@ internal static class DesktopGame
             var (width, height) = PlayerSettingsStore.Current.StartWindowSize(GameSettings.Current.window);
             var options = HostOptions(new WindowSetting { width = width, height = height });
             line.ApplyTo(options);
+            configure?.Invoke(options);
 
             using var host = new DesktopHost(options);
             if (machine.Result is { } problem) return Refuse(problem);
@@ -63,7 +71,7 @@ internal static class DesktopGame
             });
             GameScenes.Register(app);
             app.Scenes.Load(GameScenes.LaunchScene);
-            host.Run(app);
+            host.Run(wrap is null ? app : wrap(host, app));
             return 0;
         }
         catch (DataDirectoryException e)

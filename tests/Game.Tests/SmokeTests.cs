@@ -2,8 +2,6 @@ using System.Net;
 using System.Text.RegularExpressions;
 using Engine.Hosting;
 using Engine.Input;
-using Game.Tests.Core;
-using Game.Tests.Side;
 
 namespace Game.Tests;
 
@@ -24,7 +22,7 @@ public partial class SmokeTests : SideTestBase
         GameScenes.Register(host.App);
         host.App.Scenes.Load(GameScenes.LaunchScene);
         host.Step();
-        Ui.LaunchClock.WaitForClock(host);
+        LaunchClock.WaitForClock(host);
         host.Step();
         if (name is not null)
         {

@@ -7,8 +7,6 @@ namespace Engine.Raylib.Hosting;
 
 public sealed partial class DesktopHost
 {
-    private RenderTexture2D _canvas;
-
     /// <summary>
     /// The canvas the game is laid out on right now, in layout pixels: the portrait one of the options
     /// while the window is taller than wide, the same turned on its side while it is wider. Whoever
@@ -26,23 +24,21 @@ public sealed partial class DesktopHost
         return windowWidth > windowHeight ? (tall, narrow) : (narrow, tall);
     }
 
-    /// <summary>Makes the canvas texture match the window's shape; tells the target when it switched.</summary>
-    private void FitCanvasToWindow(IFrameTarget target, RaylibRenderer renderer)
+    /// <summary>
+    /// Turns the canvas to the window's shape when it crossed square: the renderer and the target hear
+    /// of it, and a texture made for a picture of the old canvas is let go (the next one is made at the new size).
+    /// </summary>
+    private void FitCanvasToWindow(IFrameTarget target, RaylibRenderer renderer, ref RenderTexture2D canvas)
     {
         var size = CanvasFor(GetScreenWidth(), GetScreenHeight());
-        if (size == CanvasSize && _canvas.Id != 0) return;
-        if (_canvas.Id != 0) UnloadRenderTexture(_canvas);
-        _canvas = LoadRenderTexture(size.Width, size.Height);
-        SetTextureFilter(_canvas.Texture, TextureFilter.Bilinear);
+        if (size == CanvasSize) return;
         CanvasSize = size;
+        if (canvas.Id != 0)
+        {
+            UnloadRenderTexture(canvas);
+            canvas = default;
+        }
         renderer.ResizeCanvas(size.Width, size.Height);
         target.ResizeCanvas(size.Width, size.Height);
-    }
-
-    private void ReleaseCanvas()
-    {
-        if (_canvas.Id != 0) UnloadRenderTexture(_canvas);
-        _canvas = default;
-        CanvasSize = default;
     }
 }

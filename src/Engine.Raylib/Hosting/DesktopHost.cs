@@ -10,7 +10,7 @@ namespace Engine.Raylib.Hosting;
 
 /// <summary>
 /// Runs an <see cref="IFrameTarget"/> in a resizable desktop window: reads input, steps the frame,
-/// draws the canvas into a render texture and shows it letterboxed. The font is read and its atlas
+/// draws the canvas letterboxed into the window. The font is read and its atlas
 /// built when the host is made, before any window exists, so the game can measure text at once.
 /// </summary>
 /// <remarks>
@@ -83,6 +83,7 @@ public sealed partial class DesktopHost : IDisposable
         FitWindowToScreen();
         SetIcon(Options.IconFile);
 
+        RenderTexture2D canvas = default;
         RaylibRenderer? renderer = null;
         try
         {
@@ -92,13 +93,14 @@ public sealed partial class DesktopHost : IDisposable
             GlfwEventQueue.TryInstall();
             SetTargetFPS(Options.TargetFps);
             renderer = new RaylibRenderer(Atlas, Options.CanvasWidth, Options.CanvasHeight);
-            FitCanvasToWindow(target, renderer);
-            RunFrames(target, renderer);
+            CanvasSize = default;
+            FitCanvasToWindow(target, renderer, ref canvas);
+            RunFrames(target, renderer, ref canvas);
         }
         finally
         {
             renderer?.Dispose();
-            ReleaseCanvas();
+            if (canvas.Id != 0) UnloadRenderTexture(canvas);
             GlfwEventQueue.Uninstall();
             CloseWindow();
             _running = false;
@@ -122,6 +124,14 @@ public sealed partial class DesktopHost : IDisposable
     }
 
     public void Dispose() => Atlas.Dispose();
+
+    // Only a picture of the canvas at its own size needs it; the window is drawn into directly.
+    private RenderTexture2D LoadCanvasTexture()
+    {
+        RenderTexture2D canvas = LoadRenderTexture(CanvasSize.Width, CanvasSize.Height);
+        SetTextureFilter(canvas.Texture, TextureFilter.Bilinear);
+        return canvas;
+    }
 
     /// <summary>Largest window side asked of the window system before the screen's size is known.</summary>
     public const int MaxWindowSide = 4096;

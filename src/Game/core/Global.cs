@@ -13,6 +13,9 @@ public static class Global
     public static BuildingModel buildingModel = null!;
     public static BagModel bagModel = null!;
     public static RecruitModel recruitModel = null!;
+
+    /// <summary>The player's statistics; null before a start-up (every count is then skipped).</summary>
+    public static StatsModel? statsModel;
     public static SqliteService db = null!;
 
     public static Dictionary<int, IAttackSkill> attackSkillPool = new();
@@ -34,15 +37,24 @@ public static class Global
         buildingModel = null!;
         bagModel = null!;
         recruitModel = null!;
+        statsModel = null;
         db = null!;
         attackSkillPool = new Dictionary<int, IAttackSkill>();
         passiveSkillPool = new Dictionary<int, IPassiveSkill>();
+        Hero.StatsChanged();
         bossDropMap = new Dictionary<int, List<DropInfo>>();
         HeroModel.ResetStatics();
         BagModel.ResetStatics();
+        BagView.ResetStatics();
         BuildingModel.ResetStatics();
         RecruitModel.ResetStatics();
         ShopModel.shopItem = new List<IShopItem>();
+        HeroBulk.Reset();
+        SaleUndo.Reset();
+        BagNews.Reset();
+        BagOrder.shownKind = null;
+        Tooltips.Reset();
+        Util.scientificNotation = false;
         Dispatcher.Reset();
         Util.ResetSave();
         TimeManager.Reset();

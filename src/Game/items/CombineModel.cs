@@ -35,6 +35,7 @@ public static class CombineModel
         }
 
         result.InitProps();
+        PlayStats.Combined();
         Dispatcher.Instance.SendNotification(NoticeType.AddItem, result);
         if (!BagModel.Contains(result))
         {

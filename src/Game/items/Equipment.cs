@@ -19,7 +19,11 @@ public class Equipment : ISqlQueryID, ICloneable
     public int enhanceLevel
     {
         get => m_enhanceLevel;
-        set => m_enhanceLevel = value;
+        set
+        {
+            m_enhanceLevel = value;
+            Hero.StatsChanged();
+        }
     }
 
     public int equipToHero;
@@ -40,7 +44,11 @@ public class Equipment : ISqlQueryID, ICloneable
             foreach (var pair in baseProps) result[pair.Key] = Enhanced(pair.Key, pair.Value, m_enhanceLevel);
             return result;
         }
-        set => baseProps = value;
+        set
+        {
+            baseProps = value;
+            Hero.StatsChanged();
+        }
     }
 
     /// <summary>
@@ -66,6 +74,7 @@ public class Equipment : ISqlQueryID, ICloneable
         long bonus = (long)Util.RandomFloat(0f, half);
         baseProps[PropType.Attack] = baseAttack + bonus;
         baseProps[PropType.SpeedLevel] = Util.RandomInt(0, level * 3 + 10);
+        Hero.StatsChanged();
     }
 
     public object Clone()

@@ -96,6 +96,7 @@ public static class OfflineRewardCredit
         user.addMoney(numbers.Money);
 
         var items = OfflineRewardDrops.Collect(boss, numbers.Kills, BagModel.equipmentList.Count, out bool leftOut);
+        PlayStats.Found(items.Count);
         if (type == OffLineRewardType.Offline)
         {
             // The bag screen builds itself from the list later; nobody needs to hear of each item.

@@ -35,8 +35,8 @@ public sealed record GamePlatform
 
     /// <summary>
     /// The installed platform. A process that installed none (a tool, a test that needs no files)
-    /// gets the player's own data directory, the time servers and the crash log there, which is
-    /// what the game did before it had a platform object.
+    /// gets what the desktop program builds without options: the player's own data directory, the
+    /// time servers, the simulated videos and the crash log there.
     /// </summary>
     public static GamePlatform Current => _current ??= ForDirectory(DataDirectory.DefaultPath());
 

@@ -1,4 +1,3 @@
-using Game.Tests.Side;
 
 namespace Game.Tests.Buildings;
 

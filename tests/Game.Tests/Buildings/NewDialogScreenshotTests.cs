@@ -2,8 +2,6 @@ using Engine.Hosting;
 using Engine.Rendering;
 using Engine.Widgets;
 using Game.Desktop;
-using Game.Tests.Desktop;
-using Game.Tests.Side;
 
 namespace Game.Tests.Buildings;
 

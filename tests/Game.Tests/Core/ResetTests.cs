@@ -21,6 +21,9 @@ public sealed class ResetTests : FreshGame
         "Game.SaveSchema._registered",
         // A pool of emptied scratch tables of the stat formulas: how many it holds changes no result.
         "Game.ContributionTables.Free",
+        // The count of changes to hero stats: only ever compared for a change, never read as a
+        // value, and winding it back could let a hero kept across the reset read stale sums.
+        "Game.Hero.s_statsVersion",
     };
 
     [Fact]

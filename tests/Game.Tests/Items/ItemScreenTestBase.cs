@@ -1,7 +1,6 @@
 using Engine.Hosting;
 using Engine.Scene;
 using Engine.Widgets;
-using Game.Tests.Core;
 
 namespace Game.Tests.Items;
 

@@ -2,8 +2,6 @@ using Engine.Hosting;
 using Engine.Rendering;
 using Engine.Scene;
 using Engine.Widgets;
-using Game.Tests.Desktop;
-using Game.Tests.Core;
 
 namespace Game.Tests.Items;
 

@@ -26,7 +26,7 @@ public sealed class LayoutCheckTests : IDisposable
     public void Nothing_on_the_screen_overlaps_overflows_or_is_too_small(string screen, bool wide)
     {
         var host = new HeadlessHost(metrics: RaylibFontMetrics.Default);
-        ShapeGame.Begin("layout-check", Game.Tests.Desktop.MainSceneShot.Seed);
+        ShapeGame.Begin("layout-check", Game.Tests.Support.MainSceneShot.Seed);
         GameScenes.Register(host.App);
         host.App.Scenes.Load(GameScenes.MainScene);
         host.Step(2);

@@ -2,6 +2,7 @@ using Engine.Hosting;
 using Engine.Rendering;
 using Engine.Scene;
 using Game.Tests.Desktop;
+using Game.Tests.Support;
 
 namespace Game.Tests.Layout;
 

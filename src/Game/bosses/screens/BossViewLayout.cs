@@ -59,6 +59,10 @@ public static class BossViewLayout
         picture.Transform.PlaceAt(0.5f, 0.5f, 256, 256);
         picture.AddComponent(new Image { PreserveAspect = true, RaycastTarget = false });
 
+        // The fight's numbers under the hit-point bar (placed by Arrange).
+        BossProgressLayout.BuildProgress(display, 32, 140, 616);
+        BossProgressLayout.BuildRates(display, 32, 140 + BossProgressLayout.LineHeight, 308);
+
         var floatArea = boss.AddChild("FloatArea");
         floatArea.AddComponent<RectMask>();
         var auto = floatArea.AddChild("AutoClickFloat");
@@ -113,7 +117,21 @@ public static class BossViewLayout
             buttons.Get("Right").At(pad + bw + 16, 8, bw, UiTheme.ButtonHeight);
         }
 
-        float areaTop = hpTop + HpBarHeight + 6, areaH = h - buttonsH - areaTop - 4;
+        // Under the bar: kills, order and reward on two lines, then the damage texts' area.
+        float lines = 2 * BossProgressLayout.LineHeight, linesTop = hpTop + HpBarHeight + 6, lineW = w - 2 * pad;
+        var progress = display.Find("Progress");
+        var rates = display.Find("Rates");
+        progress?.SetActive(!strip);
+        rates?.SetActive(!strip);
+        if (progress is not null && !strip)
+        {
+            progress.At(pad, linesTop, lineW, lines);
+            progress.Get("Order").At(0, 0, lineW * 0.4f, BossProgressLayout.LineHeight);
+            progress.Get("Kills").At(lineW * 0.4f, 0, lineW * 0.6f, BossProgressLayout.LineHeight);
+            progress.Get("Reward").At(0, BossProgressLayout.LineHeight, lineW, BossProgressLayout.LineHeight);
+        }
+        if (rates is not null && !strip) rates.At(pad, linesTop + BossProgressLayout.LineHeight, lineW / 2, BossProgressLayout.LineHeight);
+        float areaTop = strip ? linesTop : linesTop + lines + 4, areaH = h - buttonsH - areaTop - 4;
         var floatArea = boss.Get("FloatArea").At(0, areaTop, strip ? w - right : w, areaH);
         boss.Get("ClickArea").At(0, areaTop, strip ? w - right : w, areaH);
 

@@ -81,6 +81,7 @@ public sealed class ChooseBoss : Component, IEscapeHandler
     private void Fill(Node row, Boss boss, Dictionary<int, string> names)
     {
         row.Get<Image>("Left/Image").SetSprite("Texture/Game/Boss/" + boss.imgName);
+        TooltipSource.On(row, () => BossDropText.Text(boss), catchPointer: true);
         row.Get<Label>("Content/Name").Text = boss.name;
         row.Get<Label>("Content/Level/Text").Text = boss.level.ToString(CultureInfo.InvariantCulture);
         row.Get<Label>("Content/HP/Text").Text = Util.ToChinaNumber(Util.QueryBossHP(boss.level));

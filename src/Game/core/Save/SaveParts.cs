@@ -48,6 +48,7 @@ public sealed partial class SaveParts
         Global.buildingModel = BuildingModel;
         Global.bagModel = BagModel;
         Global.recruitModel = RecruitModel;
+        Global.statsModel = Stats ?? new StatsModel();
         Game.HeroModel.heroList = Heroes;
         Game.HeroModel.upLevelNum = UpLevelNum;
         Game.BuildingModel.buildings = Buildings;

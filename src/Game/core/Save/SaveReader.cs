@@ -105,6 +105,7 @@ public static class SaveReader
             parts.BagModel = Entry<BagModel>(found[4]);
             key = Keys[5];
             parts.RecruitModel = Entry<RecruitModel>(found[5]);
+            parts.Stats = SaveParts.ReadStats(entries);
             Global.userModel.heroUniqID = counter;
 
             parts.Heroes = HeroModel.heroList;

@@ -15,10 +15,13 @@ public static class HeroManagerLayout
     public static Node Build(Node tabContent)
     {
         var panel = UiKit.Group(tabContent, PanelName);
-        var list = BuildList(UiKit.Group(panel, "HeroList"));
+        BulkSelectorLayout.Build(panel);
+        var list = UiKit.Group(panel, "HeroList");
+        list.Transform.Stretch(0, BulkSelectorLayout.RowHeight + 8, 0, 0);
+        var scroll = BuildList(list);
         panel.AddComponent<HeroManager>();
         // Six compact cards fit the wide canvas's list; the gaps shrink with them.
-        ShapeLayout.On(panel, (_, wide) => list.Content!.RequireComponent<VerticalLayout>().Spacing = wide ? 8 : HeroItemLayout.CardSpacing);
+        ShapeLayout.On(panel, (_, wide) => scroll.Content!.RequireComponent<VerticalLayout>().Spacing = wide ? 8 : HeroItemLayout.CardSpacing);
         return panel;
     }
 
