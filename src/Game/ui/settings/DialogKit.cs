@@ -59,7 +59,7 @@ public static class DialogKit
     public static Toggle Switch(Node parent, string name, float x, float y)
     {
         // Big enough to hit even when a short canvas draws the dialog smaller.
-        const float w = 128, h = 72;
+        const float w = 136, h = 80;
         var node = parent.AddChild(name);
         node.Transform.Place(x, y, w, h);
         node.AddComponent(new Image(TrackColor, h / 2));
