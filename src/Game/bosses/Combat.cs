@@ -73,7 +73,7 @@ public sealed class Combat
         boss.status = BossStatus.Dead;
         Dispatcher.Instance.SendNotification(NoticeType.BossDead, boss);
 
-        long reward = (long)(Util.RandomFloat(0.1f, 0.5f) * (float)boss.maxHP);
+        long reward = RebirthModel.WithBonus((long)(Util.RandomFloat(0.1f, 0.5f) * (float)boss.maxHP));
         Global.userModel.addMoney(reward);
         FloatMessages.Show(string.Format(CultureInfo.InvariantCulture, KillMessageFormat, boss.name, Util.ToChinaNumber(reward)));
 

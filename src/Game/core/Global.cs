@@ -13,6 +13,9 @@ public static class Global
     public static BuildingModel buildingModel = null!;
     public static BagModel bagModel = null!;
     public static RecruitModel recruitModel = null!;
+
+    /// <summary>Never null: a game that was never reborn has a model with no rebirth and no soul stones.</summary>
+    public static RebirthModel rebirthModel = new();
     public static SqliteService db = null!;
 
     public static Dictionary<int, IAttackSkill> attackSkillPool = new();
@@ -31,6 +34,7 @@ public static class Global
         buildingModel = null!;
         bagModel = null!;
         recruitModel = null!;
+        rebirthModel = new RebirthModel();
         db = null!;
         attackSkillPool = new Dictionary<int, IAttackSkill>();
         passiveSkillPool = new Dictionary<int, IPassiveSkill>();

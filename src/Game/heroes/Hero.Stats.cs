@@ -4,8 +4,9 @@ public partial class Hero
 {
     public long rawAttack => baseProp[PropType.Attack];
 
+    /// <summary>The hero's own attack and its items', raised by the soul stones of rebirth (<see cref="RebirthModel.WithBonus"/>).</summary>
     public long attack =>
-        baseProp.TryGetValue(PropType.Attack, out long value) ? value + calulateProp(PropType.Attack) : 0;
+        baseProp.TryGetValue(PropType.Attack, out long value) ? RebirthModel.WithBonus(value + calulateProp(PropType.Attack)) : 0;
 
     public int speedLevel =>
         baseProp.TryGetValue(PropType.SpeedLevel, out long value) ? unchecked((int)value + (int)calulateProp(PropType.SpeedLevel)) : 0;

@@ -36,7 +36,7 @@ public static class OfflineRewardCredit
         }
 
         var numbers = OfflineRewardMath.Compute(elapsed, OfflineRewardMath.RosterDps(HeroModel.heroList),
-            Util.QueryBossHP(boss.level), Util.QueryBossExp(boss.level));
+            Util.QueryBossHP(boss.level), RebirthModel.WithBonus(Util.QueryBossExp(boss.level)));
         user.addMoney(numbers.Money);
 
         var items = OfflineRewardDrops.Collect(boss, numbers.Kills, BagModel.equipmentList.Count, out bool leftOut);

@@ -137,6 +137,7 @@ public partial class GameSession
         Global.buildingModel = new BuildingModel();
         Global.bagModel = new BagModel();
         Global.recruitModel = new RecruitModel();
+        Global.rebirthModel = new RebirthModel();
         Util.saveEnabled = true;
         Util.writeSave();
     }

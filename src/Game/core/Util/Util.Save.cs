@@ -39,6 +39,7 @@ public static partial class Util
         store.Store(SaveKeys[3], Global.buildingModel);
         store.Store(SaveKeys[4], Global.bagModel);
         store.Store(SaveKeys[5], Global.recruitModel);
+        RebirthSave.Store(store);
         return store.Commit();
     }
 
@@ -98,6 +99,7 @@ public static partial class Util
             Global.buildingModel = safeLoad<BuildingModel>(SaveKeys[3]);
             Global.bagModel = safeLoad<BagModel>(SaveKeys[4]);
             Global.recruitModel = safeLoad<RecruitModel>(SaveKeys[5]);
+            Global.rebirthModel = RebirthSave.Load(store);
             Global.userModel.heroUniqID = heroCounter;
             return true;
         }
@@ -120,6 +122,7 @@ public static partial class Util
         Global.buildingModel = null!;
         Global.bagModel = null!;
         Global.recruitModel = null!;
+        Global.rebirthModel = new RebirthModel();
         HeroModel.ResetStatics();
         BagModel.ResetStatics();
         BuildingModel.ResetStatics();
