@@ -42,6 +42,12 @@ public sealed record SimulationOptions
 
     public bool Combine { get; init; } = true;
 
+    /// <summary>Combines recipes again for a better grade when the top grade of the result would beat a worn weapon.</summary>
+    public bool Reroll { get; init; } = true;
+
+    /// <summary>Is reborn when a rebirth pays off.</summary>
+    public bool Rebirth { get; init; } = true;
+
     /// <summary>The static database to play on; null for the shipped one beside the simulator.</summary>
     public string? Database { get; init; }
 
@@ -87,6 +93,8 @@ public sealed record SimulationOptions
           --max-heroes N         never recruit past N heroes (no limit)
           --no-sign-in           skip the daily sign-in
           --no-combine           never combine items
+          --no-reroll            never combine again only for a better grade
+          --no-rebirth           never be reborn
           --data FILE            static database to play on (the shipped data.db)
           --out DIR              where the report goes (simulation)
           --name NAME            names of the report files: NAME.csv, NAME.md, NAME.png (simulation)
@@ -125,6 +133,8 @@ public sealed record SimulationOptions
                 "--max-heroes" => o with { MaxHeroes = Whole(name, Value()) },
                 "--no-sign-in" => o with { SignIn = false },
                 "--no-combine" => o with { Combine = false },
+                "--no-reroll" => o with { Reroll = false },
+                "--no-rebirth" => o with { Rebirth = false },
                 "--data" => o with { Database = Value() },
                 "--out" => o with { OutputDirectory = Value() },
                 "--name" => o with { Name = Value() },

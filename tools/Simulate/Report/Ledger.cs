@@ -37,6 +37,8 @@ public sealed class Ledger
     public int SignIns;
     public int Videos;
     public long OfflineItems;
+    public int Rebirths;
+    public long SoulStones;
 
     // Gold reaches the 64-bit bound late in a long run (items enhanced past 40 sell for 3^40); the sums stop there as the balance does.
     public long GoldEarned => Util.AddPrice(Util.AddPrice(GoldFromFights, GoldFromOffline), GoldFromSales);
