@@ -20,14 +20,19 @@ internal sealed class ScriptedPlayer
     private readonly RebirthHabit _rebirth;
     private readonly Action<long> _reborn;
     private readonly Func<double> _playSeconds;
+    private readonly Func<double> _sessionLeft;
+    private int _day;
     private CombineHabit? _combine;
     private int _bagCount = -1;
     private int _rosterCount = -1;
 
     /// <param name="reborn">Told the soul stones of every rebirth, right after it.</param>
     /// <param name="playSeconds">The play time so far, which the rebirth habit counts a stand on one boss by.</param>
-    public ScriptedPlayer(SimulationOptions options, Ledger ledger, Action worn, Action<long>? reborn = null, Func<double>? playSeconds = null)
+    /// <param name="sessionLeft">Play left in this session: a rebirth wants time to climb back.</param>
+    public ScriptedPlayer(SimulationOptions options, Ledger ledger, Action worn, Action<long>? reborn = null,
+        Func<double>? playSeconds = null, Func<double>? sessionLeft = null)
     {
+        _sessionLeft = sessionLeft ?? (static () => double.MaxValue);
         _reborn = reborn ?? (static _ => { });
         _playSeconds = playSeconds ?? (static () => 0);
         _rebirth = new RebirthHabit(options.Rebirth);
@@ -53,7 +58,11 @@ internal sealed class ScriptedPlayer
         _rosterCount = -1;
     }
 
-    public void NewDay() => _videos.NewDay();
+    public void NewDay()
+    {
+        _videos.NewDay();
+        _day++;
+    }
 
     public void Think()
     {
@@ -71,7 +80,7 @@ internal sealed class ScriptedPlayer
             // New heroes have empty slots; the next look fills them.
             _rosterCount = -1;
         }
-        long paid = _rebirth.Consider(_playSeconds());
+        long paid = _rebirth.Consider(_playSeconds(), _sessionLeft(), _day);
         if (paid >= 0)
         {
             _ledger.Rebirths++;

@@ -43,7 +43,7 @@ public static class RebirthReport
                     Line(sb, $"| {life + 1} | day {Day(starts[life].GameSeconds)} | {took} |");
                 }
                 Plain(sb, "");
-                Line(sb, $"Each climb faster than the one before: {(report.ClimbsGetFaster() ? "yes" : "no")}.");
+                Line(sb, $"Each climb faster than the one before, in play: {(report.ClimbsGetFaster() ? "yes" : "no")}.");
                 Plain(sb, "");
             }
         }

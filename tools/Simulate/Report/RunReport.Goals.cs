@@ -31,7 +31,10 @@ public sealed partial class RunReport
         return climbs;
     }
 
-    /// <summary>True when every climb that reached the compared boss took less game time than the one before.</summary>
+    /// <summary>
+    /// True when every climb that reached the compared boss took less play than the one before
+    /// (play, not game time: a climb begun late in a session waits out the night by chance).
+    /// </summary>
     public bool ClimbsGetFaster()
     {
         if (ClimbBossId() is not { } id) return false;
@@ -39,8 +42,8 @@ public sealed partial class RunReport
         foreach (var climb in Climbs(id))
         {
             if (climb is not { } c) continue;
-            if (c.GameSeconds >= previous) return false;
-            previous = c.GameSeconds;
+            if (c.PlaySeconds >= previous) return false;
+            previous = c.PlaySeconds;
         }
         return true;
     }

@@ -21,6 +21,7 @@ public sealed class Simulator
     private string _root = "";
     private int _maxReached;
     private int _life;
+    private double _sessionEnd;
     private int _lastDay = -1;
     private double _nextThink;
     private double _nextSample;
@@ -87,7 +88,7 @@ public sealed class Simulator
         File.Copy(database, Path.Combine(packaged, GameSession.DatabaseName));
 
         _process = new GameProcess(DataDirectoryPath, packaged, () => Starting?.Invoke());
-        _player = new ScriptedPlayer(_options, _ledger, OnItemWorn, OnReborn, () => Clock.PlaySeconds);
+        _player = new ScriptedPlayer(_options, _ledger, OnItemWorn, OnReborn, () => Clock.PlaySeconds, () => _sessionEnd - Clock.PlaySeconds);
         _wall.Restart();
         StartGame();
         var bosses = new List<BossRow>();
@@ -101,6 +102,7 @@ public sealed class Simulator
     internal void Play(double seconds)
     {
         if (!_process!.Running) StartGame();
+        _sessionEnd = Clock.PlaySeconds + seconds;
         double step = _options.Step;
         float delta = (float)step;
         long frames = (long)Math.Round(seconds / step);
