@@ -90,12 +90,7 @@ public sealed class RebirthModel
         soulStone = UserModel.SaturatingAdd(soulStone, paid);
         rebirthCount++;
 
-        foreach (var hero in HeroModel.heroList)
-        {
-            hero.level = 1;
-            hero.baseProp[PropType.Attack] = Util.QueryLevelAttack(1);
-            hero.lastAttckDeltaTime = 0;
-        }
+        foreach (var hero in HeroModel.heroList) hero.ResetToFirstLevel();
         var user = Global.userModel;
         if (user.money != 0) user.addMoney(-user.money);
 
