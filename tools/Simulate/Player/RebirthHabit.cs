@@ -26,6 +26,7 @@ internal sealed class RebirthHabit
     private double _since;
     private double _lastClimb;
     private double _lifeStart;
+    private int _returnBoss = int.MaxValue;
     private int _lastDay = -1;
 
     public RebirthHabit(bool enabled) => _enabled = enabled;
@@ -45,6 +46,12 @@ internal sealed class RebirthHabit
         {
             _boss = bosses.processBossID;
             _since = playSeconds;
+            // Back where the last rebirth was made: that climb is what the next one will cost.
+            if (_boss >= _returnBoss)
+            {
+                _lastClimb = playSeconds - _lifeStart;
+                _returnBoss = int.MaxValue;
+            }
         }
         if (!_enabled || day == _lastDay || !RebirthModel.CanRebirth()) return -1;
         bool atTheEnd = bosses.processBossID >= Global.db.getCount<Boss>();
@@ -54,7 +61,7 @@ internal sealed class RebirthHabit
         double gain = Factor(held + RebirthModel.Payout()) / Factor(held) - 1;
         if (gain < (atTheEnd ? LeastGainAtTheEnd : LeastGain)) return -1;
 
-        _lastClimb = playSeconds - _lifeStart;
+        _returnBoss = bosses.processBossID;
         long paid = Global.rebirthModel.Rebirth();
         _boss = bosses.processBossID;
         _since = playSeconds;
