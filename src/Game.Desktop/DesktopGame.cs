@@ -18,8 +18,16 @@ internal static class DesktopGame
 
     public static string AssetsRoot => Path.Combine(AppContext.BaseDirectory, "assets");
 
-    /// <summary>Runs the game with these command-line arguments; 0 on a normal end, 1 after an error.</summary>
-    public static int Run(IReadOnlyList<string> args)
+    /// <summary>The game's icon: the dragon of the launch screen.</summary>
+    public const string IconPicture = "Texture/Game/Boss/dragon.png";
+
+    /// <summary>
+    /// Runs the game with these command-line arguments; 0 on a normal end, 1 after an error, 2 for a
+    /// mistyped option, and a <see cref="StartupProblem"/> code when the machine lacks what the game
+    /// needs. <paramref name="checkMachine"/> tries the window in a child process first (the
+    /// executable does; a test that runs the game in its own process has checked its display).
+    /// </summary>
+    public static int Run(IReadOnlyList<string> args, bool checkMachine = false)
     {
         HookCrashLog();
         try
@@ -29,8 +37,11 @@ internal static class DesktopGame
             var options = HostOptions(new WindowSetting { width = width, height = height });
             DesktopHostOptions.FromCommandLine(rest, options);
             WarnUnknown(rest);
+            // The window check runs a child process; the font and the sound load meanwhile.
+            var machine = checkMachine ? Task.Run(StartupChecks.Window) : Task.FromResult<StartupProblem?>(null);
 
             using var host = new DesktopHost(options);
+            if (machine.Result is { } problem) return Refuse(problem);
             using var audio = RaylibAudio.Open(Path.Combine(AssetsRoot, "Audio"));
             AudioSystem.Current = audio;
             GameWindow.Current = new RaylibWindow(options.MinWindowWidth, options.MinWindowHeight);
@@ -46,6 +57,10 @@ internal static class DesktopGame
             host.Run(app);
             return 0;
         }
+        catch (DataDirectoryException e)
+        {
+            return Refuse(StartupProblem.DataFolder(e.DirectoryPath));
+        }
         catch (ArgumentException e)
         {
             // A mistyped option: say what was wrong rather than a stack trace.
@@ -59,10 +74,21 @@ internal static class DesktopGame
         }
     }
 
+    /// <summary>One line on the console (the log may have nowhere to go) and the problem's exit code.</summary>
+    private static int Refuse(StartupProblem problem)
+    {
+        Console.Error.WriteLine(problem.Line);
+        return problem.ExitCode;
+    }
+
     /// <summary>The window size from the settings (a nonsense size falls back to the default) and the game's characters.</summary>
     public static DesktopHostOptions HostOptions(WindowSetting window)
     {
-        var options = new DesktopHostOptions { Codepoints = Charset.Read(Charset.ShippedFile) };
+        var options = new DesktopHostOptions
+        {
+            Codepoints = Charset.Read(Charset.ShippedFile),
+            IconFile = Path.Combine(AssetsRoot, IconPicture),
+        };
         if (window.width >= options.MinWindowWidth && window.height >= options.MinWindowHeight)
         {
             options.WindowWidth = window.width;

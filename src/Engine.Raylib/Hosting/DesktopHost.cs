@@ -78,6 +78,7 @@ public sealed partial class DesktopHost : IDisposable
             _running = false;
             throw new InvalidOperationException("Could not open the game window: no display or no OpenGL 3.3.");
         }
+        SetIcon(Options.IconFile);
 
         RenderTexture2D canvas = default;
         RaylibRenderer? renderer = null;
@@ -99,6 +100,22 @@ public sealed partial class DesktopHost : IDisposable
             CloseWindow();
             _running = false;
         }
+    }
+
+    private const int MaxIconSize = 128;
+
+    /// <summary>The window's picture in the task bar and title; none when the file is missing.</summary>
+    private static void SetIcon(string? file)
+    {
+        if (string.IsNullOrEmpty(file) || !File.Exists(file)) return;
+        Image icon = LoadImage(file);
+        if (icon.Width == 0) return;
+        ImageFormat(ref icon, PixelFormat.UncompressedR8G8B8A8);
+        // X11 takes the icon in one request: a 256 px picture is larger than a server accepts and
+        // arrives empty, while 128 px is still sharp in any task bar.
+        if (icon.Width > MaxIconSize || icon.Height > MaxIconSize) ImageResize(ref icon, MaxIconSize, MaxIconSize);
+        SetWindowIcon(icon);
+        UnloadImage(icon);
     }
 
     public void Dispose() => Atlas.Dispose();

@@ -19,6 +19,9 @@ public sealed class DesktopHostOptions
     public int CanvasWidth { get; set; } = 720;
     public int CanvasHeight { get; set; } = 1280;
 
+    /// <summary>A PNG shown as the window's icon; none when null or missing.</summary>
+    public string? IconFile { get; set; }
+
     /// <summary>Frames per second to hold to; 0 runs as fast as the machine goes.</summary>
     public int TargetFps { get; set; } = 60;
     public bool VSync { get; set; } = true;

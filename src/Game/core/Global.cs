@@ -46,5 +46,6 @@ public static class Global
         Dispatcher.Reset();
         Util.ResetSave();
         TimeManager.Reset();
+        OfflineRewardCredit.ResetPending();
     }
 }

@@ -39,7 +39,7 @@ public class Launch : Component
     {
         if (!isWebTimeLoad) return;
         isWebTimeLoad = false;
-        if (Util.saveStore.Exists() || !ShowTakeName()) LoadGame();
+        if (new SaveLoadChain(Util.saveStore).AnyCopyExists() || !ShowTakeName()) LoadGame();
     }
 
     /// <summary>True once <see cref="LoadGame"/> started the load.</summary>

@@ -15,18 +15,57 @@ public static class OfflineRewardCredit
     /// <summary>Shows the dialog for a credited reward; the dialog in the current scene unless a test points it elsewhere.</summary>
     public static Action<OfflineRewardResult> Present = OfflineReward.PresentInScene;
 
+    // Time away that was claimed (its exit time cleared) while the save could not be written: it
+    // is paid once a save has gone through, so that the disk never holds both the old exit time
+    // and the reward for it.
+    private static long _pendingSeconds;
+    private static OffLineRewardType _pendingType;
+
+    /// <summary>True while claimed time away waits for a save to succeed.</summary>
+    public static bool HasPending => _pendingSeconds > 0;
+
     /// <summary>
     /// Credits the time since <c>lastExitTime</c>; null when there is nothing to credit (no exit
-    /// recorded, or no time passed on the game clock). Afterwards the exit time is cleared and the
-    /// save written at once, so a crash before the next exit cannot pay the same hours twice.
+    /// recorded, or no time passed on the game clock). The exit time is cleared and that written
+    /// to the save before anything is paid, on every path, so that neither a crash nor a later
+    /// return can pay the same time twice. If that write fails, the payment waits for
+    /// <see cref="CreditPending"/> after the next save that succeeds.
     /// </summary>
     public static OfflineRewardResult? Credit(OffLineRewardType type)
     {
         var user = Global.userModel;
         if (user.lastExitTime == 0) return null;
         long elapsed = Util.NowUnixSeconds() - user.lastExitTime;
-        if (elapsed <= 0) return null;
+        user.lastExitTime = 0;
+        if (!Util.writeSave())
+        {
+            Log.Warning("离线时间已记下, 存档写入成功后再发放");
+            if (elapsed > 0)
+            {
+                _pendingSeconds = Math.Max(_pendingSeconds, elapsed);
+                _pendingType = type;
+            }
+            return null;
+        }
+        return Pay(type, elapsed);
+    }
 
+    /// <summary>Pays time away whose claim could not be written before; call after a save that succeeded.</summary>
+    public static OfflineRewardResult? CreditPending()
+    {
+        if (_pendingSeconds <= 0) return null;
+        long elapsed = _pendingSeconds;
+        _pendingSeconds = 0;
+        return Pay(_pendingType, elapsed);
+    }
+
+    /// <summary>Forgets waiting time away (a new start, tests).</summary>
+    internal static void ResetPending() => _pendingSeconds = 0;
+
+    private static OfflineRewardResult? Pay(OffLineRewardType type, long elapsed)
+    {
+        if (elapsed <= 0) return null;
+        var user = Global.userModel;
         var bossModel = Global.bossModel;
         var boss = bossModel.curBossInfo;
         if (boss is null)
@@ -67,7 +106,6 @@ public static class OfflineRewardCredit
 
         Log.Info(string.Format(CultureInfo.InvariantCulture, LogFormat, numbers.Elapsed, numbers.Kills, numbers.Money));
 
-        user.lastExitTime = 0;
         Util.writeSave();
         return result;
     }

@@ -3,7 +3,8 @@ namespace Game;
 /// <summary>
 /// Where the game keeps the player's files: the per-user data folder of the platform (XDG data
 /// home on Linux, application data elsewhere) under the game's own folder, unless
-/// <c>--data-dir DIR</c> (or a test) set <see cref="Override"/>.
+/// <c>--data-dir DIR</c> (or a test) set <see cref="Override"/>, or a <c>portable.txt</c> beside the
+/// executable asks for a <c>data</c> folder next to it (a game carried on a USB stick).
 /// </summary>
 public static class DataDirectory
 {
@@ -23,8 +24,40 @@ public static class DataDirectory
         }
     }
 
-    public static string DefaultPath()
+    /// <summary>
+    /// Creates the data directory and writes a file into it, so a folder the game cannot use is
+    /// found at start, before anything is saved there.
+    /// </summary>
+    /// <exception cref="DataDirectoryException">The folder cannot be created or written to.</exception>
+    public static void EnsureWritable()
     {
+        string path = Override ?? DefaultPath();
+        try
+        {
+            Directory.CreateDirectory(path);
+            string probe = System.IO.Path.Combine(path, ".write-check-" + Environment.ProcessId);
+            File.WriteAllBytes(probe, [1]);
+            File.Delete(probe);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException or ArgumentException)
+        {
+            throw new DataDirectoryException(path, e);
+        }
+    }
+
+    /// <summary>The file beside the executable that keeps the player's files next to it.</summary>
+    public const string PortableMarker = "portable.txt";
+
+    /// <summary>The data folder of a portable copy, beside the executable.</summary>
+    public const string PortableFolderName = "data";
+
+    public static string DefaultPath() => DefaultPath(AppContext.BaseDirectory);
+
+    /// <summary>The data folder for a game installed in <paramref name="programDirectory"/>.</summary>
+    public static string DefaultPath(string programDirectory)
+    {
+        if (File.Exists(System.IO.Path.Combine(programDirectory, PortableMarker)))
+            return System.IO.Path.Combine(programDirectory, PortableFolderName);
         string root;
         if (OperatingSystem.IsWindows() || OperatingSystem.IsMacOS())
         {

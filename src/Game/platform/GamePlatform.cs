@@ -5,7 +5,8 @@ namespace Game;
 /// <summary>
 /// Sets up the platform side of a start from the command line: <c>--data-dir DIR</c> chooses the
 /// data directory, <c>--local-time</c> takes the game clock from the device instead of a time
-/// server. Then the log goes to the data directory and the settings file is read.
+/// server. Then the log goes to the data directory (its first line names the version) and the
+/// settings file is read.
 /// </summary>
 public static class GamePlatform
 {
@@ -28,7 +29,9 @@ public static class GamePlatform
                     break;
             }
         }
+        DataDirectory.EnsureWritable();
         Log.SetDirectory(DataDirectory.Path);
+        Log.Info($"放置勇者传 {Define.Version} ({Environment.OSVersion.VersionString}, .NET {Environment.Version})");
         GameSettings.Load();
         return rest;
     }

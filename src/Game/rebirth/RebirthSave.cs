@@ -18,11 +18,19 @@ public static class RebirthSave
         else if (store.Contains(Key)) store.Store<RebirthModel?>(Key, null);
     }
 
-    /// <summary>The stored rebirth, or a model that was never reborn when the entry is missing.</summary>
-    public static RebirthModel Load(SaveStore store)
+    /// <summary>The rebirth among a save's entries, or a model that was never reborn when the entry is missing or null.</summary>
+    public static RebirthModel From(JsonElement entries)
     {
-        Register();
-        return store.Load<RebirthModel>(Key) ?? new RebirthModel();
+        if (!entries.TryGetProperty(Key, out var entry) || entry.ValueKind == JsonValueKind.Null) return new RebirthModel();
+        return Read(entry);
+    }
+
+    /// <summary>Adds the entry to a save document being written, for a player who has been reborn.</summary>
+    public static void WriteEntry(Utf8JsonWriter writer, RebirthModel model)
+    {
+        if (!model.HasBeenReborn) return;
+        writer.WritePropertyName(Key);
+        Write(writer, model);
     }
 
     private static void Register()

@@ -30,6 +30,13 @@ public class ComfortsDialogTests : ComfortsTestBase
     }
 
     [Fact]
+    public void The_settings_name_the_game_version()
+    {
+        OpenSettings();
+        Assert.Equal("版本 0.4.1", _host.Text("UI/Dialog/SettingsDialog/Panel/Version"));
+    }
+
+    [Fact]
     public void Dragging_the_music_slider_changes_the_volume_at_once_and_writes_it_once_let_go()
     {
         OpenSettings();

@@ -28,9 +28,10 @@ public class SaveTransferTests : ComfortsTestBase
         // What the player had in hand before the restore is a backup of its own.
         Assert.Contains(Backups.List(), b => b.Kind == BackupKind.BeforeRestore && b.Gold == 222);
 
+        // The restored save counts as just left: the restart pays no time away for its age.
+        Assert.Equal(Util.NowUnixSeconds(), SaveRoundTripTests.ExitTimeIn(SavePath));
         Restart();
         Assert.Equal(111, Global.userModel.money);
-        Assert.Equal(Util.NowUnixSeconds(), Global.userModel.lastExitTime);
     }
 
     public static TheoryData<string, Func<byte[], byte[]>, string> BadFiles => new()

@@ -86,6 +86,21 @@ public class PlatformTests : CoreTestBase
     }
 
     [Fact]
+    public void A_start_writes_the_game_version_at_the_top_of_the_log()
+    {
+        GamePlatform.Boot(new[] { "--data-dir", DataDir, "--local-time" });
+        try
+        {
+            string first = File.ReadLines(Path.Combine(DataDir, "game.log")).First();
+            Assert.Contains("放置勇者传 0.4.1", first);
+        }
+        finally
+        {
+            Log.SetDirectory(null);
+        }
+    }
+
+    [Fact]
     public void The_default_data_directory_follows_xdg_data_home()
     {
         if (OperatingSystem.IsWindows() || OperatingSystem.IsMacOS()) return;

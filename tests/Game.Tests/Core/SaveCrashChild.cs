@@ -59,7 +59,7 @@ internal static class SaveCrashChild
         HeroModel.heroList[0].level = (int)state;
         BagModel.equipmentList.Clear();
         for (int i = 0; i < state % 40; i++)
-            BagModel.equipmentList.Add(new Equipment { id = (int)state, level = i, name = "装备", imgName = "x" });
+            BagModel.equipmentList.Add(new Equipment { id = ItemId(state), level = i, name = "装备", imgName = "x", type = EquipmentType.Weapon });
     }
 
     public static bool IsConsistent(long state)
@@ -68,6 +68,9 @@ internal static class SaveCrashChild
         return Global.userModel.diamond == state
             && HeroModel.heroList.Count == 1 && HeroModel.heroList[0].level == (int)state
             && BagModel.equipmentList.Count == state % 40
-            && BagModel.equipmentList.TrueForAll(e => e.id == (int)state);
+            && BagModel.equipmentList.TrueForAll(e => e.id == ItemId(state));
     }
+
+    // A catalogue item (a load removes items the catalogue does not know), still told apart by state.
+    private static int ItemId(long state) => (int)(state % 200) + 1;
 }

@@ -24,6 +24,11 @@ public class SaveFaultTests : SessionTestBase
         { "not a save document", _ => "[1, 2, 3]"u8.ToArray() },
         { "entry of the wrong shape", bytes => Edit(bytes, e => e["bag"]!["equipmentList"] = 5) },
         { "member of the wrong kind", bytes => Edit(bytes, e => e["hero"]!["heroList"]![0]!["level"] = "high") },
+        { "format 1.5", bytes => Root(bytes, r => r["format"] = 1.5) },
+        { "format 1e10", bytes => System.Text.Encoding.UTF8.GetBytes(System.Text.Encoding.UTF8.GetString(bytes).Replace("\"format\":1", "\"format\":1e10", StringComparison.Ordinal)) },
+        { "no format", bytes => Root(bytes, r => r.Remove("format")) },
+        { "no entries of ours", _ => "{\"format\":1,\"entries\":{}}"u8.ToArray() },
+        { "100 MB of garbage", _ => Enumerable.Repeat((byte)'x', 100 * 1024 * 1024).ToArray() },
     };
 
     [Theory]
@@ -129,6 +134,13 @@ public class SaveFaultTests : SessionTestBase
         Assert.Empty(BuildingModel.buildings);
         Assert.NotNull(Global.buildingModel);
         Assert.Equal(5, BagModel.equipmentList.Count);
+    }
+
+    private static byte[] Root(byte[] bytes, Action<JsonObject> change)
+    {
+        var root = JsonNode.Parse(bytes)!.AsObject();
+        change(root);
+        return System.Text.Encoding.UTF8.GetBytes(root.ToJsonString());
     }
 
     private static byte[] Edit(byte[] bytes, Action<JsonObject> change)

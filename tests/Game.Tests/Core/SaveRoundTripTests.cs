@@ -117,6 +117,12 @@ public class SaveRoundTripTests : SessionTestBase
         Assert.False(File.Exists(SavePath));
     }
 
+    internal static long ExitTimeIn(string path)
+    {
+        using var doc = JsonDocument.Parse(File.ReadAllBytes(path));
+        return doc.RootElement.GetProperty("entries").GetProperty("user").GetProperty("lastExitTime").GetInt64();
+    }
+
     internal static long MoneyIn(string path)
     {
         using var doc = JsonDocument.Parse(File.ReadAllBytes(path));

@@ -74,8 +74,8 @@ public abstract class SessionTestBase : CoreTestBase
         u.adNum = 3;
         u.adGetDiamondNum = 4;
         u.totalDiamond = 5;
-        // After the test clock's now, so that the restart credits no offline reward and the state comes back as stored.
-        u.lastExitTime = 1_800_000_000;
+        // None: a restart pays any recorded time away and clears it, so a stored one would not come back as stored.
+        u.lastExitTime = 0;
         u.playTotalTime = 77;
         u.dailyRewardStep = 4;
         u.lastDailyRewardTime = Now.AddHours(-30);

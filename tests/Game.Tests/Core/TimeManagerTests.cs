@@ -12,6 +12,12 @@ public class TimeManagerTests : CoreTestBase
     private static readonly DateTime Example = new DateTime(2022, 8, 13, 11, 32, 32, 500, DateTimeKind.Utc).ToLocalTime();
     private static readonly DateTime Before = new(2020, 1, 1, 8, 0, 0, DateTimeKind.Local);
 
+    // The replies below carry times of 2022 (the example of a known reply): the game under test
+    // counts as built before them. The bound itself is tested with its real value.
+    private static readonly DateTime OldBuild = new(2020, 1, 1, 0, 0, 0, DateTimeKind.Utc);
+
+    public TimeManagerTests() => TimeManager.EarliestTime = OldBuild;
+
     /// <summary>The time servers come from the settings file, as in the game.</summary>
     private void UseServers(params string[] hosts)
     {
@@ -86,6 +92,26 @@ public class TimeManagerTests : CoreTestBase
 
         Assert.Equal(Before, TimeManager.WebTime);
         Assert.StartsWith("没有获取到服务器时间:", Assert.Single(Warnings()));
+    }
+
+    [Theory]
+    [InlineData(1u)] // 1900-01-01 00:00:01: a server that lost its clock
+    [InlineData(3869379152u)] // 2022: before this build
+    public void A_reply_earlier_than_the_build_date_is_refused_and_the_next_server_asked(uint seconds)
+    {
+        TimeManager.EarliestTime = BuildDate.Utc;
+        var good = BuildDate.Utc.AddDays(3);
+        uint goodSeconds = (uint)(good - new DateTime(1900, 1, 1, 0, 0, 0, DateTimeKind.Utc)).TotalSeconds;
+        using var wrong = new SntpResponder(IPAddress.Loopback, 0, _ => SntpResponder.Reply(seconds, 0));
+        using var right = new SntpResponder(IPAddress.Parse("127.0.0.2"), wrong.Port, _ => SntpResponder.Reply(goodSeconds, 0));
+        TimeManager.NtpPort = wrong.Port;
+        UseServers("127.0.0.1", "127.0.0.2");
+
+        Assert.True(TimeManager.SyncWebTime());
+
+        Assert.Equal(good.ToLocalTime(), TimeManager.WebTime);
+        Assert.Contains("before", Assert.Single(Warnings()));
+        Assert.Equal((1, 1), (wrong.Requests, right.Requests));
     }
 
     [Theory]

@@ -182,6 +182,21 @@ public class RebirthTests : SessionTestBase
         Assert.False(doc.RootElement.GetProperty("entries").TryGetProperty(RebirthSave.Key, out _));
     }
 
+    [Fact]
+    public void A_repaired_or_imported_save_carries_the_rebirth_over()
+    {
+        Start();
+        Global.bossModel.processBossID = FirstBossOfLevel(RebirthModel.UnlockLevel) + 1;
+        long paid = Global.rebirthModel.Rebirth();
+        Util.writeSave();
+
+        var parts = SaveReader.Read(File.ReadAllBytes(SavePath), out string error)!;
+        Assert.Equal("", error);
+        Assert.Equal((1, paid), (parts.Rebirth.rebirthCount, parts.Rebirth.soulStone));
+        var again = SaveReader.Read(SaveCheck.ReadAndRepair(parts.ToBytes(), out _, out _)!.ToBytes(), out _)!;
+        Assert.Equal((1, paid), (again.Rebirth.rebirthCount, again.Rebirth.soulStone));
+    }
+
     private static int StripGrades(JsonNode node)
     {
         int count = 0;

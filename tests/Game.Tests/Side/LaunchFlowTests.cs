@@ -103,6 +103,8 @@ public sealed class LaunchFlowTests : SideTestBase
         {
             GameSettings.Apply(new GameSettings { ntpServers = new List<string> { "127.0.0.1" } });
             TimeManager.NtpPort = server.Port;
+            // The server answers with the 2024 clock of this test: a game built before it.
+            TimeManager.EarliestTime = new DateTime(2020, 1, 1, 0, 0, 0, DateTimeKind.Utc);
         }
 
         Launch(Server);

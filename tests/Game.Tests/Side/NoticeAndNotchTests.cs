@@ -38,6 +38,7 @@ public sealed class NoticeAndNotchTests : SideTestBase
         var content = host.Get("UI/Dialog/Thanks/" + ThanksView.ContentPath);
         Assert.Equal(expected, content.Children.Select(c => c.Get<Label>("Text").Text).ToArray());
         Assert.Contains(expected, l => l.Contains("Noto Sans SC"));
+        Assert.Equal("版本 0.4.1", host.Text("UI/Dialog/Thanks/Panel/Bottom/Version"));
         host.Click("UI/Dialog/Thanks/Panel/Bottom/CloseBtn");
         Assert.False(thanks.ActiveSelf);
     }

@@ -45,9 +45,11 @@ public sealed class MainTests : UiTestBase
 
         long exit = Global.userModel.lastExitTime;
         Assert.Equal(Util.NowUnixSeconds(), exit);
+        Assert.Equal(exit, Game.Tests.Core.SaveRoundTripTests.ExitTimeIn(SavePath));
         Restart();
         Assert.Equal(777, Global.userModel.money);
-        Assert.Equal(exit, Global.userModel.lastExitTime);
+        // The next start claimed the time away (none here) and cleared it.
+        Assert.Equal(0, Global.userModel.lastExitTime);
     }
 
     [Fact]
@@ -58,9 +60,9 @@ public sealed class MainTests : UiTestBase
         Host.Pause();
 
         // No quit: a phone (or a task manager) ends a paused game without telling it.
+        Assert.NotEqual(0, Game.Tests.Core.SaveRoundTripTests.ExitTimeIn(SavePath));
         Restart();
         Assert.Equal(55, Global.userModel.diamond);
-        Assert.NotEqual(0, Global.userModel.lastExitTime);
     }
 
     [Fact]

@@ -35,16 +35,11 @@ public partial class GameSession
 
         if (!OpenDatabase()) return false;
 
-        bool loaded = false;
-        if (Util.saveStore.Exists())
-        {
-            loaded = Util.loadSave();
-            if (Util.saveStore.LoadProblem is { } problem) _shell.ShowLoadProblem(problem);
-        }
+        // Every copy of the save is tried before this counts as a new player.
+        bool loaded = Util.loadSave();
+        if (Util.saveStore.LoadProblem is { } problem) _shell.ShowLoadProblem(problem);
         if (!loaded) CreateNewSave();
         else Util.saveEnabled = true;
-
-        if (!Global.userModel.isFirstPlay && HeroModel.heroList.Count == 0) RestoreFirstHero();
 
         RegisterSkills();
         RegisterShopItems();
@@ -75,7 +70,7 @@ public partial class GameSession
         // the ten seconds were reached, never in the frame that reached them.
         if (autoSaveDeltaTime >= AutoSaveSeconds)
         {
-            Util.writeSave();
+            if (Util.writeSave() && OfflineRewardCredit.HasPending) OfflineRewardCredit.CreditPending();
             autoSaveDeltaTime = 0;
         }
         else
@@ -144,7 +139,7 @@ public partial class GameSession
 
     private static void SetUpFirstGame()
     {
-        HeroModel.heroList.Add(MakeFirstHero());
+        HeroModel.heroList.Add(FirstHero.Make());
         HeroModel.upLevelNum = 1;
 
         var boss = Global.bossModel;
@@ -158,37 +153,6 @@ public partial class GameSession
         user.lastDailyRewardTime = SafeAddDays(TimeManager.WebTime, -1);
         user.isOpenLiuHaiPing = false;
         user.giftRecord = new List<string>();
-    }
-
-    // A save that lost its roster (its "hero" entry missing or broken) would leave the boss
-    // screen without a first hero to strike with; the player's own hero comes back.
-    private static void RestoreFirstHero()
-    {
-        Log.Warning("存档中没有英雄，重新创建第一个英雄");
-        var user = Global.userModel;
-        int counter = user.heroUniqID;
-        HeroModel.heroList.Add(MakeFirstHero());
-        // The first hero has the fixed id 1, so it must not use up an id of the counter; and the
-        // counter must never hand out 1 again.
-        user.heroUniqID = Math.Max(counter, 2);
-        if (HeroModel.upLevelNum == 0) HeroModel.upLevelNum = 1;
-    }
-
-    private static Hero MakeFirstHero()
-    {
-        string name = Preferences.GetString("heroName");
-        if (name == "") name = "自己";
-        var hero = new Hero(name)
-        {
-            level = 1,
-            id = 1,
-            headImgID = 99,
-        };
-        hero.baseProp[PropType.Attack] = Util.QueryLevelAttack(1);
-        hero.baseProp[PropType.BaseSpeed] = 2;
-        hero.baseProp[PropType.SpeedLevel] = 0;
-        hero.baseProp[PropType.Crit] = 10;
-        return hero;
     }
 
     private static void ApplyDailyReset()

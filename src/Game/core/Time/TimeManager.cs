@@ -27,6 +27,9 @@ public class TimeManager
     /// <summary>UDP port of the time servers (tests point it at a responder of their own).</summary>
     public static int NtpPort { get; set; } = 123;
 
+    /// <summary>The earliest time a server may answer with (UTC): the day this game was built.</summary>
+    public static DateTime EarliestTime { get; set; } = BuildDate.Utc;
+
     /// <summary>How long one server may take to answer.</summary>
     public static int ReceiveTimeoutMs { get; set; } = 3000;
 
@@ -67,8 +70,12 @@ public class TimeManager
             int length = socket.ReceiveFrom(reply, ref from);
             CheckReply(reply.AsSpan(0, length), (IPEndPoint)from, server);
 
-            ulong ms = ReplyMilliseconds(reply);
-            WebTime = NtpEpoch.AddMilliseconds(ms).ToLocalTime();
+            var utc = NtpEpoch.AddMilliseconds(ReplyMilliseconds(reply));
+            // A server that says 1900 (or any time before this build) is wrong, and that time would
+            // be written into the save and measured against for the time away.
+            if (utc < EarliestTime)
+                throw new InvalidDataException($"reply time {utc:O} is before {EarliestTime:O}");
+            WebTime = utc.ToLocalTime();
             Log.Info("获取网络时间:" + WebTime);
             return true;
         }
@@ -152,5 +159,6 @@ public class TimeManager
         UsesLocalTime = false;
         NtpPort = 123;
         ReceiveTimeoutMs = 3000;
+        EarliestTime = BuildDate.Utc;
     }
 }

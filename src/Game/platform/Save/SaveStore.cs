@@ -179,8 +179,10 @@ public sealed class SaveStore
             || !root.TryGetProperty("format", out var format) || format.ValueKind != JsonValueKind.Number
             || !root.TryGetProperty("entries", out var entries) || entries.ValueKind != JsonValueKind.Object)
             throw new SaveFormatException("not a save document");
-        if (format.GetInt32() > FormatVersion)
-            throw new SaveFormatException("save written by a newer version: format " + format.GetInt32());
+        if (!format.TryGetInt32(out int version) || version < 1)
+            throw new SaveFormatException("format is not a version number: " + format.GetRawText());
+        if (version > FormatVersion)
+            throw new SaveFormatException("save written by a newer version: format " + version);
         foreach (var entry in entries.EnumerateObject())
             _entries.Add(new(entry.Name, System.Text.Encoding.UTF8.GetBytes(entry.Value.GetRawText())));
     }

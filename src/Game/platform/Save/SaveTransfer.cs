@@ -64,8 +64,9 @@ public static partial class SaveTransfer
         {
             return SaveTransferResult.Fail("导入失败：文件无法读取。");
         }
-        if (SaveTransferCheck.Problem(bytes) is { } problem) return SaveTransferResult.Fail("导入失败：" + problem);
-        return Replace(bytes, "存档已导入，游戏重新载入。");
+        if (SaveTransferCheck.Repaired(bytes, out string? problem, out var repairs) is not { } repaired)
+            return SaveTransferResult.Fail("导入失败：" + problem);
+        return Replace(repaired, repairs.Count == 0 ? "存档已导入，游戏重新载入。" : $"存档已导入（修复了 {repairs.Count} 处损坏），游戏重新载入。");
     }
 
     /// <summary>Puts a rotating backup in place of the current save, after checking it whole.</summary>
@@ -73,8 +74,9 @@ public static partial class SaveTransfer
     {
         byte[]? bytes = Backups.ReadOrNull(backup.Path);
         if (bytes is null) return SaveTransferResult.Fail("恢复失败：备份文件不见了。");
-        if (SaveTransferCheck.Problem(bytes) is { } problem) return SaveTransferResult.Fail("恢复失败：备份已损坏，" + problem);
-        return Replace(bytes, "备份已恢复，游戏重新载入。");
+        if (SaveTransferCheck.Repaired(bytes, out string? problem, out var repairs) is not { } repaired)
+            return SaveTransferResult.Fail("恢复失败：备份已损坏，" + problem);
+        return Replace(repaired, repairs.Count == 0 ? "备份已恢复，游戏重新载入。" : $"备份已恢复（修复了 {repairs.Count} 处损坏），游戏重新载入。");
     }
 
     // The incoming save is already checked. The current one becomes a backup first (a damaged one is

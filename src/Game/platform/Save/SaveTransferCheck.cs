@@ -1,12 +1,12 @@
 using System.Text.Json;
+using Engine.Hosting;
 
 namespace Game;
 
 /// <summary>
-/// Checks a whole save file before it may replace anything: it must be our save document, hold
-/// all six entries, and every entry must load exactly as a start-up would load it. The check runs
-/// the game's own readers in a sandbox: whatever they register or replace while reading is put
-/// back, so the running game does not notice.
+/// Checks a whole save file before it may replace anything: it must be our save document and hold
+/// all six entries; then it is read and repaired by the same rules as at start-up, without the
+/// running game noticing, and what is put in place is the repaired save.
 /// </summary>
 public static class SaveTransferCheck
 {
@@ -20,6 +20,24 @@ public static class SaveTransferCheck
     /// <summary>Null when the bytes are a good save; else why not, in the player's words.</summary>
     public static string? Problem(ReadOnlySpan<byte> bytes)
     {
+        Repaired(bytes, out string? problem, out _);
+        return problem;
+    }
+
+    /// <summary>
+    /// The save as it will be put in place (repaired where it was damaged, with the repairs), or
+    /// null with <paramref name="problem"/> saying why it cannot be taken.
+    /// </summary>
+    public static byte[]? Repaired(ReadOnlySpan<byte> bytes, out string? problem, out IReadOnlyList<string> repairs)
+    {
+        problem = Check(bytes, out byte[]? repaired, out repairs);
+        return repaired;
+    }
+
+    private static string? Check(ReadOnlySpan<byte> bytes, out byte[]? repaired, out IReadOnlyList<string> repairs)
+    {
+        repaired = null;
+        repairs = Array.Empty<string>();
         if (bytes.Length == 0 || IsBlank(bytes)) return "文件是空的。";
         if (bytes.Length > MaxBytes) return "文件太大，不是本游戏的存档。";
         JsonDocument document;
@@ -43,8 +61,8 @@ public static class SaveTransferCheck
             foreach (var key in Keys)
                 if (!entries.TryGetProperty(key, out var entry) || entry.ValueKind != JsonValueKind.Object)
                     return "这不是本游戏的存档文件。";
-            return DecodeProblem(entries);
         }
+        return DecodeProblem(bytes, out repaired, out repairs);
     }
 
     private static bool IsBlank(ReadOnlySpan<byte> bytes)
@@ -54,88 +72,18 @@ public static class SaveTransferCheck
         return true;
     }
 
-    private static string? DecodeProblem(JsonElement entries)
+    // The same reading and repair rules as a start-up: what reads is taken, repaired.
+    private static string? DecodeProblem(ReadOnlySpan<byte> bytes, out byte[]? repaired, out IReadOnlyList<string> repairs)
     {
         if (Global.db is null) throw new InvalidOperationException("the static database must be open to check a save");
-        SaveSchema.EnsureRegistered();
-        var kept = Snapshot.Take();
-        string key = "";
-        try
+        var parts = SaveCheck.ReadAndRepair(bytes.ToArray(), out string error, out repairs);
+        if (parts is null)
         {
-            key = "user";
-            var user = SaveCodec<UserModel>.Read(entries.GetProperty(key));
-            // Heroes take their ids from the user model while they are rebuilt.
-            Global.userModel = user;
-            key = "hero";
-            SaveCodec<HeroModel>.Read(entries.GetProperty(key));
-            key = "boss";
-            SaveCodec<BossModel>.Read(entries.GetProperty(key));
-            key = "building";
-            SaveCodec<BuildingModel>.Read(entries.GetProperty(key));
-            key = "bag";
-            SaveCodec<BagModel>.Read(entries.GetProperty(key));
-            key = "recruit";
-            SaveCodec<RecruitModel>.Read(entries.GetProperty(key));
-            return null;
+            repaired = null;
+            Log.Warning("存档检查失败: " + error);
+            return SaveReader.BrokenEntry(error) is { } key ? $"存档内容有误（{key}）。" : "存档内容有误。";
         }
-        catch (Exception e) when (e is JsonException or InvalidOperationException or FormatException or KeyNotFoundException
-                                      or OverflowException or SaveFormatException)
-        {
-            return $"存档内容有误（{key}）。";
-        }
-        finally
-        {
-            kept.Restore();
-        }
-    }
-
-    // Everything the save readers touch outside the objects they return, the bus included: the
-    // models register as they are built, also one whose entry then fails half-way.
-    private sealed class Snapshot
-    {
-        private RegistrationMark _bus = null!;
-        private UserModel _user = null!;
-        private List<Hero> _heroes = null!;
-        private int _upLevelNum;
-        private List<Equipment> _bag = null!;
-        private List<Formula> _formulas = null!;
-        private List<Building> _buildings = null!;
-        private List<Hero> _recruits = null!;
-        private long _recruitTime;
-        private Dictionary<int, List<DropInfo>> _drops = null!;
-
-        public static Snapshot Take()
-        {
-            var s = new Snapshot
-            {
-                _user = Global.userModel,
-                _heroes = HeroModel.heroList,
-                _upLevelNum = HeroModel.upLevelNum,
-                _bag = BagModel.equipmentList,
-                _formulas = BagModel.formulas,
-                _buildings = BuildingModel.buildings,
-                _recruits = RecruitModel.waitRecruitHeros,
-                _recruitTime = RecruitModel.lastUpdateTime,
-                _drops = Global.bossDropMap,
-            };
-            s._bus = Dispatcher.Instance.Mark();
-            // The boss model rebuilds the drop table in place; let it build a throw-away one.
-            Global.bossDropMap = new Dictionary<int, List<DropInfo>>();
-            return s;
-        }
-
-        public void Restore()
-        {
-            Global.userModel = _user;
-            HeroModel.heroList = _heroes;
-            HeroModel.upLevelNum = _upLevelNum;
-            BagModel.equipmentList = _bag;
-            BagModel.formulas = _formulas;
-            BuildingModel.buildings = _buildings;
-            RecruitModel.waitRecruitHeros = _recruits;
-            RecruitModel.lastUpdateTime = _recruitTime;
-            Global.bossDropMap = _drops;
-            Dispatcher.Instance.RollBack(_bus);
-        }
+        repaired = parts.ToBytes();
+        return null;
     }
 }

@@ -3,7 +3,7 @@ using Engine.Widgets;
 
 namespace Game;
 
-/// <summary>The thanks screen's tree: Panel/Title, Panel/Scroll/Viewport/Content (one line per credit), Panel/Bottom/CloseBtn.</summary>
+/// <summary>The thanks screen's tree: Panel/Title, Panel/Scroll/Viewport/Content (one line per credit), Panel/Bottom/CloseBtn and Panel/Bottom/Version.</summary>
 public static class ThanksLayout
 {
     public static Node Build()
@@ -16,9 +16,13 @@ public static class ThanksLayout
         PlacedKit.Scroll(panel, "Scroll", 32, 148, 576, 590, spacing: 10);
         var bottom = PlacedKit.Box(panel, "Bottom", 0, 760, 640, 120);
         PlacedKit.Button(bottom, "CloseBtn", 200, 8, 240, 96, "关闭", UiTheme.PanelLight);
+        PlacedKit.LabelAt(bottom, "Version", 456, 8, 160, 96, VersionText, UiTheme.SmallSize, UiTheme.TextDim);
         root.SetActive(false);
         return root;
     }
+
+    /// <summary>The game's version as the thanks screen and the settings dialog show it.</summary>
+    public static string VersionText => "版本 " + Define.Version;
 
     public static Node BuildLine(string text)
     {

@@ -6,12 +6,14 @@ namespace Game;
 /// <summary>
 /// Builds the settings dialog: "SettingsDialog" (dim, full canvas) / "Panel" with the rows Music,
 /// Effects, Mute, WindowSize (one button per preset), FullScreen, DamageTexts, the "SaveManager"
+/// button, the game's "Version"
 /// button and the list of keys.
 /// </summary>
 public static class SettingsDialogLayout
 {
     public const string NodeName = "SettingsDialog";
     public const float PanelWidth = 640, PanelHeight = 1090;
+    private const float VersionWidth = 150;
 
     public static Node Build()
     {
@@ -50,8 +52,10 @@ public static class SettingsDialogLayout
 
         DialogKit.Button(panel, "SaveManager", "存档管理", 24, y, PanelWidth - 48, DialogKit.ButtonHeight, DialogKit.ButtonColor);
         y += 112;
-        DialogKit.Text(panel, "Keys", KeysText, 32, y, PanelWidth - 64, PanelHeight - y - 24, DialogKit.SmallSize, DialogKit.Muted,
+        DialogKit.Text(panel, "Keys", KeysText, 32, y, PanelWidth - 64 - VersionWidth, PanelHeight - y - 24, DialogKit.SmallSize, DialogKit.Muted,
             HorizontalAlign.Left);
+        DialogKit.Text(panel, "Version", ThanksLayout.VersionText, PanelWidth - 32 - VersionWidth, PanelHeight - 24 - 50, VersionWidth, 50,
+            DialogKit.SmallSize, DialogKit.Muted, HorizontalAlign.Right);
 
         root.AddComponent<SettingsDialog>();
         return root;

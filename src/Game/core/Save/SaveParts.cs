@@ -1,0 +1,63 @@
+namespace Game;
+
+/// <summary>
+/// Everything one save file holds, read whole and kept apart from the running game until it is
+/// put in place with <see cref="Install"/>. A model is null when its entry was missing.
+/// </summary>
+public sealed partial class SaveParts
+{
+    public UserModel? User { get; set; }
+    public HeroModel? HeroModel { get; set; }
+    public BossModel? BossModel { get; set; }
+    public BuildingModel? BuildingModel { get; set; }
+    public BagModel? BagModel { get; set; }
+    public RecruitModel? RecruitModel { get; set; }
+
+    /// <summary>The rebirth entry; a save without one has never been reborn.</summary>
+    public RebirthModel Rebirth { get; set; } = new();
+
+    // The class-wide lists stored with their model's entry.
+    public List<Hero> Heroes { get; set; } = new();
+    public int UpLevelNum { get; set; }
+    public List<Building> Buildings { get; set; } = new();
+    public List<Equipment> Bag { get; set; } = new();
+    public List<Formula> Formulas { get; set; } = new();
+    public List<Hero> Recruits { get; set; } = new();
+    public long RecruitTime { get; set; }
+
+    /// <summary>The drop table the boss model built while it was read.</summary>
+    public Dictionary<int, List<DropInfo>> BossDropMap { get; set; } = new();
+
+    /// <summary>Keys of the six entries that were not in the file (or were null).</summary>
+    public List<string> MissingEntries { get; } = new();
+
+    /// <summary>Keys the file named more than once (the first one was read).</summary>
+    public List<string> DoubledEntries { get; } = new();
+
+    /// <summary>
+    /// Puts every part in place of the running game's and registers the models on the bus, as a
+    /// start-up would. Only a repaired set (no model null) may be installed.
+    /// </summary>
+    public void Install()
+    {
+        if (User is null || HeroModel is null || BossModel is null || BuildingModel is null || BagModel is null || RecruitModel is null)
+            throw new InvalidOperationException("a save must be repaired before it is put in place");
+        Global.userModel = User;
+        Global.heroModel = HeroModel;
+        Global.bossModel = BossModel;
+        Global.buildingModel = BuildingModel;
+        Global.bagModel = BagModel;
+        Global.recruitModel = RecruitModel;
+        Global.rebirthModel = Rebirth;
+        Game.HeroModel.heroList = Heroes;
+        Game.HeroModel.upLevelNum = UpLevelNum;
+        Game.BuildingModel.buildings = Buildings;
+        Game.BagModel.equipmentList = Bag;
+        Game.BagModel.formulas = Formulas;
+        Game.RecruitModel.waitRecruitHeros = Recruits;
+        Game.RecruitModel.lastUpdateTime = RecruitTime;
+        Global.bossDropMap = BossDropMap;
+        User.RegisterNotifications();
+        HeroModel.RegisterNotifications();
+    }
+}

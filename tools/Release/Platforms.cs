@@ -1,0 +1,22 @@
+namespace Release;
+
+/// <summary>A platform we ship for: its runtime identifier and how its archive is packed.</summary>
+internal sealed record Platform(string Rid, bool Zip, string Executable)
+{
+    public static readonly IReadOnlyList<Platform> All =
+    [
+        new("linux-x64", Zip: false, "IdleHeroes"),
+        new("win-x64", Zip: true, "IdleHeroes.exe"),
+        new("osx-arm64", Zip: false, "IdleHeroes"),
+    ];
+
+    public bool IsLinux => Rid.StartsWith("linux", StringComparison.Ordinal);
+
+    /// <summary>The archive's file name and the folder inside it: the game, its version and the platform.</summary>
+    public string ArchiveStem(string version) => $"IdleHeroes-{version}-{Rid}";
+
+    public string ArchiveName(string version) => ArchiveStem(version) + (Zip ? ".zip" : ".tar.gz");
+
+    public static Platform Find(string rid) =>
+        All.FirstOrDefault(p => p.Rid == rid) ?? throw new ArgumentException($"unknown platform '{rid}' (known: {string.Join(", ", All.Select(p => p.Rid))})");
+}
