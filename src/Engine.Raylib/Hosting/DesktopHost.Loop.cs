@@ -2,6 +2,7 @@ using System.Numerics;
 using Engine.Hosting;
 using Engine.Input;
 using Engine.Raylib.Rendering;
+using Engine.Raylib.Window;
 using Raylib_cs;
 using static Raylib_cs.Raylib;
 using Color = Engine.Rendering.Color;
@@ -16,9 +17,12 @@ public sealed partial class DesktopHost
 
     private void RunFrames(IFrameTarget target, RaylibRenderer renderer, RenderTexture2D canvas)
     {
-        bool paused = false, hadFocus = false;
+        bool hadFocus = false;
         string? screenshotError = null;
         Color clear = Options.ClearColor ?? (target is EngineApp app ? app.Options.ClearColor : DesktopHostOptions.DefaultClearColor);
+        var gate = new BackgroundGate(target);
+        // The window system's own word on minimise and restore, heard even while this loop is stuck.
+        using var watch = X11WindowWatch.TryStart(gate);
 
         while (true)
         {
@@ -28,14 +32,10 @@ public sealed partial class DesktopHost
             bool focused = IsWindowFocused();
             // Without a window manager (Xvfb) a window may never get focus; that is not "in the background".
             hadFocus |= focused;
-            bool background = minimised || (Options.PauseOnFocusLoss && hadFocus && !focused);
-            if (background != paused)
-            {
-                paused = background;
-                target.SetPaused(paused);
-            }
+            gate.LoopSaw(minimised || (Options.PauseOnFocusLoss && hadFocus && !focused));
+            gate.BeforeFrame();
 
-            if (minimised)
+            if (minimised || (watch?.Minimised ?? false))
             {
                 // Nothing to see: keep the window answering without spinning a core.
                 BeginDrawing();
@@ -47,10 +47,13 @@ public sealed partial class DesktopHost
             var box = Letterbox.Fit(Options.CanvasWidth, Options.CanvasHeight, GetScreenWidth(), GetScreenHeight());
             _input.ClearFrameEvents();
             InputReader.Read(_input, box);
-            if (_input.PressedKeys.Contains(Key.F11)) ToggleBorderlessWindowed();
+            if (InputReader.Pressed(_input, Key.F11)) ToggleBorderlessWindowed();
 
-            target.Frame(Options.FixedFrameTime ?? GetFrameTime(), _input);
-            DrawCanvas(target, renderer, canvas, clear);
+            lock (gate.FrameLock)
+            {
+                target.Frame(Options.FixedFrameTime ?? GetFrameTime(), _input);
+                DrawCanvas(target, renderer, canvas, clear);
+            }
             bool screenshotDue = Options.ScreenshotFile is not null && FrameCount + 1 >= Options.ScreenshotFrames;
             Image? window = Present(canvas, box, captureWindow: screenshotDue && Options.ScreenshotWindow);
             FrameCount++;
@@ -61,7 +64,7 @@ public sealed partial class DesktopHost
             if (screenshotDue || target.QuitRequested || Platform.QuitRequested) break;
         }
 
-        target.NotifyQuit();
+        lock (gate.FrameLock) target.NotifyQuit();
         if (screenshotError is not null) throw new IOException(screenshotError);
     }
 

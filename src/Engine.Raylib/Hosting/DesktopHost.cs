@@ -72,12 +72,15 @@ public sealed partial class DesktopHost : IDisposable
         ConfigFlags flags = ConfigFlags.ResizableWindow;
         if (Options.VSync) flags |= ConfigFlags.VSyncHint;
         SetConfigFlags(flags);
-        InitWindow(Options.WindowWidth, Options.WindowHeight, Options.Title);
+        // The screen is unknown until the window system is up; a size far past any screen makes X give up
+        // on the window's buffer and end the process, so the ask is bounded now and fitted to the screen below.
+        InitWindow(Math.Clamp(Options.WindowWidth, 1, MaxWindowSide), Math.Clamp(Options.WindowHeight, 1, MaxWindowSide), Options.Title);
         if (!IsWindowReady())
         {
             _running = false;
             throw new InvalidOperationException("Could not open the game window: no display or no OpenGL 3.3.");
         }
+        FitWindowToScreen();
         SetIcon(Options.IconFile);
 
         RenderTexture2D canvas = default;
@@ -87,6 +90,7 @@ public sealed partial class DesktopHost : IDisposable
             SetWindowMinSize(Options.MinWindowWidth, Options.MinWindowHeight);
             // Escape belongs to the game (closing dialogs), not to raylib's quit shortcut.
             SetExitKey(KeyboardKey.Null);
+            GlfwEventQueue.TryInstall();
             SetTargetFPS(Options.TargetFps);
             canvas = LoadRenderTexture(Options.CanvasWidth, Options.CanvasHeight);
             SetTextureFilter(canvas.Texture, TextureFilter.Bilinear);
@@ -97,6 +101,7 @@ public sealed partial class DesktopHost : IDisposable
         {
             renderer?.Dispose();
             if (canvas.Id != 0) UnloadRenderTexture(canvas);
+            GlfwEventQueue.Uninstall();
             CloseWindow();
             _running = false;
         }
@@ -119,4 +124,21 @@ public sealed partial class DesktopHost : IDisposable
     }
 
     public void Dispose() => Atlas.Dispose();
+
+    /// <summary>Largest window side asked of the window system before the screen's size is known.</summary>
+    public const int MaxWindowSide = 4096;
+
+    // A remembered or configured size bigger than the screen would put the title bar out of reach.
+    private void FitWindowToScreen()
+    {
+        int monitor = GetCurrentMonitor();
+        int screenW = GetMonitorWidth(monitor), screenH = GetMonitorHeight(monitor);
+        if (screenW <= 0 || screenH <= 0) return;
+        int w = GetScreenWidth(), h = GetScreenHeight();
+        int fitW = Math.Max(Math.Min(w, screenW), Math.Min(Options.MinWindowWidth, screenW));
+        int fitH = Math.Max(Math.Min(h, screenH), Math.Min(Options.MinWindowHeight, screenH));
+        if (fitW == w && fitH == h) return;
+        SetWindowSize(fitW, fitH);
+        Log.Info($"Window {w}x{h} does not fit the screen {screenW}x{screenH}; opened at {fitW}x{fitH}.");
+    }
 }

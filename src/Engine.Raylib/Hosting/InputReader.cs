@@ -5,11 +5,14 @@ using static Raylib_cs.Raylib;
 
 namespace Engine.Raylib.Hosting;
 
-/// <summary>Reads raylib's mouse and keyboard once per frame into the engine's <see cref="InputState"/>.</summary>
+/// <summary>
+/// Reads raylib's mouse and keyboard once per frame into the engine's <see cref="InputState"/>: the events
+/// of <see cref="GlfwEventQueue"/> when it is installed, raylib's per-frame key state otherwise.
+/// </summary>
 internal static class InputReader
 {
     // Editing keys repeat while held, as they do in every text box; the others fire once per press.
-    private static readonly (KeyboardKey From, Key To, bool Repeats)[] Keys =
+    internal static readonly (KeyboardKey From, Key To, bool Repeats)[] Keys =
     [
         (KeyboardKey.Backspace, Key.Backspace, true),
         (KeyboardKey.Delete, Key.Delete, true),
@@ -45,6 +48,11 @@ internal static class InputReader
         input.PointerInside = IsCursorOnScreen() && box.IsInsideCanvas(x, y);
         input.PointerDown = IsMouseButtonDown(MouseButton.Left);
         input.WheelDelta += GetMouseWheelMove();
+        if (GlfwEventQueue.Installed)
+        {
+            GlfwEventQueue.Drain(input, box);
+            return;
+        }
 
         for (int c = GetCharPressed(); c != 0; c = GetCharPressed())
             if (Codepoints.IsDrawable(c)) input.TypedCodepoints.Add(c);
@@ -58,5 +66,14 @@ internal static class InputReader
         foreach (var (from, to, repeats) in Keys)
             if (IsKeyPressed(from) || (repeats && IsKeyPressedRepeat(from)))
                 input.PressedKeys.Add(to);
+    }
+
+    /// <summary>Whether the key went down this frame, queued or not.</summary>
+    public static bool Pressed(InputState input, Key key)
+    {
+        if (input.PressedKeys.Contains(key)) return true;
+        foreach (var e in input.Events)
+            if (e.Kind == InputEventKind.Key && e.Key == key) return true;
+        return false;
     }
 }

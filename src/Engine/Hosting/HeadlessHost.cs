@@ -166,6 +166,22 @@ public sealed class HeadlessHost
         Step();
     }
 
+    /// <summary>Presses and releases over the node inside one frame, as a quick click between two frames is.</summary>
+    public void QuickClick(string path)
+    {
+        var p = CenterOf(path);
+        Input.Events.Add(InputEvent.Down(p.X, p.Y));
+        Input.Events.Add(InputEvent.Up(p.X, p.Y));
+        Move(p);
+        Step();
+    }
+
+    /// <summary>Queues <paramref name="times"/> presses of <paramref name="key"/> for the next frame, without stepping.</summary>
+    public void QueueKey(Key key, int times = 1)
+    {
+        for (int i = 0; i < times; i++) Input.Events.Add(InputEvent.Press(key));
+    }
+
     /// <summary>Presses on the node, holds for <paramref name="seconds"/> of frames, releases.</summary>
     public void LongPress(string path, float seconds)
     {
@@ -203,7 +219,7 @@ public sealed class HeadlessHost
     public void Type(string path, string text)
     {
         FocusField(path);
-        foreach (var rune in text.EnumerateRunes()) Input.TypedCodepoints.Add(rune.Value);
+        foreach (var rune in text.EnumerateRunes()) Input.Events.Add(InputEvent.Typed(rune.Value));
         Step();
     }
 
@@ -217,7 +233,7 @@ public sealed class HeadlessHost
 
     public void PressKey(Key key)
     {
-        Input.PressedKeys.Add(key);
+        Input.Events.Add(InputEvent.Press(key));
         Step();
     }
 

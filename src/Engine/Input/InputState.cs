@@ -2,7 +2,10 @@ namespace Engine.Input;
 
 /// <summary>
 /// What the host saw of the player since the last frame, in canvas pixels (origin top-left, y down).
-/// The host fills it each frame and the engine reads it at the start of the frame.
+/// The host fills it each frame and the engine reads it at the start of the frame. A press and a release
+/// that both fall between two frames would vanish from the level state (<see cref="PointerDown"/>), so hosts
+/// also queue every event in <see cref="Events"/>; the engine plays the queue in order first and then
+/// settles on the level state.
 /// </summary>
 public sealed class InputState
 {
@@ -18,9 +21,13 @@ public sealed class InputState
     /// <summary>Keys pressed this frame (Paste is Ctrl+V).</summary>
     public List<Key> PressedKeys { get; } = new();
 
+    /// <summary>Pointer, key and text events since the last frame, oldest first.</summary>
+    public List<InputEvent> Events { get; } = new();
+
     public void ClearFrameEvents()
     {
         WheelDelta = 0;
+        Events.Clear();
         TypedCodepoints.Clear();
         PressedKeys.Clear();
     }

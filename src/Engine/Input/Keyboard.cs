@@ -5,12 +5,16 @@ namespace Engine.Input;
 /// <summary>Keys pressed in the current frame of the current application.</summary>
 public static class Keyboard
 {
-    public static bool WasPressed(Key key)
+    public static bool WasPressed(Key key) => PressCount(key) > 0;
+
+    /// <summary>How many times the key went down this frame (quick taps between two frames each count).</summary>
+    public static int PressCount(Key key)
     {
         var keys = EngineApp.RequireCurrent().Pointer.KeysThisFrame;
+        int n = 0;
         for (int i = 0; i < keys.Count; i++)
-            if (keys[i] == key) return true;
-        return false;
+            if (keys[i] == key) n++;
+        return n;
     }
 
     /// <summary>Code points typed this frame.</summary>

@@ -20,6 +20,9 @@ internal sealed class PointerRouter
     private readonly List<Node> _newChain = new();
     private readonly List<Key> _keys = new();
     private readonly List<int> _typed = new();
+    // One queued key or character at a time goes to the focused field, in order; reused every event.
+    private readonly Key[] _oneKey = new Key[1];
+    private readonly int[] _oneCodepoint = new int[1];
     private bool _wasDown;
     private bool _hasPosition;
     private Node? _pressNode;
@@ -41,22 +44,18 @@ internal sealed class PointerRouter
     public void Process(InputState input)
     {
         _keys.Clear();
-        _keys.AddRange(input.PressedKeys);
         _typed.Clear();
-        _typed.AddRange(input.TypedCodepoints);
-
-        var pos = new Vector2(input.PointerX, input.PointerY);
-        _e.Delta = _hasPosition ? pos - Position : Vector2.Zero;
-        _hasPosition = true;
-        Position = pos;
+        _e.ScrollDelta = 0;
         Inside = input.PointerInside;
-        _e.Position = pos;
+        DropStaleFocus();
+
+        // Queued events first, in the order they happened, so a press and release between two frames is
+        // still a click and every key press counts; then the level state the host read last.
+        var events = input.Events;
+        for (int i = 0; i < events.Count; i++) Apply(events[i]);
+
+        var target = MoveTo(new Vector2(input.PointerX, input.PointerY));
         _e.ScrollDelta = input.WheelDelta;
-
-        var target = Inside ? Raycast(pos) : null;
-        _e.Target = target;
-        UpdateHover(target);
-
         bool down = input.PointerDown;
         if (down && !_wasDown) Press(target);
         else if (down && _wasDown) Hold();
@@ -66,13 +65,80 @@ internal sealed class PointerRouter
         if (input.WheelDelta != 0 && FindHandler<IScrollHandler>(target) is { } scrollNode)
             Send<IScrollHandler>(scrollNode, static (h, e) => h.OnScroll(e));
 
-        if (_focused is Component fc && (fc.IsDestroyed || !fc.Node.ActiveInHierarchy)) Blur();
-        if (_focused is not null && (_typed.Count > 0 || _keys.Count > 0))
+        if (input.TypedCodepoints.Count > 0 || input.PressedKeys.Count > 0)
         {
-            var f = _focused;
-            try { f.OnKeyboard(_typed, _keys); }
-            catch (Exception ex) { _app.ReportFailure(ex, "keyboard input"); }
+            _typed.AddRange(input.TypedCodepoints);
+            _keys.AddRange(input.PressedKeys);
+            DeliverKeyboard(input.TypedCodepoints, input.PressedKeys);
         }
+    }
+
+    private void Apply(in InputEvent ev)
+    {
+        switch (ev.Kind)
+        {
+            case InputEventKind.PointerMove:
+                MoveTo(new Vector2(ev.X, ev.Y));
+                if (_wasDown) Hold();
+                break;
+            case InputEventKind.PointerDown:
+            {
+                var target = MoveTo(new Vector2(ev.X, ev.Y));
+                if (_wasDown) break;
+                Press(target);
+                _wasDown = true;
+                break;
+            }
+            case InputEventKind.PointerUp:
+            {
+                var target = MoveTo(new Vector2(ev.X, ev.Y));
+                if (!_wasDown) break;
+                if (MovedFarEnough()) Hold();
+                Release(target);
+                _wasDown = false;
+                // The click may have opened or closed something; the next event of this frame hits what is there now.
+                _app.UpdateLayout();
+                break;
+            }
+            case InputEventKind.Key:
+                _keys.Add(ev.Key);
+                _oneKey[0] = ev.Key;
+                DeliverKeyboard(Array.Empty<int>(), _oneKey);
+                break;
+            case InputEventKind.Text:
+                _typed.Add(ev.Codepoint);
+                _oneCodepoint[0] = ev.Codepoint;
+                DeliverKeyboard(_oneCodepoint, Array.Empty<Key>());
+                break;
+        }
+    }
+
+    private bool MovedFarEnough() => (Position - _e.PressPosition).Length() >= DragThreshold;
+
+    // Moves the pointer, updates hover, and returns the node under it.
+    private Node? MoveTo(Vector2 pos)
+    {
+        _e.Delta = _hasPosition ? pos - Position : Vector2.Zero;
+        _hasPosition = true;
+        Position = pos;
+        _e.Position = pos;
+        var target = Inside ? Raycast(pos) : null;
+        _e.Target = target;
+        UpdateHover(target);
+        return target;
+    }
+
+    private void DropStaleFocus()
+    {
+        if (_focused is Component fc && (fc.IsDestroyed || !fc.Node.ActiveInHierarchy)) Blur();
+    }
+
+    private void DeliverKeyboard(IReadOnlyList<int> typed, IReadOnlyList<Key> keys)
+    {
+        DropStaleFocus();
+        if (_focused is not { } f) return;
+        try { f.OnKeyboard(typed, keys); }
+        catch (Exception ex) { _app.ReportFailure(ex, "keyboard input"); }
     }
 
     /// <summary>The top-most node taking pointer input at a canvas point (uses the last layout).</summary>

@@ -71,6 +71,7 @@ public sealed class Combat
         }
 
         boss.status = BossStatus.Dead;
+        bossModel.RecordKills(boss.id, 1);
         Dispatcher.Instance.SendNotification(NoticeType.BossDead, boss);
 
         long reward = RebirthModel.WithBonus((long)(Util.RandomFloat(0.1f, 0.5f) * (float)boss.maxHP));

@@ -1,7 +1,7 @@
 namespace Game;
 
 /// <summary>The building plots. The list is class-wide and is saved with this model.</summary>
-public class BuildingModel
+public partial class BuildingModel
 {
     public static List<Building> buildings = new();
 

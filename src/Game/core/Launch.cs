@@ -20,8 +20,16 @@ public class Launch : Component
     public Label number = null!;
     public bool isWebTimeLoad;
 
+    /// <summary>What the launch screen says while it asks a time server.</summary>
+    public const string AskingFormat = "正在连接时间服务器 {0}（{1}/{2}）";
+
     private int _shownPercent = -1;
     private bool _loadStarted;
+    private WebTimeSync? _sync;
+    private Label? _status;
+
+    /// <summary>True while the time servers are being asked.</summary>
+    public bool IsSyncing => _sync is not null;
 
     protected override void Start()
     {
@@ -30,7 +38,30 @@ public class Launch : Component
         if (EngineApp.Current is { } app) CrashReporter.Attach(app);
         processImg = Node.Get<Image>("Down/Process/Line");
         number = Node.Get<Label>("Down/Number");
-        isWebTimeLoad = TimeManager.SyncWebTime();
+        _status = Node.Find<Label>("Status");
+        // The device clock needs no waiting; the servers are asked off the frame thread, each for up to
+        // its time-out, while this screen goes on drawing and says which one it is asking.
+        if (TimeManager.UsesLocalTime) SyncDone(TimeManager.SyncWebTime());
+        else _sync = WebTimeSync.Start();
+    }
+
+    protected override void Update()
+    {
+        if (_sync is not { } sync) return;
+        if (!sync.IsDone)
+        {
+            if (_status is not null && sync.Asking is { } host)
+                _status.Text = string.Format(CultureInfo.InvariantCulture, AskingFormat, host, sync.Number, sync.Count);
+            return;
+        }
+        _sync = null;
+        SyncDone(sync.Succeeded);
+    }
+
+    private void SyncDone(bool ok)
+    {
+        if (_status is not null) _status.Text = "";
+        isWebTimeLoad = ok;
         if (!isWebTimeLoad)
             MessageDialog.Show(Node.Get("Dialog/NoticeDialog"), NetworkErrorTitle, NetworkErrorText, Application.Quit);
     }

@@ -4,16 +4,24 @@ public partial class Hero
 {
     public long rawAttack => baseProp[PropType.Attack];
 
-    /// <summary>The hero's own attack and its items', raised by the soul stones of rebirth (<see cref="RebirthModel.WithBonus"/>).</summary>
+    /// <summary>
+    /// Attack with the items, the skills and the 训练场, raised by the soul stones of rebirth
+    /// (<see cref="RebirthModel.WithBonus"/>).
+    /// </summary>
     public long attack =>
-        baseProp.TryGetValue(PropType.Attack, out long value) ? RebirthModel.WithBonus(value + calulateProp(PropType.Attack)) : 0;
+        baseProp.TryGetValue(PropType.Attack, out long value) ? RebirthModel.WithBonus(BuildingEffects.ScaleAttack(value + calulateProp(PropType.Attack))) : 0;
 
     public int speedLevel =>
         baseProp.TryGetValue(PropType.SpeedLevel, out long value) ? unchecked((int)value + (int)calulateProp(PropType.SpeedLevel)) : 0;
 
-    /// <summary>Crit chance in percent. Without a crit of its own a hero gets nothing from crit on its items.</summary>
+    /// <summary>
+    /// Crit chance in percent, with the 武器店. Without a crit of its own a hero gets nothing from
+    /// crit on its items or buildings.
+    /// </summary>
     public int crit =>
-        baseProp.TryGetValue(PropType.Crit, out long value) ? unchecked((int)value + (int)calulateProp(PropType.Crit)) : 0;
+        baseProp.TryGetValue(PropType.Crit, out long value)
+            ? unchecked((int)value + (int)calulateProp(PropType.Crit) + BuildingEffects.CritBonusNow)
+            : 0;
 
     public int baseSpeed => baseProp.TryGetValue(PropType.BaseSpeed, out long value) ? (int)value : 3;
 

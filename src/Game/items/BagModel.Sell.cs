@@ -22,7 +22,7 @@ public partial class BagModel
                 continue;
             }
             long recycle = Util.QueryEnhanceRecycle(item.enhanceLevel);
-            gold = Util.AddPrice(gold, Util.QueryItemPrice(item));
+            gold = Util.AddPrice(gold, Util.QuerySalePrice(item));
             diamonds = UserModel.SaturatingAdd(diamonds, recycle);
             Log.Info(string.Format(CultureInfo.InvariantCulture, "{0} {1} {2}", item.name, recycle, item.enhanceLevel));
             count++;
@@ -48,7 +48,7 @@ public partial class BagModel
                 continue;
             }
             if (item.enhanceLevel > 0) diamonds = UserModel.SaturatingAdd(diamonds, Util.QueryEnhanceRecycle(item.enhanceLevel));
-            gold = Util.AddPrice(gold, Util.QueryItemPrice(item));
+            gold = Util.AddPrice(gold, Util.QuerySalePrice(item));
             count++;
         }
         equipmentList = kept;
@@ -74,7 +74,7 @@ public partial class BagModel
             equip.equipToHero = 0;
         }
         long diamonds = Util.QueryEnhanceRecycle(equip.enhanceLevel);
-        long gold = Util.QueryItemPrice(equip);
+        long gold = Util.QuerySalePrice(equip);
         Global.userModel.addMoney(gold);
         Global.userModel.addDiamond(diamonds);
         sale = new BagSale(1, gold, diamonds);

@@ -45,6 +45,7 @@ public partial class BagModel
         ArgumentNullException.ThrowIfNull(equip);
         if (IndexOf(equip) >= 0) return false;
         equipmentList.Add(equip);
+        everOwned.Add(equip.id);
         return true;
     }
 
@@ -106,5 +107,6 @@ public partial class BagModel
     {
         equipmentList = new List<Equipment>();
         formulas = new List<Formula>();
+        everOwned = new HashSet<int>();
     }
 }

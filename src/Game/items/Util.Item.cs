@@ -52,6 +52,9 @@ public static partial class Util
         return AddPrice(enhancePart, levelPart);
     }
 
+    /// <summary>What selling an item pays the player: its price raised by the 市场.</summary>
+    public static long QuerySalePrice(Equipment equip) => BuildingEffects.ScaleSale(QueryItemPrice(equip));
+
     /// <summary>Diamond value of an item (shown nowhere yet; selling pays <see cref="QueryEnhanceRecycle"/>).</summary>
     public static int QueryItemDiamondValue(Equipment equip) => (equip.level + equip.enhanceLevel) * 10;
 
@@ -85,7 +88,7 @@ public static partial class Util
     public static long QueryTotalPrice(IReadOnlyList<Equipment> items)
     {
         long total = 0;
-        for (int i = 0; i < items.Count; i++) total = AddPrice(total, QueryItemPrice(items[i]));
+        for (int i = 0; i < items.Count; i++) total = AddPrice(total, QuerySalePrice(items[i]));
         return total;
     }
 }

@@ -75,7 +75,8 @@ public static class OfflineRewardCredit
         }
 
         var numbers = OfflineRewardMath.Compute(elapsed, OfflineRewardMath.RosterDps(HeroModel.heroList),
-            Util.QueryBossHP(boss.level), RebirthModel.WithBonus(Util.QueryBossExp(boss.level)));
+            Util.QueryBossHP(boss.level), RebirthModel.WithBonus(Util.QueryBossExp(boss.level)),
+            BuildingEffects.OfflineCapSecondsNow, BuildingEffects.MineGoldPerSecondNow);
         user.addMoney(numbers.Money);
 
         var items = OfflineRewardDrops.Collect(boss, numbers.Kills, BagModel.equipmentList.Count, out bool leftOut);
@@ -101,6 +102,7 @@ public static class OfflineRewardCredit
         // Shown before the progression moves on, so the dialog names the boss fought while away.
         Present(result);
 
+        bossModel.RecordKills(boss.id, numbers.Kills);
         if (numbers.Kills < 1) boss.hp -= numbers.Damage;
         else bossModel.bornBoss();
 

@@ -3,6 +3,9 @@ namespace Game;
 /// <summary>The drops of an offline reward: one roll of the boss's drop table per kill, while the bag has room.</summary>
 public static class OfflineRewardDrops
 {
+    /// <summary>One roll of a boss's drop table (tests count the rolls through it).</summary>
+    internal static Func<Boss, List<Equipment>> Roll = BossModel.bossDrop;
+
     /// <summary>
     /// Rolls at most <paramref name="kills"/> times and collects at most the room the bag has left
     /// (nothing when it is already full). The bag itself is never touched: the player's own items
@@ -26,7 +29,7 @@ public static class OfflineRewardDrops
         int rolls = 0;
         while (rolls < kills && collected.Count < room)
         {
-            collected.AddRange(BossModel.bossDrop(boss));
+            collected.AddRange(Roll(boss));
             rolls++;
         }
         if (collected.Count > room)

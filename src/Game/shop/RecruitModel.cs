@@ -3,7 +3,7 @@ namespace Game;
 /// <summary>
 /// The recruit candidates and the time of their last refresh; all class-wide, saved with this
 /// model. <see cref="update"/> renews the six candidates every <see cref="Define.UpdateRecuitHero"/>
-/// seconds of the game clock.
+/// seconds of the game clock, less with a 酒馆 (<see cref="BuildingEffects.RecruitRefreshSecondsNow"/>).
 /// </summary>
 public partial class RecruitModel
 {
@@ -13,7 +13,7 @@ public partial class RecruitModel
     public static long lastUpdateTime;
 
     /// <summary>Unix seconds of the game clock at which the next refresh is due.</summary>
-    public static long nextUpdateTime => Util.AddPrice(lastUpdateTime, Define.UpdateRecuitHero);
+    public static long nextUpdateTime => Util.AddPrice(lastUpdateTime, BuildingEffects.RecruitRefreshSecondsNow);
 
     /// <summary>Every frame, after the clock: throws the candidates away and draws six new ones when due.</summary>
     public void update()

@@ -139,6 +139,8 @@ public class ComfortsDialogTests : ComfortsTestBase
         _host.Type("UI/Dialog/SaveManager/Panel/Import/Path", bad);
         _host.Click("UI/Dialog/SaveManager/Panel/Import/Button");
         _host.Click("UI/Dialog/SaveManager/Confirm/Panel/Ok");
+        _host.StepUntil(() => !manager.Importing);
+        _host.Step();
 
         Assert.Equal("导入失败：文件是空的。", manager.Status);
         Assert.Equal(DialogKit.Red, manager.Node.Get<Label>("Panel/Status").Color);
@@ -146,8 +148,40 @@ public class ComfortsDialogTests : ComfortsTestBase
         Assert.Equal(0, Restarts);
     }
 
+    [Fact]
+    public void An_import_is_read_while_the_frames_go_on_with_a_progress_line_then_checked()
+    {
+        Start();
+        Util.writeSave();
+        string bad = Path.Combine(DataDir, "bad.save");
+        File.WriteAllText(bad, "");
+        using var gate = new ManualResetEventSlim();
+        SaveImportJob.Reader = (path, progress) =>
+        {
+            progress?.Invoke(3 * 1024 * 1024 / 2);
+            gate.Wait(TimeSpan.FromSeconds(10));
+            return SaveTransfer.ReadForImport(path, progress);
+        };
+        var manager = SaveManagerDialog.Open()!;
+        _host.Step();
+        _host.Type("UI/Dialog/SaveManager/Panel/Import/Path", bad);
+        _host.Click("UI/Dialog/SaveManager/Panel/Import/Button");
+        _host.Click("UI/Dialog/SaveManager/Confirm/Panel/Ok");
+
+        long frame = _host.App.FrameCount;
+        _host.StepUntil(() => manager.Status == "正在读取文件… 1.5 MB", maxFrames: 120);
+        _host.Step(10);
+        Assert.True(manager.Importing);
+        Assert.True(_host.App.FrameCount >= frame + 10);
+
+        gate.Set();
+        _host.StepUntil(() => !manager.Importing, maxFrames: 600);
+        Assert.Equal("导入失败：文件是空的。", manager.Status);
+    }
+
     public override void Dispose()
     {
+        SaveImportJob.Reader = SaveTransfer.ReadForImport;
         GameWindow.Reset();
         base.Dispose();
     }

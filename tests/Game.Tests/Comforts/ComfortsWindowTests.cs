@@ -9,26 +9,33 @@ public class ComfortsWindowTests : ComfortsTestBase
     // COMFORTS_SHOTS=DIR keeps the pictures there for a look.
     private readonly string _shots = Environment.GetEnvironmentVariable("COMFORTS_SHOTS") ?? Path.Combine(Path.GetTempPath(), "comforts-shots", Guid.NewGuid().ToString("N"));
 
-    private void Shoot(string name, Action<Node> open, int frames = 20)
+    // The dialog under test is checked in the picture: its panel's slate over most of its rect, with
+    // something drawn on it (text, rows, buttons).
+    private void Shoot(string name, Action<Node> open, int frames = 20, string? dialog = null)
     {
+        Node? ui = null;
         var picture = MainSceneShot.Run(new ShotWindow(Path.Combine(_shots, name + ".png"), frames), app =>
         {
             GameScenes.Register(app);
             app.Scenes.Register(GameScenes.MainScene, "Main", MainSceneHost.BuildMainScene, MainSceneLayout.PreloadSprites);
             TimeManager.WebTime = Now;
             app.Scenes.Load(GameScenes.MainScene);
-            var ui = app.Scenes.CurrentRoot!.Get("UI");
+            ui = app.Scenes.CurrentRoot!.Get("UI");
             ui.Get("Dialog/Gonggao").SetActive(false);
             open(ui);
         });
         Assert.Equal((720, 1280), picture.Size);
+        if (dialog is null) return;
+        var panel = ui!.Get(dialog);
+        double slate = picture.FractionNear(panel, UiTheme.Panel, 16);
+        Assert.True(slate is > 0.3 and < 0.97, $"{dialog}: {slate:P0} of its rect is panel slate");
     }
 
     [WindowFact]
     public void The_settings_dialog_draws_in_the_window()
     {
         PlayerSettingsStore.Change(s => { s.musicVolume = 0.35f; s.effectsVolume = 0.8f; s.showDamageTexts = true; });
-        Shoot("settings", _ => Assert.NotNull(SettingsDialog.Open()));
+        Shoot("settings", _ => Assert.NotNull(SettingsDialog.Open()), dialog: "Dialog/SettingsDialog/Panel");
     }
 
     [WindowFact]
@@ -54,12 +61,12 @@ public class ComfortsWindowTests : ComfortsTestBase
             var manager = SaveManagerDialog.Open()!;
             manager.Node.Get<global::Engine.Widgets.InputField>("Panel/Import/Path").Text = other;
             manager.Show(SaveTransfer.Import(other));
-        });
+        }, dialog: "Dialog/SaveManager/Panel");
         Shoot("savemanager-confirm", _ =>
         {
             var manager = SaveManagerDialog.Open()!;
             manager.Node.Get<global::Engine.Widgets.Button>("Panel/List/Row0/Restore").OnClick.Invoke();
-        });
+        }, dialog: "Dialog/SaveManager/Confirm/Panel");
         Assert.Equal(0, Restarts);
     }
 

@@ -39,6 +39,37 @@ public class HotkeyTests : ComfortsTestBase
     }
 
     [Fact]
+    public void Thirty_quick_space_taps_in_ten_frames_strike_thirty_times()
+    {
+        var boss = Global.bossModel.curBossInfo!;
+        boss.maxHP = boss.hp = long.MaxValue / 4; // no kill in between: a dead boss ignores taps
+        int strikes = 0;
+        Dispatcher.Instance.RegisterObserver(NoticeType.BossHurt, _ => strikes++);
+
+        for (int frame = 0; frame < 10; frame++)
+        {
+            _host.QueueKey(Key.Space, 3);
+            _host.Step();
+        }
+
+        Assert.Equal(30, strikes);
+    }
+
+    [Fact]
+    public void Two_quick_escapes_close_two_dialogs()
+    {
+        MainSceneHost.Open(_host, DialogType.Qiandao);
+        DialogView.OpenConfirmDialog("提示", "确定吗？", () => { });
+        _host.Step();
+
+        _host.QueueKey(Key.Escape, 2);
+        _host.Step();
+
+        Assert.False(Dialog("ConfirmDialog").ActiveSelf);
+        Assert.False(Dialog("Qiandao").ActiveSelf);
+    }
+
+    [Fact]
     public void Space_does_not_reach_the_boss_through_an_open_dialog()
     {
         MainSceneHost.Open(_host, DialogType.Qiandao);

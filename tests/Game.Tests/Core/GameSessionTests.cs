@@ -28,6 +28,18 @@ public class GameSessionTests : SessionTestBase
         Assert.Equal(new[] { "notice" }, Shell.Calls);
     }
 
+    [Theory]
+    [InlineData("逍\u0000遥\u001B[31m", "逍遥[31m")]
+    [InlineData("一二三四五六七八九十壹贰叁肆", "一二三四五六七八九十壹贰")]
+    [InlineData("\u200B\u200B", "自己")]
+    [InlineData("", "自己")]
+    public void A_name_read_back_from_the_preferences_keeps_the_rule(string stored, string heroName)
+    {
+        Preferences.SetString(TakeName.PreferenceKey, stored);
+        Start();
+        Assert.Equal(heroName, HeroModel.heroList[0].name);
+    }
+
     [Fact]
     public void The_new_save_is_written_before_the_first_game_is_set_up()
     {
@@ -132,7 +144,21 @@ public class GameSessionTests : SessionTestBase
         { "empty", dir => File.WriteAllBytes(Path.Combine(dir, "data.db"), Array.Empty<byte>()) },
         { "not a database", dir => File.WriteAllText(Path.Combine(dir, "data.db"), new string('x', 4096)) },
         { "unreadable", dir => Directory.CreateDirectory(Path.Combine(dir, "data.db")) },
+        { "valid SQLite, none of the game's tables", dir => Sql(dir, "create table Other (id integer)") },
+        { "a read table missing", dir => Sql(dir, "drop table Formula") },
+        { "a read column missing", dir => Sql(dir, "alter table Boss drop column imgName") },
     };
+
+    // The packaged database with one change made to it.
+    private static void Sql(string dir, string statement)
+    {
+        string db = Path.Combine(dir, "data.db");
+        File.Copy(Path.Combine(PackagedAssets, "data.db"), db);
+        using (var con = new SQLite.SQLiteConnection(db)) con.Execute(statement);
+        if (statement.StartsWith("create", StringComparison.Ordinal))
+            using (var con = new SQLite.SQLiteConnection(db))
+                foreach (var table in new[] { "Boss", "Equipment", "Formula", "SpecialProp" }) con.Execute($"drop table {table}");
+    }
 
     [Theory]
     [MemberData(nameof(BrokenPackages))]

@@ -43,11 +43,11 @@ public class SaveRoundTripTests : SessionTestBase
         { "hero.heroList[1]", "id name level baseProp headImgID equipments heroSkills" },
         { "hero.heroList[1].equipments[0]", "id level name imgName enhanceLevel type qualityLevel equipToHero isLock baseProps" },
         { "hero.heroList[1].heroSkills[0]", "id name level type" },
-        { "boss", "processBossID chooseBossID curBossInfo challengeMode" },
+        { "boss", "processBossID chooseBossID curBossInfo challengeMode killCounts" },
         { "boss.curBossInfo", "id level name imgName hp maxHP exp status" },
         { "building", "buildings" },
         { "building.buildings[1]", "id level status type" },
-        { "bag", "equipmentList formulas" },
+        { "bag", "equipmentList formulas everOwned" },
         { "recruit", "waitRecruitHeros lastUpdateTime" },
     };
 

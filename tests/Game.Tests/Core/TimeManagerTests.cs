@@ -150,35 +150,42 @@ public class TimeManagerTests : CoreTestBase
         Assert.Equal(1, server.Requests);
     }
 
-    [Fact]
-    public void A_name_with_several_addresses_is_asked_on_its_ipv4_address()
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_name_with_several_addresses_is_asked_on_its_ipv4_address(bool ipv6First)
     {
-        var addresses = Dns.GetHostAddresses("localhost");
-        Assert.Contains(addresses, a => a.AddressFamily == AddressFamily.InterNetwork);
-        using var server = new SntpResponder(IPAddress.Loopback, 0, _ => SntpResponder.Reply(ExampleSeconds, HalfSecond));
-        TimeManager.NtpPort = server.Port;
-        Assert.True(TimeManager.GetWebTime("localhost"));
+        // The name's addresses are the test's own: IPv6 listed first or last, whatever this machine's localhost says.
+        IPAddress[] both = ipv6First ? [IPAddress.IPv6Loopback, IPAddress.Loopback] : [IPAddress.Loopback, IPAddress.IPv6Loopback];
+        TimeManager.Resolve = name => name == "ntp.test" ? both : throw new SocketException((int)SocketError.HostNotFound);
+        using var v4 = new SntpResponder(IPAddress.Loopback, 0, _ => SntpResponder.Reply(ExampleSeconds, HalfSecond));
+        // Where IPv6 works, its server answers a different time: taking it would show.
+        using var v6 = TryResponder(IPAddress.IPv6Loopback, v4.Port, ExampleSeconds + 3600);
+        TimeManager.NtpPort = v4.Port;
+
+        Assert.True(TimeManager.GetWebTime("ntp.test"));
+
+        Assert.Equal(Example, TimeManager.WebTime);
+        Assert.Equal((1, 0), (v4.Requests, v6?.Requests ?? 0));
     }
 
-    [Fact]
+    [Ipv6Fact]
     public void An_ipv6_only_server_is_asked_with_an_ipv6_socket()
     {
-        if (!Socket.OSSupportsIPv6) return;
-        SntpResponder server;
-        try
-        {
-            server = new SntpResponder(IPAddress.IPv6Loopback, 0, _ => SntpResponder.Reply(ExampleSeconds, HalfSecond));
-        }
-        catch (SocketException)
-        {
-            return; // no IPv6 loopback on this machine
-        }
-        using (server)
-        {
-            TimeManager.NtpPort = server.Port;
-            Assert.True(TimeManager.GetWebTime("::1"));
-            Assert.Equal(Example, TimeManager.WebTime);
-        }
+        TimeManager.Resolve = name => name == "ntp6.test" ? [IPAddress.IPv6Loopback] : throw new SocketException((int)SocketError.HostNotFound);
+        using var server = new SntpResponder(IPAddress.IPv6Loopback, 0, _ => SntpResponder.Reply(ExampleSeconds, HalfSecond));
+        TimeManager.NtpPort = server.Port;
+
+        Assert.True(TimeManager.GetWebTime("ntp6.test"));
+
+        Assert.Equal(Example, TimeManager.WebTime);
+        Assert.Equal(1, server.Requests);
+    }
+
+    private static SntpResponder? TryResponder(IPAddress address, int port, uint seconds)
+    {
+        try { return new SntpResponder(address, port, _ => SntpResponder.Reply(seconds, HalfSecond)); }
+        catch (SocketException) { return null; }
     }
 
     [Fact]

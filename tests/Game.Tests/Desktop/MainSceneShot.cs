@@ -58,8 +58,13 @@ public static class MainSceneShot
             FontMetrics = host.Metrics,
             Platform = host.Platform,
         });
+        // A callback that threw may still leave a plausible picture: the test fails on it, not on the look.
+        var failures = new List<Exception>();
+        app.CallbackFailed += failures.Add;
         mount(app);
         host.Run(beforeFrame is null ? app : new Script(app, beforeFrame));
+        if (failures.Count > 0)
+            throw new InvalidOperationException($"{failures.Count} engine callback(s) failed in the window; first: {failures[0].Message}", failures[0]);
         return Picture.Read(window.File);
     }
 
@@ -126,6 +131,9 @@ public static class MainSceneShot
                     if (IsNear(x, y, c, tolerance)) hits++;
             return all == 0 ? 0 : (double)hits / all;
         }
+
+        /// <summary>The part of a node's rect (as last laid out) whose pixels are near the colour.</summary>
+        public double FractionNear(Node node, Color c, int tolerance = 40) => FractionNear(node.Transform.CanvasRect, c, tolerance);
 
         /// <summary>The mean of the pixel's three channels, 0 to 255.</summary>
         public double Brightness(int x, int y)

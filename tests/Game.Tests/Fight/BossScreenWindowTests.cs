@@ -28,6 +28,7 @@ public class BossScreenWindowTests : IDisposable
     public void The_boss_screen_mid_fight_draws_in_the_window()
     {
         string shot = Environment.GetEnvironmentVariable("BOSS_SCREENSHOT") ?? Path.Combine(_dir, "boss.png");
+        Node? boss = null;
         var picture = MainSceneShot.Mount(shot, Path.Combine(_dir, "data"), 100, () =>
         {
             Assert.True(new GameSession(new QuietShell()).Startup());
@@ -47,13 +48,18 @@ public class BossScreenWindowTests : IDisposable
             var ui = new Node("UI");
             ui.AddComponent(new Image(new global::Engine.Rendering.Color(0x1E, 0x22, 0x30)));
             BossViewLayout.RegisterTemplates();
-            ui.AddChild(BossViewLayout.Build());
+            boss = ui.AddChild(BossViewLayout.Build());
             ui.AddComponent<Tapper>();
             return ui;
         });
 
         Assert.Equal((720, 1280), picture.Size);
         Assert.True(Global.bossModel.curBossInfo!.hp < Global.bossModel.curBossInfo.maxHP * 71 / 100);
+        // The bar drawn in its red at what is left, and the boss's picture over the panel.
+        var fill = boss!.Get("DisplayArea/HP/Image");
+        Assert.True(picture.FractionNear(fill, BossViewLayout.HpColor) > 0.5, "no red health bar");
+        var image = boss.Get("DisplayArea/Content/Image");
+        Assert.True(1 - picture.FractionNear(image, UiTheme.Panel, 12) > 0.15, "the boss's picture did not draw");
     }
 
     public void Dispose()

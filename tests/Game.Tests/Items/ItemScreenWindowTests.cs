@@ -1,4 +1,5 @@
 using Engine.Hosting;
+using Engine.Rendering;
 using Engine.Scene;
 using Engine.Widgets;
 using Game.Tests.Desktop;
@@ -51,7 +52,21 @@ public class ItemScreenWindowTests : IDisposable
         });
 
         Assert.Equal((720, 1280), picture.Size);
-        Assert.True(running!.Scenes.Get("UI/Layout/TabContent/Bag").ActiveSelf);
+        var ui = running!.Scenes.Get("UI");
+        Assert.True(ui.Get("Layout/TabContent/Bag").ActiveSelf);
+        // What only this screen draws, in the picture: the switch lit gold on the hero equipment, white
+        // item frames filling the bag, the dialog's gold enhance button, the combine dialog's slate over the boss.
+        var switchButton = ui.Get("Layout/TabContent/Bag/Ops/Left/HeroEquipBtn");
+        var (node, colour, least) = screen switch
+        {
+            "bag" => (ui.Get("Layout/TabContent/Bag/Package"), Color.White, 0.05),
+            "hero-equip" => (switchButton, UiTheme.Gold, 0.6),
+            "item-info" => (ui.Get("Dialog/ItemInfo/Panel/BaseInfo/Content/Buttons/Enhance"), UiTheme.Gold, 0.6),
+            _ => (ui.Get("Layout/Boss/DisplayArea/HP"), UiTheme.Panel, 0.5),
+        };
+        double seen = picture.FractionNear(node, colour);
+        Assert.True(seen >= least, $"{node.Path}: {seen:P0} near {colour}, expected at least {least:P0}");
+        if (screen == "bag") Assert.True(picture.FractionNear(switchButton, UiTheme.Gold) < 0.1, "the bag shows with the hero equipment switch lit");
     }
 
     // A bag grown over some play: enhanced and locked pieces, a worn set, and materials for recipes.

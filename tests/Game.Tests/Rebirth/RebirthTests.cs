@@ -51,11 +51,12 @@ public class RebirthTests : SessionTestBase
         { "hero.heroList[*]", "headImgID", "kept" }, { "hero.heroList[*]", "equipments", "kept" },
         { "hero.heroList[*]", "heroSkills", "kept" },
         { "boss", "processBossID", "1" }, { "boss", "chooseBossID", "-1" }, { "boss", "challengeMode", "0" },
+        { "boss", "killCounts", "kept" },
         { "boss.curBossInfo", "id", "1" }, { "boss.curBossInfo", "level", "1" }, { "boss.curBossInfo", "hp", "10000" },
         { "boss.curBossInfo", "maxHP", "10000" }, { "boss.curBossInfo", "exp", "5000" }, { "boss.curBossInfo", "status", "0" },
         { "boss.curBossInfo", "name", "reset" }, { "boss.curBossInfo", "imgName", "reset" },
         { "building", "buildings", "kept" },
-        { "bag", "equipmentList", "kept" }, { "bag", "formulas", "kept" },
+        { "bag", "equipmentList", "kept" }, { "bag", "formulas", "kept" }, { "bag", "everOwned", "kept" },
         { "recruit", "waitRecruitHeros", "kept" }, { "recruit", "lastUpdateTime", "kept" },
     };
 

@@ -70,6 +70,27 @@ public sealed class AdTests : SideTestBase
     }
 
     [Fact]
+    public void A_reload_while_a_video_is_on_screen_leaves_that_video_playing_to_its_reward()
+    {
+        QuickAds();
+        AdSdk.Settings.videoSeconds = 2;
+        var item = ReadyItem();
+        var slot = item.readyVideoAdSlot!;
+        var shown = slot.rewardAd!;
+        Assert.True(item.Active());
+
+        // Asked for the next one while this one plays; it arrives before this one ends.
+        slot.Load();
+        WaitFor(_host, () => slot.rewardAd is not null && !ReferenceEquals(slot.rewardAd, shown));
+
+        Assert.False(shown.IsDisposed);
+        Assert.Same(shown, slot.shownAd);
+        _host.StepSeconds(2.2f);
+        Assert.Equal(1000L, Global.userModel.diamond);
+        Assert.NotNull(Overlay);
+    }
+
+    [Fact]
     public void A_video_closed_early_pays_nothing()
     {
         QuickAds();

@@ -21,6 +21,8 @@ public sealed class LaunchFlowTests : SideTestBase
         GameScenes.Register(_host.App);
         _host.App.Scenes.Load(GameScenes.LaunchScene);
         _host.Step(2);
+        Ui.LaunchClock.WaitForClock(_host);
+        _host.Step();
         return _host;
     }
 
@@ -57,6 +59,19 @@ public sealed class LaunchFlowTests : SideTestBase
         Assert.Equal("", Preferences.GetString(TakeName.PreferenceKey));
     }
 
+    [Theory]
+    [InlineData("\u200B\u200B\u200B")]
+    [InlineData("\u2066\u202E")]
+    public void A_name_of_invisible_characters_only_is_refused_as_empty(string typed)
+    {
+        Launch(LocalClock);
+        TypeName(typed);
+        _host.Step(5);
+        Assert.False(_host.Get<Launch>("UI").LoadStarted);
+        Assert.Contains(_host.Get("UI").Children, c => c.Name == "FloatMsg" && c.Get<Label>("Text").Text == TakeName.EmptyMessage);
+        Assert.Equal("", Preferences.GetString(TakeName.PreferenceKey));
+    }
+
     [Fact]
     public void Two_confirms_load_the_game_once()
     {
@@ -85,7 +100,6 @@ public sealed class LaunchFlowTests : SideTestBase
             TimeManager.NtpPort = 9; // discard: nobody answers there
             TimeManager.ReceiveTimeoutMs = 100;
         });
-        _host.StepSeconds(1);
         Assert.True(_host.Get("UI/Dialog/NoticeDialog").ActiveSelf);
         Assert.False(_host.Get("UI/Dialog/TakeName").ActiveSelf);
         Assert.False(_host.Get<Launch>("UI").LoadStarted);

@@ -170,6 +170,9 @@ public sealed class OfflineRewardCreditTests : SideTestBase
     [Fact]
     public void A_boss_with_nothing_to_drop_is_not_rolled_for_billions_of_kills()
     {
+        // Counted, and cut short: without the guard this fails at once instead of rolling for minutes.
+        int rolls = 0;
+        OfflineRewardDrops.Roll = boss => ++rolls <= 1000 ? BossModel.bossDrop(boss) : throw new InvalidOperationException("rolled past 1000 kills");
         Global.bossDropMap[Global.bossModel.curBossInfo!.id] = new List<DropInfo>();
         Roster(long.MaxValue / 100_000);
         Away(43200);
@@ -177,6 +180,21 @@ public sealed class OfflineRewardCreditTests : SideTestBase
         Assert.Equal(int.MaxValue, result.Numbers.Kills);
         Assert.Empty(result.Items);
         Assert.False(result.BagFull);
+        Assert.Equal(0, rolls);
+    }
+
+    [Fact]
+    public void A_boss_whose_drops_can_never_hit_is_not_rolled_either()
+    {
+        int rolls = 0;
+        OfflineRewardDrops.Roll = boss => ++rolls <= 1000 ? BossModel.bossDrop(boss) : throw new InvalidOperationException("rolled past 1000 kills");
+        int id = Global.bossModel.curBossInfo!.id;
+        Global.bossDropMap[id] = [new DropInfo { bossID = id, itemID = 1, Probability = -1 }];
+        Roster(long.MaxValue / 100_000);
+        Away(43200);
+        var result = OfflineRewardCredit.Credit(OffLineRewardType.Offline)!;
+        Assert.Empty(result.Items);
+        Assert.Equal(0, rolls);
     }
 
     [Fact]

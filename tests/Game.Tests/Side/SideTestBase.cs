@@ -75,6 +75,7 @@ public abstract class SideTestBase : SessionTestBase
     {
         FloatMessages.Show = static _ => { };
         OfflineRewardCredit.Present = OfflineReward.PresentInScene;
+        OfflineRewardDrops.Roll = BossModel.bossDrop;
         EngineApp.ResetStatics();
         DialogView.confirmDialogIns = null;
         AdSdk.Reset();

@@ -28,13 +28,18 @@ public class SimulationOptionsTests
         { "--no-combine", o => o.Combine, false },
         { "--data x.db --out y --name balance", o => o.Database + "|" + o.OutputDirectory + "|" + o.Name, "x.db|y|balance" },
         { "--start 2024-02-29T23:30", o => o.Start, new DateTime(2024, 2, 29, 23, 30, 0, DateTimeKind.Local) },
+        { "", o => string.Join(",", o.Buildings), "Mine,TrainShop,WeaponShop,SacredShop,InnShop,Market" },
+        { "--buildings none", o => o.Buildings.Count, 0 },
+        { "--buildings Market,Mine,Market", o => string.Join(",", o.Buildings), "Market,Mine" },
+        { "--skip-building Mine --skip-building Market", o => string.Join(",", o.Buildings), "TrainShop,WeaponShop,SacredShop,InnShop" },
+        { "--building-save-minutes 0", o => o.BuildingSaveMinutes, 0.0 },
     };
 
     [Theory]
     [MemberData(nameof(Settings))]
     public void An_option_sets_its_habit(string args, Func<SimulationOptions, object> read, object expected)
     {
-        Assert.Equal(expected, read(SimulationOptions.Parse(args.Split(' '))));
+        Assert.Equal(expected, read(SimulationOptions.Parse(args.Split(' ', StringSplitOptions.RemoveEmptyEntries))));
     }
 
     [Theory]
@@ -48,6 +53,9 @@ public class SimulationOptionsTests
     [InlineData("--step 2", "1/step")]
     [InlineData("--fast", "unknown option")]
     [InlineData("--name a/b", "not a file name")]
+    [InlineData("--buildings Castle", "not a building type")]
+    [InlineData("--buildings 7", "not a building type")]
+    [InlineData("--building-save-minutes -1", "--building-save-minutes")]
     public void A_bad_command_line_is_refused_with_the_reason(string args, string message)
     {
         var e = Assert.Throws<ArgumentException>(() => SimulationOptions.Parse(args.Split(' ')));

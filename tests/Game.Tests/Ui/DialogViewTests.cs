@@ -7,7 +7,11 @@ namespace Game.Tests.Ui;
 /// <summary>The dialog layer: opening by type, the confirm dialog and float messages, in the real main scene.</summary>
 public sealed class DialogViewTests : UiTestBase
 {
-    private static readonly string[] FeatureDialogs = { "Qiandao", "Gonggao", "OfflineReward", "ChangeBoss", "Thanks", "Fuli", "Combine" };
+    private static readonly string[] FeatureDialogs =
+    {
+        "Qiandao", "Gonggao", "OfflineReward", "ChangeBoss", "Thanks", "Fuli", "Combine",
+        "BossTujian", "ZhuangbeiTujian", "Shuoming", "BuildingChoose", "BuildingUpgrade",
+    };
 
     private DialogView Layer => Host.Get<DialogView>("UI/Dialog");
 
@@ -39,13 +43,9 @@ public sealed class DialogViewTests : UiTestBase
         Assert.Empty(FloatTexts());
     }
 
+    // The hero info dialog needs a hero: it opens from a hero card, never by its type alone.
     [Theory]
-    [InlineData(DialogType.BossTujian)]
-    [InlineData(DialogType.ZhuangbeiTujian)]
-    [InlineData(DialogType.Shuoming)]
     [InlineData(DialogType.HeroInfo)]
-    [InlineData(DialogType.BuildingChoose)]
-    [InlineData(DialogType.BuildingUpgrade)]
     public void A_type_without_a_dialog_floats_the_not_open_message_and_changes_nothing(DialogType type)
     {
         StartMainClosed();
@@ -65,6 +65,11 @@ public sealed class DialogViewTests : UiTestBase
     [InlineData(DialogType.Thanks, "Thanks/Panel/Bottom/CloseBtn")]
     [InlineData(DialogType.FuliDuihuan, "Fuli/Content/Button/Cancel")]
     [InlineData(DialogType.Combine, "Combine/Panel/Top/Close")]
+    [InlineData(DialogType.BossTujian, "BossTujian/Panel/Close")]
+    [InlineData(DialogType.ZhuangbeiTujian, "ZhuangbeiTujian/Panel/Close")]
+    [InlineData(DialogType.Shuoming, "Shuoming/Panel/Close")]
+    [InlineData(DialogType.BuildingChoose, "BuildingChoose/Panel/Close")]
+    [InlineData(DialogType.BuildingUpgrade, "BuildingUpgrade/Panel/Close")]
     public void Each_dialog_closes_with_its_own_button(DialogType type, string closeButton)
     {
         StartMainClosed();

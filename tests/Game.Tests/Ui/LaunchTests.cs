@@ -69,7 +69,8 @@ public sealed class LaunchTests : UiTestBase
         TimeManager.ReceiveTimeoutMs = 200;
 
         StartLaunch();
-        Host.StepSeconds(1);
+        Host.Step();
+        LaunchClock.WaitForClock(Host);
 
         Assert.True(Shown("UI/Dialog/NoticeDialog"));
         Assert.Equal("错误", Host.Text("UI/Dialog/NoticeDialog/Panel/Top/Title"));
@@ -82,5 +83,92 @@ public sealed class LaunchTests : UiTestBase
         Host.StepSeconds(1);
         Assert.Equal(GameScenes.LaunchScene, Host.App.Scenes.CurrentIndex);
         Assert.False(File.Exists(SavePath));
+    }
+
+    [Fact]
+    public void With_five_silent_servers_the_screen_keeps_drawing_asks_each_in_order_and_shows_the_error_after_the_last()
+    {
+        var asked = new System.Collections.Concurrent.ConcurrentQueue<int>();
+        var servers = new List<Core.SntpResponder>();
+        try
+        {
+            // Five loopback addresses on one port, each taking the request and never answering.
+            for (int i = 1; i <= 5; i++)
+            {
+                int n = i;
+                servers.Add(new Core.SntpResponder(IPAddress.Parse("127.0.0." + i), i == 1 ? 0 : servers[0].Port, _ =>
+                {
+                    asked.Enqueue(n);
+                    return null;
+                }));
+            }
+            GameSettings.Apply(new GameSettings { ntpServers = Enumerable.Range(1, 5).Select(i => "127.0.0." + i).ToList() });
+            TimeManager.NtpPort = servers[0].Port;
+            TimeManager.ReceiveTimeoutMs = 150;
+
+            StartLaunch();
+            var shown = new List<string>();
+            long firstFrame = Host.App.FrameCount;
+            var until = DateTime.UtcNow.AddSeconds(20);
+            while (!Shown("UI/Dialog/NoticeDialog"))
+            {
+                Assert.True(DateTime.UtcNow < until, "no error dialog");
+                Host.Step();
+                string status = Host.Text("UI/Status");
+                if (status.Length > 0 && (shown.Count == 0 || shown[^1] != status)) shown.Add(status);
+                Thread.Sleep(2);
+            }
+
+            // The frames went on through 5 x 150 ms of silence, and the screen named each server in turn.
+            Assert.True(Host.App.FrameCount - firstFrame > 50, $"{Host.App.FrameCount - firstFrame} frames");
+            Assert.Equal(Enumerable.Range(1, 5).Select(i => $"正在连接时间服务器 127.0.0.{i}（{i}/5）"), shown);
+            // Each asked once, in list order, and the dialog only after the last.
+            Assert.Equal([1, 2, 3, 4, 5], asked.ToArray());
+            Assert.Equal("", Host.Text("UI/Status"));
+            Assert.False(Host.Get<Launch>("UI").LoadStarted);
+            Assert.False(Shown("UI/Dialog/TakeName"));
+        }
+        finally
+        {
+            foreach (var s in servers) s.Dispose();
+        }
+    }
+
+    [Fact]
+    public void The_first_server_that_answers_sets_the_clock_and_the_rest_are_not_asked()
+    {
+        var asked = new System.Collections.Concurrent.ConcurrentQueue<int>();
+        var when = new DateTime(2024, 5, 20, 12, 0, 0, DateTimeKind.Local);
+        var servers = new List<Core.SntpResponder>();
+        try
+        {
+            for (int i = 1; i <= 4; i++)
+            {
+                int n = i;
+                servers.Add(new Core.SntpResponder(IPAddress.Parse("127.0.0." + i), i == 1 ? 0 : servers[0].Port, _ =>
+                {
+                    asked.Enqueue(n);
+                    return n == 2 ? Core.SntpResponder.Reply((uint)(Util.ToUnixSeconds(when) + 2_208_988_800u), 0) : null;
+                }));
+            }
+            GameSettings.Apply(new GameSettings { ntpServers = Enumerable.Range(1, 4).Select(i => "127.0.0." + i).ToList() });
+            TimeManager.NtpPort = servers[0].Port;
+            TimeManager.ReceiveTimeoutMs = 150;
+            TimeManager.EarliestTime = new DateTime(2020, 1, 1, 0, 0, 0, DateTimeKind.Utc); // the test's clock is older than this build
+
+            StartLaunch();
+            Host.Step();
+            LaunchClock.WaitForClock(Host);
+            Host.Step();
+
+            Assert.Equal([1, 2], asked.ToArray());
+            Assert.Equal(when, TimeManager.WebTime);
+            Assert.False(Shown("UI/Dialog/NoticeDialog"));
+            Assert.True(Shown("UI/Dialog/TakeName"));
+        }
+        finally
+        {
+            foreach (var s in servers) s.Dispose();
+        }
     }
 }

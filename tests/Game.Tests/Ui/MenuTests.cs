@@ -152,28 +152,28 @@ public sealed class MenuTests : UiTestBase
     {
         { "Qiandao", "Qiandao", null },
         { "Gonggao", "Gonggao", null },
-        { "BossTujian", null, "对不起, 此功能暂未开放" },
-        { "ZhuangbeiTujian", null, "对不起, 此功能暂未开放" },
-        { "Shuoming", null, "对不起, 此功能暂未开放" },
+        { "BossTujian", "BossTujian", null },
+        { "ZhuangbeiTujian", "ZhuangbeiTujian", null },
+        { "Shuoming", "Shuoming", null },
         { "FuliDuihuan", "Fuli", null },
         { "Thanks", "Thanks", null },
     };
 
     [Theory]
     [MemberData(nameof(MenuButtons))]
-    public void Each_menu_button_opens_its_dialog_or_says_it_is_not_open(string button, string? dialog, string? message)
+    public void Each_menu_button_opens_its_dialog(string button, string? dialog, string? message)
     {
         StartMainClosed();
         Host.Click("UI/Layout/BottomMenu/MenuBtn");
         Host.Click("UI/Layout/TabContent/Menu/" + MenuTab.ContentPath + "/" + button);
 
-        foreach (var d in new[] { "Qiandao", "Gonggao", "OfflineReward", "ChangeBoss", "Thanks", "Fuli", "Combine" })
+        foreach (var d in new[] { "Qiandao", "Gonggao", "OfflineReward", "ChangeBoss", "Thanks", "Fuli", "Combine", "BossTujian", "ZhuangbeiTujian", "Shuoming" })
             Assert.Equal(d == dialog, Shown("UI/Dialog/" + d));
         Assert.Equal(message is null ? Array.Empty<string>() : new[] { message }, FloatTexts());
     }
 
     [Fact]
-    public void Pressing_the_instructions_leaves_an_open_dialog_as_it_was()
+    public void Pressing_the_instructions_over_an_open_dialog_shows_them_instead()
     {
         StartMainClosed();
         Host.Click("UI/Layout/BottomMenu/MenuBtn");
@@ -181,8 +181,9 @@ public sealed class MenuTests : UiTestBase
         // The open dialog covers the menu; the button is pressed the way a screen behind it would be.
         Host.Get<Button>("UI/Layout/TabContent/Menu/" + MenuTab.ContentPath + "/Shuoming").OnClick.Invoke();
 
-        Assert.True(Shown("UI/Dialog/Thanks"));
-        Assert.Equal(new[] { "对不起, 此功能暂未开放" }, FloatTexts());
+        Assert.False(Shown("UI/Dialog/Thanks"));
+        Assert.True(Shown("UI/Dialog/Shuoming"));
+        Assert.Empty(FloatTexts());
     }
 
     [Theory]

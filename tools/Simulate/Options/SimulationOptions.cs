@@ -1,3 +1,4 @@
+using Game;
 using System.Globalization;
 
 namespace Simulate;
@@ -39,6 +40,12 @@ public sealed record SimulationOptions
     public int MaxHeroes { get; init; } = int.MaxValue;
 
     public bool SignIn { get; init; } = true;
+
+    /// <summary>The building types the player builds, in the order built (one plot each); empty for none.</summary>
+    public IReadOnlyList<BuildingType> Buildings { get; init; } = BuildingChoices.All;
+
+    /// <summary>The player saves for the next building step when fighting earns its price within this many minutes.</summary>
+    public double BuildingSaveMinutes { get; init; } = 10;
 
     public bool Combine { get; init; } = true;
 
@@ -95,6 +102,9 @@ public sealed record SimulationOptions
           --no-combine           never combine items
           --no-reroll            never combine again only for a better grade
           --no-rebirth           never be reborn
+          --buildings LIST       building types built, in order: all, none or names like Mine,TrainShop (all)
+          --skip-building TYPE   never build this type (repeatable)
+          --building-save-minutes M  save gold for a building step reachable within M minutes of fighting (10)
           --data FILE            static database to play on (the shipped data.db)
           --out DIR              where the report goes (simulation)
           --name NAME            names of the report files: NAME.csv, NAME.md, NAME.png (simulation)
@@ -135,6 +145,9 @@ public sealed record SimulationOptions
                 "--no-combine" => o with { Combine = false },
                 "--no-reroll" => o with { Reroll = false },
                 "--no-rebirth" => o with { Rebirth = false },
+                "--buildings" => o with { Buildings = BuildingChoices.Parse(name, Value()) },
+                "--skip-building" => o with { Buildings = BuildingChoices.Without(o.Buildings, BuildingChoices.Parse(name, Value())) },
+                "--building-save-minutes" => o with { BuildingSaveMinutes = Number(name, Value()) },
                 "--data" => o with { Database = Value() },
                 "--out" => o with { OutputDirectory = Value() },
                 "--name" => o with { Name = Value() },
@@ -171,6 +184,7 @@ public sealed record SimulationOptions
         if (VideosPerDay < 0) throw new ArgumentException("--videos-per-day must not be negative");
         if (MaxHeroes < 1) throw new ArgumentException("--max-heroes must be at least 1");
         if (!(RecruitSaveMinutes >= 0)) throw new ArgumentException("--recruit-save-minutes must not be negative");
+        if (!(BuildingSaveMinutes >= 0)) throw new ArgumentException("--building-save-minutes must not be negative");
         if (FramesPerClockSecond(Step) is null)
             throw new ArgumentException($"--step {Step.ToString(CultureInfo.InvariantCulture)}: the game clock would not tick once per second of play (1/step must be a whole number)");
     }

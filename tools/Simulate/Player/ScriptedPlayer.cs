@@ -4,7 +4,7 @@ namespace Simulate;
 
 /// <summary>
 /// The scripted player's look at the game, every few seconds of play: sign in, watch the
-/// allowed videos, combine, put on better weapons, sell the rest, enhance, recruit and level up.
+/// allowed videos, combine, put on better weapons, sell the rest, enhance, build, recruit and level up.
 /// Everything goes through the game's own models and rules.
 /// </summary>
 internal sealed class ScriptedPlayer
@@ -22,6 +22,7 @@ internal sealed class ScriptedPlayer
     private readonly Func<double> _playSeconds;
     private readonly Func<double> _sessionLeft;
     private int _day;
+    private readonly BuildingHabit _buildings;
     private CombineHabit? _combine;
     private int _bagCount = -1;
     private int _rosterCount = -1;
@@ -44,6 +45,7 @@ internal sealed class ScriptedPlayer
         _wardrobe = new WardrobeHabit(_worth);
         _enhance = new EnhanceHabit(_worth, _wardrobe.Planned);
         _spending = new SpendingHabit(_worth, options);
+        _buildings = new BuildingHabit(_worth, options);
     }
 
     /// <summary>A new start of the game: the recipes are read from its database again.</summary>
@@ -75,7 +77,8 @@ internal sealed class ScriptedPlayer
             _enhance.Reset();
         }
         if (Global.userModel.diamond >= Util.QueryEnhanceCost(0)) _enhance.Enhance(_ledger);
-        if (_spending.Spend(_ledger))
+        _buildings.Build(_ledger);
+        if (_spending.Spend(_ledger, _buildings.Reserve))
         {
             // New heroes have empty slots; the next look fills them.
             _rosterCount = -1;

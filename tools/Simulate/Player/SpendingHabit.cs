@@ -19,8 +19,8 @@ internal sealed class SpendingHabit
         _options = options;
     }
 
-    /// <summary>Returns true when the roster grew.</summary>
-    public bool Spend(Ledger ledger)
+    /// <summary>Returns true when the roster grew. The levels leave <paramref name="keep"/> gold for another plan (a building).</summary>
+    public bool Spend(Ledger ledger, long keep = 0)
     {
         bool recruited = false;
         var user = Global.userModel;
@@ -35,7 +35,7 @@ internal sealed class SpendingHabit
             recruited = true;
         }
 
-        long reserve = RecruitReserve();
+        long reserve = Util.AddPrice(RecruitReserve(), keep);
         // The best level first, again and again: a level changes only its own hero's ratio, so
         // the heroes wait in a queue by ratio instead of being all looked at for every level
         // (after a rebirth a big roster buys millions of them). Of equal ratios the earlier

@@ -40,10 +40,12 @@ public sealed class Ledger
     public int Rebirths;
     public long SoulStones;
 
+    public BuildingLedger Buildings { get; } = new();
+
     // Gold reaches the 64-bit bound late in a long run (items enhanced past 40 sell for 3^40); the sums stop there as the balance does.
     public long GoldEarned => Util.AddPrice(Util.AddPrice(GoldFromFights, GoldFromOffline), GoldFromSales);
 
-    public long GoldSpent => Util.AddPrice(GoldOnLevels, GoldOnRecruits);
+    public long GoldSpent => Util.AddPrice(Util.AddPrice(GoldOnLevels, GoldOnRecruits), Buildings.GoldSpent);
 
     public long DiamondsEarned => DiamondsFromSignIn + DiamondsFromVideos + DiamondsFromSales + DiamondsFromMaterials;
 

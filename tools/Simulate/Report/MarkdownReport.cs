@@ -32,6 +32,7 @@ public static class MarkdownReport
         RebirthReport.Write(sb, report);
         Items(sb, report);
         Economy(sb, report);
+        BuildingReport.Write(sb, report, variants);
         if (variants is { Count: > 0 }) Variants(sb, report, variants);
         Days(sb, report);
         return sb.ToString();
@@ -53,6 +54,7 @@ public static class MarkdownReport
         Line(sb, $"| combines recipes | {(o.Combine ? "yes" : "no")}{(o.Combine && o.Reroll ? ", again for a better grade" : "")} |");
         Line(sb, $"| is reborn | {(o.Rebirth ? "when a rebirth pays off" : "never")} |");
         Line(sb, $"| saves for a recruit | when fighting earns it within {o.RecruitSaveMinutes:0.##} min |");
+        Line(sb, $"| builds | {(o.Buildings.Count == 0 ? "nothing" : string.Join(", ", o.Buildings))} |");
         Line(sb, $"| looks at the game | every {o.ThinkSeconds:0.##} s of play |");
         Line(sb, $"| frame | {o.Step:0.###} s of game time; seed {o.Seed} |");
         Line(sb);
@@ -139,6 +141,7 @@ public static class MarkdownReport
         Line(sb, $"| earned | {l.GoldEarned} | {l.DiamondsEarned} |");
         Line(sb, $"| on levels ({l.LevelsBought}) | {l.GoldOnLevels} | |");
         Line(sb, $"| on recruits ({l.Recruits}) | {l.GoldOnRecruits} | |");
+        Line(sb, $"| on buildings ({l.Buildings.Steps}) | {l.Buildings.GoldSpent} | |");
         Line(sb, $"| on enhancements ({l.Enhancements}) | | {l.DiamondsOnEnhancements} |");
         Line(sb, $"| spent | {l.GoldSpent} | {l.DiamondsSpent} |");
         Line(sb, $"| left at the end | {final.Gold} | {final.Diamonds} |");

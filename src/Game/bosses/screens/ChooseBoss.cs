@@ -10,7 +10,7 @@ namespace Game;
 /// drops, and a challenge button for each boss the progression has reached. The list is built
 /// the first time the dialog is shown; afterwards only the buttons' visibility changes.
 /// </summary>
-public sealed class ChooseBoss : Component
+public sealed class ChooseBoss : Component, IEscapeHandler
 {
     public const string ConfirmTitle = "确认选择";
     public const string ConfirmContent = "切换会让当前魔王的生命值回满,真的要切换吗?";
@@ -27,6 +27,13 @@ public sealed class ChooseBoss : Component
     private bool _registered;
 
     public NoticeType[] notifications => new[] { NoticeType.BossBorn };
+
+    /// <summary>Escape closes it as its close button does.</summary>
+    public bool OnEscape()
+    {
+        Node.SetActive(false);
+        return true;
+    }
 
     protected override void Awake()
     {

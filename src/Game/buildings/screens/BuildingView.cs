@@ -20,7 +20,7 @@ public sealed class BuildingView : Component
     private Label _cost = null!;
     private bool _registered;
 
-    public NoticeType[] notifications => new[] { NoticeType.BuildingChoose };
+    public NoticeType[] notifications => new[] { NoticeType.BuildingChoose, NoticeType.BuildingChange };
 
     protected override void Awake()
     {
@@ -51,14 +51,18 @@ public sealed class BuildingView : Component
 
     public void NotificationHandler(Notification notification)
     {
-        if (notification.Type != NoticeType.BuildingChoose) return;
-        var choice = (BuildChoose)notification.Msg!;
-        var plot = BuildingModel.getBuilding(choice.id);
-        plot.type = choice.type;
-        plot.status = BuildingStatus.Built;
-        plot.level = 1;
-        var entry = content.Get(EntryName(choice.id));
-        ShowBuilt(entry, plot);
+        switch (notification.Type)
+        {
+            case NoticeType.BuildingChoose:
+                var choice = (BuildChoose)notification.Msg!;
+                BuildingModel.Choose(choice);
+                ShowBuilt(content.Get(EntryName(choice.id)), BuildingModel.getBuilding(choice.id));
+                break;
+            case NoticeType.BuildingChange:
+                // An upgrade (or a choice made while this screen was not listening) shows its level.
+                if (notification.Msg is Building plot && content.Find(EntryName(plot.id)) is { } entry) ShowBuilt(entry, plot);
+                break;
+        }
     }
 
     private void Reclaim()

@@ -23,9 +23,10 @@ public sealed class SqliteService
         _connection = new SQLiteConnection(target, SQLiteOpenFlags.ReadWrite | SQLiteOpenFlags.Create);
         try
         {
-            // SQLite opens lazily; reading the schema now turns a file that is not a database into
-            // an error at start-up rather than at the first boss.
+            // SQLite opens lazily; reading the schema now turns a file that is not a database, or one
+            // without the game's tables, into an error at start-up rather than at the first boss.
             _connection.ExecuteScalar<int>("PRAGMA schema_version");
+            DatabaseSchema.Check(_connection);
         }
         catch
         {

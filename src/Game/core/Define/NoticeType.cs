@@ -27,4 +27,7 @@ public enum NoticeType
     BuildingChoose = 22,
     DialogBuildingChoose = 23,
     DialogBuildingUpgrade = 24,
+
+    /// <summary>A plot was built or upgraded (payload: the <see cref="Building"/>): building effects changed.</summary>
+    BuildingChange = 25,
 }

@@ -14,6 +14,14 @@ public sealed partial class SaveRepair
             user.isFirstPlay = false;
         }
         if (parts.UpLevelNum < 1 && !user.isFirstPlay) parts.UpLevelNum = 1;
+        if (user.isFirstPlay && parts.Recruits.Count > 0)
+        {
+            // A first game starts the id counter afresh; candidates drawn before it would share ids
+            // with the heroes to come. The list is drawn again when it is due.
+            Note("新游戏不应有招募名单，已清空");
+            parts.Recruits.Clear();
+            parts.RecruitTime = 0;
+        }
 
         var seen = new HashSet<Hero>(ReferenceEqualityComparer.Instance);
         var ids = new HashSet<int>();
@@ -26,7 +34,7 @@ public sealed partial class SaveRepair
                 heroes.RemoveAt(i--);
                 continue;
             }
-            if (!ids.Add(hero.id) || hero.id <= 0) needNewId.Add(hero);
+            if (!ValidId(hero.id) || !ids.Add(hero.id)) needNewId.Add(hero);
             RepairHero(hero, "英雄");
         }
         if (!user.isFirstPlay && !ids.Contains(HeroModel.OwnHeroID))
@@ -40,9 +48,10 @@ public sealed partial class SaveRepair
             user.heroUniqID = counter;
             ids.Add(HeroModel.OwnHeroID);
         }
+        foreach (var hero in parts.Recruits)
+            if (!ValidId(hero.id) || !ids.Add(hero.id)) needNewId.Add(hero);
         int highest = 1;
         foreach (int id in ids) highest = Math.Max(highest, id);
-        foreach (var hero in parts.Recruits) highest = Math.Max(highest, hero.id);
         foreach (var hero in needNewId)
         {
             int id = ++highest;
@@ -51,6 +60,12 @@ public sealed partial class SaveRepair
         }
         foreach (var hero in parts.Recruits) RepairHero(hero, "招募英雄");
     }
+
+    // Ids come from a counter that starts at 2; one near the top of the range could only be
+    // damage, and the counter above it would overflow.
+    private const int MaxHeroId = 1_000_000_000;
+
+    private static bool ValidId(int id) => id > 0 && id < MaxHeroId;
 
     private void RepairHero(Hero hero, string what)
     {

@@ -22,7 +22,7 @@ public sealed partial class SaveRepair
     public IReadOnlyList<string> Repair(SaveParts parts)
     {
         _repairs.Clear();
-        foreach (string key in parts.DoubledEntries) Note($"条目“{key}”出现了两次，已使用第一个");
+        foreach (string key in parts.DoubledEntries) Note($"{EntryName(key)}数据（{key}）出现了两次，已使用第一份");
         // Rebuilt models register and build tables as new ones do; none of that may reach the
         // running game before the parts are installed.
         using (new SaveSandbox())
@@ -46,7 +46,7 @@ public sealed partial class SaveRepair
 
     private void RebuildMissing(SaveParts parts)
     {
-        foreach (string key in parts.MissingEntries) Note($"缺少条目“{key}”，已重建");
+        foreach (string key in parts.MissingEntries) Note($"缺少{EntryName(key)}数据（{key}），已重建");
         parts.User ??= new UserModel();
         parts.HeroModel ??= new HeroModel();
         if (parts.BossModel is null)
@@ -58,6 +58,17 @@ public sealed partial class SaveRepair
         parts.BagModel ??= new BagModel();
         parts.RecruitModel ??= new RecruitModel();
     }
+
+    private static string EntryName(string key) => key switch
+    {
+        "user" => "账号",
+        "hero" => "英雄",
+        "boss" => "魔王",
+        "building" => "建筑",
+        "bag" => "包裹",
+        "recruit" => "招募",
+        _ => key,
+    };
 
     private void RepairUser(SaveParts parts)
     {
@@ -82,7 +93,7 @@ public sealed partial class SaveRepair
         int highest = 1;
         foreach (var hero in parts.Heroes) highest = Math.Max(highest, hero.id);
         foreach (var hero in parts.Recruits) highest = Math.Max(highest, hero.id);
-        if (!user.isFirstPlay && user.heroUniqID <= highest)
+        if (!user.isFirstPlay && (user.heroUniqID <= highest || user.heroUniqID > MaxHeroId))
         {
             Note($"英雄编号计数 {user.heroUniqID} 不大于已有编号，已改为 {highest + 1}");
             user.heroUniqID = highest + 1;

@@ -103,6 +103,7 @@ internal static partial class SaveSchema
         w.WritePropertyName("curBossInfo");
         WriteBoss(w, model.curBossInfo);
         w.WriteNumber("challengeMode", (int)model.challengeMode);
+        WriteKillCounts(w, model);
         w.WriteEndObject();
     }
 
@@ -114,6 +115,7 @@ internal static partial class SaveSchema
         if (e.TryGetProperty("chooseBossID", out v)) model.chooseBossID = v.GetInt32();
         if (e.TryGetProperty("curBossInfo", out v)) model.curBossInfo = ReadBoss(v);
         if (e.TryGetProperty("challengeMode", out v)) model.challengeMode = (ChallengeMode)v.GetInt32();
+        ReadKillCounts(e, model);
         return model;
     }
 
@@ -137,6 +139,7 @@ internal static partial class SaveSchema
         w.WriteStartObject();
         SaveJson.WriteList(w, "equipmentList", BagModel.equipmentList, WriteEquipment);
         SaveJson.WriteList(w, "formulas", BagModel.formulas, WriteFormula);
+        WriteEverOwned(w);
         w.WriteEndObject();
     }
 
@@ -146,6 +149,7 @@ internal static partial class SaveSchema
         var model = new BagModel();
         if (e.TryGetProperty("equipmentList", out var v)) BagModel.equipmentList = SaveJson.List(v, ReadEquipment);
         if (e.TryGetProperty("formulas", out v)) BagModel.formulas = SaveJson.List(v, ReadFormula);
+        ReadEverOwned(e);
         return model;
     }
 

@@ -5,8 +5,9 @@ public static class FirstHero
 {
     public static Hero Make()
     {
-        string name = Preferences.GetString("heroName");
-        if (name == "") name = "自己";
+        // The file may have been edited by hand: the naming field's rule holds for what is read back too.
+        string name = NameRule.Clean(Preferences.GetString("heroName"));
+        if (NameRule.IsEmpty(name)) name = "自己";
         var hero = new Hero(name)
         {
             level = 1,

@@ -18,6 +18,9 @@ public partial class GameSession
     /// <summary>Refreshes the recruit list when it is due (<c>RecruitModel.update</c>); every frame after the clock. Shop/recruitment.</summary>
     partial void UpdateRecruits();
 
+    /// <summary>Pays the mine's gold for every whole second played; every frame after the clock. Buildings.</summary>
+    partial void UpdateBuildings(float deltaSeconds);
+
     /// <summary>Applies the notch-safe layout (<c>Util.OpenLiuHaiPing</c>) when the player switched it on. UI/notch.</summary>
     partial void ApplyNotchLayout();
 }

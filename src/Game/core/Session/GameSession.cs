@@ -12,6 +12,7 @@ public partial class GameSession
     public const float AutoSaveSeconds = 10.0f;
 
     private readonly IGameShell _shell;
+    private readonly SaveFailureNotice _saveFailure = new();
 
     /// <summary>Seconds gathered since the last autosave.</summary>
     public float autoSaveDeltaTime;
@@ -41,6 +42,8 @@ public partial class GameSession
         if (!loaded) CreateNewSave();
         else Util.saveEnabled = true;
 
+        BagModel.NoteOwnedNow();
+
         RegisterSkills();
         RegisterShopItems();
 
@@ -62,7 +65,7 @@ public partial class GameSession
         return true;
     }
 
-    /// <summary>Every frame: the autosave timer, the game clock, the recruit refresh.</summary>
+    /// <summary>Every frame: the autosave timer, the game clock, the recruit refresh, the mine.</summary>
     public void Step(float deltaSeconds)
     {
         if (!StartupCompleted) return;
@@ -70,7 +73,9 @@ public partial class GameSession
         // the ten seconds were reached, never in the frame that reached them.
         if (autoSaveDeltaTime >= AutoSaveSeconds)
         {
-            if (Util.writeSave() && OfflineRewardCredit.HasPending) OfflineRewardCredit.CreditPending();
+            bool written = Util.writeSave();
+            TellIfSaveFailed(written);
+            if (written && OfflineRewardCredit.HasPending) OfflineRewardCredit.CreditPending();
             autoSaveDeltaTime = 0;
         }
         else
@@ -79,6 +84,7 @@ public partial class GameSession
         }
         TimeManager.Update(deltaSeconds);
         UpdateRecruits();
+        UpdateBuildings(deltaSeconds);
     }
 
     /// <summary>The application quits: record the exit time and save.</summary>
@@ -96,13 +102,20 @@ public partial class GameSession
         if (paused)
         {
             Global.userModel.lastExitTime = Util.NowUnixSeconds();
-            Util.writeSave();
+            TellIfSaveFailed(Util.writeSave());
         }
         else
         {
             TimeManager.SyncWebTime();
             CreditOfflineReward(OffLineRewardType.Background);
         }
+    }
+
+    private void TellIfSaveFailed(bool written)
+    {
+        // Only a write the disk refused; saving switched off (a save being replaced) is no failure.
+        bool failed = !written && Util.saveEnabled && Util.saveStore.LastWriteFailed;
+        if (_saveFailure.After(!failed, Util.saveStore.FilePath) is { } message) _shell.ShowLoadProblem(message);
     }
 
     private bool OpenDatabase()

@@ -10,8 +10,8 @@ public interface IGameShell
     void ShowNoticeBoard();
 
     /// <summary>
-    /// The old save could not be read: shows the message (what was done, where the old file was
-    /// kept) in a dialog. The game goes on.
+    /// Something went wrong with the save (it could not be read or was repaired, or it cannot be
+    /// written): shows the message, with the files concerned, in a dialog. The game goes on.
     /// </summary>
     void ShowLoadProblem(string message);
 

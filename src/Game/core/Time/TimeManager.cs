@@ -27,6 +27,9 @@ public class TimeManager
     /// <summary>UDP port of the time servers (tests point it at a responder of their own).</summary>
     public static int NtpPort { get; set; } = 123;
 
+    /// <summary>Name resolution of the time servers (tests give names addresses of their own).</summary>
+    internal static Func<string, IPAddress[]> Resolve { get; set; } = Dns.GetHostAddresses;
+
     /// <summary>The earliest time a server may answer with (UTC): the day this game was built.</summary>
     public static DateTime EarliestTime { get; set; } = BuildDate.Utc;
 
@@ -54,7 +57,7 @@ public class TimeManager
         Socket? socket = null;
         try
         {
-            var address = PickAddress(Dns.GetHostAddresses(host));
+            var address = PickAddress(Resolve(host));
             var server = new IPEndPoint(address, NtpPort);
             socket = new Socket(address.AddressFamily, SocketType.Dgram, ProtocolType.Udp);
             socket.ReceiveTimeout = ReceiveTimeoutMs;
@@ -159,6 +162,7 @@ public class TimeManager
         UsesLocalTime = false;
         NtpPort = 123;
         ReceiveTimeoutMs = 3000;
+        Resolve = Dns.GetHostAddresses;
         EarliestTime = BuildDate.Utc;
     }
 }

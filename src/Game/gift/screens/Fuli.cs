@@ -4,7 +4,7 @@ using Engine.Widgets;
 namespace Game;
 
 /// <summary>The gift-code dialog: type a code, confirm, receive its diamonds once.</summary>
-public sealed class Fuli : Component
+public sealed class Fuli : Component, IEscapeHandler
 {
     private InputField? _input;
 
@@ -14,6 +14,13 @@ public sealed class Fuli : Component
         _input.CharacterLimit = FuliRules.MaxCodeLength;
         Node.Get<Button>("Content/Button/Cancel").AddClick(() => Node.SetActive(false));
         Node.Get<Button>("Content/Button/Confirm").AddClick(OnConfirm);
+    }
+
+    /// <summary>Escape closes it as its close button does.</summary>
+    public bool OnEscape()
+    {
+        Node.SetActive(false);
+        return true;
     }
 
     private void OnConfirm()

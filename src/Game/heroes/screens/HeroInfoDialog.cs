@@ -8,7 +8,7 @@ namespace Game;
 /// One hero's full numbers, with the button that dismisses the hero after a confirmation.
 /// Setting <see cref="hero"/> refills it; the numbers are those of that moment.
 /// </summary>
-public sealed class HeroInfoDialog : Component, IHeroInfoDialog
+public sealed class HeroInfoDialog : Component, IHeroInfoDialog, IEscapeHandler
 {
     public const string FireTitle = "解雇英雄";
     public const string FireContent = "确定要解雇吗?英雄身上的装备也会被带走哦";
@@ -35,6 +35,14 @@ public sealed class HeroInfoDialog : Component, IHeroInfoDialog
     public void Open() => Node.SetActive(true);
 
     public void Close() => Node.SetActive(false);
+
+    /// <summary>Escape closes it as its close button does.</summary>
+    public bool OnEscape()
+    {
+        Close();
+        return true;
+    }
+
 
     protected override void Awake()
     {

@@ -11,7 +11,7 @@ namespace Game;
 /// lacks masked), its result and, when the bag can fill every slot, a button that merges them. The
 /// list is rebuilt each time the dialog shows and after each combine.
 /// </summary>
-public class Combine : Component
+public class Combine : Component, IEscapeHandler
 {
     public const float CloseSeconds = 0.3f;
     public const string MaterialRecycled = "材料[{0}]回收钻石{1}";
@@ -46,6 +46,13 @@ public class Combine : Component
         Node.Transform.LocalEulerAngles = Vector3.Zero;
         if (isInit && !_builtThisShowing) BuildList();
         _builtThisShowing = false;
+    }
+
+    /// <summary>Escape closes it as its close button does.</summary>
+    public bool OnEscape()
+    {
+        Close();
+        return true;
     }
 
     /// <summary>Folds the dialog away over 0.3 s, then hides it.</summary>

@@ -58,7 +58,7 @@ public partial class ItemInfoDialog
             return;
         }
         string question = string.Format(CultureInfo.InvariantCulture, SellQuestion, item.name,
-            Util.ToChinaNumber(Util.QueryItemPrice(item)), Util.ToChinaNumber(Util.QueryEnhanceRecycle(item.enhanceLevel)));
+            Util.ToChinaNumber(Util.QuerySalePrice(item)), Util.ToChinaNumber(Util.QueryEnhanceRecycle(item.enhanceLevel)));
         DialogView.OpenConfirmDialog(SellTitle, question, () => Sell(item));
     }
 

@@ -12,7 +12,7 @@ namespace Game;
 /// lock (done here), put on or take off and sell (asked of the screens that hold the item, by
 /// notices). Reached through the dialog manager's entry points (<see cref="DialogView"/>).
 /// </summary>
-public partial class ItemInfoDialog : Component, IItemInfoDialog
+public partial class ItemInfoDialog : Component, IItemInfoDialog, IEscapeHandler
 {
     public const float CloseSeconds = 0.3f;
 
@@ -74,6 +74,14 @@ public partial class ItemInfoDialog : Component, IItemInfoDialog
 
     public void Reflush() => reflush();
 
+    /// <summary>Escape closes it as its close button does.</summary>
+    public bool OnEscape()
+    {
+        Close();
+        return true;
+    }
+
+
     protected override void Awake()
     {
         ItemTemplates.EnsureRegistered();
@@ -113,7 +121,7 @@ public partial class ItemInfoDialog : Component, IItemInfoDialog
         _quality.Text = ItemQuality.Name(item.qualityLevel);
         _quality.Color = ItemLook.QualityColor(item.qualityLevel);
         _enhance.Text = item.enhanceLevel.ToString(CultureInfo.InvariantCulture);
-        _price.Text = Util.ToChinaNumber(Util.QueryItemPrice(item));
+        _price.Text = Util.ToChinaNumber(Util.QuerySalePrice(item));
         _cost.Text = Util.ToChinaNumber(Util.QueryEnhanceCost(item.enhanceLevel));
 
         DrawProps(item);

@@ -12,7 +12,7 @@ namespace Game;
 /// properties fill it; they may be set before the dialog was ever shown (start-up sets them
 /// while the scene is still being attached), so the children are looked up on first use.
 /// </summary>
-public sealed class OfflineReward : Component
+public sealed class OfflineReward : Component, IEscapeHandler
 {
     public const string DialogPath = "UI/Dialog/OfflineReward";
     public const string ItemTemplate = EquipmentItemLayout.Path;
@@ -88,6 +88,13 @@ public sealed class OfflineReward : Component
         killBossTimesText = Node.Get<Label>("Panel/Top/Times");
         equipContent = Node.Get("Panel/Content/Package/Viewport/Content");
         Node.Get<Button>("Panel/Bottom/Button").AddClick(OnCloseClicked);
+    }
+
+    /// <summary>Escape is the close button: the reward's item views go with the dialog.</summary>
+    public bool OnEscape()
+    {
+        OnCloseClicked();
+        return true;
     }
 
     private void OnCloseClicked()

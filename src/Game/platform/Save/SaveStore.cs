@@ -113,8 +113,10 @@ public sealed class SaveStore
             error = "";
             return true;
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or JsonException or SaveFormatException)
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or JsonException or SaveFormatException
+                                      or InvalidOperationException)
         {
+            // (Invalid UTF-8 inside a member only shows when its text is taken.)
             _entries.Clear();
             error = e.Message;
             return false;

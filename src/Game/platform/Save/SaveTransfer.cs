@@ -49,21 +49,16 @@ public static partial class SaveTransfer
     }
 
     /// <summary>Reads a save file the player names, checks it whole, and puts it in place of the current save.</summary>
-    public static SaveTransferResult Import(string path)
+    public static SaveTransferResult Import(string path) => FinishImport(ReadForImport(path));
+
+    /// <summary>The reading half of an import: touches no game state, so it may run off the frame thread.</summary>
+    public static SaveFileRead ReadForImport(string path, Action<long>? progress = null) =>
+        ResolvePath(path) is { } source ? SaveFileReader.Read(source, progress) : SaveFileRead.Refused("导入失败：请输入文件路径。");
+
+    /// <summary>The checking half of an import, on the frame thread: the check loads the save with the game's own readers.</summary>
+    public static SaveTransferResult FinishImport(SaveFileRead read)
     {
-        if (ResolvePath(path) is not { } source) return SaveTransferResult.Fail("导入失败：请输入文件路径。");
-        byte[] bytes;
-        try
-        {
-            var info = new FileInfo(source);
-            if (!info.Exists) return SaveTransferResult.Fail("导入失败：找不到文件：" + source);
-            if (info.Length > SaveTransferCheck.MaxBytes) return SaveTransferResult.Fail("导入失败：文件太大，不是本游戏的存档。");
-            bytes = File.ReadAllBytes(source);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException or ArgumentException)
-        {
-            return SaveTransferResult.Fail("导入失败：文件无法读取。");
-        }
+        if (read.Bytes is not { } bytes) return SaveTransferResult.Fail(read.Problem ?? "导入失败：文件无法读取。");
         if (SaveTransferCheck.Repaired(bytes, out string? problem, out var repairs) is not { } repaired)
             return SaveTransferResult.Fail("导入失败：" + problem);
         return Replace(repaired, repairs.Count == 0 ? "存档已导入，游戏重新载入。" : $"存档已导入（修复了 {repairs.Count} 处损坏），游戏重新载入。");

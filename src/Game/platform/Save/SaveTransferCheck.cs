@@ -61,6 +61,8 @@ public static class SaveTransferCheck
             foreach (var key in Keys)
                 if (!entries.TryGetProperty(key, out var entry) || entry.ValueKind != JsonValueKind.Object)
                     return "这不是本游戏的存档文件。";
+            // What no real game holds is refused, not repaired: such a file was made, not damaged.
+            if (SaveImportLimits.Problem(entries) is { } absurd) return absurd;
         }
         return DecodeProblem(bytes, out repaired, out repairs);
     }

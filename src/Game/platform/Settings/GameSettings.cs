@@ -1,5 +1,6 @@
 using System.Text;
 using System.Text.Json;
+using System.Text.Json.Nodes;
 using Engine.Hosting;
 
 namespace Game;
@@ -33,7 +34,7 @@ public sealed class GameSettings
     /// <summary>
     /// Reads settings.json from the data directory, writing the defaults first when it does not
     /// exist, and puts the deployment tables in place. An unreadable file is left alone and the
-    /// defaults are used.
+    /// defaults are used; a broken section alone falls back to its defaults (the file is copied aside first).
     /// </summary>
     public static GameSettings Load()
     {
@@ -54,19 +55,41 @@ public sealed class GameSettings
         }
         else
         {
-            try
-            {
-                settings = JsonSerializer.Deserialize<GameSettings>(File.ReadAllBytes(path), Options) ?? new GameSettings();
-                settings.FillGaps();
-            }
-            catch (Exception e) when (e is IOException or UnauthorizedAccessException or JsonException)
-            {
-                Log.Error("设置文件无法读取，使用默认设置: " + e.GetType().Name);
-                settings = new GameSettings();
-            }
+            settings = ReadExisting(path);
         }
         Apply(settings);
         return settings;
+    }
+
+    private static GameSettings ReadExisting(string path)
+    {
+        JsonObject? root;
+        try
+        {
+            root = JsonNode.Parse(File.ReadAllBytes(path), documentOptions: new JsonDocumentOptions { CommentHandling = JsonCommentHandling.Skip }) as JsonObject;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or JsonException)
+        {
+            Log.Error("设置文件无法读取，使用默认设置: " + e.GetType().Name);
+            return new GameSettings();
+        }
+        if (root is null)
+        {
+            Log.Error("设置文件无法读取，使用默认设置: not an object");
+            return new GameSettings();
+        }
+        var reader = new GameSettingsReader(root);
+        if (reader.Broken.Count > 0)
+        {
+            // The broken sections are kept in a copy for whoever edited them; the file gets their defaults.
+            if (PlayerSettingsStore.KeepAside(path, move: false) is not null)
+            {
+                foreach (var name in reader.Broken)
+                    root[name] = JsonSerializer.SerializeToNode(typeof(GameSettings).GetProperty(name)!.GetValue(reader.Settings), Options);
+                PlayerSettingsStore.TryWrite(path, root);
+            }
+        }
+        return reader.Settings;
     }
 
     /// <summary>Makes these the settings of this start and hands the deployment tables to <see cref="Define"/>.</summary>
@@ -74,25 +97,13 @@ public sealed class GameSettings
     {
         Current = settings;
         var codes = new List<KeyValuePair<string, int>>(settings.giftCodes.Count);
-        foreach (var gift in settings.giftCodes) codes.Add(new(gift.code, gift.diamonds));
+        foreach (var gift in settings.giftCodes)
+            if (gift is { code.Length: > 0 }) codes.Add(new(gift.code.ToUpperInvariant(), gift.diamonds));
         Define.ApplyDeployment(settings.ntpServers, settings.qqGroupId, codes);
     }
 
     /// <summary>Back to the shipped defaults (tests).</summary>
     internal static void Reset() => Apply(new GameSettings());
-
-    // A hand-edited file may drop a member; JSON null would leave it null.
-    private void FillGaps()
-    {
-        var defaults = new GameSettings();
-        ntpServers ??= defaults.ntpServers;
-        qqGroupId ??= defaults.qqGroupId;
-        advertPlacementIds ??= defaults.advertPlacementIds;
-        crashReporterAppId ??= defaults.crashReporterAppId;
-        giftCodes ??= defaults.giftCodes;
-        window ??= defaults.window;
-        ads ??= defaults.ads;
-    }
 
     private static List<GiftCodeSetting> ShippedGiftCodes()
     {

@@ -164,7 +164,8 @@ public static class PlayerSettingsStore
     private static JsonObject DeploymentSection() =>
         JsonSerializer.SerializeToNode(GameSettings.Current, Options) as JsonObject ?? new JsonObject();
 
-    private static string? KeepAside(string path, bool move)
+    /// <summary>Copies (or moves) a settings file aside under a time-stamped name; the new name, or null when that failed.</summary>
+    internal static string? KeepAside(string path, bool move)
     {
         string stamp = DateTime.Now.ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture);
         string target = $"{path}.broken-{stamp}";
@@ -182,7 +183,7 @@ public static class PlayerSettingsStore
         }
     }
 
-    private static void TryWrite(string path, JsonObject root)
+    internal static void TryWrite(string path, JsonObject root)
     {
         try
         {

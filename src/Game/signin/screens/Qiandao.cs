@@ -4,7 +4,7 @@ using Engine.Widgets;
 namespace Game;
 
 /// <summary>The sign-in dialog: one button per day of the streak; a claimed day's button stays off.</summary>
-public sealed class Qiandao : Component
+public sealed class Qiandao : Component, IEscapeHandler
 {
     public const string ClaimedCaption = "已领取";
 
@@ -25,6 +25,13 @@ public sealed class Qiandao : Component
             });
         }
         Node.Get<Button>("Panel/CloseBtn").AddClick(() => Node.SetActive(false));
+    }
+
+    /// <summary>Escape closes it as its close button does.</summary>
+    public bool OnEscape()
+    {
+        Node.SetActive(false);
+        return true;
     }
 
     private static void MarkClaimed(Button button)

@@ -7,7 +7,7 @@ namespace Game;
 /// The shared yes/no dialog: a title, a text, a confirm and a cancel button. It keeps exactly one
 /// confirm callback; each <see cref="confirm"/> replaces the one before.
 /// </summary>
-public class ConfirmDialog : Component
+public class ConfirmDialog : Component, IEscapeHandler
 {
     private Button? m_confirmBtn;
     private Label? m_title;
@@ -41,6 +41,13 @@ public class ConfirmDialog : Component
     {
         Node.SetAsLastSibling();
         Node.SetActive(true);
+    }
+
+    /// <summary>Escape is the cancel button: the confirm callback never runs.</summary>
+    public bool OnEscape()
+    {
+        Node.SetActive(false);
+        return true;
     }
 
     // Bound when the dialog is first shown, which is inside the first Open: the cancel button can

@@ -22,6 +22,11 @@ public class DialogView : Component
         (DialogType.Thanks, "Thanks"),
         (DialogType.FuliDuihuan, "Fuli"),
         (DialogType.Combine, "Combine"),
+        (DialogType.BossTujian, "BossTujian"),
+        (DialogType.ZhuangbeiTujian, "ZhuangbeiTujian"),
+        (DialogType.Shuoming, "Shuoming"),
+        (DialogType.BuildingChoose, "BuildingChoose"),
+        (DialogType.BuildingUpgrade, "BuildingUpgrade"),
     };
 
     public readonly Dictionary<DialogType, Node> dialogs = new();

@@ -32,6 +32,7 @@ public static class MessageDialog
         var text = UiKit.Paragraph(parts.Content, "Text", "", UiTheme.BodySize, UiTheme.Text, HorizontalAlign.Center);
         text.VerticalAlign = VerticalAlign.Middle;
         UiKit.BottomButton(parts, "Confirm", confirmCaption, ButtonStyle.Primary, 0.5f);
+        parts.Root.AddComponent<MessageDialogClose>();
         return parts.Root;
     }
 }

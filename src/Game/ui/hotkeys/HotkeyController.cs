@@ -8,7 +8,7 @@ namespace Game;
 
 /// <summary>
 /// The keyboard on the main screen: Space strikes the boss as a click at its centre would, Escape
-/// closes the top-most open dialog, 1 to 6 press the six bottom-menu buttons (the menu tab too), F11 switches
+/// closes the top-most open dialog the way that dialog declares, 1 to 6 press the six bottom-menu buttons (the menu tab too), F11 switches
 /// full screen. Every key goes the way a click would go: what covers the boss or the menu (a
 /// dialog) takes it instead. Nothing happens while an input field has the keyboard.
 /// </summary>
@@ -20,7 +20,6 @@ public sealed class HotkeyController : Component
     public const string DialogLayerPath = "Dialog";
 
     private static readonly Key[] TabKeys = { Key.D1, Key.D2, Key.D3, Key.D4, Key.D5, Key.D6 };
-    private static readonly string[] CloseButtonNames = { "Close", "CloseBtn", "Cancel" };
     private static readonly Action<PlayerSettings> FlipFullScreen = static s => s.fullScreen = !s.fullScreen;
 
     // Buttons read nothing of the event but that a click happened; one instance serves every press.
@@ -29,8 +28,9 @@ public sealed class HotkeyController : Component
     protected override void Update()
     {
         if (Keyboard.IsTextFocused) return;
-        if (Keyboard.WasPressed(Key.Escape)) CloseTopDialog();
-        if (Keyboard.WasPressed(Key.Space)) StrikeBoss();
+        // Every press counts: two quick Escapes close two dialogs, ten quick Spaces strike ten times.
+        for (int n = Keyboard.PressCount(Key.Escape); n > 0; n--) CloseTopDialog();
+        for (int n = Keyboard.PressCount(Key.Space); n > 0; n--) StrikeBoss();
         for (int i = 0; i < TabKeys.Length; i++)
             if (Keyboard.WasPressed(TabKeys[i])) PressTab(i);
         if (Keyboard.WasPressed(Key.F11)) PlayerSettingsStore.Change(FlipFullScreen);
@@ -78,33 +78,16 @@ public sealed class HotkeyController : Component
         return false;
     }
 
-    private void Close(Node dialog)
+    private static void Close(Node dialog)
     {
-        if (dialog.GetComponent<IEscapeHandler>() is { } handler && handler.OnEscape()) return;
-        // The dialog's own close button does whatever closing means for that dialog.
-        if (FindCloseButton(dialog) is { } close)
+        if (dialog.GetComponent<IEscapeHandler>() is { } handler)
         {
-            close.OnPointerClick(_click);
+            handler.OnEscape();
             return;
         }
+        // Every dialog declares its close; one that forgot is at least hidden, and said so.
+        Log.Warning($"Dialog \"{dialog.Name}\" declares no close action; Escape only hides it.");
         dialog.SetActive(false);
-    }
-
-    private static Button? FindCloseButton(Node node)
-    {
-        for (int i = 0; i < node.ChildCount; i++)
-        {
-            var child = node.GetChild(i);
-            if (!child.ActiveSelf) continue;
-            if (Array.IndexOf(CloseButtonNames, child.Name) >= 0 && child.GetComponent<Button>() is { Interactable: true } button)
-                return button;
-        }
-        for (int i = 0; i < node.ChildCount; i++)
-        {
-            var child = node.GetChild(i);
-            if (child.ActiveSelf && FindCloseButton(child) is { } found) return found;
-        }
-        return null;
     }
 
     // A click at this point would land on the node or inside it (nothing shown covers it).

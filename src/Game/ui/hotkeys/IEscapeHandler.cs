@@ -1,8 +1,11 @@
 namespace Game;
 
-/// <summary>A dialog that closes itself its own way on Escape (an inner confirm first, then the dialog).</summary>
+/// <summary>
+/// What closing a dialog means, declared by the dialog itself (Escape does it): its close button's action,
+/// an inner confirm before the dialog, a fold-away animation. Every dialog of the dialog layer has one.
+/// </summary>
 public interface IEscapeHandler
 {
-    /// <summary>Handles Escape; false leaves it to the default (the dialog's close button, else hiding it).</summary>
+    /// <summary>Closes as the dialog's own close control would; false when there was nothing to close.</summary>
     bool OnEscape();
 }

@@ -5,7 +5,7 @@ using Engine.Widgets;
 namespace Game;
 
 /// <summary>The notice board: the players' chat-group number, copied to the clipboard on a press.</summary>
-public sealed class Gonggao : Component
+public sealed class Gonggao : Component, IEscapeHandler
 {
     public const string CopiedMessage = "复制成功";
     public const string GroupTextPath = "Panel/Scroll/Viewport/Content/QQ/Desc/Text";
@@ -21,5 +21,12 @@ public sealed class Gonggao : Component
             Clipboard.SetText(Define.QQGroupID);
             FloatMessages.Show(CopiedMessage);
         });
+    }
+
+    /// <summary>Escape closes it as its close button does.</summary>
+    public bool OnEscape()
+    {
+        Node.SetActive(false);
+        return true;
     }
 }

@@ -11,5 +11,7 @@ public static class SideTemplates
         templates.Register(ChooseBoss.DropTemplate, ChooseBossLayout.BuildDrop);
         templates.Register(BuildingView.ItemTemplate, BuildingLayout.BuildItem);
         templates.Register(ShopView.ItemTemplate, ShopLayout.BuildItem);
+        templates.Register(BossTujianLayout.RowTemplate, BossTujianLayout.BuildRow);
+        templates.Register(ZhuangbeiTujianLayout.RowTemplate, ZhuangbeiTujianLayout.BuildRow);
     }
 }

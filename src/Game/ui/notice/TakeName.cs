@@ -10,7 +10,7 @@ public sealed class TakeName : Component
     public const string PreferenceKey = "heroName";
 
     /// <summary>Longest name the field takes: hero cards and the boss screen show it in one line.</summary>
-    public const int MaxNameLength = 12;
+    public const int MaxNameLength = NameRule.MaxLength;
 
     private InputField _input = null!;
 
@@ -23,13 +23,14 @@ public sealed class TakeName : Component
 
     private void OnConfirm()
     {
-        string name = _input.Text;
-        if (name.Length == 0)
+        string name = NameRule.Clean(_input.Text);
+        // A name of zero-width characters only would show as no name at all.
+        if (NameRule.IsEmpty(name))
         {
             Util.ShowFloatMsg(EmptyMessage);
             return;
         }
-        // Stored as typed: a name of blanks is the player's choice.
+        // Stored as typed otherwise: a name of blanks is the player's choice.
         Preferences.SetString(PreferenceKey, name);
         // The dialog stays up while the main scene loads; the launch screen starts that once only.
         Scenes.Get("UI").RequireComponent<Launch>().LoadGame();

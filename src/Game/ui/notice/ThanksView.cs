@@ -5,7 +5,7 @@ using Engine.Widgets;
 namespace Game;
 
 /// <summary>The thanks screen: who made the font, the pictures and the libraries (assets/credits.txt).</summary>
-public sealed class ThanksView : Component
+public sealed class ThanksView : Component, IEscapeHandler
 {
     public const string CreditsFile = "credits.txt";
     public const string ContentPath = "Panel/Scroll/Viewport/Content";
@@ -16,6 +16,13 @@ public sealed class ThanksView : Component
         var content = Node.Get(ContentPath);
         foreach (string line in ReadCredits(EngineApp.Current?.Options.AssetsRoot))
             content.AddChild(ThanksLayout.BuildLine(line));
+    }
+
+    /// <summary>Escape closes it as its close button does.</summary>
+    public bool OnEscape()
+    {
+        Node.SetActive(false);
+        return true;
     }
 
     /// <summary>The non-empty lines of the credits file; nothing (and a warning) when it is missing.</summary>

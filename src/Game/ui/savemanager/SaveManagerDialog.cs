@@ -20,6 +20,10 @@ public sealed class SaveManagerDialog : Component, IEscapeHandler
     private InputField _exportPath = null!;
     private InputField _importPath = null!;
     private Action? _confirmed;
+    private readonly SaveImportJob _import = new();
+
+    /// <summary>True while an import file is being read.</summary>
+    public bool Importing => _import.Running;
 
     /// <summary>Shows the save manager above every other dialog of the running main scene (built on first use).</summary>
     public static SaveManagerDialog? Open() => DialogPlacement.Open(SaveManagerLayout.NodeName, SaveManagerLayout.Build)?.GetComponent<SaveManagerDialog>();
@@ -60,6 +64,9 @@ public sealed class SaveManagerDialog : Component, IEscapeHandler
     }
 
     public void Close() => Node.SetActive(false);
+
+    // A file still being read when the dialog goes away is not put in place behind the player's back.
+    protected override void OnDisable() => _import.Abandon();
 
     /// <summary>Escape closes the confirm first, then the dialog.</summary>
     public bool OnEscape()
@@ -105,13 +112,22 @@ public sealed class SaveManagerDialog : Component, IEscapeHandler
 
     private void AskImport()
     {
+        if (_import.Running) return;
         string typed = _importPath.Text;
         if (SaveTransfer.ResolvePath(typed) is null)
         {
             ShowStatus("导入失败：请输入文件路径。", ok: false);
             return;
         }
-        Ask("用这个文件替换当前存档吗？\n当前进度会先备份，游戏将重新载入。", () => Show(SaveTransfer.Import(typed)));
+        Ask("用这个文件替换当前存档吗？\n当前进度会先备份，游戏将重新载入。", () => _import.Start(typed));
+    }
+
+    // The file is read off the frame thread (a slow disk or a huge file must not freeze the window);
+    // the check and the replacement run here, on the frame thread, once it is in.
+    protected override void Update()
+    {
+        if (_import.Poll() is { } read) Show(SaveTransfer.FinishImport(read));
+        else if (_import.Running) ShowStatus(_import.ProgressLine, ok: true);
     }
 
     private void Export() => Show(SaveTransfer.Export(_exportPath.Text));

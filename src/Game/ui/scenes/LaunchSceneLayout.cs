@@ -5,7 +5,7 @@ using Engine.Widgets;
 namespace Game;
 
 /// <summary>
-/// Builds the launch scene (index 0): "UI" with the title, the progress area "Down" (the bar
+/// Builds the launch scene (index 0): "UI" with the title, the time-server line "Status", the progress area "Down" (the bar
 /// "Down/Process/Line" and the percentage "Down/Number", hidden until loading starts) and the
 /// dialog layer with "Dialog/NoticeDialog".
 /// </summary>
@@ -26,6 +26,8 @@ public static class LaunchSceneLayout
         title.ShadowOffset = new System.Numerics.Vector2(3, 4);
         title.Node.Centered(640, 110, 0.5f, 0.52f);
         UiKit.Label(ui, "Subtitle", "勇者们, 出发吧!", UiTheme.BodySize, UiTheme.TextDim).Node.Centered(640, 50, 0.5f, 0.6f);
+        // Which time server is being asked, while the clock is set.
+        UiKit.Label(ui, "Status", "", UiTheme.SmallSize, UiTheme.TextDim).Node.Centered(680, 44, 0.5f, 0.86f);
 
         var down = UiKit.Group(ui, "Down");
         down.Transform.SetAnchors(0, 1, 1, 1);

@@ -16,12 +16,18 @@ public static partial class MainSceneLayout
         Hidden(BuildThanks(layer), "Thanks");
         Hidden(BuildFuli(layer), "Fuli");
         Hidden(BuildCombine(layer), "Combine");
+        Hidden(BossTujianLayout.Build(layer), "BossTujian");
+        Hidden(ZhuangbeiTujianLayout.Build(layer), "ZhuangbeiTujian");
+        Hidden(ShuomingLayout.Build(layer), "Shuoming");
+        Hidden(BuildingChooseLayout.Build(layer), "BuildingChoose");
+        Hidden(BuildingUpgradeLayout.Build(layer), "BuildingUpgrade");
         Hidden(BuildConfirmDialog(layer), "ConfirmDialog");
         Hidden(BuildItemInfo(layer), "ItemInfo");
         Hidden(BuildHeroInfo(layer), "HeroInfo");
         // Start-up messages (a broken save, a failed start) go over any dialog.
         Hidden(MessageDialog.Build(layer), "NoticeDialog");
         layer.AddComponent<DialogView>();
+        layer.AddComponent<BuildingDialogOpener>();
         return layer;
     }
 

@@ -10,7 +10,7 @@ namespace Game;
 /// damage texts, and the way to the save manager. Every change takes effect at once and is written
 /// to settings.json (a slider when it is let go). Opened by <see cref="Open"/> from the menu tab or the top bar.
 /// </summary>
-public sealed class SettingsDialog : Component
+public sealed class SettingsDialog : Component, IEscapeHandler
 {
     private VolumeSlider _music = null!;
     private VolumeSlider _effects = null!;
@@ -64,6 +64,14 @@ public sealed class SettingsDialog : Component
     protected override void OnDisable() => PlayerSettingsStore.Changed -= _onChanged;
 
     public void Close() => Node.SetActive(false);
+
+    /// <summary>Escape closes it as its close button does.</summary>
+    public bool OnEscape()
+    {
+        Close();
+        return true;
+    }
+
 
     private static void ChoosePreset(WindowPreset preset) =>
         PlayerSettingsStore.Change(s =>

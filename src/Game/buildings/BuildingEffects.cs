@@ -1,0 +1,79 @@
+namespace Game;
+
+/// <summary>
+/// What the built plots do to the rest of the game, read from <see cref="BuildingModel.buildings"/>
+/// each time: the levels of all plots of one type add up, and the sum stops at the type's cap.
+/// Every rule that a building changes asks here (hero stats, the offline reward, the recruit
+/// refresh, sales, the mine); <see cref="NoticeType.BuildingChange"/> tells when the answers changed.
+/// </summary>
+public static class BuildingEffects
+{
+    /// <summary>The levels of all built plots of a type, added.</summary>
+    public static int TotalLevel(BuildingType type)
+    {
+        int sum = 0;
+        var plots = BuildingModel.buildings;
+        for (int i = 0; i < plots.Count; i++)
+        {
+            var plot = plots[i];
+            if (plot.status == BuildingStatus.Built && plot.type == type && plot.level > 0) sum += Math.Min(plot.level, BuildingRules.MaxLevel);
+        }
+        return sum;
+    }
+
+    /// <summary>Per cent added to every hero's attack at this total level of 训练场.</summary>
+    public static int AttackPercent(int level) => Math.Min(level * BuildingRules.AttackPercentPerLevel, BuildingRules.AttackPercentCap);
+
+    /// <summary>Crit points added to every hero at this total level of 武器店.</summary>
+    public static int CritBonus(int level) => Math.Min(level * BuildingRules.CritPerLevel, BuildingRules.CritCap);
+
+    /// <summary>Seconds between two recruit refreshes at this total level of 酒馆.</summary>
+    public static int RecruitRefreshSeconds(int level) =>
+        Math.Max(Define.UpdateRecuitHero - level * BuildingRules.RefreshSecondsPerLevel, BuildingRules.ShortestRefreshSeconds);
+
+    /// <summary>The longest time away that is credited, at this total level of 圣所.</summary>
+    public static int OfflineCapSeconds(int level) =>
+        (int)Math.Min(Define.MaxOfflineSecond + (long)level * BuildingRules.OfflineSecondsPerLevel, BuildingRules.LongestOfflineSeconds);
+
+    /// <summary>Per cent added to what a sale pays at this total level of 市场.</summary>
+    public static int SalePercent(int level) => Math.Min(level * BuildingRules.SalePercentPerLevel, BuildingRules.SalePercentCap);
+
+    /// <summary>Gold a second at this total level of 矿场 against a boss of this level.</summary>
+    public static long MineGoldPerSecond(int level, int bossLevel)
+    {
+        int counted = Math.Min(level, BuildingRules.MineLevelCap);
+        if (counted <= 0) return 0;
+        return OfflineRewardMath.SaturatingMultiply(Util.QueryBossHP(bossLevel) / BuildingRules.MineHpDivisor, counted);
+    }
+
+    // The game's current values, from the plots owned now.
+    public static int AttackPercentNow => AttackPercent(TotalLevel(BuildingType.TrainShop));
+    public static int CritBonusNow => CritBonus(TotalLevel(BuildingType.WeaponShop));
+    public static int RecruitRefreshSecondsNow => RecruitRefreshSeconds(TotalLevel(BuildingType.InnShop));
+    public static int OfflineCapSecondsNow => OfflineCapSeconds(TotalLevel(BuildingType.SacredShop));
+    public static int SalePercentNow => SalePercent(TotalLevel(BuildingType.Market));
+
+    /// <summary>The mine's gold a second against the boss being fought (none without a boss).</summary>
+    public static long MineGoldPerSecondNow
+    {
+        get
+        {
+            var boss = Global.bossModel?.curBossInfo;
+            return boss is null ? 0 : MineGoldPerSecond(TotalLevel(BuildingType.Mine), boss.level);
+        }
+    }
+
+    /// <summary>An amount raised by a percentage, saturating; the remainder is kept so small amounts grow too.</summary>
+    public static long AddPercent(long amount, int percent)
+    {
+        if (percent == 0 || amount <= 0) return amount;
+        long whole = OfflineRewardMath.SaturatingMultiply(amount / 100, percent);
+        return Util.AddPrice(Util.AddPrice(amount, whole), amount % 100 * percent / 100);
+    }
+
+    /// <summary>A hero's attack after the 训练场.</summary>
+    public static long ScaleAttack(long attack) => AddPercent(attack, AttackPercentNow);
+
+    /// <summary>What a sale pays after the 市场.</summary>
+    public static long ScaleSale(long gold) => AddPercent(gold, SalePercentNow);
+}

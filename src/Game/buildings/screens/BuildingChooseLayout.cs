@@ -1,0 +1,42 @@
+using Engine.Scene;
+using Engine.Widgets;
+
+namespace Game;
+
+/// <summary>
+/// "BuildingChoose": the six building types for an empty plot, each a row "Panel/Content/{type}"
+/// with "Icon", "Name", "Rule" and the button "Build"; "Panel/Bottom/Cost" says what building costs.
+/// </summary>
+public static class BuildingChooseLayout
+{
+    public const float Width = 640;
+    public const float RowHeight = 124;
+
+    /// <summary>The types in the order shown.</summary>
+    public static readonly BuildingType[] Types =
+    {
+        BuildingType.Mine, BuildingType.TrainShop, BuildingType.WeaponShop,
+        BuildingType.InnShop, BuildingType.SacredShop, BuildingType.Market,
+    };
+
+    public static Node Build(Node dialogLayer)
+    {
+        var parts = UiKit.Dialog(dialogLayer, "BuildingChoose", "选择建筑", Width, 1080);
+        UiKit.CloseButton(parts.Panel, "Close");
+        float rowWidth = Width - 64;
+        for (int i = 0; i < Types.Length; i++)
+        {
+            var row = UiKit.Inset(parts.Content, Types[i].ToString()).At(0, i * (RowHeight + 10), rowWidth, RowHeight);
+            PlacedKit.Picture(PlacedKit.Box(row, "Icon", 14, 14, 96, 96), BuildingLayout.IconOf(Types[i])!);
+            PlacedKit.LabelAt(row, "Name", 124, 8, 260, 40, Define.buildingTypeToNameMap[Types[i]], UiTheme.BodySize, UiTheme.Gold,
+                HorizontalAlign.Left);
+            PlacedKit.LabelAt(row, "Rule", 124, 48, 280, 72, BuildingTexts.Rule(Types[i]), UiTheme.SmallSize, UiTheme.TextDim,
+                HorizontalAlign.Left);
+            PlacedKit.Button(row, "Build", rowWidth - 164, 18, 150, UiTheme.ButtonHeight, "建造", UiTheme.Gold);
+        }
+        var cost = UiKit.Label(parts.Bottom, "Cost", "", UiTheme.BodySize, UiTheme.Gold);
+        cost.Node.Centered(Width - 64, 48, 0.5f, 0.4f);
+        parts.Root.AddComponent<BuildingChooseDialog>();
+        return parts.Root;
+    }
+}

@@ -1,0 +1,35 @@
+using Engine.Scene;
+using Engine.Widgets;
+
+namespace Game;
+
+/// <summary>
+/// "BuildingUpgrade": a built plot's "Panel/Content/Icon", "Level", "Rule" and "Effects/{Now, Next,
+/// Cost, Gold}", the button "Panel/Bottom/Upgrade" (升级) and the close button "Panel/Close".
+/// </summary>
+public static class BuildingUpgradeLayout
+{
+    public const float Width = 600;
+
+    public static Node Build(Node dialogLayer)
+    {
+        var parts = UiKit.Dialog(dialogLayer, "BuildingUpgrade", "建筑", Width, 800);
+        UiKit.CloseButton(parts.Panel, "Close");
+        var content = parts.Content;
+        float w = Width - 64;
+        PlacedKit.Picture(PlacedKit.Box(content, "Icon", w / 2 - 72, 0, 144, 144), "Texture/Game/UI/building_empty");
+        PlacedKit.LabelAt(content, "Level", 0, 156, w, 48, "", UiTheme.BodySize, UiTheme.Gold);
+        var box = UiKit.Inset(content, "Effects").At(0, 216, w, 236);
+        PlacedKit.LabelAt(box, "NowLabel", 20, 12, 140, 44, "当前效果", UiTheme.SmallSize, UiTheme.TextDim, HorizontalAlign.Left);
+        PlacedKit.LabelAt(box, "Now", 170, 12, w - 190, 44, "", UiTheme.BodySize, UiTheme.Text, HorizontalAlign.Left);
+        PlacedKit.LabelAt(box, "NextLabel", 20, 68, 140, 44, "下一级", UiTheme.SmallSize, UiTheme.TextDim, HorizontalAlign.Left);
+        PlacedKit.LabelAt(box, "Next", 170, 68, w - 190, 44, "", UiTheme.BodySize, UiTheme.Green, HorizontalAlign.Left);
+        PlacedKit.LabelAt(box, "CostLabel", 20, 124, 140, 44, "升级费用", UiTheme.SmallSize, UiTheme.TextDim, HorizontalAlign.Left);
+        PlacedKit.LabelAt(box, "Cost", 170, 124, w - 190, 44, "", UiTheme.BodySize, UiTheme.Gold, HorizontalAlign.Left);
+        PlacedKit.LabelAt(box, "Gold", 20, 180, w - 40, 44, "", UiTheme.SmallSize, UiTheme.TextDim, HorizontalAlign.Left);
+        PlacedKit.LabelAt(content, "Rule", 0, 468, w, 80, "", UiTheme.SmallSize, UiTheme.TextDim);
+        UiKit.BottomButton(parts, "Upgrade", "升级", ButtonStyle.Primary, 0.5f);
+        parts.Root.AddComponent<BuildingUpgradeDialog>();
+        return parts.Root;
+    }
+}

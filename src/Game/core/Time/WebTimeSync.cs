@@ -1,0 +1,54 @@
+namespace Game;
+
+/// <summary>
+/// The launch's clock synchronisation on a worker thread, so the launch screen keeps drawing through
+/// five time-outs: the servers are asked one at a time in list order with <see cref="TimeManager.GetWebTime"/>
+/// (the same exchange and checks as ever), the first good answer sets the clock and ends it, and
+/// <see cref="Asking"/> says which server is being asked for the screen to show.
+/// </summary>
+public sealed class WebTimeSync
+{
+    private readonly Task<bool> _task;
+    private volatile string? _asking;
+    private volatile int _index;
+
+    private WebTimeSync(IReadOnlyList<string> hosts)
+    {
+        Count = hosts.Count;
+        _task = Task.Factory.StartNew(() => Run(hosts), TaskCreationOptions.LongRunning);
+    }
+
+    /// <summary>Starts asking a copy of the configured server list.</summary>
+    public static WebTimeSync Start() => new(Define.NTPServerAddrList.ToArray());
+
+    /// <summary>The server being asked now; null before the first and after the last.</summary>
+    public string? Asking => _asking;
+
+    /// <summary>Which server is being asked, from 1 (for "2/5").</summary>
+    public int Number => _index + 1;
+
+    public int Count { get; }
+
+    public bool IsDone => _task.IsCompleted;
+
+    /// <summary>True when a server answered and the clock was set (only meaningful once <see cref="IsDone"/>).</summary>
+    public bool Succeeded => _task.IsCompletedSuccessfully && _task.Result;
+
+    private bool Run(IReadOnlyList<string> hosts)
+    {
+        try
+        {
+            for (int i = 0; i < hosts.Count; i++)
+            {
+                _index = i;
+                _asking = hosts[i];
+                if (TimeManager.GetWebTime(hosts[i])) return true;
+            }
+            return false;
+        }
+        finally
+        {
+            _asking = null;
+        }
+    }
+}

@@ -1,0 +1,98 @@
+using Game;
+
+namespace Simulate;
+
+/// <summary>
+/// Builds and upgrades as a sensible player would: one plot for each type it wants, the lowest
+/// level first, and only what fighting pays back quickly. It saves for the next step when the
+/// fights earn its price within <see cref="SimulationOptions.BuildingSaveMinutes"/>; the spending
+/// on heroes keeps that reserve.
+/// </summary>
+internal sealed class BuildingHabit
+{
+    private readonly Worth _worth;
+    private readonly SimulationOptions _options;
+
+    public BuildingHabit(Worth worth, SimulationOptions options)
+    {
+        _worth = worth;
+        _options = options;
+    }
+
+    /// <summary>Gold the spending on heroes leaves for the next building step.</summary>
+    public long Reserve { get; private set; }
+
+    public void Build(Ledger ledger)
+    {
+        var book = ledger.Buildings;
+        book.MineGoldOnline = Util.AddPrice(book.MineGoldOnline, (long)(BuildingEffects.MineGoldPerSecondNow * _options.ThinkSeconds));
+        Reserve = 0;
+        if (_options.Buildings.Count == 0) return;
+
+        for (int guard = 0; guard < 100; guard++)
+        {
+            var step = NextStep();
+            if (step is null) return;
+            var (cost, act) = step.Value;
+            if (cost > Income() * 60 * _options.BuildingSaveMinutes) return;
+            if (Global.userModel.money < cost)
+            {
+                Reserve = cost;
+                return;
+            }
+            act();
+            book.GoldSpent = Util.AddPrice(book.GoldSpent, cost);
+            book.Record();
+        }
+    }
+
+    // Reclaim while a wanted type has no plot, build on an empty plot, else the lowest level.
+    private (long Cost, Action Act)? NextStep()
+    {
+        var plots = BuildingModel.buildings;
+        var empty = plots.Find(p => p.status == BuildingStatus.Empty);
+        var missing = _options.Buildings.FirstOrDefault(t => !plots.Exists(p => p.status == BuildingStatus.Built && p.type == t));
+        if (missing != 0)
+        {
+            if (empty is not null) return (BuildingRules.UpgradeCost(0), () => BuildingModel.TryBuild(empty, missing));
+            long reclaim = Util.QueryReclaimCost(plots.Count);
+            return (reclaim, () =>
+            {
+                Global.userModel.addMoney(-reclaim);
+                BuildingModel.addBuilding();
+            });
+        }
+        Building? lowest = null;
+        foreach (var plot in plots)
+        {
+            if (plot.status != BuildingStatus.Built || plot.level >= BuildingRules.MaxLevel || !Useful(plot.type)) continue;
+            if (lowest is null || plot.level < lowest.level) lowest = plot;
+        }
+        if (lowest is null) return null;
+        var chosen = lowest;
+        return (BuildingRules.UpgradeCost(chosen.level), () => BuildingModel.TryUpgrade(chosen));
+    }
+
+    // A level past the type's cap buys nothing.
+    private static bool Useful(BuildingType type)
+    {
+        int total = BuildingEffects.TotalLevel(type);
+        return type switch
+        {
+            BuildingType.TrainShop => BuildingEffects.AttackPercent(total + 1) > BuildingEffects.AttackPercent(total),
+            BuildingType.WeaponShop => BuildingEffects.CritBonus(total + 1) > BuildingEffects.CritBonus(total),
+            BuildingType.InnShop => BuildingEffects.RecruitRefreshSeconds(total + 1) < BuildingEffects.RecruitRefreshSeconds(total),
+            BuildingType.SacredShop => BuildingEffects.OfflineCapSeconds(total + 1) > BuildingEffects.OfflineCapSeconds(total),
+            BuildingType.Market => BuildingEffects.SalePercent(total + 1) > BuildingEffects.SalePercent(total),
+            BuildingType.Mine => total < BuildingRules.MineLevelCap,
+            _ => false,
+        };
+    }
+
+    private double Income()
+    {
+        double income = BuildingEffects.MineGoldPerSecondNow;
+        foreach (var hero in HeroModel.heroList) income += _worth.Of(hero);
+        return income;
+    }
+}
