@@ -23,10 +23,10 @@ internal sealed class BossFixture
         {
             connection.CreateTable<Boss>();
             connection.CreateTable<Equipment>();
+            connection.CreateTable<Formula>();
             connection.Insert(new Boss { id = 1, level = 100, name = "远古巨龙", imgName = "dragon" });
         }
-        SqliteService.PackagedDirectory = packaged;
-        DataDirectory.Override = Path.Combine(_dir, "data");
+        GamePlatform.Install(GamePlatform.ForDirectory(Path.Combine(_dir, "data")) with { AssetsPath = packaged });
         Global.db = new SqliteService("data.db");
 
         Global.userModel = new UserModel();
@@ -41,7 +41,6 @@ internal sealed class BossFixture
     public void Close()
     {
         Global.Reset();
-        DataDirectory.Override = null;
         try { Directory.Delete(_dir, recursive: true); } catch (IOException) { }
     }
 }

@@ -8,7 +8,8 @@ namespace Game.Bench;
 /// <summary>
 /// The hero tab with a roster of 200 heroes in the headless host: building the list (200 cards
 /// made, woken and laid out) and one frame of it (every card's affordability check and button,
-/// layout and drawing). Goals: build under 20 ms, a frame under 1 ms.
+/// layout and drawing), with the cards' buttons on ×1 and on ×Max. Goals: build under 20 ms, a
+/// frame under 1 ms, a ×Max frame no slower than a ×1 frame and allocating nothing.
 /// </summary>
 [MemoryDiagnoser]
 public class HeroListBenchmark
@@ -18,6 +19,10 @@ public class HeroListBenchmark
     private HeadlessHost _host = null!;
     private Node _tabContent = null!;
     private Node? _built;
+
+    /// <summary>What the cards' buttons buy: the plain single level, or as many as the gold allows.</summary>
+    [Params(BulkAmount.One, BulkAmount.Max)]
+    public BulkAmount Amount { get; set; } = BulkAmount.One;
 
     [GlobalSetup]
     public void Setup()
@@ -57,6 +62,7 @@ public class HeroListBenchmark
     public void SetupFrame()
     {
         Setup();
+        HeroBulk.chosen = Amount;
         BuildList();
         _host.Step(120);
     }

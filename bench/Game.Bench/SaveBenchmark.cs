@@ -5,13 +5,16 @@ using Game;
 namespace Game.Bench;
 
 /// <summary>
-/// One autosave of a grown game: 50 heroes wearing 4 items each and a full bag of 300 items.
-/// Goal: well under 5 ms, so the save every ten seconds never costs a frame.
+/// One autosave of a grown game: 50 or 500 heroes wearing 4 items each and a full bag of 300
+/// items. Goal: under 5 ms even with 500 heroes, so the save every ten seconds never costs a frame.
 /// </summary>
 [MemoryDiagnoser]
 public class SaveBenchmark
 {
     private string _directory = "";
+
+    [Params(50, 500)]
+    public int Heroes { get; set; }
 
     [GlobalSetup]
     public void Setup()
@@ -19,13 +22,12 @@ public class SaveBenchmark
         Log.ToConsole = false;
         _directory = Path.Combine(Path.GetTempPath(), "save-bench-" + Guid.NewGuid().ToString("N"));
         Global.Reset();
-        DataDirectory.Override = _directory;
-        TimeManager.UsesLocalTime = true;
+        GamePlatform.Install(GamePlatform.ForDirectory(_directory, localTime: true));
         TimeManager.SyncWebTime();
         if (!new GameSession(new NoShell()).Startup()) throw new InvalidOperationException("start-up failed");
 
         Util.SetRandomSeed(1);
-        while (HeroModel.heroList.Count < 50)
+        while (HeroModel.heroList.Count < Heroes)
         {
             var hero = new Hero { level = Util.RandomInt(1, 200), headImgID = Util.RandomInt(1, 38) };
             for (int i = 0; i < Define.MaxHeroEquipmentNum; i++) hero.equipments.Add(Item(hero.id));
@@ -42,7 +44,6 @@ public class SaveBenchmark
     public void Cleanup()
     {
         Global.Reset();
-        DataDirectory.Override = null;
         Directory.Delete(_directory, recursive: true);
     }
 

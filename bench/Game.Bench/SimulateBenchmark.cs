@@ -28,8 +28,8 @@ public class SimulateBenchmark
     private string _kept = "";
     private double _clock;
 
-    /// <summary>Days of the new game played before the measured hours: the ten heroes early, and a week on.</summary>
-    [Params(2, 8)]
+    /// <summary>Days of the new game played before the measured hours: the ten heroes early, a week on, and near the last boss.</summary>
+    [Params(2, 8, 20)]
     public int DaysPlayed { get; set; }
 
     [GlobalSetup]

@@ -1,9 +1,7 @@
-using Engine.Audio;
 using Engine.Hosting;
 using Engine.Raylib.Audio;
 using Engine.Raylib.Hosting;
 using Engine.Raylib.Window;
-using Engine.Window;
 
 namespace Game.Desktop;
 
@@ -27,44 +25,63 @@ internal static class DesktopGame
     /// needs. <paramref name="checkMachine"/> tries the window in a child process first (the
     /// executable does; a test that runs the game in its own process has checked its display).
     /// </summary>
-    public static int Run(IReadOnlyList<string> args, bool checkMachine = false)
+    public static int Run(IReadOnlyList<string> args, bool checkMachine = false) => Run(args, checkMachine, null, null);
+
+    /// <summary>
+    /// The same run, with a last say over the host's options and a frame target standing in front
+    /// of the game (the window benchmark drives the real game this way).
+    /// </summary>
+    internal static int Run(IReadOnlyList<string> args, bool checkMachine, Action<DesktopHostOptions>? configure,
+        Func<DesktopHost, EngineApp, IFrameTarget>? wrap)
     {
         HookCrashLog();
         try
         {
-            var rest = GamePlatform.Boot(args);
+            var line = CommandLine.Parse(args);
+            if (line.Help)
+            {
+                Console.Out.Write(CommandLine.HelpText());
+                return 0;
+            }
+            // The window check runs a child process; the sound, the settings and the font load meanwhile.
+            var machine = checkMachine ? Task.Run(StartupChecks.Window) : Task.FromResult<StartupProblem?>(null);
+            var limits = new DesktopHostOptions();
+            using var audio = RaylibAudio.Open(Path.Combine(AssetsRoot, "Audio"));
+            var platform = GamePlatform.ForDirectory(line.DataPath ?? DataDirectory.DefaultPath(), line.LocalTime) with
+            {
+                Audio = audio,
+                Window = new RaylibWindow(limits.MinWindowWidth, limits.MinWindowHeight),
+            };
+            GameBoot.Start(platform);
             var (width, height) = PlayerSettingsStore.Current.StartWindowSize(GameSettings.Current.window);
             var options = HostOptions(new WindowSetting { width = width, height = height });
-            DesktopHostOptions.FromCommandLine(rest, options);
-            WarnUnknown(rest);
-            // The window check runs a child process; the font and the sound load meanwhile.
-            var machine = checkMachine ? Task.Run(StartupChecks.Window) : Task.FromResult<StartupProblem?>(null);
+            line.ApplyTo(options);
+            configure?.Invoke(options);
 
             using var host = new DesktopHost(options);
             if (machine.Result is { } problem) return Refuse(problem);
-            using var audio = RaylibAudio.Open(Path.Combine(AssetsRoot, "Audio"));
-            AudioSystem.Current = audio;
-            GameWindow.Current = new RaylibWindow(options.MinWindowWidth, options.MinWindowHeight);
             var app = new EngineApp(new EngineOptions
             {
                 AssetsRoot = AssetsRoot,
                 FontMetrics = host.Metrics,
                 Platform = host.Platform,
+                Audio = platform.Audio,
+                Window = platform.Window,
                 ClearColor = UiTheme.Background,
             });
             GameScenes.Register(app);
             app.Scenes.Load(GameScenes.LaunchScene);
-            host.Run(app);
+            host.Run(wrap is null ? app : wrap(host, app));
             return 0;
         }
         catch (DataDirectoryException e)
         {
             return Refuse(StartupProblem.DataFolder(e.DirectoryPath));
         }
-        catch (ArgumentException e)
+        catch (CommandLineException e)
         {
-            // A mistyped option: say what was wrong rather than a stack trace.
-            Log.Error("参数错误: " + e.Message);
+            // A mistyped option: say what was wrong, and what there is, rather than a stack trace.
+            Console.Error.Write(e.Message + "\n" + CommandLine.HelpText());
             return 2;
         }
         catch (Exception e)
@@ -99,22 +116,6 @@ internal static class DesktopGame
             Log.Warning($"窗口大小无效 {window.width}x{window.height}, 使用默认大小");
         }
         return options;
-    }
-
-    private static void WarnUnknown(List<string> rest)
-    {
-        for (int i = 0; i < rest.Count; i++)
-        {
-            switch (rest[i])
-            {
-                case "--screenshot" or "--frames" or "--window":
-                    i++; // its value was taken by the host's options
-                    break;
-                default:
-                    Log.Warning("未知参数: " + rest[i]);
-                    break;
-            }
-        }
     }
 
     private static void HookCrashLog()

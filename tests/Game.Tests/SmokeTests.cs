@@ -2,8 +2,6 @@ using System.Net;
 using System.Text.RegularExpressions;
 using Engine.Hosting;
 using Engine.Input;
-using Game.Tests.Core;
-using Game.Tests.Side;
 
 namespace Game.Tests;
 
@@ -12,21 +10,19 @@ public partial class SmokeTests : SideTestBase
 {
     private const uint NtpToUnix = 2_208_988_800;
 
-    private DateTime _clock = new(2024, 5, 20, 12, 0, 0, DateTimeKind.Local);
+    private DateTime _clock = Now;
 
     private HeadlessHost LaunchAndLoad(SntpResponder server, string? name)
     {
         Global.Reset();
-        DataDirectory.Override = DataDir;
         GameSettings.Apply(new GameSettings { ntpServers = ["127.0.0.1"] });
-        TimeManager.NtpPort = server.Port;
         // The test's clock lies before this build: let the server's answer count.
-        TimeManager.EarliestTime = new DateTime(2020, 1, 1, 0, 0, 0, DateTimeKind.Utc);
+        FreshGame.UseTimeServers(port: server.Port, earliest: new DateTime(2020, 1, 1, 0, 0, 0, DateTimeKind.Utc));
         var host = new HeadlessHost();
         GameScenes.Register(host.App);
         host.App.Scenes.Load(GameScenes.LaunchScene);
         host.Step();
-        Ui.LaunchClock.WaitForClock(host);
+        LaunchClock.WaitForClock(host);
         host.Step();
         if (name is not null)
         {

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Numerics;
 using Engine.Hosting;
 using Engine.Input;
@@ -15,7 +16,12 @@ public sealed partial class DesktopHost
     // neither the window nor a screenshot shows holes where something translucent was drawn.
     private const int GlSrcAlpha = 0x0302, GlOneMinusSrcAlpha = 0x0303, GlOne = 1, GlFuncAdd = 0x8006;
 
-    private void RunFrames(IFrameTarget target, RaylibRenderer renderer, RenderTexture2D canvas)
+    private long _swapStart;
+
+    /// <summary>What the last shown frame cost; a frame target reads its previous frame's here.</summary>
+    public FrameTiming LastFrame { get; private set; }
+
+    private void RunFrames(IFrameTarget target, RaylibRenderer renderer, ref RenderTexture2D canvas)
     {
         bool hadFocus = false;
         string? screenshotError = null;
@@ -24,6 +30,7 @@ public sealed partial class DesktopHost
         // The window system's own word on minimise and restore, heard even while this loop is stuck.
         using var watch = X11WindowWatch.TryStart(gate);
 
+        long lastEnd = Stopwatch.GetTimestamp();
         while (true)
         {
             if (WindowShouldClose()) break;
@@ -49,14 +56,25 @@ public sealed partial class DesktopHost
             InputReader.Read(_input, box);
             if (InputReader.Pressed(_input, Key.F11)) ToggleBorderlessWindowed();
 
+            bool screenshotDue = Options.ScreenshotFile is not null && FrameCount + 1 >= Options.ScreenshotFrames;
+            Image? window;
             lock (gate.FrameLock)
             {
                 target.Frame(Options.FixedFrameTime ?? GetFrameTime(), _input);
-                DrawCanvas(target, renderer, canvas, clear);
+                if (screenshotDue && !Options.ScreenshotWindow)
+                {
+                    // The picture is the canvas at its own size, so this one frame goes through a texture.
+                    if (canvas.Id == 0) canvas = LoadCanvasTexture();
+                    DrawCanvas(target, renderer, canvas, clear);
+                    window = Present(canvas, box, captureWindow: false);
+                }
+                else window = DrawWindow(target, renderer, box, clear, captureWindow: screenshotDue);
             }
-            bool screenshotDue = Options.ScreenshotFile is not null && FrameCount + 1 >= Options.ScreenshotFrames;
-            Image? window = Present(canvas, box, captureWindow: screenshotDue && Options.ScreenshotWindow);
             FrameCount++;
+            long end = Stopwatch.GetTimestamp();
+            LastFrame = new FrameTiming(Stopwatch.GetElapsedTime(lastEnd, end).TotalMilliseconds,
+                Stopwatch.GetElapsedTime(lastEnd, _swapStart).TotalMilliseconds);
+            lastEnd = end;
 
             if (screenshotDue) screenshotError = WriteScreenshot(window ?? CanvasImage(canvas), Options.ScreenshotFile!);
 
@@ -68,12 +86,50 @@ public sealed partial class DesktopHost
         if (screenshotError is not null) throw new IOException(screenshotError);
     }
 
+    /// <summary>
+    /// Draws the canvas straight into the window, scaled and placed by raylib's matrix: no texture
+    /// in between, so the frame costs one pass over the window's pixels rather than the canvas's
+    /// pixels plus a second, scaling copy. Returns the window's pixels when asked (read before the swap).
+    /// </summary>
+    private Image? DrawWindow(IFrameTarget target, RaylibRenderer renderer, in Letterbox box, Color clear, bool captureWindow)
+    {
+        int width = GetScreenWidth(), height = GetScreenHeight();
+        var view = new CanvasView(box.Scale, box.OffsetX, box.OffsetY, width, height);
+        BeginDrawing();
+        if (!view.CoversTarget(box.CanvasWidth, box.CanvasHeight)) ClearBackground(Options.LetterboxColor.ToRaylib());
+        Rlgl.SetBlendFactorsSeparate(GlSrcAlpha, GlOneMinusSrcAlpha, GlOne, GlOneMinusSrcAlpha, GlFuncAdd, GlFuncAdd);
+        BeginBlendMode(BlendMode.CustomSeparate);
+        Rlgl.PushMatrix();
+        Rlgl.Translatef(box.OffsetX, box.OffsetY, 0);
+        Rlgl.Scalef(box.Scale, box.Scale, 1);
+        renderer.BeginCanvas(clear, view);
+        try
+        {
+            target.Draw(renderer);
+        }
+        finally
+        {
+            renderer.EndCanvas();
+            Rlgl.PopMatrix();
+            EndBlendMode();
+        }
+        Image? window = null;
+        if (captureWindow)
+        {
+            Rlgl.DrawRenderBatchActive();
+            window = LoadImageFromScreen();
+        }
+        _swapStart = Stopwatch.GetTimestamp();
+        EndDrawing();
+        return window;
+    }
+
     private static void DrawCanvas(IFrameTarget target, RaylibRenderer renderer, RenderTexture2D canvas, Color clear)
     {
         BeginTextureMode(canvas);
         Rlgl.SetBlendFactorsSeparate(GlSrcAlpha, GlOneMinusSrcAlpha, GlOne, GlOneMinusSrcAlpha, GlFuncAdd, GlFuncAdd);
         BeginBlendMode(BlendMode.CustomSeparate);
-        renderer.BeginCanvas(clear);
+        renderer.BeginCanvas(clear, CanvasView.Identity(canvas.Texture.Width, canvas.Texture.Height));
         try
         {
             target.Draw(renderer);
@@ -101,6 +157,7 @@ public sealed partial class DesktopHost
             Rlgl.DrawRenderBatchActive();
             window = LoadImageFromScreen();
         }
+        _swapStart = Stopwatch.GetTimestamp();
         EndDrawing();
         return window;
     }

@@ -10,7 +10,7 @@ namespace Engine.Raylib.Hosting;
 
 /// <summary>
 /// Runs an <see cref="IFrameTarget"/> in a resizable desktop window: reads input, steps the frame,
-/// draws the canvas into a render texture and shows it letterboxed. The font is read and its atlas
+/// draws the canvas letterboxed into the window. The font is read and its atlas
 /// built when the host is made, before any window exists, so the game can measure text at once.
 /// </summary>
 /// <remarks>
@@ -92,10 +92,8 @@ public sealed partial class DesktopHost : IDisposable
             SetExitKey(KeyboardKey.Null);
             GlfwEventQueue.TryInstall();
             SetTargetFPS(Options.TargetFps);
-            canvas = LoadRenderTexture(Options.CanvasWidth, Options.CanvasHeight);
-            SetTextureFilter(canvas.Texture, TextureFilter.Bilinear);
             renderer = new RaylibRenderer(Atlas, Options.CanvasWidth, Options.CanvasHeight);
-            RunFrames(target, renderer, canvas);
+            RunFrames(target, renderer, ref canvas);
         }
         finally
         {
@@ -124,6 +122,14 @@ public sealed partial class DesktopHost : IDisposable
     }
 
     public void Dispose() => Atlas.Dispose();
+
+    // Only a picture of the canvas at its own size needs it; the window is drawn into directly.
+    private RenderTexture2D LoadCanvasTexture()
+    {
+        RenderTexture2D canvas = LoadRenderTexture(Options.CanvasWidth, Options.CanvasHeight);
+        SetTextureFilter(canvas.Texture, TextureFilter.Bilinear);
+        return canvas;
+    }
 
     /// <summary>Largest window side asked of the window system before the screen's size is known.</summary>
     public const int MaxWindowSide = 4096;

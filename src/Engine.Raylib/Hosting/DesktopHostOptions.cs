@@ -1,4 +1,3 @@
-using System.Globalization;
 using Engine.Raylib.Text;
 using Engine.Rendering;
 
@@ -59,49 +58,4 @@ public sealed class DesktopHostOptions
 
     /// <summary>Frame time handed to the game instead of the measured one (repeatable screenshots).</summary>
     public float? FixedFrameTime { get; set; }
-
-    /// <summary>
-    /// Reads the host's own switches from the command line: <c>--screenshot FILE</c>, <c>--frames N</c>,
-    /// <c>--screenshot-window</c> (the whole window rather than the canvas), <c>--window WxH</c>.
-    /// Everything else is left for the game.
-    /// </summary>
-    public static DesktopHostOptions FromCommandLine(IReadOnlyList<string> args, DesktopHostOptions? into = null)
-    {
-        var options = into ?? new DesktopHostOptions();
-        for (int i = 0; i < args.Count; i++)
-        {
-            switch (args[i])
-            {
-                case "--screenshot":
-                    options.ScreenshotFile = Value(args, ref i);
-                    options.FixedFrameTime ??= 1f / 60f;
-                    break;
-                case "--screenshot-window":
-                    options.ScreenshotWindow = true;
-                    break;
-                case "--frames":
-                    options.ScreenshotFrames = PositiveInt(Value(args, ref i), "--frames");
-                    break;
-                case "--window":
-                    string[] size = Value(args, ref i).Split('x', 'X');
-                    if (size.Length != 2) throw new ArgumentException("--window takes WIDTHxHEIGHT, e.g. 540x960.");
-                    options.WindowWidth = PositiveInt(size[0], "--window");
-                    options.WindowHeight = PositiveInt(size[1], "--window");
-                    break;
-            }
-        }
-        return options;
-    }
-
-    private static string Value(IReadOnlyList<string> args, ref int i)
-    {
-        if (i + 1 >= args.Count || args[i + 1].StartsWith("--", StringComparison.Ordinal))
-            throw new ArgumentException($"{args[i]} needs a value.");
-        return args[++i];
-    }
-
-    private static int PositiveInt(string text, string option) =>
-        int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out int value) && value > 0
-            ? value
-            : throw new ArgumentException($"{option} takes a whole number above 0, not '{text}'.");
 }

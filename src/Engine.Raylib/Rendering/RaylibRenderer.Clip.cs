@@ -24,14 +24,22 @@ public sealed partial class RaylibRenderer
             return;
         }
         if (_clips.Current is RectF outer) ApplyScissor(outer);
-        else if (_inCanvas) EndScissorMode();
+        else if (_inCanvas) ScissorToCanvas();
     }
 
     private void ApplyScissor(RectF rect)
     {
         if (!_inCanvas) return;
-        var (x, y, w, h) = ClipStack.ToPixels(rect, CanvasWidth, CanvasHeight);
+        var (x, y, w, h) = _view.ToTargetPixels(rect, CanvasWidth, CanvasHeight);
         // BeginScissorMode flushes what was batched under the previous clip first.
         BeginScissorMode(x, y, w, h);
+    }
+
+    // No clip of the tree's own: in a window with bars the canvas itself still clips, so a text
+    // floating past the canvas edge never shows beside it.
+    private void ScissorToCanvas()
+    {
+        if (_view.CoversTarget(CanvasWidth, CanvasHeight)) EndScissorMode();
+        else ApplyScissor(new RectF(0, 0, CanvasWidth, CanvasHeight));
     }
 }

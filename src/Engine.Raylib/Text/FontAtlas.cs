@@ -26,6 +26,12 @@ public sealed partial class FontAtlas : IDisposable
     /// </summary>
     public const int Padding = 4;
 
+    /// <summary>
+    /// Side of the solid white square at the sheet's corner that shapes are drawn from; large enough
+    /// that its middle stays white down the mipmap levels small shapes sample.
+    /// </summary>
+    public const int WhiteBlockSize = 32;
+
     // The sheet grows in steps of this many rows (and by a quarter at least), so typing a name does
     // not reallocate the texture for every new character.
     private const int RowStep = 256;
@@ -46,6 +52,7 @@ public sealed partial class FontAtlas : IDisposable
     {
         Metrics = metrics;
         Array.Fill(_bmpSlot, -1);
+        InitOutlines();
         var wanted = new List<int>();
         foreach (char c in Codepoints.BaseCharacters) wanted.Add(c);
         if (codepoints is not null) wanted.AddRange(codepoints);
@@ -56,6 +63,7 @@ public sealed partial class FontAtlas : IDisposable
         _packer = new ShelfPacker(width, MaxSheetSize);
         _pixels = NewSheet(width, RowStep);
         Height = RowStep;
+        WhiteSource = PlaceWhiteBlock();
 
         foreach (int cp in wanted) Request(cp);
         AddPending();
@@ -63,9 +71,15 @@ public sealed partial class FontAtlas : IDisposable
 
     public RaylibFontMetrics Metrics { get; }
     public int BaseSize => Metrics.BaseSize;
-    public int GlyphCount => _glyphCount;
+    public int GlyphCount => _glyphCount - _outlineCount;
     public int Width => _packer.Width;
     public int Height { get; private set; }
+
+    /// <summary>
+    /// Two texels in the middle of the white square: drawing a shape from here gives its plain
+    /// colour, so shapes and text can share the atlas texture (and one draw call).
+    /// </summary>
+    public Raylib_cs.Rectangle WhiteSource { get; }
 
     /// <summary>How long the last <see cref="AddPending"/> took (the first one is the start-up load).</summary>
     public TimeSpan LastBuildTime { get; private set; }
@@ -102,14 +116,15 @@ public sealed partial class FontAtlas : IDisposable
     /// <summary>Rasterises and packs every queued code point. Returns how many glyphs were added.</summary>
     public int AddPending()
     {
+        AddPendingOutlines();
         if (_pendingOrder.Count == 0) return 0;
         var clock = Stopwatch.StartNew();
-        int before = _glyphCount;
+        int before = GlyphCount;
         RasteriseAndPack(_pendingOrder);
         _pending.Clear();
         _pendingOrder.Clear();
         LastBuildTime = clock.Elapsed;
-        return _glyphCount - before;
+        return GlyphCount - before;
     }
 
     internal int SlotOf(int codepoint)
@@ -146,6 +161,17 @@ public sealed partial class FontAtlas : IDisposable
         _pixels = grown;
         Height = height;
         _sheetResized = true;
+    }
+
+    private Raylib_cs.Rectangle PlaceWhiteBlock()
+    {
+        if (!_packer.TryPlace(WhiteBlockSize, WhiteBlockSize, out int x, out int y))
+            throw new InvalidOperationException("The font atlas has no room for its white block.");
+        Span<ushort> sheet = MemoryMarshal.Cast<byte, ushort>(_pixels.AsSpan());
+        for (int row = y; row < y + WhiteBlockSize; row++) sheet.Slice(row * Width + x, WhiteBlockSize).Fill(0xFFFF);
+        MarkDirty(y, y + WhiteBlockSize);
+        float middle = WhiteBlockSize / 2f - 1;
+        return new Raylib_cs.Rectangle(x + middle, y + middle, 2, 2);
     }
 
     // Empty pixels are white with no coverage, so filtering at glyph edges never darkens the ink.

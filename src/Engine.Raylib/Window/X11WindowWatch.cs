@@ -32,7 +32,7 @@ public sealed class X11WindowWatch : IDisposable
         _wmState = Native.XInternAtom(display, "WM_STATE", false);
         _netWmState = Native.XInternAtom(display, "_NET_WM_STATE", false);
         _netWmStateHidden = Native.XInternAtom(display, "_NET_WM_STATE_HIDDEN", false);
-        Native.XSelectInput(display, window, StructureNotifyMask | PropertyChangeMask);
+        _ = Native.XSelectInput(display, window, StructureNotifyMask | PropertyChangeMask);
         _thread = new Thread(Run) { IsBackground = true, Name = "X11 window watch" };
         _thread.Start();
     }
@@ -52,7 +52,7 @@ public sealed class X11WindowWatch : IDisposable
             ulong window = FindByPid(display, Native.XDefaultRootWindow(display), pidAtom, (ulong)Environment.ProcessId, depth: 0);
             if (window == 0)
             {
-                Native.XCloseDisplay(display);
+                _ = Native.XCloseDisplay(display);
                 Log.Warning("X11: the game window was not found; minimise is seen from the frames only.");
                 return null;
             }
@@ -68,7 +68,7 @@ public sealed class X11WindowWatch : IDisposable
     {
         _stop = true;
         _thread.Join();
-        Native.XCloseDisplay(_display);
+        _ = Native.XCloseDisplay(_display);
     }
 
     private void Run()
@@ -81,7 +81,7 @@ public sealed class X11WindowWatch : IDisposable
                 bool changed = false;
                 while (!_stop && Native.XPending(_display) > 0)
                 {
-                    Native.XNextEvent(_display, buffer);
+                    _ = Native.XNextEvent(_display, buffer);
                     int type = Marshal.ReadInt32(buffer);
                     if (type == UnmapNotify) { _unmapped = true; changed = true; }
                     else if (type == MapNotify) { _unmapped = false; changed = true; }
@@ -131,7 +131,7 @@ public sealed class X11WindowWatch : IDisposable
         }
         finally
         {
-            if (children != IntPtr.Zero) Native.XFree(children);
+            if (children != IntPtr.Zero) _ = Native.XFree(children);
         }
     }
 
@@ -149,7 +149,7 @@ public sealed class X11WindowWatch : IDisposable
         }
         finally
         {
-            Native.XFree(data);
+            _ = Native.XFree(data);
         }
     }
 

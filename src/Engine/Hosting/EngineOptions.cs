@@ -1,4 +1,6 @@
+using Engine.Audio;
 using Engine.Rendering;
+using Engine.Window;
 
 namespace Engine.Hosting;
 
@@ -12,6 +14,12 @@ public sealed class EngineOptions
     public required IFontMetrics FontMetrics { get; init; }
 
     public required IPlatformServices Platform { get; init; }
+
+    /// <summary>The sound device; silent unless the host opened one.</summary>
+    public IAudio Audio { get; init; } = new SilentAudio();
+
+    /// <summary>The window the game is shown in; a window-less stand-in unless the host has one.</summary>
+    public IGameWindow Window { get; init; } = new HeadlessWindow();
 
     /// <summary>Longest frame time the clock accepts; a longer stall counts as this much.</summary>
     public float MaxDeltaTime { get; init; } = 1f / 3f;

@@ -1,9 +1,11 @@
 using System.Numerics;
 using System.Text;
+using Engine.Audio;
 using Engine.Input;
 using Engine.Rendering;
 using Engine.Scene;
 using Engine.Widgets;
+using Engine.Window;
 
 namespace Engine.Hosting;
 
@@ -16,7 +18,8 @@ public sealed class HeadlessHost
 {
     private readonly List<Exception> _errors = new();
 
-    public HeadlessHost(string? assetsRoot = null, IFontMetrics? metrics = null, float frameTime = 1f / 60f, int maxFixedTicksPerFrame = 5)
+    public HeadlessHost(string? assetsRoot = null, IFontMetrics? metrics = null, float frameTime = 1f / 60f, int maxFixedTicksPerFrame = 5,
+        IAudio? audio = null, IGameWindow? window = null)
     {
         EngineApp.ResetStatics();
         Log.ToConsole = false;
@@ -31,6 +34,8 @@ public sealed class HeadlessHost
             FontMetrics = fontMetrics,
             Platform = Platform,
             MaxFixedTicksPerFrame = maxFixedTicksPerFrame,
+            Audio = audio ?? new SilentAudio(),
+            Window = window ?? new HeadlessWindow(),
         });
         App.CallbackFailed += e => _errors.Add(e);
     }

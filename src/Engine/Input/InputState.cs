@@ -13,6 +13,12 @@ public sealed class InputState
     public float PointerY { get; set; }
     public bool PointerInside { get; set; } = true;
     public bool PointerDown { get; set; }
+
+    /// <summary>Shift held down now (not an event: it stays set while the key is held).</summary>
+    public bool ShiftDown { get; set; }
+
+    /// <summary>Ctrl (or Command) held down now.</summary>
+    public bool ControlDown { get; set; }
     public float WheelDelta { get; set; }
 
     /// <summary>Unicode code points typed this frame.</summary>

@@ -17,6 +17,12 @@ public static class Keyboard
         return n;
     }
 
+    /// <summary>True while Shift is held.</summary>
+    public static bool ShiftHeld => EngineApp.Current?.Pointer.ShiftDown == true;
+
+    /// <summary>True while Ctrl (Command on a Mac) is held.</summary>
+    public static bool ControlHeld => EngineApp.Current?.Pointer.ControlDown == true;
+
     /// <summary>Code points typed this frame.</summary>
     public static IReadOnlyList<int> TypedThisFrame => EngineApp.RequireCurrent().Pointer.TypedThisFrame;
 

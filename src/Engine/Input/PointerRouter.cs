@@ -40,12 +40,16 @@ internal sealed class PointerRouter
     public IReadOnlyList<Key> KeysThisFrame => _keys;
     public IReadOnlyList<int> TypedThisFrame => _typed;
     public IKeyboardFocusable? Focused => _focused;
+    public bool ShiftDown { get; private set; }
+    public bool ControlDown { get; private set; }
 
     public void Process(InputState input)
     {
         _keys.Clear();
         _typed.Clear();
         _e.ScrollDelta = 0;
+        ShiftDown = input.ShiftDown;
+        ControlDown = input.ControlDown;
         Inside = input.PointerInside;
         DropStaleFocus();
 

@@ -23,6 +23,18 @@ public interface IRenderer
     /// <summary>One run of text on one line; x,y is the top-left of the line box.</summary>
     void DrawText(ReadOnlySpan<char> text, float x, float y, float fontSize, Color color);
 
+    /// <summary>
+    /// The ring around a text: the text drawn <paramref name="width"/> pixels to the left, right,
+    /// above and below. A renderer may draw the same ring in one pass from ringed glyphs.
+    /// </summary>
+    void DrawTextOutline(ReadOnlySpan<char> text, float x, float y, float fontSize, Color color, float width)
+    {
+        DrawText(text, x - width, y, fontSize, color);
+        DrawText(text, x + width, y, fontSize, color);
+        DrawText(text, x, y - width, fontSize, color);
+        DrawText(text, x, y + width, fontSize, color);
+    }
+
     /// <summary>Clips everything drawn until the matching <see cref="PopClip"/>; nested clips intersect.</summary>
     void PushClip(RectF rect);
     void PopClip();

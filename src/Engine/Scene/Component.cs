@@ -13,7 +13,6 @@ public abstract class Component
 {
     internal bool IsAwake;
     internal bool IsStarted;
-    internal bool IsEnabledCallbackDone;
     internal bool PendingDestroy;
     internal int UpdateSlot = -1;
 
@@ -24,6 +23,12 @@ public abstract class Component
 
     /// <summary>True once the component (or its node) has been destroyed.</summary>
     public bool IsDestroyed { get; internal set; }
+
+    /// <summary>
+    /// True while the component sits in the tree of the application running now: a handler of a
+    /// process-wide event checks it, since a tree left behind by an earlier run is never destroyed.
+    /// </summary>
+    public bool IsLive => !IsDestroyed && Node.App is { } app && ReferenceEquals(app, Hosting.EngineApp.Current);
 
     public T? GetComponent<T>() where T : class => Node.GetComponent<T>();
 

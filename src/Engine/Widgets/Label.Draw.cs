@@ -27,14 +27,7 @@ public sealed partial class Label
             if (ShadowColor is { } sc)
                 renderer.DrawText(span, p.X + ShadowOffset.X * scale, p.Y + ShadowOffset.Y * scale, size, sc.WithAlpha(alpha));
             if (OutlineColor is { } oc)
-            {
-                float o = OutlineWidth * scale;
-                var c = oc.WithAlpha(alpha);
-                renderer.DrawText(span, p.X - o, p.Y, size, c);
-                renderer.DrawText(span, p.X + o, p.Y, size, c);
-                renderer.DrawText(span, p.X, p.Y - o, size, c);
-                renderer.DrawText(span, p.X, p.Y + o, size, c);
-            }
+                renderer.DrawTextOutline(span, p.X, p.Y, size, oc.WithAlpha(alpha), OutlineWidth * scale);
             renderer.DrawText(span, p.X, p.Y, size, color);
         }
     }

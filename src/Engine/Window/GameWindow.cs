@@ -1,15 +1,14 @@
+using Engine.Hosting;
+
 namespace Engine.Window;
 
-/// <summary>The window the game runs in; a desktop host installs its own, headless runs keep a <see cref="HeadlessWindow"/>.</summary>
+/// <summary>
+/// The window the game runs in: the one the host put in the current application's
+/// <see cref="EngineOptions.Window"/>; a <see cref="HeadlessWindow"/> when no application runs.
+/// </summary>
 public static class GameWindow
 {
-    private static IGameWindow _current = new HeadlessWindow();
+    private static readonly HeadlessWindow Headless = new();
 
-    public static IGameWindow Current
-    {
-        get => _current;
-        set => _current = value ?? new HeadlessWindow();
-    }
-
-    public static void Reset() => _current = new HeadlessWindow();
+    public static IGameWindow Current => EngineApp.Current?.Options.Window ?? Headless;
 }

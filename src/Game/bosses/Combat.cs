@@ -62,6 +62,7 @@ public sealed class Combat
     {
         var bossModel = Global.bossModel;
         var boss = bossModel.curBossInfo!;
+        PlayStats.Blow(in info);
         boss.hp -= info.num;
         if (boss.hp > 0)
         {
@@ -71,6 +72,7 @@ public sealed class Combat
         }
 
         boss.status = BossStatus.Dead;
+        PlayStats.BossDead(boss);
         bossModel.RecordKills(boss.id, 1);
         Dispatcher.Instance.SendNotification(NoticeType.BossDead, boss);
 
@@ -83,6 +85,7 @@ public sealed class Combat
             // Every drop of one defeat goes in, even past the last free place: the check is
             // made once, before the roll.
             var drops = BossModel.bossDrop(boss);
+            PlayStats.Found(drops.Count);
             for (int i = 0; i < drops.Count; i++) Dispatcher.Instance.SendNotification(NoticeType.AddItem, drops[i]);
         }
 

@@ -1,11 +1,10 @@
 namespace Game;
 
 /// <summary>
-/// Where the fight's short messages to the player go (the kill reward). The UI layer points
-/// <see cref="Show"/> at its float messages at start-up; until then, and in headless runs,
-/// messages go nowhere.
+/// The short messages the game's rules tell the player (a kill reward, a refusal). They float on
+/// the main scene's "UI" node; without a screen (the simulator, model tests) they are only logged.
 /// </summary>
 public static class FloatMessages
 {
-    public static Action<string> Show = static _ => { };
+    public static void Show(string text) => Util.ShowFloatMsg(text);
 }

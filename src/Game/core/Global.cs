@@ -16,6 +16,8 @@ public static class Global
 
     /// <summary>Never null: a game that was never reborn has a model with no rebirth and no soul stones.</summary>
     public static RebirthModel rebirthModel = new();
+    /// <summary>The player's statistics; null before a start-up (every count is then skipped).</summary>
+    public static StatsModel? statsModel;
     public static SqliteService db = null!;
 
     public static Dictionary<int, IAttackSkill> attackSkillPool = new();
@@ -23,8 +25,11 @@ public static class Global
     public static Dictionary<int, List<DropInfo>> bossDropMap = new();
 
     /// <summary>
-    /// Back to the state of a fresh process: no models, empty pools and class-wide lists, no
-    /// registrations on the bus. Used before a new start of the main scene and by tests.
+    /// Back to the state of a fresh process: every static of the game as it was before the first
+    /// start (no models, empty pools and class-wide lists, no registrations on the bus, no dialogs,
+    /// no save object, the clock at year 1). What stays is what the process was started with: the
+    /// installed <see cref="GamePlatform"/> and the settings read at boot. A test holds this to
+    /// every static field of the game. Used before a new start of the main scene and by tests.
     /// </summary>
     public static void Reset()
     {
@@ -35,17 +40,33 @@ public static class Global
         bagModel = null!;
         recruitModel = null!;
         rebirthModel = new RebirthModel();
+        statsModel = null;
         db = null!;
         attackSkillPool = new Dictionary<int, IAttackSkill>();
         passiveSkillPool = new Dictionary<int, IPassiveSkill>();
+        Hero.StatsChanged();
         bossDropMap = new Dictionary<int, List<DropInfo>>();
         HeroModel.ResetStatics();
         BagModel.ResetStatics();
+        BagView.ResetStatics();
         BuildingModel.ResetStatics();
         RecruitModel.ResetStatics();
+        ShopModel.shopItem = new List<IShopItem>();
+        HeroBulk.Reset();
+        SaleUndo.Reset();
+        BagNews.Reset();
+        BagOrder.shownKind = null;
+        Tooltips.Reset();
+        Util.scientificNotation = false;
         Dispatcher.Reset();
         Util.ResetSave();
         TimeManager.Reset();
+        DialogView.confirmDialogIns = null;
+        DialogView.itemInfoDialogIns = null;
+        DialogView.heroInfoDialogIns = null;
+        PlayerSettingsStore.Reset();
+        Backups.Reset();
+        AdSdk.Reset();
         OfflineRewardCredit.ResetPending();
     }
 }

@@ -34,14 +34,15 @@ public class Launch : Component
     protected override void Start()
     {
         // Our own reporter, on every platform: unhandled errors go to crash.log in the data directory.
-        CrashReporter.Start(GameSettings.Current.crashReporterAppId, debugMode: false);
-        if (EngineApp.Current is { } app) CrashReporter.Attach(app);
+        var crash = GamePlatform.Current.CrashReporter;
+        crash.Start(GameSettings.Current.crashReporterAppId, debugMode: false);
+        if (EngineApp.Current is { } app) crash.Attach(app);
         processImg = Node.Get<Image>("Down/Process/Line");
         number = Node.Get<Label>("Down/Number");
         _status = Node.Find<Label>("Status");
         // The device clock needs no waiting; the servers are asked off the frame thread, each for up to
         // its time-out, while this screen goes on drawing and says which one it is asking.
-        if (TimeManager.UsesLocalTime) SyncDone(TimeManager.SyncWebTime());
+        if (GamePlatform.Current.Clock.IsDeviceClock) SyncDone(TimeManager.SyncWebTime());
         else _sync = WebTimeSync.Start();
     }
 

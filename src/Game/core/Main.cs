@@ -20,7 +20,6 @@ public class Main : Component, IGameShell
 
     protected override void Awake()
     {
-        FloatMessages.Show = Util.ShowFloatMsg;
         session = new GameSession(this);
         session.Startup();
     }

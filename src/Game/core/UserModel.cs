@@ -49,7 +49,7 @@ public class UserModel
         switch (notification.Type)
         {
             case NoticeType.BossHurt:
-                addMoney(((AttackInfo)notification.Msg!).num);
+                addMoney(notification.Read<AttackInfo>().num);
                 break;
         }
     }
@@ -60,14 +60,18 @@ public class UserModel
     /// </summary>
     public void addMoney(long num)
     {
+        long before = money;
         money = SaturatingAdd(money, num);
+        PlayStats.Money(money - before);
         Dispatcher.Instance.SendNotification(NoticeType.MoneyChange, new MoneyChange { num = num });
     }
 
     /// <summary>Adds diamonds (a negative amount pays) and announces it; saturates like gold.</summary>
     public void addDiamond(long num)
     {
+        long before = diamond;
         diamond = SaturatingAdd(diamond, num);
+        PlayStats.Diamond(diamond - before);
         Dispatcher.Instance.SendNotification(NoticeType.DiamondChange, num);
     }
 

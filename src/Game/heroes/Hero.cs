@@ -2,12 +2,23 @@ using System.Globalization;
 
 namespace Game;
 
-/// <summary>A hero of the roster or of the recruit list. Every combat number is derived on each read.</summary>
+/// <summary>A hero of the roster or of the recruit list. Combat numbers are derived from its record, items and skills.</summary>
 public partial class Hero : ISqlQueryID
 {
     public int id;
     public string name;
-    public int level;
+    private int _level;
+
+    public int level
+    {
+        get => _level;
+        set
+        {
+            _level = value;
+            StatsChanged();
+        }
+    }
+
     public Dictionary<PropType, long> baseProp;
     public int headImgID;
     public List<Equipment> equipments;
@@ -39,6 +50,7 @@ public partial class Hero : ISqlQueryID
     {
         level += num;
         baseProp[PropType.Attack] = Util.QueryLevelAttack(level);
+        StatsChanged();
     }
 
     /// <summary>
@@ -50,6 +62,7 @@ public partial class Hero : ISqlQueryID
         level = 1;
         baseProp[PropType.Attack] = Util.QueryLevelAttack(1);
         lastAttckDeltaTime = 0;
+        StatsChanged();
     }
 
     /// <summary>An independent copy: own property map, own copies of the worn items and of the skill list.</summary>

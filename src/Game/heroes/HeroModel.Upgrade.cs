@@ -9,21 +9,29 @@ public partial class HeroModel
     /// <see cref="NoticeType.HeroUpgrade"/>. Short of gold, the player is told "金币不足" and nothing
     /// changes; returns whether the level was bought.
     /// </summary>
-    public static bool UpgradeHero(Hero hero)
+    public static bool UpgradeHero(Hero hero) => UpgradeHero(hero, 1);
+
+    /// <summary>
+    /// Buys <paramref name="count"/> levels at once for the sum of their prices, or none when the
+    /// gold does not cover all of them ("金币不足"). One <see cref="NoticeType.HeroUpgrade"/>
+    /// carries the whole gain. A count of 1 is exactly the single level of the card.
+    /// </summary>
+    public static bool UpgradeHero(Hero hero, int count)
     {
         var user = Global.userModel;
-        long price = Util.QueryUpgradeNeedMoney(hero.level);
-        if (user.money < price)
+        if (count <= 0 || count > int.MaxValue - hero.level || Util.UpgradeNeedMoneyTotal(hero.level, count) > user.money)
         {
             FloatMessages.Show(NotEnoughGold);
             return false;
         }
+        long price = Util.QueryUpgradeNeedMoneySum(hero.level, count);
+        int from = hero.level;
         user.addMoney(-price);
-        hero.upgrede(1);
+        hero.upgrede(count);
         var info = new HeroUpgradeInfo
         {
             heroID = hero.id,
-            increceAttack = AttackGain(hero),
+            increceAttack = unchecked((int)(hero.rawAttack - Util.QueryLevelAttack(from))),
             level = hero.level,
         };
         Dispatcher.Instance.SendNotification(NoticeType.HeroUpgrade, info);

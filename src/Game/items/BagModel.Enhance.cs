@@ -15,6 +15,7 @@ public partial class BagModel
         if (equip.enhanceLevel >= cap) return BagEnhanceOutcome.AtMaxLevel;
         Global.userModel.addDiamond(-cost);
         equip.enhanceLevel++;
+        PlayStats.Enhanced();
         return BagEnhanceOutcome.Enhanced;
     }
 

@@ -30,31 +30,68 @@ public partial class BagModel
         return new BagSale(count, gold, diamonds);
     }
 
+    /// <summary>What <see cref="SellWhere"/> would pay for the same filter, without selling anything.</summary>
+    public static BagSale QuoteWhere(Func<Equipment, bool> pick)
+    {
+        int count = 0;
+        long gold = 0, diamonds = 0;
+        foreach (var item in equipmentList)
+        {
+            if (item.isLock || !pick(item)) continue;
+            gold = Util.AddPrice(gold, Util.QuerySalePrice(item));
+            diamonds = UserModel.SaturatingAdd(diamonds, Util.QueryEnhanceRecycle(item.enhanceLevel));
+            count++;
+        }
+        return new BagSale(count, gold, diamonds);
+    }
+
     /// <summary>
     /// Sells every unlocked bag item and pays for them: gold always (0 too), diamonds only when
     /// there are any. Locked items stay, in their order.
     /// </summary>
     public static BagSale SellAll()
     {
+        return SellWhere(static item => !item.isLock);
+    }
+
+    /// <summary>
+    /// Sells every bag item the filter picks, never a locked one, and pays for them like
+    /// sell-all: gold always, diamonds only when there are any. The others stay, in their order.
+    /// </summary>
+    public static BagSale SellWhere(Func<Equipment, bool> pick)
+    {
         var kept = new List<Equipment>();
-        int count = 0;
+        var sold = new List<SoldPlace>();
+        int before = equipmentList.Count;
         long gold = 0, diamonds = 0;
         for (int i = 0; i < equipmentList.Count; i++)
         {
             var item = equipmentList[i];
-            if (item.isLock)
+            if (item.isLock || !pick(item))
             {
                 kept.Add(item);
                 continue;
             }
             if (item.enhanceLevel > 0) diamonds = UserModel.SaturatingAdd(diamonds, Util.QueryEnhanceRecycle(item.enhanceLevel));
             gold = Util.AddPrice(gold, Util.QuerySalePrice(item));
-            count++;
+            sold.Add(new SoldPlace(item, i, null));
         }
         equipmentList = kept;
-        Global.userModel.addMoney(gold);
-        if (diamonds != 0) Global.userModel.addDiamond(diamonds);
-        return new BagSale(count, gold, diamonds);
+        PlayStats.Sold(sold.Count);
+        var paid = Pay(gold, diamonds, alwaysDiamonds: false);
+        SaleUndo.Record(sold, paid.gold, paid.diamonds, paid.today, before);
+        return new BagSale(sold.Count, gold, diamonds);
+    }
+
+    // Pays a sale and tells what the balances rose by, which is what taking it back returns.
+    private static (long gold, long diamonds, int today) Pay(long gold, long diamonds, bool alwaysDiamonds)
+    {
+        var user = Global.userModel;
+        long money = user.money, diamond = user.diamond;
+        int today = user.todaySellItemDiamond;
+        user.addMoney(gold);
+        if (alwaysDiamonds || diamonds != 0) user.addDiamond(diamonds);
+        return (user.money - money, user.diamond - diamond, user.todaySellItemDiamond - today);
     }
 
     /// <summary>
@@ -66,17 +103,27 @@ public partial class BagModel
     {
         sale = default;
         if (equip.isLock) return BagSellOutcome.Locked;
-        if (!DeleteItem(equip))
+        int before = equipmentList.Count;
+        int index = IndexOf(equip);
+        SoldPlace place;
+        if (index >= 0)
+        {
+            equipmentList.RemoveAt(index);
+            place = new SoldPlace(equip, index, null);
+        }
+        else
         {
             var wearer = FindWearer(equip);
             if (wearer is null) return BagSellOutcome.NotOwned;
+            place = new SoldPlace(equip, wearer.equipments.IndexOf(equip), wearer);
             RemoveFrom(wearer.equipments, equip);
             equip.equipToHero = 0;
         }
         long diamonds = Util.QueryEnhanceRecycle(equip.enhanceLevel);
         long gold = Util.QuerySalePrice(equip);
-        Global.userModel.addMoney(gold);
-        Global.userModel.addDiamond(diamonds);
+        PlayStats.Sold(1);
+        var paid = Pay(gold, diamonds, alwaysDiamonds: true);
+        SaleUndo.Record([place], paid.gold, paid.diamonds, paid.today, before);
         sale = new BagSale(1, gold, diamonds);
         return BagSellOutcome.Sold;
     }

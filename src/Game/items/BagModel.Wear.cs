@@ -14,6 +14,7 @@ public partial class BagModel
         if (!DeleteItem(equip)) return BagWearOutcome.NotInBag;
         hero.equipments.Add(equip);
         equip.equipToHero = hero.id;
+        Hero.StatsChanged();
         return BagWearOutcome.Worn;
     }
 
@@ -58,6 +59,7 @@ public partial class BagModel
         {
             if (!ReferenceEquals(list[i], equip)) continue;
             list.RemoveAt(i);
+            Hero.StatsChanged();
             return true;
         }
         return false;

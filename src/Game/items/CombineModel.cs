@@ -36,6 +36,7 @@ public static class CombineModel
 
         result.InitProps();
         result.RollQuality(QualityLevelOfProgress());
+        PlayStats.Combined();
         Dispatcher.Instance.SendNotification(NoticeType.AddItem, result);
         if (!BagModel.Contains(result))
         {

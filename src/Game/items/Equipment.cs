@@ -20,7 +20,11 @@ public class Equipment : ISqlQueryID, ICloneable
     public int enhanceLevel
     {
         get => m_enhanceLevel;
-        set => m_enhanceLevel = value;
+        set
+        {
+            m_enhanceLevel = value;
+            Hero.StatsChanged();
+        }
     }
 
     public int equipToHero;
@@ -41,7 +45,11 @@ public class Equipment : ISqlQueryID, ICloneable
             foreach (var pair in baseProps) result[pair.Key] = Stat(pair.Key, pair.Value);
             return result;
         }
-        set => baseProps = value;
+        set
+        {
+            baseProps = value;
+            Hero.StatsChanged();
+        }
     }
 
     /// <summary>
@@ -67,6 +75,7 @@ public class Equipment : ISqlQueryID, ICloneable
         long bonus = (long)Util.RandomFloat(0f, half);
         baseProps[PropType.Attack] = baseAttack + bonus;
         baseProps[PropType.SpeedLevel] = Util.RandomInt(0, level * 3 + 10);
+        Hero.StatsChanged();
     }
 
     public object Clone()

@@ -12,9 +12,6 @@ public static class OfflineRewardCredit
     public const string BagFullMessage = "包裹已满,请进行清理";
     public const string LogFormat = "离线: {0} 击杀{1}次, 获取经验{2}";
 
-    /// <summary>Shows the dialog for a credited reward; the dialog in the current scene unless a test points it elsewhere.</summary>
-    public static Action<OfflineRewardResult> Present = OfflineReward.PresentInScene;
-
     // Time away that was claimed (its exit time cleared) while the save could not be written: it
     // is paid once a save has gone through, so that the disk never holds both the old exit time
     // and the reward for it.
@@ -47,7 +44,7 @@ public static class OfflineRewardCredit
             }
             return null;
         }
-        return Pay(type, elapsed);
+        return PayClaimed(type, elapsed);
     }
 
     /// <summary>Pays time away whose claim could not be written before; call after a save that succeeded.</summary>
@@ -56,13 +53,32 @@ public static class OfflineRewardCredit
         if (_pendingSeconds <= 0) return null;
         long elapsed = _pendingSeconds;
         _pendingSeconds = 0;
-        return Pay(_pendingType, elapsed);
+        return PayClaimed(_pendingType, elapsed);
+    }
+
+    /// <summary>
+    /// Hands over the seconds still waiting to be paid and forgets them: an exit recorded now is
+    /// dated back by them, so the next return pays them with the rest.
+    /// </summary>
+    public static long TakePending()
+    {
+        long seconds = _pendingSeconds;
+        _pendingSeconds = 0;
+        return seconds;
     }
 
     /// <summary>Forgets waiting time away (a new start, tests).</summary>
-    internal static void ResetPending() => _pendingSeconds = 0;
+    internal static void ResetPending()
+    {
+        _pendingSeconds = 0;
+        _pendingType = default;
+    }
 
-    private static OfflineRewardResult? Pay(OffLineRewardType type, long elapsed)
+    /// <summary>
+    /// Pays <paramref name="elapsed"/> seconds away whose exit time was already cleared and stored:
+    /// gold at once, drops into the bag, the dialog, the boss progression; then saves.
+    /// </summary>
+    public static OfflineRewardResult? PayClaimed(OffLineRewardType type, long elapsed)
     {
         if (elapsed <= 0) return null;
         var user = Global.userModel;
@@ -80,6 +96,7 @@ public static class OfflineRewardCredit
         user.addMoney(numbers.Money);
 
         var items = OfflineRewardDrops.Collect(boss, numbers.Kills, BagModel.equipmentList.Count, out bool leftOut);
+        PlayStats.Found(items.Count);
         if (type == OffLineRewardType.Offline)
         {
             // The bag screen builds itself from the list later; nobody needs to hear of each item.
@@ -100,7 +117,7 @@ public static class OfflineRewardCredit
             BossName = boss.name,
         };
         // Shown before the progression moves on, so the dialog names the boss fought while away.
-        Present(result);
+        OfflineReward.PresentInScene(result);
 
         bossModel.RecordKills(boss.id, numbers.Kills);
         if (numbers.Kills < 1) boss.hp -= numbers.Damage;

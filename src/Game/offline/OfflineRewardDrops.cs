@@ -3,18 +3,17 @@ namespace Game;
 /// <summary>The drops of an offline reward: one roll of the boss's drop table per kill, while the bag has room.</summary>
 public static class OfflineRewardDrops
 {
-    /// <summary>One roll of a boss's drop table (tests count the rolls through it).</summary>
-    internal static Func<Boss, List<Equipment>> Roll = BossModel.bossDrop;
-
     /// <summary>
     /// Rolls at most <paramref name="kills"/> times and collects at most the room the bag has left
     /// (nothing when it is already full). The bag itself is never touched: the player's own items
     /// are all kept, whatever the count. A boss whose table can drop nothing is not rolled at all:
     /// a billion empty rolls would hang the start. <paramref name="leftOut"/> tells whether drops
-    /// were left out because the bag was full.
+    /// were left out because the bag was full. <paramref name="roll"/> is one roll of the boss's
+    /// drop table (<see cref="BossModel.bossDrop"/> unless a test counts them).
     /// </summary>
-    public static List<Equipment> Collect(Boss boss, int kills, int bagCount, out bool leftOut)
+    public static List<Equipment> Collect(Boss boss, int kills, int bagCount, out bool leftOut, Func<Boss, List<Equipment>>? roll = null)
     {
+        roll ??= BossModel.bossDrop;
         var collected = new List<Equipment>();
         leftOut = false;
         if (kills < 1 || !CanDrop(boss)) return collected;
@@ -29,7 +28,7 @@ public static class OfflineRewardDrops
         int rolls = 0;
         while (rolls < kills && collected.Count < room)
         {
-            collected.AddRange(Roll(boss));
+            collected.AddRange(roll(boss));
             rolls++;
         }
         if (collected.Count > room)

@@ -1,24 +1,22 @@
 namespace Game;
 
 /// <summary>
-/// Where the game keeps the player's files: the per-user data folder of the platform (XDG data
-/// home on Linux, application data elsewhere) under the game's own folder, unless
-/// <c>--data-dir DIR</c> (or a test) set <see cref="Override"/>, or a <c>portable.txt</c> beside the
-/// executable asks for a <c>data</c> folder next to it (a game carried on a USB stick).
+/// Where the game keeps the player's files: the installed platform's data directory. By default
+/// that is the per-user data folder of the platform (XDG data home on Linux, application data
+/// elsewhere) under the game's own folder, or, when a <c>portable.txt</c> lies beside the
+/// executable, a <c>data</c> folder next to it (a game carried on a USB stick); <c>--data-dir DIR</c>
+/// chooses another.
 /// </summary>
 public static class DataDirectory
 {
     public const string GameFolderName = "IdleHeroes";
-
-    /// <summary>A directory chosen on the command line or by a test; null for the default.</summary>
-    public static string? Override { get; set; }
 
     /// <summary>The data directory, created if it does not exist yet.</summary>
     public static string Path
     {
         get
         {
-            string path = Override ?? DefaultPath();
+            string path = GamePlatform.Current.DataPath;
             Directory.CreateDirectory(path);
             return path;
         }
@@ -31,7 +29,7 @@ public static class DataDirectory
     /// <exception cref="DataDirectoryException">The folder cannot be created or written to.</exception>
     public static void EnsureWritable()
     {
-        string path = Override ?? DefaultPath();
+        string path = GamePlatform.Current.DataPath;
         try
         {
             Directory.CreateDirectory(path);

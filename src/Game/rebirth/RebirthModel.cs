@@ -89,6 +89,8 @@ public sealed class RebirthModel
         bestBossID = Math.Max(bestBossID, bosses.processBossID);
         soulStone = UserModel.SaturatingAdd(soulStone, paid);
         rebirthCount++;
+        // Damage reads the stones: whatever keeps hero stats must read them anew.
+        Hero.StatsChanged();
 
         foreach (var hero in HeroModel.heroList) hero.ResetToFirstLevel();
         var user = Global.userModel;

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Engine.Hosting;
 using Engine.Scene;
 using Engine.Widgets;
@@ -75,5 +76,5 @@ public sealed class ShopItemView : Component
     }
 
     /// <summary>The time between now and the lock's end as hh:mm:ss, without a sign.</summary>
-    public static string FormatCountdown(DateTime now, DateTime end) => (now - end).ToString(@"hh\:mm\:ss");
+    public static string FormatCountdown(DateTime now, DateTime end) => (now - end).ToString(@"hh\:mm\:ss", CultureInfo.InvariantCulture);
 }

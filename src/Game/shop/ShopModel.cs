@@ -4,4 +4,13 @@ namespace Game;
 public class ShopModel
 {
     public static List<IShopItem> shopItem = new();
+
+    /// <summary>Lists the video item and then the recruit-token item.</summary>
+    public static void RegisterShopItems()
+    {
+        // The catalogue is class-wide: a second start in the same process must not list each item twice.
+        shopItem.Clear();
+        shopItem.Add(new ShopVideoItem());
+        shopItem.Add(new ShopZhaoMuLingItem());
+    }
 }

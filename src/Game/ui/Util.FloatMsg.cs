@@ -10,6 +10,9 @@ public static partial class Util
 {
     public const string FloatMsgTemplate = "Prefabs/FloatMsg";
 
+    /// <summary>Every float message is also logged after this, so a log shows what the player was told.</summary>
+    public const string FloatMsgLogPrefix = "提示: ";
+
     /// <summary>World units a float message rises, and the seconds it takes.</summary>
     public const float FloatMsgRise = 4.0f;
     public const float FloatMsgSeconds = 3.0f;
@@ -20,12 +23,9 @@ public static partial class Util
     /// </summary>
     public static void ShowFloatMsg(string content)
     {
+        Log.Info(FloatMsgLogPrefix + content);
         // A session without screens (the simulator, model tests) has nowhere to float it.
-        if (EngineApp.Current is not { } app)
-        {
-            Log.Info("无界面: " + content);
-            return;
-        }
+        if (EngineApp.Current is not { } app) return;
         var ui = app.Scenes.Find("UI");
         if (ui is null)
         {

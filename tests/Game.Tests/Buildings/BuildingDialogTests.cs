@@ -1,5 +1,4 @@
 using Engine.Widgets;
-using Game.Tests.Ui;
 
 namespace Game.Tests.Buildings;
 

@@ -1,4 +1,3 @@
-using Game.Tests.Side;
 
 namespace Game.Tests.Buildings;
 
@@ -6,12 +5,10 @@ namespace Game.Tests.Buildings;
 public sealed class BuildingEffectTests : SideTestBase
 {
     private readonly GameSession _session;
-    private readonly List<OfflineRewardResult> _shown = new();
 
     public BuildingEffectTests()
     {
         _session = Start();
-        OfflineRewardCredit.Present = _shown.Add;
     }
 
     /// <summary>Plots of one type at these levels (two plots of a type add up).</summary>

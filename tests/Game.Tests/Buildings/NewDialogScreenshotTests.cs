@@ -2,8 +2,6 @@ using Engine.Hosting;
 using Engine.Rendering;
 using Engine.Widgets;
 using Game.Desktop;
-using Game.Tests.Desktop;
-using Game.Tests.Side;
 
 namespace Game.Tests.Buildings;
 
@@ -39,8 +37,7 @@ public sealed class NewDialogScreenshotTests : SideTestBase
         change?.Invoke();
         Util.writeSave();
         Global.Reset();
-        DataDirectory.Override = DataDir;
-        TimeManager.UsesLocalTime = true;
+        FreshGame.ChangePlatform(p => p with { Clock = new DeviceTimeSource() });
         TimeManager.WebTime = DateTime.Now;
     }
 

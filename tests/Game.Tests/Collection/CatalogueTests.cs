@@ -1,6 +1,5 @@
 using System.Text.Json.Nodes;
 using Engine.Widgets;
-using Game.Tests.Ui;
 
 namespace Game.Tests.Collection;
 

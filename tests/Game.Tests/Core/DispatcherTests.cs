@@ -132,4 +132,27 @@ public class DispatcherTests : CoreTestBase
         Dispatcher.Instance.SendNotification(NoticeType.MoneyChange, payload);
         Assert.Equal(new long[] { 5 }, seen);
     }
+
+    [Fact]
+    public void A_value_sent_unboxed_reads_the_same_as_an_object_and_a_nested_send_of_its_type_leaves_it_alone()
+    {
+        var seen = new List<string>();
+        Dispatcher.Instance.RegisterObserver(NoticeType.MoneyChange, n =>
+        {
+            long before = n.Read<MoneyChange>().num;
+            if (before == 5) Dispatcher.Instance.SendNotification(NoticeType.MoneyChange, new MoneyChange { num = 7 });
+            seen.Add($"{before}/{n.Read<MoneyChange>().num}/{((MoneyChange)n.Msg!).num}");
+        });
+
+        Dispatcher.Instance.SendNotification(NoticeType.MoneyChange, new MoneyChange { num = 5 });
+
+        Assert.Equal(new[] { "7/7/7", "5/5/5" }, seen);
+    }
+
+    [Fact]
+    public void Reading_a_payload_as_another_type_raises_out_of_the_send()
+    {
+        Dispatcher.Instance.RegisterObserver(NoticeType.DiamondChange, n => _ = n.Read<MoneyChange>());
+        Assert.Throws<InvalidCastException>(() => Dispatcher.Instance.SendNotification(NoticeType.DiamondChange, 5L));
+    }
 }

@@ -120,7 +120,7 @@ public class GameSessionTests : SessionTestBase
         Assert.Equal(now, Global.userModel.lastExitTime);
         Assert.Equal(5, SaveRoundTripTests.MoneyIn(SavePath));
 
-        TimeManager.UsesLocalTime = true;
+        FreshGame.ChangePlatform(p => p with { Clock = new DeviceTimeSource() });
         session.OnPause(false);
         Assert.InRange(TimeManager.WebTime, DateTime.Now.AddMinutes(-1), DateTime.Now.AddMinutes(1));
 
@@ -174,8 +174,7 @@ public class GameSessionTests : SessionTestBase
         Directory.CreateDirectory(package);
         prepare(package);
         Global.Reset();
-        DataDirectory.Override = DataDir;
-        SqliteService.PackagedDirectory = package;
+        FreshGame.ChangePlatform(p => p with { AssetsPath = package });
         var session = Start();
 
         Assert.False(session.StartupCompleted, what);

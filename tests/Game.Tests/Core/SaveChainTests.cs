@@ -83,6 +83,21 @@ public class SaveChainTests : SessionTestBase
     }
 
     [Fact]
+    public void An_entry_of_a_later_version_survives_a_load_and_the_next_save()
+    {
+        Start();
+        var root = System.Text.Json.Nodes.JsonNode.Parse(File.ReadAllBytes(SavePath))!;
+        root["entries"]!["pets"] = System.Text.Json.Nodes.JsonNode.Parse("{\"cat\":3}");
+        File.WriteAllText(SavePath, root.ToJsonString());
+
+        Restart();
+        Assert.True(Util.writeSave());
+
+        using var saved = System.Text.Json.JsonDocument.Parse(File.ReadAllBytes(SavePath));
+        Assert.Equal(3, saved.RootElement.GetProperty("entries").GetProperty("pets").GetProperty("cat").GetInt32());
+    }
+
+    [Fact]
     public void Temporary_files_of_killed_writes_are_removed_at_start()
     {
         SavesEverywhere();

@@ -28,9 +28,7 @@ internal static class SaveCrashChild
     public static void Run(string directory, string assets)
     {
         Log.ToConsole = false;
-        DataDirectory.Override = directory;
-        SqliteService.PackagedDirectory = assets;
-        TimeManager.UsesLocalTime = true;
+        FreshGame.Install(FreshGame.Platform(directory, new DeviceTimeSource()) with { AssetsPath = assets });
         TimeManager.SyncWebTime();
         var shell = new QuietShell();
         var session = new GameSession(shell);

@@ -54,9 +54,8 @@ public class SaveCrashTests : SessionTestBase
         Assert.Equal(Kills, kills);
 
         // The test process itself loads the last lane's file like a new start would.
-        DataDirectory.Override = Path.Combine(DataDir, "lane0");
         Global.Reset();
-        DataDirectory.Override = Path.Combine(DataDir, "lane0");
+        ChangePlatform(p => p with { DataPath = Path.Combine(DataDir, "lane0") });
         TimeManager.WebTime = Now;
         var session = new GameSession(Shell);
         Assert.True(session.Startup());

@@ -57,7 +57,7 @@ public class SaveFuzzTests : SessionTestBase
         File.WriteAllBytes(save, bytes);
         if (withBackup) File.WriteAllBytes(save + ".bak", played);
         Global.Reset();
-        DataDirectory.Override = dir;
+        FreshGame.ChangePlatform(p => p with { DataPath = dir });
         TimeManager.WebTime = Now;
         var shell = new FakeShell();
         var session = new GameSession(shell);

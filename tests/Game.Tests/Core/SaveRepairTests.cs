@@ -106,7 +106,6 @@ public class SaveRepairTests : SessionTestBase
         Assert.True(Util.writeSave());
         Assert.Equal(backup, File.ReadAllBytes(SavePath + ".bak"));
         Global.Reset();
-        DataDirectory.Override = DataDir;
         Start();
         Assert.DoesNotContain(Shell.Calls, c => c.StartsWith("load-problem:", StringComparison.Ordinal));
     }

@@ -49,6 +49,7 @@ public class SaveRoundTripTests : SessionTestBase
         { "building.buildings[1]", "id level status type" },
         { "bag", "equipmentList formulas everOwned" },
         { "recruit", "waitRecruitHeros lastUpdateTime" },
+        { "stats", "playSeconds kills goldEarned goldSpent diamondsEarned diamondsSpent itemsFound itemsSold itemsCombined enhancements highestHit highestHitHero killsByBoss damageByHero" },
     };
 
     [Theory]
@@ -61,7 +62,7 @@ public class SaveRoundTripTests : SessionTestBase
 
         using var doc = JsonDocument.Parse(File.ReadAllBytes(SavePath));
         var entries = doc.RootElement.GetProperty("entries");
-        Assert.Equal("user hero boss building bag recruit", string.Join(" ", entries.EnumerateObject().Select(p => p.Name)));
+        Assert.Equal("user hero boss building bag recruit stats", string.Join(" ", entries.EnumerateObject().Select(p => p.Name)));
         var element = entries;
         foreach (var part in path.Split('.'))
         {

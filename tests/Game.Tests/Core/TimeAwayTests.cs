@@ -1,3 +1,4 @@
+using Engine.Hosting;
 using System.Net;
 using System.Text.Json;
 
@@ -6,27 +7,16 @@ namespace Game.Tests.Core;
 /// <summary>Every path that may pay time away clears the exit time and stores that first, so no hour is paid twice.</summary>
 public class TimeAwayTests : SessionTestBase
 {
-    private readonly List<OfflineRewardResult> _shown = new();
-
-    public TimeAwayTests()
-    {
-        OfflineRewardCredit.Present = _shown.Add;
-    }
-
-    public override void Dispose()
-    {
-        OfflineRewardCredit.Present = OfflineReward.PresentInScene;
-        base.Dispose();
-    }
+    /// <summary>Every payment of time away so far, as the log has it (one line each).</summary>
+    private static List<string> Paid() =>
+        Log.Recent.Where(l => l.Text.StartsWith("离线: ", StringComparison.Ordinal)).Select(l => l.Text).ToList();
 
     private long ExitOnDisk() => SaveRoundTripTests.ExitTimeIn(SavePath);
 
     private static void UseServer(int port)
     {
         GameSettings.Apply(new GameSettings { ntpServers = new List<string> { "127.0.0.1" } });
-        TimeManager.NtpPort = port;
-        TimeManager.ReceiveTimeoutMs = 300;
-        TimeManager.EarliestTime = new DateTime(2020, 1, 1, 0, 0, 0, DateTimeKind.Utc);
+        UseTimeServers(port, timeoutMs: 300, earliest: new DateTime(2020, 1, 1, 0, 0, 0, DateTimeKind.Utc));
     }
 
     private const long NtpToUnix = 2_208_988_800;
@@ -43,7 +33,8 @@ public class TimeAwayTests : SessionTestBase
         // Frames stop in the background: the game clock stands still until the sync.
         session.OnPause(false);
 
-        var result = Assert.Single(_shown);
+        Assert.Single(Paid());
+        var result = session.OfflineReward!;
         Assert.Equal(OffLineRewardType.Background, result.Type);
         Assert.Equal(25 * 60, result.Numbers.Elapsed);
         Assert.Equal(0, ExitOnDisk());
@@ -61,14 +52,14 @@ public class TimeAwayTests : SessionTestBase
         Assert.NotEqual(0, ExitOnDisk());
         session.OnPause(false);
 
-        Assert.Empty(_shown);
+        Assert.Empty(Paid());
         Assert.Equal(0, Global.userModel.lastExitTime);
         Assert.Equal(0, ExitOnDisk());
 
         // An hour of live play, autosaves, then a crash: the next start owes nothing.
         for (int i = 0; i < 3600; i++) session.Step(1f);
         Restart();
-        Assert.Empty(_shown);
+        Assert.Empty(Paid());
     }
 
     [Fact]
@@ -88,20 +79,40 @@ public class TimeAwayTests : SessionTestBase
         Assert.Equal(exitOnDisk, ExitOnDisk());
         session.autoSaveDeltaTime = 10f;
         session.Step(0.016f);
-        Assert.Empty(_shown);
+        Assert.Empty(Paid());
 
         Directory.Delete(SavePath + ".tmp");
         session.autoSaveDeltaTime = 10f;
         session.Step(0.016f);
 
-        var result = Assert.Single(_shown);
+        Assert.Single(Paid());
+        var result = session.OfflineReward!;
         Assert.Equal(3600, result.Numbers.Elapsed);
         Assert.Equal(money + result.Numbers.Money, Global.userModel.money);
         Assert.Equal(0, ExitOnDisk());
         Assert.Equal(Global.userModel.money, SaveRoundTripTests.MoneyIn(SavePath));
 
         Restart();
-        Assert.Single(_shown);
+        Assert.Single(Paid());
+    }
+
+    [Fact]
+    public void Waiting_time_away_is_not_lost_when_the_game_is_left_before_it_was_paid()
+    {
+        var session = Start();
+        Global.userModel.lastExitTime = Util.ToUnixSeconds(Now.AddMinutes(-30));
+        Util.writeSave();
+        Directory.CreateDirectory(SavePath + ".tmp");
+        Assert.Null(OfflineRewardCredit.Credit(OffLineRewardType.Background));
+        Directory.Delete(SavePath + ".tmp");
+
+        // Quit before any autosave: the 30 minutes owed and the 20 closed are paid at the next start.
+        session.OnQuit();
+        Global.Reset();
+        TimeManager.WebTime = Now.AddMinutes(20);
+        new GameSession(Shell).Startup();
+
+        Assert.StartsWith($"离线: {50 * 60} ", Assert.Single(Paid()));
     }
 
     [Fact]
@@ -111,17 +122,15 @@ public class TimeAwayTests : SessionTestBase
         Global.userModel.lastExitTime = Util.ToUnixSeconds(Now.AddHours(-2));
         Util.writeSave();
         long exitSeen = -1;
-        OfflineRewardCredit.Present = _ =>
-        {
-            exitSeen = ExitOnDisk();
-            _shown.Add(_);
-        };
 
-        Restart();
+        // A new process whose first gold is the reward: the disk is read at that moment.
+        Global.Reset();
+        Dispatcher.Instance.RegisterObserver(NoticeType.MoneyChange, _ => exitSeen = exitSeen < 0 ? ExitOnDisk() : exitSeen);
+        Start();
 
-        Assert.Single(_shown);
+        Assert.Single(Paid());
         Assert.Equal(0, exitSeen);
         Restart();
-        Assert.Single(_shown);
+        Assert.Single(Paid());
     }
 }

@@ -16,7 +16,9 @@ public class TimeManagerTests : CoreTestBase
     // counts as built before them. The bound itself is tested with its real value.
     private static readonly DateTime OldBuild = new(2020, 1, 1, 0, 0, 0, DateTimeKind.Utc);
 
-    public TimeManagerTests() => TimeManager.EarliestTime = OldBuild;
+    /// <summary>The time servers at this port, for a game built in <see cref="OldBuild"/> unless said otherwise.</summary>
+    private static void Servers(int port = 123, int timeoutMs = 3000, DateTime? earliest = null, Func<string, IPAddress[]>? resolve = null) =>
+        UseTimeServers(port, timeoutMs, earliest ?? OldBuild, resolve);
 
     /// <summary>The time servers come from the settings file, as in the game.</summary>
     private void UseServers(params string[] hosts)
@@ -36,7 +38,7 @@ public class TimeManagerTests : CoreTestBase
             Assert.Equal(0x1B, request[0]);
             return SntpResponder.Reply(ExampleSeconds, HalfSecond);
         });
-        TimeManager.NtpPort = server.Port;
+        Servers(port: server.Port);
         UseServers("127.0.0.1");
 
         Assert.True(TimeManager.SyncWebTime());
@@ -53,8 +55,7 @@ public class TimeManagerTests : CoreTestBase
         using var spy3 = new SntpResponder(IPAddress.Parse("127.0.0.3"), server.Port, _ => SntpResponder.Reply(1, 0));
         using var spy4 = new SntpResponder(IPAddress.Parse("127.0.0.4"), server.Port, _ => SntpResponder.Reply(1, 0));
         using var spy5 = new SntpResponder(IPAddress.Parse("127.0.0.5"), server.Port, _ => SntpResponder.Reply(1, 0));
-        TimeManager.NtpPort = server.Port;
-        TimeManager.ReceiveTimeoutMs = 500;
+        Servers(port: server.Port, timeoutMs: 500);
         UseServers("127.0.0.2", "127.0.0.1", "127.0.0.3", "127.0.0.4", "127.0.0.5");
 
         Assert.True(TimeManager.SyncWebTime());
@@ -85,7 +86,7 @@ public class TimeManagerTests : CoreTestBase
     public void A_reply_that_is_not_a_synchronised_server_answer_fails_the_attempt(string what, byte[] reply)
     {
         using var server = new SntpResponder(IPAddress.Loopback, 0, _ => reply);
-        TimeManager.NtpPort = server.Port;
+        Servers(port: server.Port);
         TimeManager.WebTime = Before;
 
         Assert.False(TimeManager.GetWebTime("127.0.0.1"), what);
@@ -99,12 +100,11 @@ public class TimeManagerTests : CoreTestBase
     [InlineData(3869379152u)] // 2022: before this build
     public void A_reply_earlier_than_the_build_date_is_refused_and_the_next_server_asked(uint seconds)
     {
-        TimeManager.EarliestTime = BuildDate.Utc;
         var good = BuildDate.Utc.AddDays(3);
         uint goodSeconds = (uint)(good - new DateTime(1900, 1, 1, 0, 0, 0, DateTimeKind.Utc)).TotalSeconds;
         using var wrong = new SntpResponder(IPAddress.Loopback, 0, _ => SntpResponder.Reply(seconds, 0));
         using var right = new SntpResponder(IPAddress.Parse("127.0.0.2"), wrong.Port, _ => SntpResponder.Reply(goodSeconds, 0));
-        TimeManager.NtpPort = wrong.Port;
+        Servers(port: wrong.Port, earliest: BuildDate.Utc);
         UseServers("127.0.0.1", "127.0.0.2");
 
         Assert.True(TimeManager.SyncWebTime());
@@ -121,7 +121,7 @@ public class TimeManagerTests : CoreTestBase
     public void Well_formed_replies_of_either_version_are_accepted(byte first, byte stratum)
     {
         using var server = new SntpResponder(IPAddress.Loopback, 0, _ => SntpResponder.Reply(ExampleSeconds, HalfSecond, first, stratum));
-        TimeManager.NtpPort = server.Port;
+        Servers(port: server.Port);
         Assert.True(TimeManager.GetWebTime("127.0.0.1"));
         Assert.Equal(Example, TimeManager.WebTime);
     }
@@ -130,7 +130,7 @@ public class TimeManagerTests : CoreTestBase
     public void A_longer_reply_is_read_whole_and_accepted()
     {
         using var server = new SntpResponder(IPAddress.Loopback, 0, _ => SntpResponder.Reply(ExampleSeconds, HalfSecond, length: 68));
-        TimeManager.NtpPort = server.Port;
+        Servers(port: server.Port);
         Assert.True(TimeManager.GetWebTime("127.0.0.1"));
     }
 
@@ -141,8 +141,7 @@ public class TimeManagerTests : CoreTestBase
     {
         using var server = new SntpResponder(IPAddress.Loopback, 0,
             _ => silent ? null : SntpResponder.Reply(ExampleSeconds, HalfSecond), answerFromOtherPort: otherPort);
-        TimeManager.NtpPort = server.Port;
-        TimeManager.ReceiveTimeoutMs = 300;
+        Servers(port: server.Port, timeoutMs: 300);
         TimeManager.WebTime = Before;
 
         Assert.False(TimeManager.GetWebTime("127.0.0.1"));
@@ -157,11 +156,10 @@ public class TimeManagerTests : CoreTestBase
     {
         // The name's addresses are the test's own: IPv6 listed first or last, whatever this machine's localhost says.
         IPAddress[] both = ipv6First ? [IPAddress.IPv6Loopback, IPAddress.Loopback] : [IPAddress.Loopback, IPAddress.IPv6Loopback];
-        TimeManager.Resolve = name => name == "ntp.test" ? both : throw new SocketException((int)SocketError.HostNotFound);
         using var v4 = new SntpResponder(IPAddress.Loopback, 0, _ => SntpResponder.Reply(ExampleSeconds, HalfSecond));
         // Where IPv6 works, its server answers a different time: taking it would show.
         using var v6 = TryResponder(IPAddress.IPv6Loopback, v4.Port, ExampleSeconds + 3600);
-        TimeManager.NtpPort = v4.Port;
+        Servers(port: v4.Port, resolve: name => name == "ntp.test" ? both : throw new SocketException((int)SocketError.HostNotFound));
 
         Assert.True(TimeManager.GetWebTime("ntp.test"));
 
@@ -172,9 +170,8 @@ public class TimeManagerTests : CoreTestBase
     [Ipv6Fact]
     public void An_ipv6_only_server_is_asked_with_an_ipv6_socket()
     {
-        TimeManager.Resolve = name => name == "ntp6.test" ? [IPAddress.IPv6Loopback] : throw new SocketException((int)SocketError.HostNotFound);
         using var server = new SntpResponder(IPAddress.IPv6Loopback, 0, _ => SntpResponder.Reply(ExampleSeconds, HalfSecond));
-        TimeManager.NtpPort = server.Port;
+        Servers(port: server.Port, resolve: name => name == "ntp6.test" ? [IPAddress.IPv6Loopback] : throw new SocketException((int)SocketError.HostNotFound));
 
         Assert.True(TimeManager.GetWebTime("ntp6.test"));
 
@@ -191,7 +188,7 @@ public class TimeManagerTests : CoreTestBase
     [Fact]
     public void A_name_that_does_not_resolve_fails_with_the_warning()
     {
-        TimeManager.ReceiveTimeoutMs = 300;
+        Servers(timeoutMs: 300);
         Assert.False(TimeManager.GetWebTime("no-such-host.invalid"));
         Assert.StartsWith("没有获取到服务器时间:", Assert.Single(Warnings()));
     }
@@ -199,8 +196,7 @@ public class TimeManagerTests : CoreTestBase
     [Fact]
     public void When_every_server_fails_the_clock_keeps_its_value()
     {
-        TimeManager.NtpPort = 9; // nobody listens on the discard port of these loopback addresses
-        TimeManager.ReceiveTimeoutMs = 300;
+        Servers(port: 9, timeoutMs: 300); // nobody listens on the discard port of these loopback addresses
         TimeManager.WebTime = Before;
         UseServers("127.0.0.2", "127.0.0.3", "127.0.0.4", "127.0.0.5", "127.0.0.6");
 
@@ -212,7 +208,7 @@ public class TimeManagerTests : CoreTestBase
     [Fact]
     public void Local_time_mode_takes_the_device_clock_without_any_server()
     {
-        TimeManager.UsesLocalTime = true;
+        FreshGame.ChangePlatform(p => p with { Clock = new DeviceTimeSource() });
         UseServers("127.0.0.2");
         Assert.True(TimeManager.SyncWebTime());
         Assert.InRange(TimeManager.WebTime, DateTime.Now.AddSeconds(-5), DateTime.Now.AddSeconds(5));

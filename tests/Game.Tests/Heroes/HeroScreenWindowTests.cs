@@ -1,5 +1,4 @@
 using Engine.Scene;
-using Game.Tests.Desktop;
 
 namespace Game.Tests.Heroes;
 
@@ -38,7 +37,7 @@ public sealed class HeroScreenWindowTests : IDisposable
 
     // what is shown, a point of it that is gold, a point that is the slate of its panel
     [WindowTheory]
-    [InlineData("Hero", 610, 840, 28, 800)]
+    [InlineData("Hero", 610, 936, 28, 900)]
     [InlineData("Recruit", 610, 928, 28, 888)]
     [InlineData("HeroInfo", 360, 952, 100, 300)]
     public void The_screen_draws_in_the_window(string what, int goldX, int goldY, int slateX, int slateY)

@@ -1,4 +1,3 @@
-using Game.Tests.Fight;
 
 namespace Game.Tests.Items;
 

@@ -1,4 +1,3 @@
-using Game.Tests.Ui;
 
 namespace Game.Tests.Items;
 

@@ -1,7 +1,6 @@
 using Engine.Hosting;
 using Engine.Scene;
 using Engine.Widgets;
-using Game.Tests.Core;
 
 namespace Game.Tests.Items;
 
@@ -10,7 +9,7 @@ namespace Game.Tests.Items;
 /// drop changes the bag behind the test's back) and the bag tab open. Items are given through the
 /// notices the game itself uses.
 /// </summary>
-public abstract class ItemScreenTestBase : IDisposable
+public abstract class ItemScreenTestBase : FreshGame
 {
     public const string Bag = "UI/Layout/TabContent/Bag";
     public const string Grid = Bag + "/Package/Viewport/Content";
@@ -20,13 +19,10 @@ public abstract class ItemScreenTestBase : IDisposable
     public const string CombinePath = "UI/Dialog/Combine";
 
     protected readonly HeadlessHost Host;
-    private readonly string _dataDir;
 
-    protected ItemScreenTestBase()
+    protected ItemScreenTestBase() : base(seed: 31)
     {
         Host = new HeadlessHost();
-        _dataDir = Path.Combine(Path.GetTempPath(), "item-screen-tests", Guid.NewGuid().ToString("N"));
-        GameStatics.Fresh(_dataDir, seed: 31);
         GameScenes.Register(Host.App);
         Host.App.Scenes.Load(GameScenes.MainScene);
         Host.Step();
@@ -135,14 +131,4 @@ public abstract class ItemScreenTestBase : IDisposable
 
     /// <summary>Closing folds the dialog for 0.3 s; afterwards it is hidden.</summary>
     protected void SettleDialogs() => Host.StepSeconds(0.4f);
-
-    public virtual void Dispose()
-    {
-        Global.Reset();
-        FloatMessages.Show = static _ => { };
-        DataDirectory.Override = null;
-        EngineApp.ResetStatics();
-        try { Directory.Delete(_dataDir, recursive: true); } catch (IOException) { }
-        GC.SuppressFinalize(this);
-    }
 }

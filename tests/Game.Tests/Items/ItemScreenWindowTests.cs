@@ -2,8 +2,6 @@ using Engine.Hosting;
 using Engine.Rendering;
 using Engine.Scene;
 using Engine.Widgets;
-using Game.Tests.Desktop;
-using Game.Tests.Core;
 
 namespace Game.Tests.Items;
 
@@ -27,7 +25,7 @@ public class ItemScreenWindowTests : IDisposable
         EngineApp? running = null;
         var picture = MainSceneShot.Run(new ShotWindow(shot, 60), app =>
         {
-            GameStatics.Fresh(Path.Combine(_dir, "data-" + screen), seed: 17);
+            FreshGame.Begin(Path.Combine(_dir, "data-" + screen), seed: 17);
             GameScenes.Register(app);
             app.Scenes.Load(GameScenes.MainScene);
             var ui = app.Scenes.Get("UI");

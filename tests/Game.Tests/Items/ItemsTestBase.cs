@@ -6,22 +6,10 @@ namespace Game.Tests.Items;
 /// A fresh game for every item test: no registrations, the committed static database, a player
 /// with its first hero, the bag model listening as at start-up, and a seeded generator.
 /// </summary>
-public abstract class ItemsTestBase : IDisposable
+public abstract class ItemsTestBase : FreshGame
 {
-    protected readonly string TempDir;
-    private readonly string _previousPackaged;
-
-    protected ItemsTestBase()
+    protected ItemsTestBase() : base(seed: 4242)
     {
-        Log.ToConsole = false;
-        Log.ClearRecent();
-        Global.Reset();
-        Util.SetRandomSeed(4242);
-        TempDir = Path.Combine(Path.GetTempPath(), "items-tests", Guid.NewGuid().ToString("N"));
-        Directory.CreateDirectory(TempDir);
-        DataDirectory.Override = TempDir;
-        _previousPackaged = SqliteService.PackagedDirectory;
-        SqliteService.PackagedDirectory = Path.Combine(AppContext.BaseDirectory, "assets");
         Global.db = new SqliteService("data.db");
         Global.userModel = new UserModel { heroUniqID = 2 };
         Global.heroModel = new HeroModel();
@@ -69,14 +57,5 @@ public abstract class ItemsTestBase : IDisposable
         var hero = new Hero(name) { headImgID = 3 };
         HeroModel.heroList.Add(hero);
         return hero;
-    }
-
-    public virtual void Dispose()
-    {
-        Global.Reset();
-        SqliteService.PackagedDirectory = _previousPackaged;
-        DataDirectory.Override = null;
-        try { Directory.Delete(TempDir, recursive: true); } catch (IOException) { } catch (UnauthorizedAccessException) { }
-        GC.SuppressFinalize(this);
     }
 }

@@ -8,7 +8,7 @@ public class RecipeLoadingTests : ItemsTestBase
     [Fact]
     public void Recipes_naming_missing_items_or_needing_more_than_nine_slots_are_left_out()
     {
-        string packaged = Path.Combine(TempDir, "packaged");
+        string packaged = Path.Combine(DataDir, "packaged");
         Directory.CreateDirectory(packaged);
         using (var db = new SQLiteConnection(Path.Combine(packaged, "data.db")))
         {
@@ -28,7 +28,7 @@ public class RecipeLoadingTests : ItemsTestBase
             Recipe(88, 1);
             Recipe(2, 1, 1, 1, 1, 1, 1, 1, 1, 1);
         }
-        SqliteService.PackagedDirectory = packaged;
+        FreshGame.ChangePlatform(p => p with { AssetsPath = packaged });
 
         var recipes = CombineRecipe.LoadAll(new SqliteService("data.db"));
 

@@ -57,7 +57,7 @@ public sealed class GradeAndRebirthWindowTests : IDisposable
         string shot = Path.Combine(ShotDir, name + ".png");
         return MainSceneShot.Run(new ShotWindow(shot, 40), app =>
         {
-            GameStatics.Fresh(Path.Combine(_dir, "data-" + name), seed: 17);
+            FreshGame.Begin(Path.Combine(_dir, "data-" + name), seed: 17);
             GameScenes.Register(app);
             app.Scenes.Load(GameScenes.MainScene);
             var script = app.Scenes.Get("UI").AddComponent(new FrameSteps());

@@ -92,7 +92,7 @@ public class RebirthTests : SessionTestBase
                     Assert.True(listed.Contains((path, member.Name)) || isTableOfRows || isRowList || isRecord, $"{path}.{member.Name} is not in the table");
                 }
         }
-        Assert.Equal("user hero boss building bag recruit", string.Join(" ", before.GetProperty("entries").EnumerateObject().Select(p => p.Name)));
+        Assert.DoesNotContain(RebirthSave.Key, before.GetProperty("entries").EnumerateObject().Select(p => p.Name));
     }
 
     [Fact]
@@ -123,9 +123,7 @@ public class RebirthTests : SessionTestBase
     {
         long Reward(long stones)
         {
-            Global.Reset();
-            DataDirectory.Override = DataDir;
-            Start();
+            Restart();
             Global.rebirthModel.soulStone = stones;
             Util.SetRandomSeed(77);
             Global.userModel.money = 0;

@@ -134,12 +134,12 @@ public sealed class DialogViewTests : UiTestBase
     {
         StartMainClosed();
         Util.ShowFloatMsg("获得了装备:铁剑");
-        var first = UI.Children.Last();
+        var first = UI.Children[^1];
         Assert.Equal(0, first.Transform.WorldPosition.Y, 3); // from the middle of "UI"
         Assert.Equal(Vector3.One, first.Transform.LocalScale);
         Host.StepSeconds(0.1f);
         Util.ShowFloatMsg("击杀奖励:1.00万");
-        var second = UI.Children.Last();
+        var second = UI.Children[^1];
 
         Host.Step();
         Assert.Equal(new[] { "获得了装备:铁剑", "击杀奖励:1.00万" }, FloatTexts());

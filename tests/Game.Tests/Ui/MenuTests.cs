@@ -66,7 +66,7 @@ public sealed class MenuTests : UiTestBase
     [InlineData(false)]
     public void The_local_clock_is_marked_only_when_the_game_uses_it(bool local)
     {
-        TimeManager.UsesLocalTime = local;
+        if (local) ChangePlatform(p => p with { Clock = new DeviceTimeSource() });
         StartMainClosed();
         Assert.Equal(local, Shown("UI/Layout/Info/ClockMark"));
         Assert.Equal("本地时间", Host.Text("UI/Layout/Info/ClockMark"));

@@ -35,6 +35,7 @@ internal sealed class Worth
         item.enhanceLevel = enhance;
         if (appended) worn.Add(item);
         else worn[slot] = item;
+        Hero.StatsChanged();
         try
         {
             return Of(hero);
@@ -44,6 +45,7 @@ internal sealed class Worth
             if (appended) worn.RemoveAt(worn.Count - 1);
             else worn[slot] = replaced!;
             item.enhanceLevel = savedEnhance;
+            Hero.StatsChanged();
         }
     }
 

@@ -40,17 +40,16 @@ internal sealed class GameProcess
     {
         if (_session is not null) throw new InvalidOperationException("the game is already running");
         Global.Reset();
-        DataDirectory.Override = _dataDirectory;
-        SqliteService.PackagedDirectory = _packagedDirectory;
+        // The simulation sets the game clock itself: its platform asks no time server.
+        GamePlatform.Install(GamePlatform.ForDirectory(_dataDirectory) with { Clock = new FixedTimeSource(null), AssetsPath = _packagedDirectory });
         TimeManager.WebTime = clock;
         _starting?.Invoke();
 
-        LastOfflineReward = null;
-        OfflineRewardCredit.Present = result => LastOfflineReward = result;
         var shell = new HeadlessShell();
         var session = new GameSession(shell);
         if (!session.Startup()) throw new InvalidOperationException("the game did not start: " + (shell.Error ?? session.StartupError));
         if (shell.Error is { } problem) Log.Warning("simulation: " + problem);
+        LastOfflineReward = session.OfflineReward;
         Util.saveEnabled = false;
         QuietBus.Register();
         _session = session;

@@ -287,26 +287,20 @@ public sealed class Simulator
     /// <summary>The process-wide settings a run changes, put back afterwards.</summary>
     private readonly struct Saved
     {
-        private readonly string? _dataDirectory;
-        private readonly string _packaged;
-        private readonly Action<OfflineRewardResult> _present;
+        private readonly GamePlatform _platform;
         private readonly bool _console;
 
-        private Saved(string? dataDirectory, string packaged, Action<OfflineRewardResult> present, bool console)
+        private Saved(GamePlatform platform, bool console)
         {
-            _dataDirectory = dataDirectory;
-            _packaged = packaged;
-            _present = present;
+            _platform = platform;
             _console = console;
         }
 
-        public static Saved Take() => new(DataDirectory.Override, SqliteService.PackagedDirectory, OfflineRewardCredit.Present, Log.ToConsole);
+        public static Saved Take() => new(GamePlatform.Current, Log.ToConsole);
 
         public void Restore()
         {
-            DataDirectory.Override = _dataDirectory;
-            SqliteService.PackagedDirectory = _packaged ?? SqliteService.PackagedDirectory;
-            if (_present is not null) OfflineRewardCredit.Present = _present;
+            if (_platform is not null) GamePlatform.Install(_platform);
             Log.ToConsole = _console;
         }
     }

@@ -60,6 +60,10 @@ public static class BossViewLayout
         picture.Transform.PlaceAt(0.5f, 0.5f, 256, 256);
         picture.AddComponent(new Image { PreserveAspect = true, RaycastTarget = false });
 
+        // The fight's numbers under the hit-point bar, drawn over the picture.
+        BossProgressLayout.BuildProgress(display, 32, 140, PanelWidth - 64);
+        BossProgressLayout.BuildRates(display, 32, 140 + BossProgressLayout.LineHeight, (PanelWidth - 64) / 2);
+
         var floatArea = Stretch(boss.AddChild("FloatArea"));
         var auto = floatArea.AddChild("AutoClickFloat");
         auto.Transform.Place(40, 170, PanelWidth - 80, 320);

@@ -17,12 +17,6 @@ public sealed class ChooseBoss : Component, IEscapeHandler
     public const string RowTemplate = "Prefabs/BossListItem";
     public const string DropTemplate = "Prefabs/BossDropItem";
 
-    /// <summary>
-    /// Asks the player to confirm (title, content, what to do on yes) when set; otherwise the main
-    /// scene's confirm dialog asks, or, outside the main scene, a small confirm of the dialog's own.
-    /// </summary>
-    public static Action<string, string, Action>? OpenConfirmDialog;
-
     public Dictionary<int, Node> bossItemMap = new();
     private bool _registered;
 
@@ -87,6 +81,7 @@ public sealed class ChooseBoss : Component, IEscapeHandler
     private void Fill(Node row, Boss boss, Dictionary<int, string> names)
     {
         row.Get<Image>("Left/Image").SetSprite("Texture/Game/Boss/" + boss.imgName);
+        TooltipSource.On(row, () => BossDropText.Text(boss), catchPointer: true);
         row.Get<Label>("Content/Name").Text = boss.name;
         row.Get<Label>("Content/Level/Text").Text = boss.level.ToString(CultureInfo.InvariantCulture);
         row.Get<Label>("Content/HP/Text").Text = Util.ToChinaNumber(Util.QueryBossHP(boss.level));
@@ -114,8 +109,8 @@ public sealed class ChooseBoss : Component, IEscapeHandler
             Dispatcher.Instance.SendNotification(NoticeType.BossChange, boss);
             Node.SetActive(false);
         }
-        if (OpenConfirmDialog is { } open) open(ConfirmTitle, ConfirmContent, Choose);
-        else if (DialogView.confirmDialogIns is not null) DialogView.OpenConfirmDialog(ConfirmTitle, ConfirmContent, Choose);
+        // The main scene's confirm dialog asks; outside the main scene, a small confirm of the dialog's own.
+        if (DialogView.confirmDialogIns is not null) DialogView.OpenConfirmDialog(ConfirmTitle, ConfirmContent, Choose);
         else ChooseBossConfirm.Open(Node, ConfirmTitle, ConfirmContent, Choose);
     }
 

@@ -54,7 +54,7 @@ public sealed class BuildingView : Component
         switch (notification.Type)
         {
             case NoticeType.BuildingChoose:
-                var choice = (BuildChoose)notification.Msg!;
+                var choice = notification.Read<BuildChoose>();
                 BuildingModel.Choose(choice);
                 ShowBuilt(content.Get(EntryName(choice.id)), BuildingModel.getBuilding(choice.id));
                 break;

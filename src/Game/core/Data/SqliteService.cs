@@ -1,3 +1,4 @@
+using System.Globalization;
 using Engine.Hosting;
 using SQLite;
 
@@ -7,16 +8,16 @@ namespace Game;
 /// The static game database: the packaged copy is copied into the data directory at every start
 /// and opened there. The game only reads it.
 /// </summary>
-public sealed class SqliteService
+public sealed class SqliteService : IDisposable
 {
     private readonly SQLiteConnection _connection;
 
-    /// <summary>Where the packaged database lies: assets/ beside the executable (tests point it elsewhere).</summary>
-    public static string PackagedDirectory { get; set; } = Path.Combine(AppContext.BaseDirectory, "assets");
+    /// <summary>Where the packaged database lies: the platform's assets folder (assets/ beside the executable).</summary>
+    public static string PackagedDirectory => GamePlatform.Current.AssetsPath;
 
     public SqliteService(string dbName)
     {
-        string target = string.Format("{0}/{1}", DataDirectory.Path, dbName);
+        string target = string.Format(CultureInfo.InvariantCulture, "{0}/{1}", DataDirectory.Path, dbName);
         Log.Info("Database not in Persistent path");
         CopyPackaged(Path.Combine(PackagedDirectory, dbName), target);
         Log.Info("Database written");
@@ -36,6 +37,9 @@ public sealed class SqliteService
     }
 
     public SQLiteConnection con => _connection;
+
+    /// <summary>Closes the database (a restart opens a fresh copy).</summary>
+    public void Dispose() => _connection.Dispose();
 
     /// <summary>Makes sure the four tables exist; existing tables keep their rows.</summary>
     public void CreateDB()

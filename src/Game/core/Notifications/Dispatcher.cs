@@ -1,4 +1,3 @@
-using System.Buffers;
 using Engine.Hosting;
 
 namespace Game;
@@ -54,15 +53,50 @@ public sealed partial class Dispatcher
             Log.Warning("此消息类型未注册:" + type);
             return;
         }
+        Deliver(list, new Notification(type, msg));
+    }
+
+    /// <summary>
+    /// The same send for a value payload (a strike, a change of gold), which reaches every receiver
+    /// without being boxed: the fight sends several every frame.
+    /// </summary>
+    public void SendNotification<T>(NoticeType type, T msg) where T : struct
+    {
+        if (!observerMap.TryGetValue(type, out var list))
+        {
+            Log.Warning("此消息类型未注册:" + type);
+            return;
+        }
+        T outer = NoticeValue<T>.Current;
+        NoticeValue<T>.Current = msg;
+        try
+        {
+            Deliver(list, new Notification(type, NoticeValue<T>.Box));
+        }
+        finally
+        {
+            NoticeValue<T>.Current = outer;
+        }
+    }
+
+    // One snapshot array per depth of nested sends, kept for reuse: a send walks a copy of its
+    // list, so a handler may change the registrations of the very type being delivered.
+    private Observer[][] _snapshots = new Observer[4][];
+    private int _depth;
+
+    private void Deliver(List<Observer> list, Notification notification)
+    {
         int count = list.Count;
         if (count == 0) return;
 
-        // A snapshot keeps the walk stable when a handler changes the registrations of this very
-        // type; a pooled array keeps the per-strike sends free of garbage.
-        var snapshot = ArrayPool<Observer>.Shared.Rent(count);
+        if (_depth == _snapshots.Length) Array.Resize(ref _snapshots, _snapshots.Length * 2);
+        ref Observer[]? slot = ref _snapshots[_depth]!;
+        if (slot is null || slot.Length < count) slot = new Observer[Math.Max(count, 8)];
+        var snapshot = slot;
+        list.CopyTo(snapshot);
+        _depth++;
         try
         {
-            list.CopyTo(snapshot);
             for (int i = 0; i < count; i++)
             {
                 var handler = snapshot[i].handler;
@@ -71,16 +105,15 @@ public sealed partial class Dispatcher
                     Log.Warning("监听的handler为空");
                     return;
                 }
-                handler(new Notification(type, msg));
+                handler(notification);
             }
         }
         finally
         {
+            _depth--;
             Array.Clear(snapshot, 0, count);
-            ArrayPool<Observer>.Shared.Return(snapshot);
         }
     }
 
-    /// <summary>Forgets every registration (a new start of the main scene, and tests).</summary>
     public static void Reset() => _instance = null;
 }

@@ -28,6 +28,9 @@ public sealed partial class SaveParts
     /// <summary>The drop table the boss model built while it was read.</summary>
     public Dictionary<int, List<DropInfo>> BossDropMap { get; set; } = new();
 
+    /// <summary>Entries beside the six (written by a later version), as they stood in the file.</summary>
+    public List<KeyValuePair<string, byte[]>> OtherEntries { get; } = new();
+
     /// <summary>Keys of the six entries that were not in the file (or were null).</summary>
     public List<string> MissingEntries { get; } = new();
 
@@ -49,6 +52,7 @@ public sealed partial class SaveParts
         Global.bagModel = BagModel;
         Global.recruitModel = RecruitModel;
         Global.rebirthModel = Rebirth;
+        Global.statsModel = Stats ?? new StatsModel();
         Game.HeroModel.heroList = Heroes;
         Game.HeroModel.upLevelNum = UpLevelNum;
         Game.BuildingModel.buildings = Buildings;

@@ -61,7 +61,11 @@ public static class SaveReader
         foreach (var entry in entries.EnumerateObject())
         {
             int index = Array.IndexOf(Keys, entry.Name);
-            if (index < 0) continue;
+            if (index < 0)
+            {
+                if (!parts.OtherEntries.Exists(e => e.Key == entry.Name)) parts.OtherEntries.Add(new(entry.Name, Raw(entry.Value)));
+                continue;
+            }
             if (found[index] is not null)
             {
                 if (!parts.DoubledEntries.Contains(entry.Name)) parts.DoubledEntries.Add(entry.Name);
@@ -101,6 +105,7 @@ public static class SaveReader
             parts.BagModel = Entry<BagModel>(found[4]);
             key = Keys[5];
             parts.RecruitModel = Entry<RecruitModel>(found[5]);
+            parts.Stats = SaveParts.ReadStats(entries);
             Global.userModel.heroUniqID = counter;
             key = RebirthSave.Key;
             parts.Rebirth = RebirthSave.From(entries);
@@ -131,6 +136,13 @@ public static class SaveReader
         if (!error.StartsWith(prefix, StringComparison.Ordinal)) return null;
         int end = error.IndexOf('"', prefix.Length);
         return end < 0 ? null : error[prefix.Length..end];
+    }
+
+    private static byte[] Raw(JsonElement element)
+    {
+        using var stream = new MemoryStream();
+        using (var writer = new Utf8JsonWriter(stream)) element.WriteTo(writer);
+        return stream.ToArray();
     }
 
     private static T? Entry<T>(JsonElement? element) where T : class

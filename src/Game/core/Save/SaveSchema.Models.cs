@@ -18,6 +18,7 @@ internal static partial class SaveSchema
         SaveCodec<BuildingModel>.Register(WriteBuildingModel, ReadBuildingModel);
         SaveCodec<BagModel>.Register(WriteBagModel, ReadBagModel);
         SaveCodec<RecruitModel>.Register(WriteRecruitModel, ReadRecruitModel);
+        SaveCodec<StatsModel>.Register(WriteStats, ReadStats);
         _registered = true;
     }
 

@@ -6,13 +6,14 @@ namespace Game;
 /// The logic of the main scene: the start-up sequence, the per-frame step, and the quit and
 /// pause steps. The main scene's controller forwards the engine's callbacks here.
 /// </summary>
-public partial class GameSession
+public class GameSession
 {
     public const string DatabaseName = "data.db";
     public const float AutoSaveSeconds = 10.0f;
 
     private readonly IGameShell _shell;
     private readonly SaveFailureNotice _saveFailure = new();
+    private readonly MineIncome _mine = new();
 
     /// <summary>Seconds gathered since the last autosave.</summary>
     public float autoSaveDeltaTime;
@@ -21,6 +22,12 @@ public partial class GameSession
 
     /// <summary>True once the start-up sequence ran to its end; until then frames, quit and pause do nothing.</summary>
     public bool StartupCompleted { get; private set; }
+
+    /// <summary>
+    /// The offline reward credited last (at start-up, on a return to the foreground, or after the
+    /// save that let a waiting claim be paid); null when none was due.
+    /// </summary>
+    public OfflineRewardResult? OfflineReward { get; private set; }
 
     /// <summary>Why the start-up stopped (shown to the player), or null.</summary>
     public string? StartupError { get; private set; }
@@ -32,6 +39,7 @@ public partial class GameSession
     public bool Startup()
     {
         StartupCompleted = false;
+        OfflineReward = null;
         Util.saveEnabled = false;
 
         if (!OpenDatabase()) return false;
@@ -44,8 +52,8 @@ public partial class GameSession
 
         BagModel.NoteOwnedNow();
 
-        RegisterSkills();
-        RegisterShopItems();
+        SkillCatalogue.RegisterSkills();
+        ShopModel.RegisterShopItems();
 
         if (Global.userModel.isFirstPlay)
         {
@@ -54,12 +62,13 @@ public partial class GameSession
         }
         else
         {
-            CreditOfflineReward(OffLineRewardType.Offline);
+            OfflineReward = OfflineRewardCredit.Credit(OffLineRewardType.Offline);
         }
 
         Global.bagModel.RegisterNotifications();
         ApplyDailyReset();
-        if (Global.userModel.isOpenLiuHaiPing) ApplyNotchLayout();
+        // A session run without screens (the simulator, model tests) has no bars to move.
+        if (Global.userModel.isOpenLiuHaiPing && EngineApp.Current?.Scenes.CurrentRoot is not null) Util.OpenLiuHaiPing();
 
         StartupCompleted = true;
         return true;
@@ -75,7 +84,7 @@ public partial class GameSession
         {
             bool written = Util.writeSave();
             TellIfSaveFailed(written);
-            if (written && OfflineRewardCredit.HasPending) OfflineRewardCredit.CreditPending();
+            if (written && OfflineRewardCredit.HasPending) OfflineReward = OfflineRewardCredit.CreditPending();
             autoSaveDeltaTime = 0;
         }
         else
@@ -83,15 +92,15 @@ public partial class GameSession
             autoSaveDeltaTime += deltaSeconds;
         }
         TimeManager.Update(deltaSeconds);
-        UpdateRecruits();
-        UpdateBuildings(deltaSeconds);
+        Global.recruitModel.update();
+        _mine.Step(deltaSeconds);
     }
 
     /// <summary>The application quits: record the exit time and save.</summary>
     public void OnQuit()
     {
         if (!StartupCompleted) return;
-        Global.userModel.lastExitTime = Util.NowUnixSeconds();
+        Global.userModel.lastExitTime = ExitTimeNow();
         Util.writeSave();
     }
 
@@ -101,15 +110,19 @@ public partial class GameSession
         if (!StartupCompleted) return;
         if (paused)
         {
-            Global.userModel.lastExitTime = Util.NowUnixSeconds();
+            Global.userModel.lastExitTime = ExitTimeNow();
             TellIfSaveFailed(Util.writeSave());
         }
         else
         {
             TimeManager.SyncWebTime();
-            CreditOfflineReward(OffLineRewardType.Background);
+            OfflineReward = OfflineRewardCredit.Credit(OffLineRewardType.Background);
         }
     }
+
+    // Time away claimed earlier but not paid yet (its claim could not be saved) is not lost by
+    // leaving again: the exit counts from that much earlier.
+    private static long ExitTimeNow() => Util.NowUnixSeconds() - OfflineRewardCredit.TakePending();
 
     private void TellIfSaveFailed(bool written)
     {
@@ -146,6 +159,7 @@ public partial class GameSession
         Global.bagModel = new BagModel();
         Global.recruitModel = new RecruitModel();
         Global.rebirthModel = new RebirthModel();
+        Global.statsModel = new StatsModel();
         Util.saveEnabled = true;
         Util.writeSave();
     }

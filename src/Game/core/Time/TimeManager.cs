@@ -1,96 +1,32 @@
-using System.Buffers.Binary;
-using System.Net;
-using System.Net.Sockets;
-using Engine.Hosting;
-
 namespace Game;
 
 /// <summary>
-/// The game clock. It is set from a time server (SNTP) at launch and on every return to the
-/// foreground, and between those it steps one whole second at a time with the frames. With
-/// <see cref="UsesLocalTime"/> (the <c>--local-time</c> option) it takes the device clock instead.
+/// The game clock. It is set from the platform's time source (the time servers, or the device
+/// clock with <c>--local-time</c>) at launch and on every return to the foreground, and between
+/// those it steps one whole second at a time with the frames.
 /// </summary>
 public class TimeManager
 {
-    private const int PacketSize = 48;
-    private static readonly DateTime NtpEpoch = new(1900, 1, 1, 0, 0, 0, DateTimeKind.Utc);
-
     /// <summary>The game clock, a local date-time; year 1 until the first synchronisation.</summary>
     public static DateTime WebTime;
 
     /// <summary>Seconds gathered toward the next one-second step.</summary>
     public static float timeStore;
 
-    /// <summary>Take the device clock instead of a time server (for players and machines without internet).</summary>
-    public static bool UsesLocalTime { get; set; }
-
-    /// <summary>UDP port of the time servers (tests point it at a responder of their own).</summary>
-    public static int NtpPort { get; set; } = 123;
-
-    /// <summary>Name resolution of the time servers (tests give names addresses of their own).</summary>
-    internal static Func<string, IPAddress[]> Resolve { get; set; } = Dns.GetHostAddresses;
-
-    /// <summary>The earliest time a server may answer with (UTC): the day this game was built.</summary>
-    public static DateTime EarliestTime { get; set; } = BuildDate.Utc;
-
-    /// <summary>How long one server may take to answer.</summary>
-    public static int ReceiveTimeoutMs { get; set; } = 3000;
-
-    /// <summary>Asks the servers in list order; true at the first one that answered with a usable time.</summary>
+    /// <summary>Asks the platform's time source (the servers in list order); true when it answered with a usable time.</summary>
     public static bool SyncWebTime()
     {
-        if (UsesLocalTime)
-        {
-            WebTime = DateTime.Now;
-            Log.Info("使用本地时间:" + WebTime);
-            return true;
-        }
-        var hosts = Define.NTPServerAddrList;
-        for (int i = 0; i < hosts.Count; i++)
-            if (GetWebTime(hosts[i])) return true;
-        return false;
+        if (GamePlatform.Current.Clock.Ask(Define.NTPServerAddrList) is not { } time) return false;
+        WebTime = time;
+        return true;
     }
 
-    /// <summary>One SNTP exchange with one server; sets <see cref="WebTime"/> on success.</summary>
+    /// <summary>One exchange with one server through the platform's time source; sets <see cref="WebTime"/> on success.</summary>
     public static bool GetWebTime(string host)
     {
-        Socket? socket = null;
-        try
-        {
-            var address = PickAddress(Resolve(host));
-            var server = new IPEndPoint(address, NtpPort);
-            socket = new Socket(address.AddressFamily, SocketType.Dgram, ProtocolType.Udp);
-            socket.ReceiveTimeout = ReceiveTimeoutMs;
-            socket.Connect(server);
-
-            var request = new byte[PacketSize];
-            request[0] = 0x1B; // leap indicator 0, version 3, mode 3 (client)
-            socket.Send(request);
-
-            // Room for a reply longer than the bare header, so a longer one is not cut silently.
-            var reply = new byte[512];
-            EndPoint from = new IPEndPoint(address.AddressFamily == AddressFamily.InterNetworkV6 ? IPAddress.IPv6Any : IPAddress.Any, 0);
-            int length = socket.ReceiveFrom(reply, ref from);
-            CheckReply(reply.AsSpan(0, length), (IPEndPoint)from, server);
-
-            var utc = NtpEpoch.AddMilliseconds(ReplyMilliseconds(reply));
-            // A server that says 1900 (or any time before this build) is wrong, and that time would
-            // be written into the save and measured against for the time away.
-            if (utc < EarliestTime)
-                throw new InvalidDataException($"reply time {utc:O} is before {EarliestTime:O}");
-            WebTime = utc.ToLocalTime();
-            Log.Info("获取网络时间:" + WebTime);
-            return true;
-        }
-        catch (Exception e) when (e is SocketException or ObjectDisposedException or InvalidDataException or ArgumentException)
-        {
-            Log.Warning("没有获取到服务器时间:" + e.Message);
-            return false;
-        }
-        finally
-        {
-            socket?.Dispose();
-        }
+        if (GamePlatform.Current.Clock.Ask(new[] { host }) is not { } time) return false;
+        WebTime = time;
+        return true;
     }
 
     /// <summary>Reverses the byte order of the low 32 bits (network order to host order).</summary>
@@ -109,60 +45,10 @@ public class TimeManager
         }
     }
 
-    /// <summary>Milliseconds since 1900 of the transmit timestamp (big-endian at offsets 40 and 44).</summary>
-    internal static ulong ReplyMilliseconds(ReadOnlySpan<byte> reply)
-    {
-        ulong seconds = BinaryPrimitives.ReadUInt32BigEndian(reply.Slice(40, 4));
-        ulong fraction = BinaryPrimitives.ReadUInt32BigEndian(reply.Slice(44, 4));
-        return seconds * 1000 + ((fraction * 1000) >> 32);
-    }
-
-    // A reply is only trusted when it looks like a synchronised server's answer to us: a short
-    // or garbage packet would otherwise set the clock to 1900.
-    internal static void CheckReply(ReadOnlySpan<byte> reply, IPEndPoint from, IPEndPoint server)
-    {
-        if (!SameEndPoint(from, server))
-            throw new InvalidDataException($"reply from {from}, asked {server}");
-        if (reply.Length < PacketSize)
-            throw new InvalidDataException($"reply of {reply.Length} bytes");
-        int leap = reply[0] >> 6;
-        int version = (reply[0] >> 3) & 0x7;
-        int mode = reply[0] & 0x7;
-        int stratum = reply[1];
-        if (mode != 4) throw new InvalidDataException("reply mode " + mode);
-        if (version is not (3 or 4)) throw new InvalidDataException("reply version " + version);
-        if (leap == 3) throw new InvalidDataException("server clock not synchronised");
-        if (stratum is < 1 or > 15) throw new InvalidDataException("reply stratum " + stratum);
-        if (BinaryPrimitives.ReadUInt64BigEndian(reply.Slice(40, 8)) == 0)
-            throw new InvalidDataException("reply without transmit time");
-    }
-
-    // Our sockets are IPv4 unless the name only has IPv6 addresses: the first IPv4 address of the
-    // resolution, else the first address with a socket of its own family.
-    private static IPAddress PickAddress(IPAddress[] addresses)
-    {
-        if (addresses.Length == 0) throw new SocketException((int)SocketError.HostNotFound);
-        foreach (var address in addresses)
-            if (address.AddressFamily == AddressFamily.InterNetwork) return address;
-        return addresses[0];
-    }
-
-    private static bool SameEndPoint(IPEndPoint a, IPEndPoint b)
-    {
-        var left = a.Address.IsIPv4MappedToIPv6 ? a.Address.MapToIPv4() : a.Address;
-        var right = b.Address.IsIPv4MappedToIPv6 ? b.Address.MapToIPv4() : b.Address;
-        return a.Port == b.Port && left.Equals(right);
-    }
-
     /// <summary>Back to the clock of a fresh process (tests).</summary>
     internal static void Reset()
     {
         WebTime = default;
         timeStore = 0;
-        UsesLocalTime = false;
-        NtpPort = 123;
-        ReceiveTimeoutMs = 3000;
-        Resolve = Dns.GetHostAddresses;
-        EarliestTime = BuildDate.Utc;
     }
 }

@@ -11,6 +11,7 @@ public static partial class Util
     public static string ToChinaNumber(long n)
     {
         if (n <= 9999) return n.ToString(CultureInfo.InvariantCulture);
+        if (scientificNotation) return ToScientific(n);
 
         double d = n;
         int k = 0;

@@ -40,6 +40,7 @@ public static partial class Util
         store.Store(SaveKeys[4], Global.bagModel);
         store.Store(SaveKeys[5], Global.recruitModel);
         RebirthSave.Store(store);
+        store.Store(SaveSchema.StatsKey, Global.statsModel ??= new StatsModel());
         return store.Commit();
     }
 

@@ -74,7 +74,8 @@ public sealed class HeroInfoDialog : Component, IHeroInfoDialog, IEscapeHandler
         // The hero asked about is the one dismissed, whatever the dialog shows when the answer comes.
         var target = m_hero;
         if (target is null || target.id == HeroModel.OwnHeroID) return;
-        DialogView.OpenConfirmDialog(FireTitle, FireContent, () => Fire(target));
+        if (PlayerSettingsStore.Current.confirmDismiss) DialogView.OpenConfirmDialog(FireTitle, FireContent, () => Fire(target));
+        else Fire(target);
     }
 
     private void Fire(Hero target)

@@ -15,7 +15,10 @@ public static class HeroManagerLayout
     public static Node Build(Node tabContent)
     {
         var panel = UiKit.Group(tabContent, PanelName);
-        BuildList(UiKit.Group(panel, "HeroList"));
+        BulkSelectorLayout.Build(panel);
+        var list = UiKit.Group(panel, "HeroList");
+        list.Transform.Stretch(0, BulkSelectorLayout.RowHeight + 8, 0, 0);
+        BuildList(list);
         panel.AddComponent<HeroManager>();
         return panel;
     }

@@ -16,6 +16,7 @@ public sealed class HeroView : Component
 {
     public const string UpgradeTextPath = "Prefabs/UpgradeText";
     public const string UpgradeLabelFormat = "升级\n{0}金币";
+    public const string BulkLabelFormat = "升级×{0}\n{1}金币";
     public const string AttackGainFormat = "攻击力增加{0}";
     public const float FloatSeconds = 2f;
 
@@ -33,6 +34,10 @@ public sealed class HeroView : Component
     public string upgradeTextIns = UpgradeTextPath;
 
     private long _shownPrice = -1;
+    private BulkAmount _shownAmount = BulkAmount.One;
+    private UpgradePlan _bulkPlan;
+    private int _bulkLevel = -1;
+    private long _bulkGold = -1;
     private bool _shownBefore;
 
     protected override void Awake()
@@ -42,6 +47,9 @@ public sealed class HeroView : Component
         levelText = props.Get<Label>("Level/Text");
         attackText = props.Get<Label>("Attack/Text");
         attackSpeedText = props.Get<Label>("Speed/Text");
+        TooltipSource.On(props.Get("Attack"), () => HeroTooltipText.Attack(hero), catchPointer: true);
+        TooltipSource.On(props.Get("Speed"), () => HeroTooltipText.Speed(hero), catchPointer: true);
+        if (props.Find("Crit") is { } crit) TooltipSource.On(crit, () => HeroTooltipText.Crit(hero), catchPointer: true);
         upgradeBtn = Node.Get<LongPressButton>("Upgrade/Button");
         upgradeBtnText = Node.Get<Label>("Upgrade/Text");
         if (!Templates.Contains(upgradeTextIns)) HeroItemLayout.RegisterTemplates();
@@ -73,6 +81,12 @@ public sealed class HeroView : Component
     /// </summary>
     protected override void Update()
     {
+        var amount = HeroBulk.Effective;
+        if (amount != BulkAmount.One || _shownAmount != BulkAmount.One)
+        {
+            RefreshButton(amount);
+            return;
+        }
         checkUpgradeDeiltaTime += Time.DeltaTime;
         if (checkUpgradeDeiltaTime < 1.0f) return;
         if (Global.userModel.money < Util.QueryUpgradeNeedMoney(hero.level)) return;
@@ -81,12 +95,23 @@ public sealed class HeroView : Component
     }
 
     /// <summary>The level-up button, clicked or held.</summary>
-    public void OnHeroUpgradeBtn() => HeroModel.UpgradeHero(hero);
+    public void OnHeroUpgradeBtn()
+    {
+        var amount = HeroBulk.Effective;
+        if (amount == BulkAmount.One)
+        {
+            HeroModel.UpgradeHero(hero);
+            return;
+        }
+        var plan = UpgradePlan.For(hero.level, amount, Global.userModel.money);
+        if (!plan.affordable) FloatMessages.Show(HeroModel.NotEnoughGold);
+        else HeroModel.UpgradeHero(hero, plan.levels);
+    }
 
     public void NotificationHandler(Notification notification)
     {
         if (notification.Type != NoticeType.HeroUpgrade) return;
-        var info = (HeroUpgradeInfo)notification.Msg!;
+        var info = notification.Read<HeroUpgradeInfo>();
         // Every card hears every level-up, since the gold it spent may put other cards out of
         // reach; only the card of the hero that rose redraws its numbers and floats the gain.
         if (info.heroID == hero.id)
@@ -96,7 +121,40 @@ public sealed class HeroView : Component
             attackSpeedText.Text = Util.FormatInterval(hero.attackInterval);
             FloatGain(info.increceAttack);
         }
-        ShowPrice();
+        RefreshButton(HeroBulk.Effective);
+    }
+
+    /// <summary>
+    /// The button for the amount bought now. ×1 is the plain card's own rule; a bulk amount shows
+    /// its level count and total and follows the gold both ways, worked out again only when the
+    /// gold, the level or the amount changed, so a still frame costs nothing.
+    /// </summary>
+    private void RefreshButton(BulkAmount amount)
+    {
+        if (amount == BulkAmount.One)
+        {
+            if (_shownAmount != BulkAmount.One)
+            {
+                _shownAmount = BulkAmount.One;
+                _shownPrice = -1;
+                upgradeBtn.Interactable = true;
+            }
+            ShowPrice();
+            return;
+        }
+        long gold = Global.userModel.money;
+        if (amount == _shownAmount && hero.level == _bulkLevel && gold == _bulkGold) return;
+        var plan = UpgradePlan.For(hero.level, amount, gold);
+        if (amount != _shownAmount || plan.levels != _bulkPlan.levels || plan.price != _bulkPlan.price)
+        {
+            upgradeBtnText.Text = string.Format(CultureInfo.InvariantCulture, BulkLabelFormat,
+                plan.levels, Util.ToChinaNumber(plan.price));
+        }
+        upgradeBtn.Interactable = plan.affordable;
+        _shownAmount = amount;
+        _bulkPlan = plan;
+        _bulkLevel = hero.level;
+        _bulkGold = gold;
     }
 
     /// <summary>The button's price label, redrawn only when the price changed; greys the button when the gold is short.</summary>

@@ -10,5 +10,6 @@ public static class SkillCatalogue
         Global.attackSkillPool[attackSkill.ID] = attackSkill;
         var learnSkill = new LearnSkill();
         Global.passiveSkillPool[learnSkill.ID] = learnSkill;
+        Hero.StatsChanged();
     }
 }

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Engine.Hosting;
 
 namespace Game;
@@ -26,6 +27,8 @@ public partial class BagView
     protected override void OnDestroy()
     {
         if (_init) RemoveNotifications();
+        SaleUndo.Undone -= _onSaleUndone;
+        Rearranged -= _onSaleUndone;
     }
 
     public void NotificationHandler(Notification notification)
@@ -36,8 +39,10 @@ public partial class BagView
             case NoticeType.AddItem:
                 // The bag model took it first; an item it refused (already here) gets no second view.
                 if (!BagModel.Contains(equip) || _views.ContainsKey(equip)) return;
+                BagNews.Arrived(equip);
                 addToPackage(equip);
-                Util.ShowFloatMsg(string.Format(GotItem, equip.name));
+                if (PlayerSettingsStore.Current.BagSortChoice != BagSort.Arrival || BagOrder.shownKind is not null) SyncWithModel();
+                Util.ShowFloatMsg(string.Format(CultureInfo.InvariantCulture, GotItem, equip.name));
                 ReflushCount();
                 break;
             case NoticeType.EquipItem:

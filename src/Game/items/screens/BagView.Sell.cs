@@ -20,6 +20,11 @@ public partial class BagView
             return;
         }
         var quote = BagModel.QuoteSellAll();
+        if (!PlayerSettingsStore.Current.confirmSell)
+        {
+            SellAllItem();
+            return;
+        }
         DialogView.OpenConfirmDialog(SellAllTitle,
             Format(SellAllQuestion, quote.count, Util.ToChinaNumber(quote.gold), Util.ToChinaNumber(quote.diamonds)),
             SellAllItem);

@@ -24,6 +24,12 @@ public partial class BagView : Component
     private readonly Dictionary<Equipment, ItemWithNameView> _views = new(ReferenceEqualityComparer.Instance);
     private Label _heroEquipCaption = null!;
     private bool _init;
+    private readonly Action _onSaleUndone;
+
+    public BagView() => _onSaleUndone = () =>
+    {
+        if (IsLive && _init) SyncWithModel();
+    };
     private int _shownCount = -1;
 
     protected override void Awake()
@@ -40,10 +46,13 @@ public partial class BagView : Component
         Node.Get<Button>("Ops/Right/SellAll").AddClick(SellAllRequest);
         Node.Get<Button>("Ops/Left/Combine").AddClick(() =>
             Dispatcher.Instance.SendNotification(NoticeType.OpenDialog, DialogType.Combine));
+        Node.Find<Button>("Ops/Left/Tools")?.AddClick(static () => BagTools.Open());
         var toggle = Node.Get<Toggle>("Ops/Left/HeroEquipBtn");
         _heroEquipCaption = Node.Get<Label>("Ops/Left/HeroEquipBtn/Text");
         toggle.OnValueChanged.AddListener(ShowHeroEquip);
         RegisterNotifications();
+        SaleUndo.Undone += _onSaleUndone;
+        Rearranged += _onSaleUndone;
         _init = true;
     }
 
@@ -70,7 +79,15 @@ public partial class BagView : Component
         Util.ResetTransform(node);
         var view = node.RequireComponent<ItemWithNameView>();
         view.equip = equip;
-        view.OnClick(() => DialogView.OpenItemInfoDialog(equip, ItemInfoEntryType.Package));
+        var mark = node.Find(NewMarkLayout.NodeName) ?? NewMarkLayout.Build(node);
+        TooltipSource.On(node, () => ItemCompareText.Text(equip, heroEquip.GetComponent<HeroEquipView>()?.hero));
+        mark.SetActive(BagNews.IsNew(equip));
+        view.OnClick(() =>
+        {
+            BagNews.Seen(equip);
+            mark.SetActive(false);
+            DialogView.OpenItemInfoDialog(equip, ItemInfoEntryType.Package);
+        });
         packageItemList.Add(view);
         _views[equip] = view;
     }
@@ -102,6 +119,14 @@ public partial class BagView : Component
         }
         foreach (var item in items)
             if (!_views.ContainsKey(item)) addToPackage(item);
+        var sort = PlayerSettingsStore.Current.BagSortChoice;
+        if (sort != BagSort.Arrival || BagOrder.shownKind is not null)
+        {
+            ShowArranged(items, sort);
+            return;
+        }
+        foreach (var view in packageItemList)
+            if (!view.Node.ActiveSelf) view.Node.SetActive(true);
         if (!InModelOrder(items))
         {
             packageItemList.Clear();
@@ -114,6 +139,34 @@ public partial class BagView : Component
         }
         ReflushCount();
     }
+
+    /// <summary>Sorted and filtered for the player: the items shown first in their order, the others hidden after them.</summary>
+    private void ShowArranged(List<Equipment> items, BagSort sort)
+    {
+        var shown = BagOrder.Arrange(items, sort, BagOrder.shownKind);
+        var visible = new HashSet<Equipment>(shown, ReferenceEqualityComparer.Instance);
+        packageItemList.Clear();
+        foreach (var item in shown) Place(item, true);
+        foreach (var item in items)
+            if (!visible.Contains(item)) Place(item, false);
+        ReflushCount();
+    }
+
+    private void Place(Equipment item, bool active)
+    {
+        var view = _views[item];
+        if (view.Node.ActiveSelf != active) view.Node.SetActive(active);
+        view.Node.SetAsLastSibling();
+        packageItemList.Add(view);
+    }
+
+    /// <summary>Shows the bag again in the order and filter chosen now (the tools dialog changed them).</summary>
+    public static void RefreshShown() => Rearranged?.Invoke();
+
+    private static event Action? Rearranged;
+
+    /// <summary>A new game has no bag screens listening yet.</summary>
+    internal static void ResetStatics() => Rearranged = null;
 
     private void RemoveViewAt(int index)
     {

@@ -43,12 +43,13 @@ public static class BagViewLayout
         ops.Transform.SetOffsets(0, 0, 0, -OpsHeight);
 
         var left = UiKit.Group(ops, "Left");
-        UiKit.Button(left, "Combine", "合成", ButtonStyle.Secondary).Node.At(16, 8, 120, UiTheme.ButtonHeight);
-        BuildHeroEquipToggle(left).Node.At(146, 8, 164, UiTheme.ButtonHeight);
+        UiKit.Button(left, "Combine", "合成", ButtonStyle.Secondary).Node.At(16, 8, 100, UiTheme.ButtonHeight);
+        BuildHeroEquipToggle(left).Node.At(124, 8, 156, UiTheme.ButtonHeight);
+        UiKit.Button(left, "Tools", BagToolsLayout.OpenCaption, ButtonStyle.Secondary).Node.At(288, 8, 100, UiTheme.ButtonHeight);
 
         var middle = UiKit.Group(ops, "Middle");
-        UiKit.Icon(middle, "Icon", "Texture/Game/UI/tab_bag").Node.At(326, 26, 44, 44);
-        UiKit.Label(middle, "ItemCount", "0/300", UiTheme.BodySize, UiTheme.Text, HorizontalAlign.Left).Node.At(376, 8, 112, UiTheme.ButtonHeight);
+        UiKit.Icon(middle, "Icon", "Texture/Game/UI/tab_bag").Node.At(394, 32, 32, 32);
+        UiKit.Label(middle, "ItemCount", "0/300", UiTheme.SmallSize, UiTheme.Text, HorizontalAlign.Left).Node.At(428, 8, 64, UiTheme.ButtonHeight);
 
         var right = UiKit.Group(ops, "Right");
         UiKit.Button(right, "SellAll", "一键出售", ButtonStyle.Danger).Node.At(494, 8, 170, UiTheme.ButtonHeight);

@@ -27,6 +27,7 @@ public partial class HeroEquipView
     protected override void OnDestroy()
     {
         if (_init) RemoveNotifications();
+        SaleUndo.Undone -= _onSaleUndone;
     }
 
     public void NotificationHandler(Notification notification)

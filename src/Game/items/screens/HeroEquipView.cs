@@ -26,6 +26,13 @@ public partial class HeroEquipView : Component
     private Label _name = null!, _attack = null!;
     private long _shownAttack = long.MinValue;
     private bool _init;
+    private readonly Action _onSaleUndone;
+
+    // A sold item taken back may be one the shown hero wore.
+    public HeroEquipView() => _onSaleUndone = () =>
+    {
+        if (IsLive) Redraw();
+    };
 
     /// <summary>The hero shown; writing it redraws the whole screen for that hero.</summary>
     public Hero? hero
@@ -57,6 +64,7 @@ public partial class HeroEquipView : Component
         Node.Get<Button>("PreHero").AddClick(PreHero);
         ShowHero(HeroModel.GetHero(HeroModel.OwnHeroID) ?? FirstHero(null));
         RegisterNotifications();
+        SaleUndo.Undone += _onSaleUndone;
     }
 
     // The hero may have levelled up or left while the screen was away.

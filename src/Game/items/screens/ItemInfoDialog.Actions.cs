@@ -59,7 +59,8 @@ public partial class ItemInfoDialog
         }
         string question = string.Format(CultureInfo.InvariantCulture, SellQuestion, item.name,
             Util.ToChinaNumber(Util.QuerySalePrice(item)), Util.ToChinaNumber(Util.QueryEnhanceRecycle(item.enhanceLevel)));
-        DialogView.OpenConfirmDialog(SellTitle, question, () => Sell(item));
+        if (PlayerSettingsStore.Current.confirmSell) DialogView.OpenConfirmDialog(SellTitle, question, () => Sell(item));
+        else Sell(item);
     }
 
     // The item asked about is the one sold, whatever the dialog shows when the answer comes.

@@ -30,8 +30,10 @@ public static class AdMainThread
             }
             catch (Exception e)
             {
-                // One broken callback must not hold back the others in the queue.
-                Log.Error("广告回调出错: " + e);
+                // One broken callback must not hold back the others in the queue; the error is
+                // ours, so it goes to the crash log like any other.
+                Log.Error("广告回调出错: " + e.Message);
+                GamePlatform.Current.CrashReporter.Record(e, fatal: false);
             }
         }
         return ran;

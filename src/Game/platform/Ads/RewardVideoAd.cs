@@ -27,7 +27,7 @@ public sealed class RewardVideoAd
     /// <summary>Puts the video on screen over everything (main thread).</summary>
     public void ShowRewardVideoAd()
     {
-        if (IsDisposed) throw new ObjectDisposedException(nameof(RewardVideoAd));
+        ObjectDisposedException.ThrowIf(IsDisposed, this);
         WasShown = true;
         var app = EngineApp.Current ?? throw new InvalidOperationException("No engine to show the video on.");
         RewardVideoOverlay.Show(app, this);

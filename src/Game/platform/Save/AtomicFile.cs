@@ -91,8 +91,9 @@ public static class AtomicFile
         {
             int fd = Native.open(directory, 0);
             if (fd < 0) return;
-            Native.fsync(fd);
-            Native.close(fd);
+            // Best effort: a directory that cannot be flushed still holds the renamed file.
+            _ = Native.fsync(fd);
+            _ = Native.close(fd);
         }
         catch (DllNotFoundException)
         {
@@ -105,10 +106,10 @@ public static class AtomicFile
     private static class Native
     {
         [DllImport("libc", SetLastError = true)]
-        public static extern int link(string oldpath, string newpath);
+        public static extern int link([MarshalAs(UnmanagedType.LPUTF8Str)] string oldpath, [MarshalAs(UnmanagedType.LPUTF8Str)] string newpath);
 
         [DllImport("libc", SetLastError = true)]
-        public static extern int open(string path, int flags);
+        public static extern int open([MarshalAs(UnmanagedType.LPUTF8Str)] string path, int flags);
 
         [DllImport("libc", SetLastError = true)]
         public static extern int fsync(int fd);

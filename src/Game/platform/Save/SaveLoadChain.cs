@@ -30,13 +30,13 @@ public sealed class SaveLoadChain
         SaveTempFiles.Remove(_store.Directory, Path.GetFileName(_store.FilePath));
         bool mainMissing = !_store.Exists();
 
-        if (TryCopy(_store.FilePath, main: true, out var repairs))
+        if (TryCopy(_store.FilePath, out var repairs))
         {
             if (repairs.Count > 0) _store.LoadProblem = RepairedText(repairs, "存档");
             return true;
         }
         string why = mainMissing ? "存档文件不见了" : "存档无法读取";
-        if (TryCopy(_store.BackupPath, main: false, out repairs))
+        if (TryCopy(_store.BackupPath, out repairs))
         {
             _store.LoadProblem = $"{why}，已从上一次的存档（{Path.GetFileName(_store.BackupPath)}）载入进度。" + KeptText() + RepairList(repairs);
             Log.Warning("已从备份存档载入");
@@ -44,7 +44,7 @@ public sealed class SaveLoadChain
         }
         foreach (var backup in Backups.List())
         {
-            if (!TryCopy(backup.Path, main: false, out repairs, keepAside: false)) continue;
+            if (!TryCopy(backup.Path, out repairs, keepAside: false)) continue;
             string when = backup.SavedAt.ToString("yyyy-MM-dd HH:mm", CultureInfo.InvariantCulture);
             _store.LoadProblem = $"{why}，已从 {when} 的自动备份载入进度（{backup.Path}）。" + KeptText() + RepairList(repairs);
             Log.Warning("已从自动备份载入: " + backup.Path);
@@ -56,7 +56,7 @@ public sealed class SaveLoadChain
         return false;
     }
 
-    private bool TryCopy(string path, bool main, out IReadOnlyList<string> repairs, bool keepAside = true)
+    private bool TryCopy(string path, out IReadOnlyList<string> repairs, bool keepAside = true)
     {
         repairs = Array.Empty<string>();
         if (!File.Exists(path)) return false;
@@ -78,17 +78,10 @@ public sealed class SaveLoadChain
             return false;
         }
         parts.Install();
-        if (main && repairs.Count == 0)
-        {
-            // Entries of ours that this version does not know stay in the file.
-            if (!_store.TryOpen(backup: false, out _)) _store.Forget();
-        }
-        else
-        {
-            _store.Forget();
-            // The damaged original stays as it was; the next saves start the copies afresh.
-            if (keepAside && repairs.Count > 0) KeepAside(path);
-        }
+        // Entries of ours that this version does not know stay in the file.
+        _store.Adopt(parts.OtherEntries);
+        // The damaged original stays as it was; the next saves start the copies afresh.
+        if (keepAside && repairs.Count > 0) KeepAside(path);
         return true;
     }
 

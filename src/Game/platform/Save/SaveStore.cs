@@ -123,6 +123,17 @@ public sealed class SaveStore
         }
     }
 
+    /// <summary>
+    /// Starts from these entries (a file read elsewhere): the next write keeps them beside the ones
+    /// stored. Entries of ours that this version does not know survive a load this way.
+    /// </summary>
+    public void Adopt(IEnumerable<KeyValuePair<string, byte[]>> entries)
+    {
+        _entries.Clear();
+        _entries.AddRange(entries);
+        _entriesKnown = true;
+    }
+
     /// <summary>Forgets the entries read so far: the next write starts a document of its own.</summary>
     public void Forget()
     {

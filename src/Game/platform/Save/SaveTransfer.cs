@@ -9,17 +9,11 @@ namespace Game;
 /// Moving saves in and out: export the running game's save to a file the player names, import one,
 /// and restore a rotating backup. Anything coming in is checked whole first; a bad file changes
 /// nothing. A good one is put in place (the current save goes to the backups first) and the game
-/// restarts on it through <see cref="RestartGame"/>.
+/// restarts on it (<see cref="GameRestart"/>).
 /// </summary>
 public static partial class SaveTransfer
 {
     public const string FileExtension = ".save";
-
-    /// <summary>
-    /// Rebuilds the game on the save now on disk. The main scene may set its own; the default
-    /// rebuilds the current scene once this frame's updates are over (see <see cref="GameRestart"/>).
-    /// </summary>
-    public static Action RestartGame = GameRestart.Request;
 
     /// <summary>Writes the running game's save to <paramref name="path"/> (".save" is added when it has no extension).</summary>
     public static SaveTransferResult Export(string path)
@@ -101,7 +95,7 @@ public static partial class SaveTransfer
         }
         Util.saveEnabled = false;
         Log.Info("存档已替换，重新载入");
-        RestartGame();
+        GameRestart.Request();
         return SaveTransferResult.Done(doneMessage);
     }
 

@@ -30,6 +30,19 @@ public sealed class PlayerSettings
     public bool fullScreen { get; set; }
     public bool showDamageTexts { get; set; } = true;
 
+    /// <summary>How the bag screen orders its items (a <see cref="BagSort"/> name; the bag's own order by default).</summary>
+    public string bagSort { get; set; } = nameof(BagSort.Arrival);
+
+    /// <summary>Numbers in 万/亿 (the default) or in scientific notation (1.23e15).</summary>
+    public bool scientificNumbers { get; set; }
+
+    /// <summary>Whether selling and dismissing ask first.</summary>
+    public bool confirmSell { get; set; } = true;
+    public bool confirmDismiss { get; set; } = true;
+
+    /// <summary>The bag order chosen, the bag's own for anything unknown.</summary>
+    public BagSort BagSortChoice => Enum.TryParse<BagSort>(bagSort, out var sort) && Enum.IsDefined(sort) ? sort : BagSort.Arrival;
+
     /// <summary>Where the window was when the game closed; null until it has been seen once (the system places it).</summary>
     public int? windowX { get; set; }
     public int? windowY { get; set; }
@@ -58,6 +71,7 @@ public sealed class PlayerSettings
         musicVolume = Clamp01(musicVolume, DefaultMusicVolume);
         effectsVolume = Clamp01(effectsVolume, DefaultEffectsVolume);
         windowPreset ??= "";
+        bagSort = BagSortChoice.ToString();
         if (windowPreset != "" && FindPreset(windowPreset) is null) windowPreset = "";
         if (windowWidth != 0 || windowHeight != 0)
         {

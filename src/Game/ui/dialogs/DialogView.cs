@@ -76,7 +76,7 @@ public class DialogView : Component
         switch (notification.Type)
         {
             case NoticeType.OpenDialog:
-                OpenDialog((DialogType)notification.Msg!);
+                OpenDialog(notification.Read<DialogType>());
                 break;
         }
     }

@@ -53,21 +53,6 @@ public static partial class UiKit
     }
 
     /// <summary>
-    /// A dialog whose feature is still being built: its title, a short line of text at
-    /// "Panel/Content/Text" and a close button at "Panel/Bottom/CloseBtn" that hides it.
-    /// </summary>
-    public static DialogParts PlaceholderDialog(Node parent, string name, string title, string text = "敬请期待")
-    {
-        var parts = Dialog(parent, name, title, 600, 560);
-        var label = Paragraph(parts.Content, "Text", text, UiTheme.BodySize, UiTheme.TextDim, HorizontalAlign.Center);
-        label.VerticalAlign = VerticalAlign.Middle;
-        var close = BottomButton(parts, "CloseBtn", "关闭", ButtonStyle.Secondary, 0.5f);
-        var root = parts.Root;
-        close.AddClick(() => root.SetActive(false));
-        return parts;
-    }
-
-    /// <summary>
     /// A button in a dialog's bottom row, 240 wide and <see cref="UiTheme.ButtonHeight"/> tall, its
     /// centre at <paramref name="centerX"/> (0..1 of the row: 0.5 alone, 0.27 and 0.73 for a pair).
     /// </summary>

@@ -11,17 +11,37 @@ public class TopBarView : Component
 
     public NoticeType[] notifications => new[] { NoticeType.LoadedSave, NoticeType.MoneyChange, NoticeType.DiamondChange };
 
-    protected override void Awake() => RegisterNotifications();
+    private readonly Action<PlayerSettings> _onSettings;
+
+    // A change of number notation redraws the totals at once rather than at their next change.
+    public TopBarView() => _onSettings = s =>
+    {
+        if (!IsLive) return;
+        // Whoever hears the change first, the totals are drawn in the notation just chosen.
+        Util.scientificNotation = s.scientificNumbers;
+        ShowMoney();
+        ShowDiamond();
+    };
+
+    protected override void Awake()
+    {
+        RegisterNotifications();
+        PlayerSettingsStore.Changed += _onSettings;
+    }
 
     protected override void Start()
     {
         // The mark tells a player whose clock is the computer's that offline rewards follow it.
-        Node.Find("ClockMark")?.SetActive(TimeManager.UsesLocalTime);
+        Node.Find("ClockMark")?.SetActive(GamePlatform.Current.Clock.IsDeviceClock);
         ShowMoney();
         ShowDiamond();
     }
 
-    protected override void OnDestroy() => RemoveNotifications();
+    protected override void OnDestroy()
+    {
+        RemoveNotifications();
+        PlayerSettingsStore.Changed -= _onSettings;
+    }
 
     public void RegisterNotifications()
     {

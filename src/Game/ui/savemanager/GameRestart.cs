@@ -11,9 +11,12 @@ namespace Game;
 /// </summary>
 public static class GameRestart
 {
+    public const string RequestLogText = "游戏将在新存档上重新开始";
+
     /// <summary>Rebuilds after this frame's updates (through <see cref="SaveSafety"/>), or at once without it.</summary>
     public static void Request()
     {
+        Log.Info(RequestLogText);
         if (SaveSafety.Instance is { } safety) safety.RestartAfterUpdates();
         else Now();
     }
@@ -21,26 +24,20 @@ public static class GameRestart
     /// <summary>Rebuilds now. Without a loaded scene there is nothing to rebuild: only the state is forgotten.</summary>
     public static void Now()
     {
+        // The launch scene set the clock once for the process; a restart goes on with it.
         var time = TimeManager.WebTime;
         float store = TimeManager.timeStore;
-        bool local = TimeManager.UsesLocalTime;
-        int port = TimeManager.NtpPort;
-        int timeout = TimeManager.ReceiveTimeoutMs;
         try
         {
-            Global.db?.con.Dispose();
+            Global.db?.Dispose();
         }
         catch (Exception e)
         {
             Log.Warning("数据库关闭失败: " + e.Message);
         }
         Global.Reset();
-        Backups.Reset();
         TimeManager.WebTime = time;
         TimeManager.timeStore = store;
-        TimeManager.UsesLocalTime = local;
-        TimeManager.NtpPort = port;
-        TimeManager.ReceiveTimeoutMs = timeout;
 
         if (EngineApp.Current is { } app && app.Scenes.CurrentIndex >= 0) app.Scenes.Load(app.Scenes.CurrentIndex);
     }

@@ -8,11 +8,12 @@ namespace Game;
 /// </summary>
 public sealed class SaveImportJob
 {
-    /// <summary>What reads the file (tests put a slow one in to watch the frames go on).</summary>
-    public static Func<string, Action<long>?, SaveFileRead> Reader = SaveTransfer.ReadForImport;
-
+    private readonly Func<string, Action<long>?, SaveFileRead> _reader;
     private Task<SaveFileRead>? _task;
     private long _bytesRead;
+
+    /// <summary>A job reading with <paramref name="reader"/> (a test's slow one), or the import's own reader.</summary>
+    public SaveImportJob(Func<string, Action<long>?, SaveFileRead>? reader = null) => _reader = reader ?? SaveTransfer.ReadForImport;
 
     public bool Running => _task is not null;
 
@@ -32,7 +33,7 @@ public sealed class SaveImportJob
     {
         if (_task is not null) return;
         Interlocked.Exchange(ref _bytesRead, 0);
-        var read = Reader;
+        var read = _reader;
         _task = Task.Run(() => read(typedPath, n => Interlocked.Exchange(ref _bytesRead, n)));
     }
 

@@ -20,7 +20,10 @@ public sealed class SaveManagerDialog : Component, IEscapeHandler
     private InputField _exportPath = null!;
     private InputField _importPath = null!;
     private Action? _confirmed;
-    private readonly SaveImportJob _import = new();
+    private SaveImportJob _import = new();
+
+    /// <summary>Reads import files with this reader from now on (a test's slow one).</summary>
+    internal void ReadImportsWith(Func<string, Action<long>?, SaveFileRead> reader) => _import = new SaveImportJob(reader);
 
     /// <summary>True while an import file is being read.</summary>
     public bool Importing => _import.Running;

@@ -2,10 +2,9 @@ using Engine.Scene;
 
 namespace Game;
 
-// Where the screens of the other parts of the game go. Each slot builds its subtree under the
+// Where each feature's screen goes in the main scene. Each slot builds its subtree under the
 // given parent and returns its root; the scene names the root ("Boss", "Hero", ...) and decides
-// whether it starts shown. To plug a screen in, replace the placeholder body with its builder:
-//     public static Node BuildBoss(Node layout) => BossViewLayout.Build(layout);
+// whether it starts shown.
 public static partial class MainSceneLayout
 {
     /// <summary>"Layout/Boss" (y 110..760): the boss screen and the fight (<see cref="BossViewLayout"/>).</summary>

@@ -5,9 +5,8 @@ namespace Game;
 
 /// <summary>
 /// Builds the main scene (index 1): "UI" with the top bar, the boss area, the tab panels, the
-/// bottom menu and the dialog layer. Each screen of another part of the game plugs in at its slot
-/// method (<see cref="BuildBoss"/>, <see cref="BuildHeroTab"/>, ...): replace the placeholder body
-/// with a call to that screen's own builder, which adds its subtree under the given parent.
+/// bottom menu and the dialog layer. Each feature's screen is built by its own builder, called
+/// from its slot method (<see cref="BuildBoss"/>, <see cref="BuildHeroTab"/>, ...).
 /// </summary>
 public static partial class MainSceneLayout
 {
@@ -68,19 +67,6 @@ public static partial class MainSceneLayout
     {
         panel.Name = name;
         panel.SetActive(shown);
-    }
-
-    /// <summary>
-    /// A tab panel not built yet: its picture, its name and a line saying it comes soon, on the
-    /// slate panel every tab uses.
-    /// </summary>
-    public static Node PlaceholderTab(Node tabContent, string name, string title, string iconPath)
-    {
-        var panel = UiKit.Panel(tabContent, name);
-        UiKit.Icon(panel, "Icon", iconPath).Node.Centered(96, 96, 0.5f, 0.32f);
-        UiKit.Label(panel, "Title", title, UiTheme.TitleSize).Node.Centered(400, 56, 0.5f, 0.58f);
-        UiKit.Label(panel, "Desc", "敬请期待", UiTheme.SmallSize, UiTheme.TextDim).Node.Centered(400, 36, 0.5f, 0.73f);
-        return panel;
     }
 
     private static Label Caption(Node parent, string text) =>

@@ -20,6 +20,7 @@ public static class MenuTabLayout
         ("LiuHaiPing", LiuHaiPing.OpenCaption, "Texture/Game/UI/notch"),
         ("Settings", "设置", "Texture/Game/UI/settings"),
         ("Zhuansheng", RebirthOffer.Title, "Texture/Game/UI/sacred_shop"),
+        ("Tongji", "统计", "Texture/Game/UI/hourglass"),
     };
 
     public static Node Build(Node tabContent)
@@ -45,6 +46,7 @@ public static class MenuTabLayout
             if (name == "LiuHaiPing") button.Node.AddComponent<LiuHaiPing>();
             if (name == "Settings") button.AddClick(static () => SettingsDialog.Open());
             if (name == "Zhuansheng") button.AddClick(RebirthOffer.Open);
+            if (name == "Tongji") button.AddClick(static () => StatsDialog.Open());
         }
 
         // The keyboard's shortcuts, where a player looking for how to play finds them.

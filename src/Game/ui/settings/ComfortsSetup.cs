@@ -16,5 +16,8 @@ public static class ComfortsSetup
         ui.AddComponent<SoundPlayer>();
         ui.AddComponent<HotkeyController>();
         ui.AddComponent<SaveSafety>();
+        ui.AddComponent<PlayStatsClock>();
+        ui.AddComponent<UndoToast>();
+        ui.AddComponent<TooltipHost>();
     }
 }

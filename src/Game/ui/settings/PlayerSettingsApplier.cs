@@ -71,6 +71,7 @@ public sealed class PlayerSettingsApplier : Component
             && window.Size != (settings.windowWidth, settings.windowHeight))
             window.SetSize(settings.windowWidth, settings.windowHeight);
         ShowDamageTexts(settings.showDamageTexts);
+        Util.scientificNotation = settings.scientificNumbers;
     }
 
     private void ShowDamageTexts(bool show)

@@ -53,6 +53,10 @@ public sealed class SettingsDialog : Component, IEscapeHandler
             _presets.Add((preset, button));
         }
         panel.Get<Button>("SaveManager").AddClick(static () => SaveManagerDialog.Open());
+        panel.Get<Button>("Notation/China").AddClick(static () => PlayerSettingsStore.Change(s => s.scientificNumbers = false));
+        panel.Get<Button>("Notation/Scientific").AddClick(static () => PlayerSettingsStore.Change(s => s.scientificNumbers = true));
+        panel.Get<Button>("Confirm/Sell").AddClick(static () => PlayerSettingsStore.Change(s => s.confirmSell = !s.confirmSell));
+        panel.Get<Button>("Confirm/Dismiss").AddClick(static () => PlayerSettingsStore.Change(s => s.confirmDismiss = !s.confirmDismiss));
     }
 
     protected override void OnEnable()
@@ -93,6 +97,11 @@ public sealed class SettingsDialog : Component, IEscapeHandler
         _mute.SetIsOnWithoutNotify(s.mute);
         _fullScreen.SetIsOnWithoutNotify(s.fullScreen);
         _damageTexts.SetIsOnWithoutNotify(s.showDamageTexts);
+        var panel = Node.Get("Panel");
+        Mark(panel.Get("Notation/China"), !s.scientificNumbers);
+        Mark(panel.Get("Notation/Scientific"), s.scientificNumbers);
+        Mark(panel.Get("Confirm/Sell"), s.confirmSell);
+        Mark(panel.Get("Confirm/Dismiss"), s.confirmDismiss);
         var screen = GameWindow.Current.ScreenSize;
         foreach (var (preset, button) in _presets)
         {
@@ -103,6 +112,13 @@ public sealed class SettingsDialog : Component, IEscapeHandler
             // A size the monitor cannot hold (with room for the task bar) is not offered.
             button.Interactable = screen.Height <= 0 || preset.Height <= screen.Height - 60;
         }
+    }
+
+    // A chosen or switched-on button is gold, like the chosen window size.
+    private static void Mark(Node button, bool on)
+    {
+        button.GetComponent<Image>()!.Color = on ? DialogKit.Gold : DialogKit.ButtonColor;
+        button.Get<Label>("Text").Color = on ? DialogKit.DarkText : Engine.Rendering.Color.White;
     }
 
     private static string Percent(float v) => ((int)MathF.Round(v * 100)).ToString(CultureInfo.InvariantCulture) + "%";

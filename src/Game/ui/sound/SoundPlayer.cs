@@ -63,7 +63,7 @@ public sealed class SoundPlayer : Component
         switch (notification.Type)
         {
             case NoticeType.BossHurt:
-                if (((AttackInfo)notification.Msg!).subType == AttackSubType.Crit) crit.Pending = true;
+                if (notification.Read<AttackInfo>().subType == AttackSubType.Crit) crit.Pending = true;
                 else strike.Pending = true;
                 break;
             case NoticeType.BossDead:
@@ -76,10 +76,10 @@ public sealed class SoundPlayer : Component
                 levelUp.Pending = true;
                 break;
             case NoticeType.MoneyChange:
-                if (((MoneyChange)notification.Msg!).num < 0) purchase.Pending = true;
+                if (notification.Read<MoneyChange>().num < 0) purchase.Pending = true;
                 break;
             case NoticeType.DiamondChange:
-                if ((long)notification.Msg! < 0) purchase.Pending = true;
+                if (notification.Read<long>() < 0) purchase.Pending = true;
                 break;
         }
     }

@@ -1,0 +1,112 @@
+using System.Diagnostics;
+using System.Numerics;
+using Engine.Hosting;
+using Engine.Input;
+using Engine.Raylib.Hosting;
+using Engine.Rendering;
+using Engine.Scene;
+using Engine.Widgets;
+using Game;
+using Game.Desktop;
+
+namespace Game.Bench.Window;
+
+/// <summary>
+/// The real desktop program on a copy of a save: it starts as a player starts it (local clock),
+/// the benchmark opens a tab once the main screen stands, lets the game settle, then times
+/// <c>frames</c> unpaced frames. The game clock steps one sixtieth of a second per frame, so every
+/// run strikes and floats texts at the same rate whatever the machine's speed.
+/// </summary>
+internal static class GameWindowRun
+{
+    public const int SettleFrames = 240;
+
+    public static List<FrameTiming> Measure(string saveFile, BenchScreen screen, int frames, int windowWidth, int windowHeight, FrameParts parts)
+    {
+        string dataDir = Path.Combine(Path.GetTempPath(), "window-bench-" + Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(dataDir);
+        File.Copy(saveFile, Path.Combine(dataDir, Define.SaveFileName));
+        var timings = new List<FrameTiming>(frames);
+        try
+        {
+            Global.Reset();
+            EngineApp.ResetStatics();
+            int code = DesktopGame.Run(new[] { "--local-time", "--data-dir", dataDir }, checkMachine: false,
+                options =>
+                {
+                    options.TargetFps = 0;
+                    options.VSync = false;
+                    options.FixedFrameTime = 1f / 60f;
+                    options.WindowWidth = windowWidth;
+                    options.WindowHeight = windowHeight;
+                },
+                (host, app) => new Script(host, app, screen, frames, timings, parts));
+            if (code != 0) throw new InvalidOperationException($"the game ended with {code}; see {dataDir}/game.log");
+            if (timings.Count < frames) throw new InvalidOperationException($"only {timings.Count} frames were timed");
+        }
+        finally
+        {
+            Global.Reset();
+            EngineApp.ResetStatics();
+            Log.SetDirectory(null);
+            try { Directory.Delete(dataDir, recursive: true); } catch (IOException) { }
+        }
+        return timings;
+    }
+
+    private sealed class Script(DesktopHost host, EngineApp app, BenchScreen screen, int frames, List<FrameTiming> timings, FrameParts parts) : IFrameTarget
+    {
+        private int _sinceOpen = -1;
+        private ScrollView? _scroll;
+        private bool _done;
+        private TimeSpan _processStart;
+
+        public bool QuitRequested => _done || app.QuitRequested;
+
+        public void Frame(float deltaSeconds, InputState input)
+        {
+            if (_sinceOpen < 0 && app.Scenes.CurrentIndex == GameScenes.MainScene && app.Scenes.Find("UI/Layout/BottomMenu") is { } menu)
+                Open(menu);
+            else if (_sinceOpen >= 0 && ++_sinceOpen > SettleFrames)
+            {
+                // The host's last frame is the one drawn just before this call.
+                if (timings.Count == 0) _processStart = Process.GetCurrentProcess().TotalProcessorTime;
+                timings.Add(host.LastFrame);
+                if (timings.Count >= frames)
+                {
+                    _done = true;
+                    parts.ProcessMillisecondsPerFrame = (Process.GetCurrentProcess().TotalProcessorTime - _processStart).TotalMilliseconds / (frames - 1);
+                }
+            }
+            if (_scroll is not null) Scroll(_scroll);
+            long start = Stopwatch.GetTimestamp();
+            app.Frame(deltaSeconds, input);
+            if (_sinceOpen > SettleFrames) parts.Update.Add(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
+        }
+
+        public void Draw(IRenderer renderer)
+        {
+            long start = Stopwatch.GetTimestamp();
+            app.Draw(renderer);
+            if (_sinceOpen > SettleFrames) parts.Draw.Add(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
+        }
+        public void SetPaused(bool paused) => app.SetPaused(paused);
+        public void NotifyQuit() => app.NotifyQuit();
+
+        private void Open(Node menu)
+        {
+            menu.RequireComponent<BottomMenu>().SwitchTab(menu.Get(screen.TabButton));
+            if (screen.ScrollPath is { } path) _scroll = app.Scenes.Get(path).GetComponentInChildren<ScrollView>();
+            _sinceOpen = 0;
+        }
+
+        // Down and back up again over a few seconds, the way a player looks through the bag.
+        private void Scroll(ScrollView scroll)
+        {
+            float max = scroll.MaxOffset.Y;
+            if (max <= 0) return;
+            float phase = _sinceOpen % 240 / 120f;
+            scroll.ScrollOffset = new Vector2(0, max * (phase <= 1 ? phase : 2 - phase));
+        }
+    }
+}

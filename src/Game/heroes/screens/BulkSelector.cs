@@ -1,0 +1,41 @@
+using Engine.Scene;
+using Engine.Widgets;
+
+namespace Game;
+
+/// <summary>
+/// The bulk-levelling row: a click chooses the amount the hero cards buy; the amount in force
+/// (a held modifier counts) is drawn in gold. "全部升级" levels the whole roster.
+/// </summary>
+public sealed class BulkSelector : Component
+{
+    private readonly Image[] _fills = new Image[HeroBulk.Choices.Length];
+    private readonly Label[] _texts = new Label[HeroBulk.Choices.Length];
+    private BulkAmount _shown = (BulkAmount)(-1);
+
+    protected override void Awake()
+    {
+        for (int i = 0; i < HeroBulk.Choices.Length; i++)
+        {
+            var amount = HeroBulk.Choices[i];
+            var node = Node.Get(amount.ToString());
+            node.RequireComponent<Button>().AddClick(() => HeroBulk.chosen = amount);
+            _fills[i] = node.GetComponent<Image>()!;
+            _texts[i] = node.Get<Label>("Text");
+        }
+        Node.Get<Button>("UpgradeAll").AddClick(static () => HeroModel.UpgradeAll());
+    }
+
+    protected override void Update()
+    {
+        var amount = HeroBulk.Effective;
+        if (amount == _shown) return;
+        _shown = amount;
+        for (int i = 0; i < HeroBulk.Choices.Length; i++)
+        {
+            bool on = HeroBulk.Choices[i] == amount;
+            _fills[i].Color = UiKit.Fill(on ? ButtonStyle.Primary : ButtonStyle.Secondary);
+            _texts[i].Color = UiKit.TextColor(on ? ButtonStyle.Primary : ButtonStyle.Secondary);
+        }
+    }
+}

@@ -1,0 +1,18 @@
+using Engine.Scene;
+using Engine.Widgets;
+
+namespace Game;
+
+/// <summary>The "新" mark in the top-right corner of an item view in the bag, for an item not opened yet.</summary>
+public static class NewMarkLayout
+{
+    public const string NodeName = "NewMark";
+
+    public static Node Build(Node itemView)
+    {
+        var mark = UiKit.Panel(itemView, NodeName, UiTheme.Red, 10);
+        mark.Transform.PlaceAt(1, 0, 40, 26, -4, 4);
+        UiKit.Label(mark, "Text", "新", UiTheme.SmallSize - 4, UiTheme.Text);
+        return mark;
+    }
+}

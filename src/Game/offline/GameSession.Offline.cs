@@ -1,6 +1,0 @@
-namespace Game;
-
-public partial class GameSession
-{
-    partial void CreditOfflineReward(OffLineRewardType type) => OfflineRewardCredit.Credit(type);
-}

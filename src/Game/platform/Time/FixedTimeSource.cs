@@ -1,0 +1,18 @@
+namespace Game;
+
+/// <summary>A clock that always answers with the same time, or never (a machine without network); for tests and tools.</summary>
+public sealed class FixedTimeSource(DateTime? time) : ITimeSource
+{
+    public DateTime? Time { get; set; } = time;
+
+    /// <summary>How often the game asked (a return to the foreground asks again).</summary>
+    public int Asked { get; private set; }
+
+    public bool IsDeviceClock => false;
+
+    public DateTime? Ask(IReadOnlyList<string> servers)
+    {
+        Asked++;
+        return Time;
+    }
+}

@@ -1,0 +1,11 @@
+namespace Game;
+
+/// <summary>Where the game clock is set from: the time servers, the device clock, or a test's fixed time.</summary>
+public interface ITimeSource
+{
+    /// <summary>True when the time is the device's own (the top bar marks that the clock is not checked).</summary>
+    bool IsDeviceClock { get; }
+
+    /// <summary>The time as a local date-time, asking the servers in list order; null when none gave a usable answer.</summary>
+    DateTime? Ask(IReadOnlyList<string> servers);
+}

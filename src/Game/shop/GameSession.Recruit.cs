@@ -1,6 +1,0 @@
-namespace Game;
-
-public partial class GameSession
-{
-    partial void UpdateRecruits() => Global.recruitModel.update();
-}

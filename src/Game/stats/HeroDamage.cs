@@ -1,0 +1,41 @@
+namespace Game;
+
+/// <summary>
+/// The damage one hero has dealt: all of it, and per second over the last minute in a ring of
+/// one-second buckets, so a blow costs an addition and no allocation.
+/// </summary>
+public sealed class HeroDamage
+{
+    public const int WindowSeconds = 60;
+
+    public int heroID;
+    public string name = "";
+    public long total;
+
+    private readonly long[] _buckets = new long[WindowSeconds];
+    private readonly long[] _bucketSecond = new long[WindowSeconds];
+
+    public void Add(long damage, long second)
+    {
+        total = Util.AddPrice(total, damage);
+        int i = (int)(second % WindowSeconds);
+        if (_bucketSecond[i] != second)
+        {
+            _bucketSecond[i] = second;
+            _buckets[i] = 0;
+        }
+        _buckets[i] = Util.AddPrice(_buckets[i], damage);
+    }
+
+    /// <summary>The damage of the minute up to and including <paramref name="second"/>.</summary>
+    public long LastMinute(long second)
+    {
+        long sum = 0;
+        for (int i = 0; i < WindowSeconds; i++)
+        {
+            long at = _bucketSecond[i];
+            if (_buckets[i] != 0 && at <= second && at > second - WindowSeconds) sum = Util.AddPrice(sum, _buckets[i]);
+        }
+        return sum;
+    }
+}

@@ -1,0 +1,85 @@
+namespace Game;
+
+/// <summary>
+/// What the player has done so far, for the statistics dialog and the boss panel's kill count.
+/// Counted where things happen (a blow, a defeat, a payment, a sale ...) and kept in the save
+/// under "stats"; a save from before it reads as all zeros. It never feeds back into the game.
+/// </summary>
+public sealed partial class StatsModel
+{
+    public double playSeconds;
+    public long kills;
+    public long goldEarned, goldSpent;
+    public long diamondsEarned, diamondsSpent;
+    public int itemsFound, itemsSold, itemsCombined, enhancements;
+    public long highestHit;
+    public string highestHitHero = "";
+
+    /// <summary>Defeats per boss id.</summary>
+    public Dictionary<int, int> killsByBoss = new();
+
+    /// <summary>Damage per hero id (dismissed heroes keep their line).</summary>
+    public Dictionary<int, HeroDamage> damageByHero = new();
+
+    /// <summary>Different bosses defeated at least once.</summary>
+    public int bossesBeaten => killsByBoss.Count;
+
+    public long Second => (long)playSeconds;
+
+    public int KillsOf(int bossID) => killsByBoss.GetValueOrDefault(bossID);
+
+    public void AddPlayTime(float seconds)
+    {
+        if (seconds > 0 && float.IsFinite(seconds)) playSeconds += seconds;
+    }
+
+    /// <summary>One blow on a boss, the killing one included.</summary>
+    public void OnBlow(in AttackInfo info)
+    {
+        var hero = info.hero;
+        if (hero is null || info.num <= 0) return;
+        if (!damageByHero.TryGetValue(hero.id, out var line))
+        {
+            line = new HeroDamage { heroID = hero.id };
+            damageByHero.Add(hero.id, line);
+        }
+        line.name = hero.name;
+        line.Add(info.num, Second);
+        if (info.num > highestHit)
+        {
+            highestHit = info.num;
+            highestHitHero = hero.name;
+        }
+    }
+
+    public void OnBossDead(Boss boss)
+    {
+        kills++;
+        killsByBoss[boss.id] = KillsOf(boss.id) + 1;
+    }
+
+    public void OnMoney(long num)
+    {
+        if (num > 0) goldEarned = Util.AddPrice(goldEarned, num);
+        else if (num < 0) goldSpent = Util.AddPrice(goldSpent, num == long.MinValue ? long.MaxValue : -num);
+    }
+
+    public void OnDiamond(long num)
+    {
+        if (num > 0) diamondsEarned = Util.AddPrice(diamondsEarned, num);
+        else if (num < 0) diamondsSpent = Util.AddPrice(diamondsSpent, num == long.MinValue ? long.MaxValue : -num);
+    }
+
+    /// <summary>
+    /// A sale taken back: it was counted as earned when paid and as spent when taken back, and
+    /// neither happened for the player.
+    /// </summary>
+    public void OnSaleUndone(int count, long gold, long diamonds)
+    {
+        itemsSold = Math.Max(0, itemsSold - count);
+        goldEarned = Math.Max(0, goldEarned - gold);
+        goldSpent = Math.Max(0, goldSpent - gold);
+        diamondsEarned = Math.Max(0, diamondsEarned - diamonds);
+        diamondsSpent = Math.Max(0, diamondsSpent - diamonds);
+    }
+}

@@ -1,0 +1,87 @@
+using System.Numerics;
+
+namespace Game.Tests.Heroes;
+
+/// <summary>The price of many levels at once and what the gold buys, against buying them one by one.</summary>
+public class BulkPriceTests
+{
+    // Level by level, the way holding the button would pay: each price saturated, the total too.
+    private static long SumOneByOne(int level, int count)
+    {
+        long total = 0;
+        for (int i = 0; i < count; i++) total = Util.AddPrice(total, Util.QueryUpgradeNeedMoney(level + i));
+        return total;
+    }
+
+    private static (int levels, long spent) BuyOneByOne(int level, long gold)
+    {
+        int levels = 0;
+        long spent = 0;
+        while (level + levels < int.MaxValue)
+        {
+            long price = Util.QueryUpgradeNeedMoney(level + levels);
+            if (gold - spent < price) break;
+            spent += price;
+            levels++;
+        }
+        return (levels, spent);
+    }
+
+    [Theory]
+    [InlineData(1, 10)]
+    [InlineData(1, 100)]
+    [InlineData(1000, 10)]
+    [InlineData(1000, 100)]
+    [InlineData(9690, 100)] // across the end of the exactly summed range
+    [InlineData(20000, 100)]
+    [InlineData(55050, 100)] // across the 64-bit bound of a single price
+    [InlineData(55110, 10)]
+    public void The_price_of_n_levels_is_the_sum_of_their_prices(int level, int count)
+    {
+        Assert.Equal(SumOneByOne(level, count), Util.QueryUpgradeNeedMoneySum(level, count));
+    }
+
+    [Fact]
+    public void Ten_levels_from_level_one_cost_what_the_formula_gives_by_hand()
+    {
+        // 0^4+...+9^4 = 15333, plus 30 for each of the ten levels.
+        Assert.Equal(15333 + 300, Util.QueryUpgradeNeedMoneySum(1, 10));
+    }
+
+    [Theory]
+    [InlineData(1, long.MaxValue)]
+    [InlineData(1, 15633)]      // exactly ten levels
+    [InlineData(1, 15632)]      // one gold short of the tenth
+    [InlineData(1, 29)]         // not even one
+    [InlineData(1000, 5_000_000_000_000)]
+    [InlineData(1000, long.MaxValue)]
+    [InlineData(9000, long.MaxValue)] // runs past the exactly summed range
+    [InlineData(55100, long.MaxValue)]
+    [InlineData(55110, long.MaxValue)] // every price is the largest amount: exactly one
+    [InlineData(55110, long.MaxValue - 1)]
+    public void Max_buys_what_buying_one_by_one_would(int level, long gold)
+    {
+        var (levels, spent) = BuyOneByOne(level, gold);
+        Assert.Equal((levels, spent), Util.QueryAffordableLevels(level, gold));
+    }
+
+    [Fact]
+    public void The_power_is_exact_over_the_whole_range_summed_by_formula()
+    {
+        // The closed form assumes the double power is the integer itself there.
+        for (long k = 0; k <= Util.ExactPowerEnd; k++)
+            Assert.Equal((BigInteger)k * k * k * k, new BigInteger(Math.Pow(k, 4)));
+    }
+
+    [Theory]
+    [InlineData(1, BulkAmount.Ten, 15633, 10, 15633, true)]
+    [InlineData(1, BulkAmount.Ten, 15632, 10, 15633, false)]
+    [InlineData(1, BulkAmount.Max, 29, 1, 30, false)]
+    [InlineData(1, BulkAmount.Max, 100, 2, 61, true)]
+    [InlineData(55110, BulkAmount.Hundred, long.MaxValue, 100, long.MaxValue, false)] // a saturated total is never affordable
+    public void A_plan_states_levels_price_and_whether_the_gold_covers_it(int level, BulkAmount amount, long gold,
+        int levels, long price, bool affordable)
+    {
+        Assert.Equal(new UpgradePlan(levels, price, affordable), UpgradePlan.For(level, amount, gold));
+    }
+}

@@ -1,0 +1,32 @@
+namespace Game.Tests.Heroes;
+
+public class HeroFormulaTests
+{
+    [Theory]
+    [InlineData(1, 20L, 30L, 1, 100L)]
+    [InlineData(2, 41L, 31L, 1, 200L)]
+    [InlineData(3, 64L, 46L, 1, 300L)]
+    [InlineData(5, 116L, 286L, 1, 500L)]
+    [InlineData(10, 281L, 6591L, 3, 1700L)]
+    [InlineData(20, 761L, 130351L, 13, 8800L)]
+    [InlineData(50, 3401L, 5764831L, 81, 122600L)]
+    [InlineData(100, 11801L, 96059631L, 327, 980200L)]
+    public void Level_curves(int level, long attack, long upgradeMoney, int speed, long upgradeCost)
+    {
+        Assert.Equal(attack, Util.QueryLevelAttack(level));
+        Assert.Equal(upgradeMoney, Util.QueryUpgradeNeedMoney(level));
+        Assert.Equal(speed, Util.QueryLevelSpeed(level));
+        Assert.Equal(upgradeCost, Util.QueryUpgradeCost(level));
+    }
+
+    [Theory]
+    [InlineData(55109, false)]
+    [InlineData(55110, true)]
+    [InlineData(int.MaxValue, true)]
+    public void Upgrade_price_stops_at_the_largest_amount(int level, bool saturated)
+    {
+        long price = Util.QueryUpgradeNeedMoney(level);
+        Assert.True(price > 0);
+        Assert.Equal(saturated, price == long.MaxValue);
+    }
+}

@@ -1,0 +1,51 @@
+using Engine.Hosting;
+using Engine.Scene;
+
+namespace Game.Tests.Offline;
+
+public sealed class OfflineRewardDialogTests : SideTestBase
+{
+    [Fact]
+    public void A_credited_reward_opens_the_dialog_with_its_numbers_and_the_close_button_clears_it()
+    {
+        Start();
+        var host = NewHost(out var ui);
+        var dialog = MountDialog(ui, OfflineRewardLayout.Build());
+        var boss = Global.bossModel.curBossInfo!;
+        var hero = HeroModel.heroList[0];
+        hero.baseProp[PropType.Attack] = 1_000_000;
+        hero.baseProp[PropType.BaseSpeed] = 1;
+        Global.userModel.lastExitTime = Util.NowUnixSeconds() - 50000;
+
+        var result = OfflineRewardCredit.Credit(OffLineRewardType.Background)!;
+        host.Step();
+
+        Assert.True(dialog.ActiveInHierarchy);
+        Assert.Equal("离线时间: 720分钟", host.Text("UI/Dialog/OfflineReward/Panel/Top/Time"));
+        Assert.Equal($"打败[{boss.name}]{result.Numbers.Kills}次", host.Text("UI/Dialog/OfflineReward/Panel/Top/Times"));
+        Assert.Equal("获得金币: " + Util.ToChinaNumber(result.Numbers.Money), host.Text("UI/Dialog/OfflineReward/Panel/Top/Money"));
+        var content = host.Get("UI/Dialog/OfflineReward/Panel/Content/Package/Viewport/Content");
+        Assert.Equal(result.Items.Count, content.ChildCount);
+        Assert.True(result.Items.Count > 0);
+        Assert.Equal(result.Items[0].name, content.GetChild(0).Get<global::Engine.Widgets.Label>("Name/Text").Text);
+
+        host.Click("UI/Dialog/OfflineReward/Panel/Bottom/Button");
+        host.StepSeconds(0.5f);
+
+        Assert.False(dialog.ActiveSelf);
+        Assert.Equal(System.Numerics.Vector3.Zero, dialog.Transform.LocalEulerAngles);
+        Assert.Equal(0, content.ChildCount);
+    }
+
+    [Fact]
+    public void Without_the_dialog_in_the_scene_the_reward_is_still_paid_and_a_warning_logged()
+    {
+        Start();
+        NewHost(out _);
+        Global.userModel.lastExitTime = Util.NowUnixSeconds() - 600;
+        long money = Global.userModel.money;
+        Assert.NotNull(OfflineRewardCredit.Credit(OffLineRewardType.Offline));
+        Assert.True(Global.userModel.money > money);
+        Assert.Contains(Log.Recent, l => l.Level == LogLevel.Warning && l.Text.Contains(OfflineReward.DialogPath));
+    }
+}

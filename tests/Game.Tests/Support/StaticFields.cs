@@ -1,0 +1,70 @@
+using System.Collections;
+using System.Globalization;
+using System.Reflection;
+using System.Runtime.CompilerServices;
+using System.Runtime.Loader;
+
+namespace Game.Tests.Support;
+
+/// <summary>
+/// Every static field of an assembly's types, each described as text: its value for numbers,
+/// texts, dates and enumerations, its type and element count for collections, the number of
+/// handlers for a delegate, and the type (or null) for any other object.
+/// </summary>
+internal static class StaticFields
+{
+    public static SortedDictionary<string, string> Describe(Assembly assembly)
+    {
+        var fields = new SortedDictionary<string, string>(StringComparer.Ordinal);
+        foreach (var type in assembly.GetTypes())
+        {
+            // Open generics have no values; lambda caches and the like are the compiler's, not the game's.
+            if (type.ContainsGenericParameters || type.IsDefined(typeof(CompilerGeneratedAttribute))) continue;
+            foreach (var field in type.GetFields(BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly))
+            {
+                if (field.IsLiteral) continue;
+                fields[type.FullName + "." + field.Name] = Text(field.GetValue(null));
+            }
+        }
+        return fields;
+    }
+
+    /// <summary>The statics of the game as a fresh process has them: the game's assemblies loaded anew, apart from this process.</summary>
+    public static SortedDictionary<string, string> Fresh(Assembly assembly)
+    {
+        var context = new FreshContext(assembly);
+        try
+        {
+            return Describe(context.LoadFromAssemblyPath(assembly.Location));
+        }
+        finally
+        {
+            context.Unload();
+        }
+    }
+
+    private static string Text(object? value) => value switch
+    {
+        null => "null",
+        string s => '"' + s + '"',
+        IFormattable f when value.GetType().IsPrimitive || value is Enum or DateTime or TimeSpan or decimal =>
+            f.ToString(null, CultureInfo.InvariantCulture),
+        bool b => b ? "true" : "false",
+        Delegate d => "delegate with " + d.GetInvocationList().Length + " handler(s)",
+        ICollection c => value.GetType().Name + " of " + c.Count,
+        _ => value.GetType().FullName ?? value.GetType().Name,
+    };
+
+    // The game and the engine load again in here, so their statics start over; everything else
+    // (the runtime, sqlite, raylib) is shared with the test process.
+    private sealed class FreshContext(Assembly game) : AssemblyLoadContext("fresh-process", isCollectible: true)
+    {
+        private readonly string _directory = Path.GetDirectoryName(game.Location)!;
+
+        protected override Assembly? Load(AssemblyName name)
+        {
+            if (name.Name is not ("Game" or "Engine")) return null;
+            return LoadFromAssemblyPath(Path.Combine(_directory, name.Name + ".dll"));
+        }
+    }
+}

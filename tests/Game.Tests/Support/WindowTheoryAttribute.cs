@@ -1,0 +1,12 @@
+using Engine.Raylib.Hosting;
+
+namespace Game.Tests.Support;
+
+/// <summary>A data-driven test that opens the real window; skipped where there is no display.</summary>
+public sealed class WindowTheoryAttribute : TheoryAttribute
+{
+    public WindowTheoryAttribute()
+    {
+        if (!DesktopHost.HasDisplay) Skip = WindowFactAttribute.NoDisplay;
+    }
+}

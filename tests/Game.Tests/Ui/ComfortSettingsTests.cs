@@ -1,0 +1,59 @@
+using Engine.Hosting;
+using Engine.Scene;
+using Engine.Widgets;
+using Engine.Window;
+
+namespace Game.Tests.Ui;
+
+/// <summary>The settings dialog's number notation and the switchable confirmations.</summary>
+public class ComfortSettingsTests : ComfortsTestBase
+{
+    private readonly HeadlessHost _host;
+    private readonly Node _ui;
+    private const string Panel = "UI/Dialog/SettingsDialog/Panel";
+
+    public ComfortSettingsTests()
+    {
+        _host = new HeadlessHost(window: new HeadlessWindow { ScreenSize = (1920, 1200) });
+        _ui = _host.Mount(MiniMainScene.Build());
+        _host.Step();
+        SettingsDialog.Open();
+        _host.Step();
+    }
+
+    public override void Dispose()
+    {
+        Util.scientificNotation = false;
+        base.Dispose();
+    }
+
+    [Fact]
+    public void Scientific_notation_is_chosen_applied_and_remembered_and_the_save_is_untouched()
+    {
+        _host.Click(Panel + "/Notation/Scientific");
+        _host.Step();
+
+        Assert.True(PlayerSettingsStore.Load().scientificNumbers);
+        Assert.True(Util.scientificNotation);
+        Assert.Equal("1.23e15", Util.ToChinaNumber(1_234_567_890_123_456L));
+        Assert.Equal(UiTheme.Gold, _host.Get<Image>(Panel + "/Notation/Scientific").Color);
+
+        _host.Click(Panel + "/Notation/China");
+        Assert.Equal("1.23万", Util.ToChinaNumber(12345));
+    }
+
+    [Theory]
+    [InlineData("Sell")]
+    [InlineData("Dismiss")]
+    public void Each_confirmation_switches_off_and_on(string which)
+    {
+        _host.Click($"{Panel}/Confirm/{which}");
+        var s = PlayerSettingsStore.Load();
+        Assert.False(which == "Sell" ? s.confirmSell : s.confirmDismiss);
+        Assert.True(which == "Sell" ? s.confirmDismiss : s.confirmSell);
+
+        _host.Click($"{Panel}/Confirm/{which}");
+        s = PlayerSettingsStore.Load();
+        Assert.True(s.confirmSell && s.confirmDismiss);
+    }
+}
