@@ -111,7 +111,9 @@ public partial class ItemInfoDialog : Component, IItemInfoDialog, IEscapeHandler
         _name.Text = item.name;
         _name.Color = ItemLook.QualityColor(item.qualityLevel);
         _level.Text = item.level.ToString(CultureInfo.InvariantCulture);
-        _quality.Text = item.qualityLevel.ToString(CultureInfo.InvariantCulture);
+        // The grade by its name, in its colour: a bare number told the player nothing.
+        _quality.Text = ItemQuality.Name(item.qualityLevel);
+        _quality.Color = ItemLook.QualityColor(item.qualityLevel);
         _enhance.Text = item.enhanceLevel.ToString(CultureInfo.InvariantCulture);
         _price.Text = Util.ToChinaNumber(Util.QuerySalePrice(item));
         _cost.Text = Util.ToChinaNumber(Util.QueryEnhanceCost(item.enhanceLevel));
