@@ -19,7 +19,7 @@ public sealed class GradeAndRebirthWindowTests : IDisposable
     {
         var picture = Shoot("bag-grades", app =>
         {
-            // Two rows of the grid: grade by column, a weapon and an armour of each.
+            // Two rows of the grid (under the compact boss strip): grade by column, a weapon and an armour of each.
             foreach (int id in new[] { 31, 2 })
                 for (int grade = 0; grade < ItemQuality.Count; grade++)
                 {
@@ -34,7 +34,7 @@ public sealed class GradeAndRebirthWindowTests : IDisposable
 
         // Every grade's colour shows in the grid: its frames and its names.
         for (int grade = 0; grade < ItemQuality.Count; grade++)
-            Assert.True(picture.FractionNear(new RectF(20, 780, 680, 340), UiTheme.Quality[grade], 12) > 0.002, ItemQuality.Name(grade));
+            Assert.True(picture.FractionNear(new RectF(20, 400, 680, 320), UiTheme.Quality[grade], 12) > 0.002, ItemQuality.Name(grade));
     }
 
     [WindowFact]
