@@ -17,7 +17,7 @@ public sealed class CommandLine
     {
         new("--data-dir", "DIR", "把存档和设置放在 DIR (keep saves and settings in DIR)", (c, v) => c.DataPath = Path.GetFullPath(v!)),
         new("--local-time", null, "使用本机时间, 不连接时间服务器 (use the device clock, no time server)", (c, _) => c.LocalTime = true),
-        new("--window", "WxH", "窗口大小, 例如 540x960 (window size)", (c, v) => c.WindowSize = Size(v!)),
+        new("--window", "WxH", "窗口大小, 例如 1200x675 (window size)", (c, v) => c.WindowSize = Size(v!)),
         new("--screenshot", "FILE", "运行后把画面存为 PNG 并退出 (write the canvas to FILE and quit)", (c, v) => c.ScreenshotFile = v),
         new("--frames", "N", "截图前运行的帧数, 默认 10 (frames before the screenshot)", (c, v) => c.ScreenshotFrames = PositiveInt(v!, "--frames")),
         new("--screenshot-window", null, "截取整个窗口而不是画布 (shoot the whole window)", (c, _) => c.ScreenshotWindow = true),
@@ -93,7 +93,7 @@ public sealed class CommandLine
     private static (int, int) Size(string text)
     {
         string[] parts = text.Split('x', 'X');
-        if (parts.Length != 2) throw new CommandLineException($"--window 需要 宽x高, 例如 540x960 (takes WIDTHxHEIGHT), 不是 '{text}'");
+        if (parts.Length != 2) throw new CommandLineException($"--window 需要 宽x高, 例如 1200x675 (takes WIDTHxHEIGHT), 不是 '{text}'");
         return (PositiveInt(parts[0], "--window"), PositiveInt(parts[1], "--window"));
     }
 

@@ -78,7 +78,9 @@ public sealed partial class DesktopHost
                 continue;
             }
 
-            var box = Letterbox.Fit(Options.CanvasWidth, Options.CanvasHeight, GetScreenWidth(), GetScreenHeight());
+            // A resize that crosses square turns the canvas before this frame's input is mapped onto it.
+            FitCanvasToWindow(target, renderer, ref canvas);
+            var box = Letterbox.Fit(CanvasSize.Width, CanvasSize.Height, GetScreenWidth(), GetScreenHeight());
             _input.ClearFrameEvents();
             InputReader.Read(_input, box);
             if (InputReader.Pressed(_input, Key.F11)) ToggleBorderlessWindowed();

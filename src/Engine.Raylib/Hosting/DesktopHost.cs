@@ -93,6 +93,8 @@ public sealed partial class DesktopHost : IDisposable
             GlfwEventQueue.TryInstall();
             SetTargetFPS(Options.TargetFps);
             renderer = new RaylibRenderer(Atlas, Options.CanvasWidth, Options.CanvasHeight);
+            CanvasSize = default;
+            FitCanvasToWindow(target, renderer, ref canvas);
             RunFrames(target, renderer, ref canvas);
         }
         finally
@@ -126,7 +128,7 @@ public sealed partial class DesktopHost : IDisposable
     // Only a picture of the canvas at its own size needs it; the window is drawn into directly.
     private RenderTexture2D LoadCanvasTexture()
     {
-        RenderTexture2D canvas = LoadRenderTexture(Options.CanvasWidth, Options.CanvasHeight);
+        RenderTexture2D canvas = LoadRenderTexture(CanvasSize.Width, CanvasSize.Height);
         SetTextureFilter(canvas.Texture, TextureFilter.Bilinear);
         return canvas;
     }

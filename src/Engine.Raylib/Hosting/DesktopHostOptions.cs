@@ -8,15 +8,23 @@ public sealed class DesktopHostOptions
 {
     public string Title { get; set; } = "放置勇者传";
 
-    /// <summary>Initial window size; 540x960 fits a 1080p screen with its task bar.</summary>
-    public int WindowWidth { get; set; } = 540;
-    public int WindowHeight { get; set; } = 960;
-    public int MinWindowWidth { get; set; } = 360;
-    public int MinWindowHeight { get; set; } = 640;
+    /// <summary>Initial window size: wide, and with its title bar it fits a 1366x768 laptop screen.</summary>
+    public int WindowWidth { get; set; } = DefaultWindowWidth;
+    public int WindowHeight { get; set; } = DefaultWindowHeight;
+    public const int DefaultWindowWidth = 1200, DefaultWindowHeight = 675;
 
-    /// <summary>The logical canvas everything is laid out on, scaled and letterboxed into the window.</summary>
+    /// <summary>Smallest window either way round; a canvas of either shape stays readable there.</summary>
+    public int MinWindowWidth { get; set; } = 360;
+    public int MinWindowHeight { get; set; } = 360;
+
+    /// <summary>
+    /// The portrait canvas everything is laid out on, scaled and letterboxed into the window. While the
+    /// window is wider than tall the canvas turns to its landscape shape (the two sides swapped) unless
+    /// <see cref="CanvasFollowsWindowShape"/> is off.
+    /// </summary>
     public int CanvasWidth { get; set; } = 720;
     public int CanvasHeight { get; set; } = 1280;
+    public bool CanvasFollowsWindowShape { get; set; } = true;
 
     /// <summary>A PNG shown as the window's icon; none when null or missing.</summary>
     public string? IconFile { get; set; }

@@ -34,8 +34,15 @@ public sealed partial class RaylibRenderer : IRenderer, IDisposable
 
     public FontAtlas Atlas { get; }
     public IFontMetrics Metrics => Atlas.Metrics;
-    public int CanvasWidth { get; }
-    public int CanvasHeight { get; }
+    public int CanvasWidth { get; private set; }
+    public int CanvasHeight { get; private set; }
+
+    /// <summary>Host: the canvas changed shape; clips are computed against the new size from now on.</summary>
+    internal void ResizeCanvas(int width, int height)
+    {
+        CanvasWidth = width;
+        CanvasHeight = height;
+    }
 
     /// <summary>Clears the canvas (not the bars beside it); the engine calls it first in its draw.</summary>
     public void BeginFrame(Color clear)

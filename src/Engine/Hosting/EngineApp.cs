@@ -13,8 +13,6 @@ namespace Engine.Hosting;
 /// </summary>
 public sealed partial class EngineApp : IFrameTarget
 {
-    public const float CanvasWidth = 720;
-    public const float CanvasHeight = 1280;
     public const float PixelsPerUnit = 100;
 
     /// <summary>Fixed tick length: 50 Hz.</summary>
@@ -28,9 +26,10 @@ public sealed partial class EngineApp : IFrameTarget
         Platform = options.Platform;
         FontMetrics = options.FontMetrics;
         Root = new Node("<root>") { App = this, IsAppRoot = true };
-        Root.Xf = CanvasXform.ForRoot(CanvasWidth, CanvasHeight);
+        CanvasSize = CanvasShape.Portrait;
+        Root.Xf = CanvasXform.ForRoot(CanvasSize.X, CanvasSize.Y);
         Root.Transform.SetAnchors(0, 0, 0, 0);
-        Root.Transform.SizeDelta = new Vector2(CanvasWidth, CanvasHeight);
+        Root.Transform.SizeDelta = CanvasSize;
         Resources = new ResourceCache(options.AssetsRoot);
         Templates = new TemplateRegistry();
         Scenes = new SceneManager(this);
@@ -93,6 +92,12 @@ public sealed partial class EngineApp : IFrameTarget
 
     public static Vector2 WorldToCanvas(Vector2 world) =>
         new(CanvasWidth / 2 + world.X * PixelsPerUnit, CanvasHeight / 2 - world.Y * PixelsPerUnit);
+
+    /// <summary>Width of the current application's canvas (the portrait width when none runs).</summary>
+    public static float CanvasWidth => _current?.CanvasSize.X ?? CanvasShape.Portrait.X;
+
+    /// <summary>Height of the current application's canvas (the portrait height when none runs).</summary>
+    public static float CanvasHeight => _current?.CanvasSize.Y ?? CanvasShape.Portrait.Y;
 
     internal void ReportFailure(Exception e, string where)
     {

@@ -66,6 +66,17 @@ public sealed class HeadlessHost
         return node;
     }
 
+    /// <summary>
+    /// Resizes the stand-in window as a player dragging its edge would: the canvas takes the window's
+    /// shape (as the desktop host does), then one frame runs.
+    /// </summary>
+    public void ResizeWindow(int width, int height)
+    {
+        if (Engine.Window.GameWindow.Current is Engine.Window.HeadlessWindow window) window.Size = (width, height);
+        App.SetCanvasSize(CanvasShape.ForWindow(width, height, App.CanvasSize));
+        Step();
+    }
+
     // ---- frames
 
     public void Step(int frames = 1)

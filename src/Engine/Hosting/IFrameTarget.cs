@@ -18,6 +18,9 @@ public interface IFrameTarget
     /// <summary>The window is closing: quit callbacks run.</summary>
     void NotifyQuit();
 
+    /// <summary>The host switched the canvas to this size (the window changed from tall to wide or back).</summary>
+    void ResizeCanvas(int width, int height) { }
+
     /// <summary>True once something asked the application to quit.</summary>
     bool QuitRequested { get; }
 }

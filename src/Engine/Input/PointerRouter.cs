@@ -66,7 +66,7 @@ internal sealed class PointerRouter
         else if (!down && _wasDown) Release(target);
         _wasDown = down;
 
-        if (input.WheelDelta != 0 && FindHandler<IScrollHandler>(target) is { } scrollNode)
+        if (input.WheelDelta != 0 && FindWheelHandler(target) is { } scrollNode)
             Send<IScrollHandler>(scrollNode, static (h, e) => h.OnScroll(e));
 
         if (input.TypedCodepoints.Count > 0 || input.PressedKeys.Count > 0)
@@ -300,6 +300,18 @@ internal sealed class PointerRouter
     {
         for (var n = start; n is not null && !n.IsAppRoot; n = n.Parent)
             if (HasComponent<T>(n)) return n;
+        return null;
+    }
+
+    // The wheel scrolls the nearest list under the pointer that takes it, not a sideways strip inside it.
+    private static Node? FindWheelHandler(Node? start)
+    {
+        for (var n = start; n is not null && !n.IsAppRoot; n = n.Parent)
+        {
+            var comps = n.ComponentList;
+            for (int i = 0; i < comps.Count; i++)
+                if (comps[i] is IScrollHandler h && !comps[i].IsDestroyed && h.TakesWheel) return n;
+        }
         return null;
     }
 

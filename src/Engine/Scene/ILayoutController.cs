@@ -1,7 +1,7 @@
 namespace Engine.Scene;
 
 /// <summary>A component that arranges its node or children in the layout pass (children's controllers run first).</summary>
-internal interface ILayoutController
+public interface ILayoutController
 {
     void ApplyLayout();
 }

@@ -12,28 +12,40 @@ public sealed class GridLayout : LayoutGroup
     /// <summary>Columns per row; 0 fits as many as the inner width takes (at least one).</summary>
     public int Columns { get; set; }
 
+    /// <summary>
+    /// Children are drawn at this scale (1: their own size). A cell then takes <see cref="CellSize"/>
+    /// times the scale, and each child keeps <see cref="CellSize"/> as its own, unscaled size.
+    /// </summary>
+    public float ChildScale { get; set; } = 1;
+
     /// <summary>Columns the last layout used.</summary>
     public int ColumnsUsed { get; private set; } = 1;
 
     protected override void Arrange(List<RectTransform> children, Vector2 size)
     {
         float innerW = size.X - Padding.Horizontal;
+        var cell = CellSize * ChildScale;
         int cols = Columns > 0
             ? Columns
-            : Math.Max(1, (int)MathF.Floor((innerW + Spacing.X + 0.001f) / (CellSize.X + Spacing.X)));
+            : Math.Max(1, (int)MathF.Floor((innerW + Spacing.X + 0.001f) / (cell.X + Spacing.X)));
         ColumnsUsed = cols;
         int rows = (children.Count + cols - 1) / cols;
-        float total = Padding.Vertical + rows * CellSize.Y + Math.Max(0, rows - 1) * Spacing.Y;
+        float total = Padding.Vertical + rows * cell.Y + Math.Max(0, rows - 1) * Spacing.Y;
         if (FitContent) { SetOwnHeight(total); size.Y = total; }
 
         int usedCols = Math.Min(cols, children.Count);
-        float blockW = usedCols * CellSize.X + Math.Max(0, usedCols - 1) * Spacing.X;
+        float blockW = usedCols * cell.X + Math.Max(0, usedCols - 1) * Spacing.X;
         float x0 = Padding.Left + (innerW - blockW) * AlignX(ChildAlignment);
         float y0 = Padding.Top + (size.Y - total) * AlignY(ChildAlignment);
         for (int i = 0; i < children.Count; i++)
         {
             int col = i % cols, row = i / cols;
-            Put(children[i], x0 + col * (CellSize.X + Spacing.X), y0 + row * (CellSize.Y + Spacing.Y), CellSize.X, CellSize.Y);
+            var child = children[i];
+            if (ChildScale != 1 || child.LocalScale.X != 1) child.LocalScale = new System.Numerics.Vector3(ChildScale, ChildScale, 1);
+            float x = x0 + col * (cell.X + Spacing.X), y = y0 + row * (cell.Y + Spacing.Y);
+            // The child keeps its unscaled cell size; its pivot goes where the scaled cell puts it.
+            Put(child, x, y, CellSize.X, CellSize.Y);
+            child.AnchoredPosition = new System.Numerics.Vector2(x + cell.X * child.Pivot.X, y + cell.Y * child.Pivot.Y);
         }
     }
 }

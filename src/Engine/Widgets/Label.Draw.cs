@@ -11,17 +11,18 @@ public sealed partial class Label
         if (Color.A == 0 || _text.Length == 0) return;
         float scale = MathF.Min(MathF.Abs(xf.Scale.X), MathF.Abs(xf.Scale.Y));
         if (scale < 0.01f) return;
-        EnsureLayout(renderer.Metrics, Inner(xf.Size));
+        _drawnScale = scale;
+        EnsureLayout(renderer.Metrics, Inner(xf.Size), scale);
 
         float alpha = Color.A / 255f;
-        float size = _fontSize * scale;
+        float size = _layoutFont * scale;
         float left = -xf.PivotN.X * xf.Size.X + _padding.Left, top = -xf.PivotN.Y * xf.Size.Y + _padding.Top;
         var segments = _layout.Segments;
         for (int i = 0; i < segments.Count; i++)
         {
             var seg = segments[i];
             var p = SegmentOrigin(xf, left + seg.X, top + seg.Y, seg.Width, _layout.LineHeight);
-            var span = _plain.AsSpan(seg.Start, seg.Length);
+            var span = seg.Start < 0 ? Engine.Widgets.Text.TextLayout.Ellipsis.AsSpan() : _plain.AsSpan(seg.Start, seg.Length);
             var run = _runs[seg.RunIndex];
             var color = run.HasColor ? run.Color.WithAlpha(alpha) : Color;
             if (ShadowColor is { } sc)

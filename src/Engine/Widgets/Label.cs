@@ -80,6 +80,21 @@ public sealed partial class Label : Component, IDrawable, IRaycastTarget, IFadea
     /// <summary>Drop lines that do not fit the rect's height (otherwise they overflow it).</summary>
     public bool Truncate { get => _truncate; set { _truncate = value; _layoutDirty = true; } }
 
+    /// <summary>
+    /// Smallest size, in canvas pixels, the text is drawn at however small its node is scaled (0: no
+    /// floor). A label in a shrunken list cell keeps readable and shortens its text instead.
+    /// </summary>
+    public float MinDrawnSize { get => _minDrawn; set { _minDrawn = Math.Max(0, value); _layoutDirty = true; } }
+    private float _minDrawn;
+    private float _layoutFont;
+    private float _drawnScale = 1;
+
+    /// <summary>The size, in canvas pixels, the text was last drawn at (its font size times its node's scale).</summary>
+    public float DrawnFontSize => (_layoutFont > 0 ? _layoutFont : _fontSize) * _drawnScale;
+
+    /// <summary>The size (in the node's own units) the text is laid out and drawn at under this scale.</summary>
+    private float FontSizeAt(float scale) => _minDrawn > 0 && scale > 0 ? MathF.Max(_fontSize, _minDrawn / scale) : _fontSize;
+
     /// <summary>Dark outline drawn around the glyphs (floating texts over pictures), or null.</summary>
     public Color? OutlineColor { get; set; }
 
@@ -105,7 +120,7 @@ public sealed partial class Label : Component, IDrawable, IRaycastTarget, IFadea
         get
         {
             var app = Node.App ?? EngineApp.Current;
-            if (app is not null) EnsureLayout(app.FontMetrics, Inner(Transform.Size));
+            if (app is not null) EnsureLayout(app.FontMetrics, Inner(Transform.Size), _drawnScale);
             return _layout;
         }
     }
@@ -126,11 +141,13 @@ public sealed partial class Label : Component, IDrawable, IRaycastTarget, IFadea
         _parsed = true;
     }
 
-    private void EnsureLayout(IFontMetrics metrics, Vector2 size)
+    private void EnsureLayout(IFontMetrics metrics, Vector2 size, float scale = 1)
     {
         EnsureParsed();
-        if (!_layoutDirty && ReferenceEquals(metrics, _layoutMetrics) && size.X == _layoutWidth && size.Y == _layoutHeight) return;
-        _layout.Build(_plain, _runs, metrics, _fontSize, size.X, size.Y, _wrap, _truncate, _hAlign, _vAlign);
+        float font = FontSizeAt(scale);
+        if (!_layoutDirty && ReferenceEquals(metrics, _layoutMetrics) && size.X == _layoutWidth && size.Y == _layoutHeight && font == _layoutFont) return;
+        _layoutFont = font;
+        _layout.Build(_plain, _runs, metrics, font, size.X, size.Y, _wrap, _truncate, _hAlign, _vAlign);
         _layoutMetrics = metrics;
         _layoutWidth = size.X;
         _layoutHeight = size.Y;

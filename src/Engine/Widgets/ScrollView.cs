@@ -27,6 +27,18 @@ public sealed class ScrollView : Component, IRaycastTarget, IDirectionalDragHand
 
     public bool RaycastTarget { get; set; } = true;
 
+    /// <summary>A list that scrolls sideways leaves the (vertical) wheel to the list around it.</summary>
+    public bool TakesWheel => Vertical;
+
+    /// <summary>The bar along the scrolling edge ("Scrollbar", its thumb "Scrollbar/Handle"), shown while the content overflows.</summary>
+    public Node? Scrollbar { get; set; }
+
+    /// <summary>Thickness of the drawn bar and of the band the thumb can be grabbed in.</summary>
+    public const float BarThickness = 10, GrabThickness = 28, MinThumb = 48;
+
+    public static readonly Rendering.Color BarColor = new(0x9A, 0xA3, 0xB5, 70);
+    public static readonly Rendering.Color ThumbColor = new(0x9A, 0xA3, 0xB5, 200);
+
     /// <summary>How far the content is scrolled from its start (top-left), pixels; clamped in the layout pass.</summary>
     public Vector2 ScrollOffset
     {
@@ -63,7 +75,80 @@ public sealed class ScrollView : Component, IRaycastTarget, IDirectionalDragHand
         content.Transform.Pivot = Vector2.Zero;
         content.Transform.AnchoredPosition = Vector2.Zero;
         content.Transform.SizeDelta = Vector2.Zero;
-        return node.AddComponent(new ScrollView { Viewport = viewport, Content = content, Vertical = vertical, Horizontal = !vertical });
+        var view = node.AddComponent(new ScrollView { Viewport = viewport, Content = content, Vertical = vertical, Horizontal = !vertical });
+        view.Scrollbar = AddScrollbar(node, view);
+        return view;
+    }
+
+    private static Node AddScrollbar(Node node, ScrollView view)
+    {
+        var bar = node.Find("Scrollbar") ?? node.AddChild("Scrollbar");
+        bar.AddComponent(new Image(BarColor, BarThickness / 2) { RaycastTarget = false });
+        var handle = bar.AddChild("Handle");
+        // The thumb is grabbed in a band wider than it is drawn; the drawn part is its child.
+        handle.AddComponent(new Image(Rendering.Color.Transparent));
+        handle.AddComponent(new ScrollbarHandle { View = view });
+        var thumb = handle.AddChild("Thumb");
+        thumb.AddComponent(new Image(ThumbColor, BarThickness / 2) { RaycastTarget = false });
+        bar.SetActive(false);
+        return bar;
+    }
+
+    /// <summary>Moves the list as a drag of the thumb by <paramref name="delta"/> canvas pixels asks.</summary>
+    public void DragThumb(System.Numerics.Vector2 delta)
+    {
+        if (Viewport is null || Content is null) return;
+        var max = MaxOffset;
+        var v = Viewport.Transform.Size;
+        var c = Content.Transform.Size;
+        if (Vertical && max.Y > 0)
+        {
+            float track = v.Y - ThumbLength(v.Y, c.Y);
+            if (track > 0) _offset.Y += delta.Y * max.Y / track;
+        }
+        else if (Horizontal && max.X > 0)
+        {
+            float track = v.X - ThumbLength(v.X, c.X);
+            if (track > 0) _offset.X += delta.X * max.X / track;
+        }
+        Clamp();
+        Place();
+    }
+
+    private static float ThumbLength(float view, float content) =>
+        content <= 0 ? view : Math.Clamp(view * view / content, Math.Min(MinThumb, view), view);
+
+    private void PlaceScrollbar()
+    {
+        if (Scrollbar is null || Viewport is null || Content is null) return;
+        var max = MaxOffset;
+        bool overflow = Vertical ? max.Y > 0.5f : max.X > 0.5f;
+        if (Scrollbar.ActiveSelf != overflow) Scrollbar.SetActive(overflow);
+        if (!overflow) return;
+        var v = Viewport.Transform.Size;
+        var c = Content.Transform.Size;
+        var handle = Scrollbar.Get("Handle");
+        var thumb = handle.Get("Thumb");
+        if (Vertical)
+        {
+            Scrollbar.Transform.SetAnchors(1, 0, 1, 1).SetOffsets(-BarThickness - 2, 0, -2, 0);
+            float len = ThumbLength(v.Y, c.Y), at = max.Y > 0 ? _offset.Y / max.Y * (v.Y - len) : 0;
+            handle.Transform.SetAnchors(0.5f, 0, 0.5f, 0);
+            handle.Transform.Pivot = new System.Numerics.Vector2(0.5f, 0);
+            handle.Transform.AnchoredPosition = new System.Numerics.Vector2(0, at);
+            handle.Transform.SizeDelta = new System.Numerics.Vector2(GrabThickness, len);
+            thumb.Transform.SetAnchors(0.5f, 0, 0.5f, 1).SetOffsets(-BarThickness / 2, 0, BarThickness / 2, 0);
+        }
+        else
+        {
+            Scrollbar.Transform.SetAnchors(0, 1, 1, 1).SetOffsets(0, BarThickness / 2 + 1, 0, 1);
+            float len = ThumbLength(v.X, c.X), at = max.X > 0 ? _offset.X / max.X * (v.X - len) : 0;
+            handle.Transform.SetAnchors(0, 0.5f, 0, 0.5f);
+            handle.Transform.Pivot = new System.Numerics.Vector2(0, 0.5f);
+            handle.Transform.AnchoredPosition = new System.Numerics.Vector2(at, 0);
+            handle.Transform.SizeDelta = new System.Numerics.Vector2(len, GrabThickness);
+            thumb.Transform.SetAnchors(0, 0.5f, 1, 0.5f).SetOffsets(0, BarThickness / 4, 0, -BarThickness / 4);
+        }
     }
 
     /// <summary>A list that scrolls one way only leaves mostly-crosswise drags to the list around it.</summary>
@@ -108,6 +193,7 @@ public sealed class ScrollView : Component, IRaycastTarget, IDirectionalDragHand
 
     private void Place()
     {
+        PlaceScrollbar();
         if (Content is null) return;
         var tr = Content.Transform;
         // Content sits at the viewport's top-left corner, shifted back by the offset.

@@ -4,7 +4,7 @@ public partial class BossModel
 {
     /// <summary>
     /// What one defeat of a boss drops: every candidate of its drop list is rolled on its own,
-    /// and each hit is a fresh catalogue item with its own stats.
+    /// and each hit is a fresh catalogue item with its own stats and a grade at the boss's odds.
     /// </summary>
     public static List<Equipment> bossDrop(Boss boss)
     {
@@ -15,6 +15,7 @@ public partial class BossModel
             if (Util.RandomInt(0, 100) > drop.Probability) continue;
             var equipment = Global.db.GetEquipment(drop.itemID);
             equipment.InitProps();
+            equipment.RollQuality(boss.level);
             result.Add(equipment);
         }
         return result;

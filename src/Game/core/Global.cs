@@ -14,6 +14,8 @@ public static class Global
     public static BagModel bagModel = null!;
     public static RecruitModel recruitModel = null!;
 
+    /// <summary>Never null: a game that was never reborn has a model with no rebirth and no soul stones.</summary>
+    public static RebirthModel rebirthModel = new();
     /// <summary>The player's statistics; null before a start-up (every count is then skipped).</summary>
     public static StatsModel? statsModel;
     public static SqliteService db = null!;
@@ -37,6 +39,7 @@ public static class Global
         buildingModel = null!;
         bagModel = null!;
         recruitModel = null!;
+        rebirthModel = new RebirthModel();
         statsModel = null;
         db = null!;
         attackSkillPool = new Dictionary<int, IAttackSkill>();

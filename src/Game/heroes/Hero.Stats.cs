@@ -4,9 +4,12 @@ public partial class Hero
 {
     public long rawAttack => baseProp[PropType.Attack];
 
-    /// <summary>Attack with the items, the skills and the 训练场.</summary>
+    /// <summary>
+    /// Attack with the items, the skills and the 训练场, raised by the soul stones of rebirth
+    /// (<see cref="RebirthModel.WithBonus"/>).
+    /// </summary>
     public long attack =>
-        baseProp.TryGetValue(PropType.Attack, out long value) ? BuildingEffects.ScaleAttack(value + Contributions().Attack) : 0;
+        baseProp.TryGetValue(PropType.Attack, out long value) ? RebirthModel.WithBonus(BuildingEffects.ScaleAttack(value + Contributions().Attack)) : 0;
 
     public int speedLevel =>
         baseProp.TryGetValue(PropType.SpeedLevel, out long value) ? unchecked((int)value + (int)Contributions().SpeedLevel) : 0;

@@ -53,6 +53,18 @@ public partial class Hero : ISqlQueryID
         StatsChanged();
     }
 
+    /// <summary>
+    /// Back to level 1 with its base attack, as a rebirth leaves every hero; its own speed, crit,
+    /// items and skills stay. The one way a level goes down, beside <see cref="upgrede"/>.
+    /// </summary>
+    public void ResetToFirstLevel()
+    {
+        level = 1;
+        baseProp[PropType.Attack] = Util.QueryLevelAttack(1);
+        lastAttckDeltaTime = 0;
+        StatsChanged();
+    }
+
     /// <summary>An independent copy: own property map, own copies of the worn items and of the skill list.</summary>
     public Hero Clone()
     {

@@ -35,6 +35,7 @@ public static class CombineModel
         }
 
         result.InitProps();
+        result.RollQuality(QualityLevelOfProgress());
         PlayStats.Combined();
         Dispatcher.Instance.SendNotification(NoticeType.AddItem, result);
         if (!BagModel.Contains(result))
@@ -44,5 +45,16 @@ public static class CombineModel
             BagModel.AddItem(result);
         }
         return new CombineResult(result, consumed);
+    }
+
+    /// <summary>
+    /// A combine belongs to no boss, so its result rolls its grade at the odds of the furthest
+    /// boss the player has unlocked: the further the player has come, the better the chances.
+    /// </summary>
+    public static int QualityLevelOfProgress()
+    {
+        var bosses = Global.bossModel;
+        if (bosses is null || bosses.processBossID < 1) return 1;
+        return Global.db.FindBoss(bosses.processBossID)?.level ?? 1;
     }
 }

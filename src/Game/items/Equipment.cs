@@ -12,6 +12,7 @@ public class Equipment : ISqlQueryID, ICloneable
     public int level { get; set; }
     public string name { get; set; } = "";
     public string imgName { get; set; } = "";
+    /// <summary>The grade, 0 普通 to 4 传说 (<see cref="ItemQuality"/>); 0 on every item made before grades.</summary>
     public int qualityLevel;
     private int m_enhanceLevel;
 
@@ -32,7 +33,7 @@ public class Equipment : ISqlQueryID, ICloneable
     public Dictionary<PropType, long> baseProps = new();
 
     /// <summary>
-    /// The properties with the enhancement applied. A dictionary of its own on every read, so a
+    /// The properties with the grade and the enhancement applied. A dictionary of its own on every read, so a
     /// caller may keep or change it; writing replaces the rolled base properties.
     /// </summary>
     [Ignore]
@@ -41,7 +42,7 @@ public class Equipment : ISqlQueryID, ICloneable
         get
         {
             var result = new Dictionary<PropType, long>(baseProps.Count);
-            foreach (var pair in baseProps) result[pair.Key] = Enhanced(pair.Key, pair.Value, m_enhanceLevel);
+            foreach (var pair in baseProps) result[pair.Key] = Stat(pair.Key, pair.Value);
             return result;
         }
         set
@@ -56,7 +57,7 @@ public class Equipment : ISqlQueryID, ICloneable
     /// <see cref="props"/> but without building a dictionary: hero stats read it every frame.
     /// </summary>
     public long prop(PropType type) =>
-        baseProps.TryGetValue(type, out long value) ? Enhanced(type, value, m_enhanceLevel) : 0;
+        baseProps.TryGetValue(type, out long value) ? Stat(type, value) : 0;
 
     public long attack => prop(PropType.Attack);
     public int speed => (int)prop(PropType.SpeedLevel);
@@ -88,6 +89,17 @@ public class Equipment : ISqlQueryID, ICloneable
         "{0} 品质:{1} 攻击:{2} 速度:{3} 暴击:{4}", name, qualityLevel, attack, speed, crit);
 
     int ISqlQueryID.id() => id;
+
+    /// <summary>
+    /// Gives a freshly made item its grade, at the odds of a boss of <paramref name="bossLevel"/>
+    /// (<see cref="ItemQuality.Odds"/>). Drops and combine results call it once, with the roll of
+    /// their stats; the stored rolls stay as they were, the grade scales them when they are read.
+    /// </summary>
+    public void RollQuality(int bossLevel) => qualityLevel = ItemQuality.Roll(bossLevel);
+
+    // The grade scales the rolled value before the enhancement works on it, so a better grade is
+    // worth more at every enhancement level; 普通 leaves the value as rolled.
+    private long Stat(PropType type, long rolled) => Enhanced(type, ItemQuality.Apply(qualityLevel, rolled), m_enhanceLevel);
 
     // Even an unenhanced item reads one point above its roll: the 1.0 is added at every level.
     // The product and the sum are rounded one after the other, as the balance sheet was made.

@@ -91,7 +91,7 @@ public static class OfflineRewardCredit
         }
 
         var numbers = OfflineRewardMath.Compute(elapsed, OfflineRewardMath.RosterDps(HeroModel.heroList),
-            Util.QueryBossHP(boss.level), Util.QueryBossExp(boss.level),
+            Util.QueryBossHP(boss.level), RebirthModel.WithBonus(Util.QueryBossExp(boss.level)),
             BuildingEffects.OfflineCapSecondsNow, BuildingEffects.MineGoldPerSecondNow);
         user.addMoney(numbers.Money);
 

@@ -18,8 +18,9 @@ public static partial class Util
     public const float FloatMsgSeconds = 3.0f;
 
     /// <summary>
-    /// Shows a short message that rises from the middle of the screen for three seconds and goes.
-    /// Returns at once; several messages float at the same time, each on its own path.
+    /// Shows a short message that rises for three seconds and goes. Returns at once; several
+    /// messages float at the same time in a column, and a repeat restarts the one already up
+    /// (<see cref="FloatMsgColumn"/>).
     /// </summary>
     public static void ShowFloatMsg(string content)
     {
@@ -32,19 +33,7 @@ public static partial class Util
             Log.Warning("没有UI节点, 无法显示: " + content);
             return;
         }
-        var msg = Templates.Instantiate(FloatMsgTemplate);
-        var text = msg.Get<Label>("Text");
-        text.Text = content;
-        FloatMsgLayout.FitToText(msg, text);
-        msg.SetParent(ui);
-        ResetTransform(msg);
-
-        float startY = msg.Transform.WorldPosition.Y;
-        msg.TweenWorldY(startY + FloatMsgRise, FloatMsgSeconds).SetEase(Ease.OutQuad).OnComplete(msg.Destroy);
-        // The last moments fade out, so a message leaves instead of vanishing mid-air.
-        float fadeStart = FloatMsgSeconds - FloatMsgLayout.FadeSeconds;
-        text.TweenFade(0, FloatMsgLayout.FadeSeconds).SetDelay(fadeStart);
-        if (msg.GetComponent<Image>() is { } pill) pill.TweenFade(0, FloatMsgLayout.FadeSeconds).SetDelay(fadeStart);
+        FloatMsgColumn.On(ui).Show(content);
     }
 
     /// <summary>Puts a fresh node on its parent's origin at scale 1.</summary>

@@ -55,7 +55,7 @@ public class BossScreenWindowTests : IDisposable
         Assert.True(Global.bossModel.curBossInfo!.hp < Global.bossModel.curBossInfo.maxHP * 71 / 100);
         // The bar drawn in its red at what is left, and the boss's picture over the panel.
         var fill = boss!.Get("DisplayArea/HP/Image");
-        Assert.True(picture.FractionNear(fill, BossViewLayout.HpColor) > 0.5, "no red health bar");
+        Assert.True(picture.FractionNear(fill, UiTheme.Hp) > 0.5, "no red health bar");
         var image = boss.Get("DisplayArea/Content/Image");
         Assert.True(1 - picture.FractionNear(image, UiTheme.Panel, 12) > 0.15, "the boss's picture did not draw");
     }

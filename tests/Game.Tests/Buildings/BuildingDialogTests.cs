@@ -90,7 +90,8 @@ public sealed class BuildingDialogTests : UiTestBase
         Assert.Equal(level + "级", Host.Text(Plots + "buildItem_0/Level"));
         Assert.Equal($"等级: {level}级 / 20级", Host.Text(Upgrade + "/Panel/Content/Level"));
         Assert.Equal($"出售装备金币+{level * 10}%", Host.Text(Upgrade + "/Panel/Content/Effects/Now"));
-        Assert.Equal(Enumerable.Repeat("金币不足", refusals), FloatTexts());
+        // Each refusal is said, but a repeat restarts the message still up rather than stacking copies.
+        Assert.Equal(refusals == 0 ? Array.Empty<string>() : new[] { "金币不足" }, FloatTexts());
         Assert.True(Shown(Upgrade));
     }
 

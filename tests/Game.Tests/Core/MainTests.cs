@@ -120,13 +120,14 @@ public sealed class MainTests : UiTestBase
     public void The_notch_button_moves_both_bars_and_back_and_a_restart_applies_the_choice_once()
     {
         StartMainClosed();
+        // Measured on the menu tab, where the button is (the boss panel is a strip there).
+        Host.Click("UI/Layout/BottomMenu/MenuBtn");
         var info = Host.Get("UI/Layout/Info").Transform;
         var hp = Host.Get(Util.NotchHpPath).Transform;
         float hpTop = hp.OffsetTop, hpHeight = hp.Height;
         float barY = Host.Get(Util.NotchHpPath + "/Image").Transform.CanvasRect.Y;
         float barHeight = Host.Get(Util.NotchHpPath + "/Image").Transform.Height;
         string button = "UI/Layout/TabContent/Menu/" + MenuTab.ContentPath + "/LiuHaiPing";
-        Host.Click("UI/Layout/BottomMenu/MenuBtn");
         Assert.Equal("设置刘海屏", Host.Text(button));
 
         Host.Click(button);

@@ -26,7 +26,7 @@ public sealed class MainScreenshotTests : FreshGame
         // A new player is still naming the first hero: nothing was loaded, nothing saved.
         Assert.False(File.Exists(Path.Combine(data, "my.save")), "no save before a name was given");
         var greeting = Shot(first);
-        Assert.True(greeting.IsNear(360, 640, UiTheme.Panel), "the naming dialog's panel in the middle");
+        Assert.True(greeting.IsNear(640, 360, UiTheme.Panel), "the naming dialog's panel in the middle");
         Assert.True(greeting.Brightness(30, 700) < 30, "the screen around an open dialog is dimmed");
 
         StartedBefore(data);
@@ -35,25 +35,30 @@ public sealed class MainScreenshotTests : FreshGame
 
         var main = Shot(second);
         // (what, box, colour expected in part of it, smallest part)
+        // The window opens wide: the boss panel on the left, the tabs on the right.
         (string What, RectF Box, Color Colour, double Part)[] expectations =
         {
             ("gold coin", new RectF(20, 26, 48, 48), new Color(0xF0, 0xB4, 0x2A), 0.15),
             ("gold amount", new RectF(78, 40, 20, 22), UiTheme.Gold, 0.05),
             ("diamond amount", new RectF(320, 40, 20, 22), UiTheme.Cyan, 0.05),
-            ("top bar", new RectF(0, 0, 720, 100), UiTheme.Panel, 0.7),
-            ("local clock mark", new RectF(496, 38, 90, 24), UiTheme.TextDim, 0.03),
-            ("boss panel", new RectF(20, 110, 680, 650), UiTheme.Panel, 0.4),
-            ("health bar", new RectF(44, 192, 632, 36), UiTheme.Red, 0.5),
-            ("bottom menu", new RectF(120, 1180, 600, 100), UiTheme.PanelDark, 0.6),
-            ("selected tab", new RectF(0, 1180, 120, 100), UiTheme.PanelLight, 0.4),
-            ("background between the panels", new RectF(0, 762, 720, 16), UiTheme.Background, 0.9),
+            ("top bar", new RectF(0, 0, 1280, 100), UiTheme.Panel, 0.7),
+            ("local clock mark", new RectF(1056, 38, 90, 24), UiTheme.TextDim, 0.03),
+            ("boss panel", new RectF(16, 108, 500, 596), UiTheme.Panel, 0.4),
+            ("health bar", new RectF(50, 200, 380, 30), UiTheme.Red, 0.5),
+            ("bottom menu", new RectF(660, 628, 600, 76), UiTheme.PanelDark, 0.6),
+            ("selected tab", new RectF(536, 628, 116, 76), UiTheme.PanelLight, 0.4),
+            ("background between the panels", new RectF(517, 120, 14, 480), UiTheme.Background, 0.9),
         };
         foreach (var (what, box, colour, part) in expectations)
         {
             double found = main.FractionNear(box, colour);
             Assert.True(found >= part, $"{what}: {found:P0} of {box} near {colour}, expected at least {part:P0}");
         }
-        Assert.False(main.Brightness(30, 700) < 30, "no dialog on a second start");
+        Assert.False(main.Brightness(524, 400) < 30, "no dialog on a second start");
+        // The window remembered on quit is the one that opened: wide and no taller than 720.
+        var player = System.Text.Json.Nodes.JsonNode.Parse(File.ReadAllText(Path.Combine(data, "settings.json")))!["player"]!;
+        int width = (int)player["windowWidth"]!, height = (int)player["windowHeight"]!;
+        Assert.True(width > height && height <= 720, $"the window opened at {width}x{height}");
     }
 
     // The first game was set up (and its notice board shown) in an earlier run.
@@ -77,7 +82,7 @@ public sealed class MainScreenshotTests : FreshGame
     private static MainSceneShot.Picture Shot(string file)
     {
         var shot = MainSceneShot.Picture.Read(file);
-        Assert.Equal((720, 1280), shot.Size);
+        Assert.Equal((1280, 720), shot.Size);
         return shot;
     }
 }

@@ -35,6 +35,8 @@ public sealed class DesktopWindowTests : IDisposable
             ScreenshotFrames = 10,
             FixedFrameTime = 1f / 60f,
             TargetFps = 0,
+            WindowWidth = 540, // a tall window: the tall canvas
+            WindowHeight = 960,
         });
         var target = new ShowcaseTarget(picture)
         {
@@ -114,7 +116,10 @@ public sealed class DesktopWindowTests : IDisposable
     public void The_engine_runs_in_the_window_on_its_own_clear_colour_with_its_labels_drawn()
     {
         string shot = Path.Combine(_dir, "engine.png");
-        using var host = new DesktopHost(new DesktopHostOptions { ScreenshotFile = shot, ScreenshotFrames = 3, TargetFps = 0 });
+        using var host = new DesktopHost(new DesktopHostOptions
+        {
+            ScreenshotFile = shot, ScreenshotFrames = 3, TargetFps = 0, WindowWidth = 540, WindowHeight = 960,
+        });
         var app = new EngineApp(new EngineOptions
         {
             AssetsRoot = Path.Combine(AppContext.BaseDirectory, "assets"),

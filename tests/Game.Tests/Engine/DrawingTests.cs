@@ -156,8 +156,9 @@ public class DrawingTests
         var (host, _) = Panel(n => n.AddComponent(new Label("一二三四五六七八九十一二三四五六七八九十一二三四五六七八九十一二三四五六七八九十一二")
             { FontSize = 20, Truncate = true }));
         var texts = host.Renderer.Records.ToArray().Where(r => r.Kind == DrawKind.Text).ToArray();
-        Assert.Equal(4, texts.Length);          // 100 px / 25 px per line
+        Assert.Equal(4, texts.Select(t => t.Y).Distinct().Count()); // 100 px / 25 px per line
         Assert.Equal(200f, texts[0].Y, 3);      // a full block starts at the top
+        Assert.Equal("…", host.Renderer.TextOf(texts[^1])); // and the last line kept says there is more
     }
 
     [Fact]

@@ -38,7 +38,7 @@ public sealed class HeroScreenWindowTests : IDisposable
     // what is shown, a point of it that is gold, a point that is the slate of its panel
     [WindowTheory]
     [InlineData("Hero", 610, 936, 28, 900)]
-    [InlineData("Recruit", 610, 928, 28, 888)]
+    [InlineData("Recruit", 610, 928 - 484, 28, 888 - 484)] // the boss panel is a strip away from the heroes
     [InlineData("HeroInfo", 360, 952, 100, 300)]
     public void The_screen_draws_in_the_window(string what, int goldX, int goldY, int slateX, int slateY)
     {

@@ -125,4 +125,19 @@ public class CombineTests : ItemsTestBase
         Assert.True(CombineModel.Combine(Boomerang()).made);
         Assert.Equal(Define.MaxGridCount, Bag.Count);
     }
+
+    [Fact]
+    public void Combine_results_roll_their_grades_like_drops()
+    {
+        var grades = new List<int>();
+        for (int i = 0; i < 400; i++)
+        {
+            Fill(1, 1, 2);
+            grades.Add(CombineModel.Combine(Boomerang()).result!.qualityLevel);
+        }
+
+        var counts = grades.GroupBy(g => g).ToDictionary(g => g.Key, g => g.Count());
+        Assert.True(counts.Count >= 3, "only grades " + string.Join(",", counts.Keys));
+        Assert.Equal(0, counts.MaxBy(p => p.Value).Key);
+    }
 }

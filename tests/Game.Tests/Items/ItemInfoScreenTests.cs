@@ -17,7 +17,7 @@ public class ItemInfoScreenTests : ItemScreenTestBase
         Assert.True(Host.Get(Info).ActiveSelf);
         Assert.Equal("青铜匕首", Label(Info + "/Panel/Top/Name"));
         Assert.Equal("10", Label(Info + "/Panel/BaseInfo/Content/Info/Level/Text"));
-        Assert.Equal("0", Label(Info + "/Panel/BaseInfo/Content/Info/Quality/Text"));
+        Assert.Equal("普通", Label(Info + "/Panel/BaseInfo/Content/Info/Quality/Text"));
         Assert.Equal("0", Label(Info + "/Panel/BaseInfo/Content/Info/Enhance/Text"));
         Assert.Equal("100", Label(Enhance + "/Cost/Text"));
         Assert.Equal("80.00万", Label(Info + "/Panel/Price/Price/Text"));
@@ -26,6 +26,23 @@ public class ItemInfoScreenTests : ItemScreenTestBase
         Assert.False(Host.Get(Info + "/Panel/Bottom/Take").ActiveSelf);
         Assert.Equal(new[] { "攻击:", "攻速:" }, PropertyLines().Select(l => l.Name));
         Assert.Equal(Util.ToChinaNumber(weapon.attack), PropertyLines()[0].Value);
+    }
+
+    [Theory]
+    [InlineData(1, "优秀")]
+    [InlineData(4, "传说")]
+    public void The_dialog_names_the_grade_in_its_colour(int grade, string name)
+    {
+        var weapon = Give(11)[0];
+        weapon.qualityLevel = grade;
+        OpenBagTab();
+
+        ClickInGrid(weapon);
+
+        var label = Host.Get(Info + "/Panel/BaseInfo/Content/Info/Quality/Text").RequireComponent<Label>();
+        Assert.Equal(name, label.Text);
+        Assert.Equal(UiTheme.Quality[grade], label.Color);
+        Assert.Equal(UiTheme.Quality[grade], Host.Get(Info + "/Panel/Top/Name").RequireComponent<Label>().Color);
     }
 
     [Fact]

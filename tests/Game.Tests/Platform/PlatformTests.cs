@@ -22,7 +22,7 @@ public class PlatformTests : CoreTestBase
         Assert.Equal(Define.QQGroupID, root.GetProperty("qqGroupId").GetString());
         Assert.Equal("QW2T7 ZX48K MN3P9 RT6Y2 KP7J4 VB9G3 LU5E8",
             string.Join(" ", root.GetProperty("giftCodes").EnumerateArray().Select(g => g.GetProperty("code").GetString())));
-        Assert.Equal((540, 960), (settings.window.width, settings.window.height));
+        Assert.Equal((1200, 675), (settings.window.width, settings.window.height));
 
         string log = File.ReadAllText(Path.Combine(DataDir, "game.log"));
         foreach (var secret in settings.giftCodes.Select(g => g.code).Append(settings.crashReporterAppId).Concat(settings.advertPlacementIds))

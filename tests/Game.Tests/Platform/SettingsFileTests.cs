@@ -42,7 +42,7 @@ public class SettingsFileTests : CoreTestBase
 
         Assert.Equal(["a.example"], Define.NTPServerAddrList);
         Assert.Equal(Define.ShippedQQGroupID, Define.QQGroupID);
-        Assert.Equal((540, 960), (settings.window.width, settings.window.height));
+        Assert.Equal((1200, 675), (settings.window.width, settings.window.height));
         Assert.Equal("ABCDE=5", Codes());
         // The copy keeps what was written; the file itself now reads cleanly.
         Assert.Contains("\"qqGroupId\": 5", File.ReadAllText(Assert.Single(KeptAside())));

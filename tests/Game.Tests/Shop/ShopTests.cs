@@ -152,6 +152,18 @@ public sealed class ShopSceneTests : SideTestBase
     }
 
     [Fact]
+    public void A_finished_video_says_it_is_over_and_lets_its_reward_message_show()
+    {
+        var host = OpenShop();
+        host.Click(Video + "/Bottom/Button");
+        Assert.Equal(RewardVideoOverlay.PlayingTitle, host.Text(RewardVideoOverlay.NodeName + "/Title"));
+        host.StepSeconds(1.3f);
+        Assert.Equal(RewardVideoOverlay.DoneTitle, host.Text(RewardVideoOverlay.NodeName + "/Title"));
+        var layer = host.Get<Image>(RewardVideoOverlay.NodeName);
+        Assert.True(layer.Color.A <= RewardVideoOverlay.DoneLayerAlpha, $"the layer still hides the game ({layer.Color.A})");
+    }
+
+    [Fact]
     public void A_video_closed_early_pays_nothing_but_the_lock_still_runs()
     {
         var host = OpenShop();

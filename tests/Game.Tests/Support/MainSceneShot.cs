@@ -50,6 +50,8 @@ public static class MainSceneShot
             FixedFrameTime = window.FixedFrameTime,
             TargetFps = 0,
             VSync = window.VSync,
+            WindowWidth = window.Width,
+            WindowHeight = window.Height,
         });
         var app = new EngineApp(new EngineOptions
         {

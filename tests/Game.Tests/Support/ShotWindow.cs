@@ -15,4 +15,8 @@ public sealed record ShotWindow(string File, int Frames)
     public float? FixedFrameTime { get; init; } = 1f / 60f;
 
     public bool VSync { get; init; }
+
+    /// <summary>The window's size: tall by default (the tall canvas), wide for the wide one.</summary>
+    public int Width { get; init; } = 540;
+    public int Height { get; init; } = 960;
 }

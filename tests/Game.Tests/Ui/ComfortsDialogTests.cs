@@ -65,7 +65,7 @@ public class ComfortsDialogTests : ComfortsTestBase
         Assert.True(global::Engine.Audio.AudioSystem.Current.Muted);
         Assert.False(_ui.Get("Layout/Boss/FloatArea").ActiveSelf);
         Assert.False(_ui.Get("Layout/Boss/ClickArea").ActiveSelf);
-        Assert.Equal((720, 1280), _window.Size);
+        Assert.Equal((1280, 720), _window.Size);
         var saved = SavedPlayer();
         Assert.Equal((true, false, "大"), ((bool)saved["mute"]!, (bool)saved["showDamageTexts"]!, (string?)saved["windowPreset"]));
         Assert.Equal(DialogKit.Gold, dialog.Get<Image>("Panel/WindowSize/Preset大").Color);
@@ -80,7 +80,7 @@ public class ComfortsDialogTests : ComfortsTestBase
     [Fact]
     public void A_preset_the_monitor_cannot_hold_is_not_offered()
     {
-        _window.ScreenSize = (1600, 900);
+        _window.ScreenSize = (1152, 648);
         var dialog = OpenSettings();
         Assert.False(dialog.Get<Button>("Panel/WindowSize/Preset大").Interactable);
         Assert.False(dialog.Get<Button>("Panel/WindowSize/Preset中").Interactable);

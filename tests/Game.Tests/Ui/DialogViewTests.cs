@@ -1,4 +1,5 @@
 using System.Numerics;
+using Engine.Hosting;
 using Engine.Rendering;
 using Engine.Widgets;
 
@@ -130,12 +131,14 @@ public sealed class DialogViewTests : UiTestBase
     }
 
     [Fact]
-    public void Two_float_messages_float_together_and_each_goes_three_seconds_after_its_start()
+    public void Two_float_messages_float_together_in_a_column_and_each_goes_three_seconds_after_its_start()
     {
         StartMainClosed();
         Util.ShowFloatMsg("获得了装备:铁剑");
         var first = UI.Children[^1];
-        Assert.Equal(0, first.Transform.WorldPosition.Y, 3); // from the middle of "UI"
+        // From the start line low on the canvas, where nothing of a dialog is read.
+        float start = EngineApp.CanvasToWorld(new Vector2(0, EngineApp.CanvasHeight * FloatMsgColumn.StartLine)).Y;
+        Assert.Equal(start, first.Transform.WorldPosition.Y, 3);
         Assert.Equal(Vector3.One, first.Transform.LocalScale);
         Host.StepSeconds(0.1f);
         Util.ShowFloatMsg("击杀奖励:1.00万");
@@ -145,11 +148,13 @@ public sealed class DialogViewTests : UiTestBase
         Assert.Equal(new[] { "获得了装备:铁剑", "击杀奖励:1.00万" }, FloatTexts());
         Assert.True(first.ActiveInHierarchy && second.ActiveInHierarchy);
         Assert.True(first.Get<Label>("Text").Alpha > 0.9f && second.Get<Label>("Text").Alpha > 0.9f);
-        Assert.True(Overlap(first.Transform.CanvasRect, second.Transform.CanvasRect), "messages started together overlap");
+        Assert.False(Overlap(first.Transform.CanvasRect, second.Transform.CanvasRect), "messages started together stack");
         Assert.True(first.Transform.WorldPosition.Y > second.Transform.WorldPosition.Y, "the older message is higher");
+        Host.StepSeconds(1.5f);
+        Assert.False(Overlap(first.Transform.CanvasRect, second.Transform.CanvasRect), "and keep apart as they rise");
 
-        Host.StepSeconds(2.8f);
-        Assert.InRange(first.Transform.WorldPosition.Y, 3.8f, 4.0f);
+        Host.StepSeconds(1.3f);
+        Assert.InRange(first.Transform.WorldPosition.Y - start, 3.6f, 4.0f);
         Assert.False(first.IsDestroyed);
         Host.StepSeconds(0.1f);
         Assert.True(first.IsDestroyed);
@@ -157,6 +162,40 @@ public sealed class DialogViewTests : UiTestBase
         Host.StepSeconds(0.1f);
         Assert.True(second.IsDestroyed);
         Assert.Empty(FloatTexts());
+    }
+
+    [Fact]
+    public void A_repeated_message_still_up_restarts_instead_of_stacking_a_copy()
+    {
+        StartMainClosed();
+        for (int i = 0; i < 12; i++)
+        {
+            Util.ShowFloatMsg("金币不足"); // a held level-up button without the gold
+            Host.StepSeconds(0.1f);
+        }
+        Assert.Equal(new[] { "金币不足" }, FloatTexts());
+        Host.StepSeconds(2.5f);
+        Assert.Equal(new[] { "金币不足" }, FloatTexts()); // 3 s from the last repeat, not the first
+        Host.StepSeconds(0.6f);
+        Assert.Empty(FloatTexts());
+    }
+
+    [Fact]
+    public void A_message_never_covers_an_open_dialog()
+    {
+        StartMainClosed();
+        DialogView.OpenConfirmDialog("出售所有", "一共出售3件物品", static () => { });
+        Host.Step();
+        var panel = UI.Get("Dialog/ConfirmDialog/Panel").Transform.CanvasRect;
+        Util.ShowFloatMsg("当前包裹中没有可出售的物品");
+        var msg = UI.Children[^1];
+        for (int frame = 0; frame < 200; frame++)
+        {
+            Host.Step();
+            if (msg.IsDestroyed) break;
+            if (msg.ActiveInHierarchy) Assert.False(Overlap(msg.Transform.CanvasRect, panel), $"frame {frame}: over the dialog");
+        }
+        Assert.True(msg.IsDestroyed);
     }
 
     [Fact]

@@ -98,8 +98,9 @@ public sealed class SideScreenshotTests : SideTestBase
             if (frame == 2) app.Scenes.Get("UI/Layout/BottomMenu/ShopBtn").RequireComponent<Button>().OnClick.Invoke();
             if (frame == 5) app.Scenes.Get("UI/Layout/TabContent/Shop/Viewport/Content/ShopItem2").RequireComponent<ShopItemView>().Buy();
         });
-        double cyan = shot.FractionNear(new RectF(520, 1098, 100, 28), UiTheme.Cyan);
-        Assert.True(cyan > 0.005, $"the countdown under the token's button {cyan} {shot.At(545, 1112)}");
+        // Away from the heroes the boss panel is a strip, so the shop starts 484 px higher than the tab under the full boss panel.
+        double cyan = shot.FractionNear(new RectF(520, 1098 - 484, 100, 28), UiTheme.Cyan);
+        Assert.True(cyan > 0.005, $"the countdown under the token's button {cyan} {shot.At(545, 1112 - 484)}");
     }
 
     [WindowFact]

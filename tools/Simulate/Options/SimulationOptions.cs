@@ -49,6 +49,12 @@ public sealed record SimulationOptions
 
     public bool Combine { get; init; } = true;
 
+    /// <summary>Combines recipes again for a better grade when the top grade of the result would beat a worn weapon.</summary>
+    public bool Reroll { get; init; } = true;
+
+    /// <summary>Is reborn when a rebirth pays off.</summary>
+    public bool Rebirth { get; init; } = true;
+
     /// <summary>The static database to play on; null for the shipped one beside the simulator.</summary>
     public string? Database { get; init; }
 
@@ -94,6 +100,8 @@ public sealed record SimulationOptions
           --max-heroes N         never recruit past N heroes (no limit)
           --no-sign-in           skip the daily sign-in
           --no-combine           never combine items
+          --no-reroll            never combine again only for a better grade
+          --no-rebirth           never be reborn
           --buildings LIST       building types built, in order: all, none or names like Mine,TrainShop (all)
           --skip-building TYPE   never build this type (repeatable)
           --building-save-minutes M  save gold for a building step reachable within M minutes of fighting (10)
@@ -135,6 +143,8 @@ public sealed record SimulationOptions
                 "--max-heroes" => o with { MaxHeroes = Whole(name, Value()) },
                 "--no-sign-in" => o with { SignIn = false },
                 "--no-combine" => o with { Combine = false },
+                "--no-reroll" => o with { Reroll = false },
+                "--no-rebirth" => o with { Rebirth = false },
                 "--buildings" => o with { Buildings = BuildingChoices.Parse(name, Value()) },
                 "--skip-building" => o with { Buildings = BuildingChoices.Without(o.Buildings, BuildingChoices.Parse(name, Value())) },
                 "--building-save-minutes" => o with { BuildingSaveMinutes = Number(name, Value()) },

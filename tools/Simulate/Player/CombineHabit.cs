@@ -13,8 +13,11 @@ internal sealed class CombineHabit
     private readonly List<CombineRecipe> _useful = new();
     private readonly Dictionary<int, int> _keep = new();
 
-    public CombineHabit(bool enabled)
+    private readonly bool _reroll;
+
+    public CombineHabit(bool enabled, bool reroll = false)
     {
+        _reroll = reroll;
         _recipes = enabled ? CombineRecipe.LoadAll(Global.db) : new List<CombineRecipe>();
         // Lower results first, so a chain is built from the bottom up within one look at the bag.
         _recipes.Sort((a, b) => a.result.level != b.result.level ? a.result.level.CompareTo(b.result.level) : a.itemID.CompareTo(b.itemID));
@@ -52,9 +55,13 @@ internal sealed class CombineHabit
         _useful.Clear();
         if (_recipes.Count == 0) return;
         int weakest = WeakestWornWeaponLevel();
+        var weakestItem = RerollHabit.WeakestWorn();
         var wanted = new HashSet<int>();
         foreach (var recipe in _recipes)
+        {
             if (recipe.result.type == EquipmentType.Weapon && recipe.result.level > weakest) wanted.Add(recipe.itemID);
+            else if (_reroll && RerollHabit.Worth(recipe, weakestItem)) wanted.Add(recipe.itemID);
+        }
         bool grew = true;
         while (grew)
         {

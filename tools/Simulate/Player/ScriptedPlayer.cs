@@ -17,13 +17,26 @@ internal sealed class ScriptedPlayer
     private readonly WardrobeHabit _wardrobe;
     private readonly EnhanceHabit _enhance;
     private readonly SpendingHabit _spending;
+    private readonly RebirthHabit _rebirth;
+    private readonly Action<long> _reborn;
+    private readonly Func<double> _playSeconds;
+    private readonly Func<double> _sessionLeft;
+    private int _day;
     private readonly BuildingHabit _buildings;
     private CombineHabit? _combine;
     private int _bagCount = -1;
     private int _rosterCount = -1;
 
-    public ScriptedPlayer(SimulationOptions options, Ledger ledger, Action worn)
+    /// <param name="reborn">Told the soul stones of every rebirth, right after it.</param>
+    /// <param name="playSeconds">The play time so far, which the rebirth habit counts a stand on one boss by.</param>
+    /// <param name="sessionLeft">Play left in this session: a rebirth wants time to climb back.</param>
+    public ScriptedPlayer(SimulationOptions options, Ledger ledger, Action worn, Action<long>? reborn = null,
+        Func<double>? playSeconds = null, Func<double>? sessionLeft = null)
     {
+        _sessionLeft = sessionLeft ?? (static () => double.MaxValue);
+        _reborn = reborn ?? (static _ => { });
+        _playSeconds = playSeconds ?? (static () => 0);
+        _rebirth = new RebirthHabit(options.Rebirth);
         _options = options;
         _ledger = ledger;
         _worn = worn;
@@ -38,7 +51,8 @@ internal sealed class ScriptedPlayer
     /// <summary>A new start of the game: the recipes are read from its database again.</summary>
     public void GameStarted()
     {
-        _combine = new CombineHabit(_options.Combine);
+        _combine = new CombineHabit(_options.Combine, _options.Reroll);
+        _rebirth.GameStarted(_playSeconds());
         // A start reads every item anew from the save: plans about the old objects mean nothing now.
         _wardrobe.Planned.Clear();
         _enhance.Reset();
@@ -46,7 +60,11 @@ internal sealed class ScriptedPlayer
         _rosterCount = -1;
     }
 
-    public void NewDay() => _videos.NewDay();
+    public void NewDay()
+    {
+        _videos.NewDay();
+        _day++;
+    }
 
     public void Think()
     {
@@ -64,6 +82,13 @@ internal sealed class ScriptedPlayer
         {
             // New heroes have empty slots; the next look fills them.
             _rosterCount = -1;
+        }
+        long paid = _rebirth.Consider(_playSeconds(), _sessionLeft(), _day);
+        if (paid >= 0)
+        {
+            _ledger.Rebirths++;
+            _ledger.SoulStones += paid;
+            _reborn(paid);
         }
     }
 

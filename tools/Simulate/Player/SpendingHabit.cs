@@ -11,6 +11,7 @@ internal sealed class SpendingHabit
 {
     private readonly Worth _worth;
     private readonly SimulationOptions _options;
+    private readonly PriorityQueue<int, (double, int)> _queue = new();
 
     public SpendingHabit(Worth worth, SimulationOptions options)
     {
@@ -35,13 +36,23 @@ internal sealed class SpendingHabit
         }
 
         long reserve = Util.AddPrice(RecruitReserve(), keep);
-        while (BestLevel() is { } hero)
+        // The best level first, again and again: a level changes only its own hero's ratio, so
+        // the heroes wait in a queue by ratio instead of being all looked at for every level
+        // (after a rebirth a big roster buys millions of them). Of equal ratios the earlier
+        // hero of the roster goes first.
+        _queue.Clear();
+        var heroes = HeroModel.heroList;
+        for (int i = 0; i < heroes.Count; i++) _queue.Enqueue(i, (-Ratio(heroes[i]), i));
+        while (_queue.TryPeek(out int index, out var key) && -key.Item1 > 0)
         {
+            var hero = heroes[index];
             long price = Util.QueryUpgradeNeedMoney(hero.level);
             if (user.money - price < reserve) break;
             if (!HeroModel.UpgradeHero(hero)) break;
             ledger.GoldOnLevels = Util.AddPrice(ledger.GoldOnLevels, price);
             ledger.LevelsBought++;
+            _queue.Dequeue();
+            _queue.Enqueue(index, (-Ratio(hero), index));
         }
         return recruited;
     }
@@ -80,20 +91,11 @@ internal sealed class SpendingHabit
         return cost - Global.userModel.money <= income * 60 * _options.RecruitSaveMinutes ? cost : 0;
     }
 
-    // The level that adds the most damage a second for each gold it costs.
-    private Hero? BestLevel()
+    // What the hero's next level adds in damage a second for each gold it costs.
+    private static double Ratio(Hero hero)
     {
-        Hero? best = null;
-        double bestRatio = 0;
-        foreach (var hero in HeroModel.heroList)
-        {
-            long price = Util.QueryUpgradeNeedMoney(hero.level);
-            double gain = (Util.QueryLevelAttack(hero.level + 1) - Util.QueryLevelAttack(hero.level)) / hero.attackInterval;
-            double ratio = gain * (100.0 + Math.Clamp(hero.crit, 0, 100)) / price;
-            if (ratio <= bestRatio) continue;
-            bestRatio = ratio;
-            best = hero;
-        }
-        return best;
+        long price = Util.QueryUpgradeNeedMoney(hero.level);
+        double gain = (Util.QueryLevelAttack(hero.level + 1) - Util.QueryLevelAttack(hero.level)) / hero.attackInterval;
+        return gain * (100.0 + Math.Clamp(hero.crit, 0, 100)) / price;
     }
 }

@@ -54,6 +54,16 @@ public static class ChartReport
         hpLine.Axes.YAxis = plot.Axes.Right;
         hpLine.LinePattern = LinePattern.Dashed;
 
+        // Each rebirth as a dotted line: the boss line drops back to 1 there and climbs again.
+        for (int i = 0; i < report.Rebirths.Count; i++)
+        {
+            var line = plot.Add.VerticalLine(report.Rebirths[i].GameSeconds / 86400);
+            line.LinePattern = LinePattern.Dotted;
+            line.LineWidth = 1;
+            line.Color = Colors.Gray;
+            if (i == 0) line.LegendText = "rebirth";
+        }
+
         plot.XLabel("game days");
         plot.YLabel("boss");
         plot.Axes.Right.Label.Text = "per second / hit points (powers of ten)";

@@ -37,6 +37,8 @@ public sealed class Ledger
     public int SignIns;
     public int Videos;
     public long OfflineItems;
+    public int Rebirths;
+    public long SoulStones;
 
     public BuildingLedger Buildings { get; } = new();
 

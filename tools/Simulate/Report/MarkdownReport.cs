@@ -29,6 +29,7 @@ public static class MarkdownReport
         Player(sb, report);
         Milestones(sb, report);
         Stalls(sb, report);
+        RebirthReport.Write(sb, report);
         Items(sb, report);
         Economy(sb, report);
         BuildingReport.Write(sb, report, variants);
@@ -50,7 +51,8 @@ public static class MarkdownReport
         Line(sb, $"| taps on the boss | {o.ClicksPerSecond:0.##} a second |");
         Line(sb, $"| rewarded videos | {o.VideosPerDay} a day |");
         Line(sb, $"| daily sign-in | {(o.SignIn ? "yes" : "no")} |");
-        Line(sb, $"| combines recipes | {(o.Combine ? "yes" : "no")} |");
+        Line(sb, $"| combines recipes | {(o.Combine ? "yes" : "no")}{(o.Combine && o.Reroll ? ", again for a better grade" : "")} |");
+        Line(sb, $"| is reborn | {(o.Rebirth ? "when a rebirth pays off" : "never")} |");
         Line(sb, $"| saves for a recruit | when fighting earns it within {o.RecruitSaveMinutes:0.##} min |");
         Line(sb, $"| builds | {(o.Buildings.Count == 0 ? "nothing" : string.Join(", ", o.Buildings))} |");
         Line(sb, $"| looks at the game | every {o.ThinkSeconds:0.##} s of play |");
@@ -99,16 +101,16 @@ public static class MarkdownReport
         Plain(sb, "| Boss | Level | Game time | Play time |");
         Plain(sb, "|---:|---:|---:|---:|");
         foreach (var stall in stalls.OrderByDescending(s => s.GameSeconds).Take(StallRows))
-            Line(sb, $"| {stall.BossId}{(stall.Open ? " (still)" : "")} | {report.Bosses[stall.BossId - 1].Level} | {Durations.Game(stall.GameSeconds)} | {Durations.Play(stall.PlaySeconds)} |");
+            Line(sb, $"| {stall.BossId}{(stall.Open ? " (still)" : stall.Reborn ? " (rebirth)" : "")} | {report.Bosses[stall.BossId - 1].Level} | {Durations.Game(stall.GameSeconds)} | {Durations.Play(stall.PlaySeconds)} |");
         Line(sb);
     }
 
     private static string Describe(RunReport report, Stall stall)
     {
         var boss = report.Bosses[stall.BossId - 1];
-        return stall.Open
-            ? $"boss {stall.BossId} {boss.Name} (level {boss.Level}), still current at the end"
-            : $"boss {stall.BossId} {boss.Name} (level {boss.Level}) to boss {stall.BossId + 1}";
+        if (stall.Open) return $"boss {stall.BossId} {boss.Name} (level {boss.Level}), still current at the end";
+        if (stall.Reborn) return $"boss {stall.BossId} {boss.Name} (level {boss.Level}) until a rebirth";
+        return $"boss {stall.BossId} {boss.Name} (level {boss.Level}) to boss {stall.BossId + 1}";
     }
 
     private static void Items(StringBuilder sb, RunReport report)

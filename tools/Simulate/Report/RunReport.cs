@@ -1,7 +1,7 @@
 namespace Simulate;
 
 /// <summary>Everything one simulation recorded, and the figures the summary draws from it.</summary>
-public sealed class RunReport
+public sealed partial class RunReport
 {
     public RunReport(SimulationOptions options, IReadOnlyList<BossRow> bosses, Ledger ledger)
     {
@@ -21,6 +21,9 @@ public sealed class RunReport
     public List<BossReach> Reaches { get; } = new();
     public List<OfflineReturn> OfflineReturns { get; } = new();
     public List<DayRecord> Days { get; } = new();
+
+    /// <summary>The rebirths in order; the k-th ends life k (life 0 is the first, before any rebirth).</summary>
+    public List<RebirthRecord> Rebirths { get; } = new();
 
     /// <summary>Play seconds at which an item was put on.</summary>
     public List<double> WearPlaySeconds { get; } = new();
@@ -62,23 +65,33 @@ public sealed class RunReport
     }
 
     /// <summary>
-    /// Every stand on one boss: from reaching it to reaching the next, and for the last boss
-    /// reached (unless it is the table's last) up to the end of the run.
+    /// Every stand on one boss, life by life: from reaching it to reaching the next, and for the
+    /// last boss a life reached (unless it is the table's last) up to the rebirth that ended the
+    /// life, or up to the end of the run.
     /// </summary>
     public List<Stall> Stalls()
     {
         var stalls = new List<Stall>();
-        var sorted = Reaches.OrderBy(r => r.BossId).ToList();
-        for (int i = 0; i + 1 < sorted.Count; i++)
+        foreach (var life in Reaches.GroupBy(r => r.Life).OrderBy(g => g.Key))
         {
-            var from = sorted[i];
-            var to = sorted[i + 1];
-            stalls.Add(new Stall(from.BossId, to.GameSeconds - from.GameSeconds, to.PlaySeconds - from.PlaySeconds, false));
-        }
-        if (sorted.Count > 0 && sorted[^1].BossId < LastBossId)
-        {
+            var sorted = life.OrderBy(r => r.BossId).ToList();
+            for (int i = 0; i + 1 < sorted.Count; i++)
+            {
+                var from = sorted[i];
+                var to = sorted[i + 1];
+                stalls.Add(new Stall(from.BossId, to.GameSeconds - from.GameSeconds, to.PlaySeconds - from.PlaySeconds, false));
+            }
             var last = sorted[^1];
-            stalls.Add(new Stall(last.BossId, GameSeconds - last.GameSeconds, PlaySeconds - last.PlaySeconds, true));
+            if (last.BossId >= LastBossId) continue;
+            if (life.Key < Rebirths.Count)
+            {
+                var rebirth = Rebirths[life.Key];
+                stalls.Add(new Stall(last.BossId, rebirth.GameSeconds - last.GameSeconds, rebirth.PlaySeconds - last.PlaySeconds, false, Reborn: true));
+            }
+            else
+            {
+                stalls.Add(new Stall(last.BossId, GameSeconds - last.GameSeconds, PlaySeconds - last.PlaySeconds, true));
+            }
         }
         return stalls;
     }

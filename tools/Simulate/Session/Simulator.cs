@@ -20,6 +20,8 @@ public sealed class Simulator
     private Combat _combat = new();
     private string _root = "";
     private int _maxReached;
+    private int _life;
+    private double _sessionEnd;
     private int _lastDay = -1;
     private double _nextThink;
     private double _nextSample;
@@ -86,7 +88,7 @@ public sealed class Simulator
         File.Copy(database, Path.Combine(packaged, GameSession.DatabaseName));
 
         _process = new GameProcess(DataDirectoryPath, packaged, () => Starting?.Invoke());
-        _player = new ScriptedPlayer(_options, _ledger, OnItemWorn);
+        _player = new ScriptedPlayer(_options, _ledger, OnItemWorn, OnReborn, () => Clock.PlaySeconds, () => _sessionEnd - Clock.PlaySeconds);
         _wall.Restart();
         StartGame();
         var bosses = new List<BossRow>();
@@ -100,6 +102,7 @@ public sealed class Simulator
     internal void Play(double seconds)
     {
         if (!_process!.Running) StartGame();
+        _sessionEnd = Clock.PlaySeconds + seconds;
         double step = _options.Step;
         float delta = (float)step;
         long frames = (long)Math.Round(seconds / step);
@@ -224,7 +227,7 @@ public sealed class Simulator
     private void CheckReach()
     {
         int unlocked = Global.bossModel.processBossID;
-        for (int id = _maxReached + 1; id <= unlocked; id++) _report!.Reaches.Add(new BossReach(id, Clock.GameSeconds, Clock.PlaySeconds));
+        for (int id = _maxReached + 1; id <= unlocked; id++) _report!.Reaches.Add(new BossReach(id, Clock.GameSeconds, Clock.PlaySeconds, _life));
         _maxReached = Math.Max(_maxReached, unlocked);
     }
 
@@ -235,6 +238,16 @@ public sealed class Simulator
         _lastDay = day;
         _wornToday = 0;
         _player!.NewDay();
+    }
+
+    // A rebirth starts a new life: its bosses are reached again from boss 1.
+    private void OnReborn(long stones)
+    {
+        _report!.Rebirths.Add(new RebirthRecord(Clock.GameSeconds, Clock.PlaySeconds, _maxReached, stones, Global.rebirthModel.soulStone));
+        _life++;
+        _maxReached = 0;
+        CheckReach();
+        TakeSample();
     }
 
     private void OnItemWorn()

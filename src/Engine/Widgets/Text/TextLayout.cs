@@ -45,6 +45,35 @@ public sealed class TextLayout
             shown = Math.Max(1, (int)((maxHeight + 0.5f) / LineHeight));
             Truncated = shown < _lines.Count;
         }
+        // A truncated label shortens the line that does not fit (or the last one kept) and ends it with an ellipsis.
+        _ellipsisLine = -1;
+        if (truncate && shown > 0)
+        {
+            for (int li = 0; li < shown; li++)
+            {
+                var (start, length, width) = _lines[li];
+                bool cutBelow = li == shown - 1 && Truncated;
+                if (width <= maxWidth + 0.5f && !cutBelow) continue;
+                float room = maxWidth - metrics.Advance(Ellipsis[0], fontSize);
+                int keep = 0;
+                float kept = 0;
+                while (keep < length)
+                {
+                    int units = char.IsHighSurrogate(text[start + keep]) && keep + 1 < length ? 2 : 1;
+                    float w = Measure(text, start + keep, units, metrics, fontSize);
+                    if (kept + w > room) break;
+                    kept += w;
+                    keep += units;
+                }
+                _lines[li] = (start, keep, kept + metrics.Advance(Ellipsis[0], fontSize));
+                _ellipsisLine = li;
+                _ellipsisWidth = metrics.Advance(Ellipsis[0], fontSize);
+                Truncated = true;
+                Width = 0;
+                for (int k = 0; k < _lines.Count; k++) Width = Math.Max(Width, _lines[k].Width);
+                break;
+            }
+        }
         float blockHeight = shown * LineHeight;
         float y0 = vAlign switch
         {
@@ -82,8 +111,14 @@ public sealed class TextLayout
                 if (run.End <= end) ri++;
                 else break;
             }
+            if (li == _ellipsisLine) _segments.Add(new TextSegment(-1, Ellipsis.Length, x, y, _ellipsisWidth, Math.Max(0, Math.Min(ri, runs.Count - 1))));
         }
     }
+
+    /// <summary>What a shortened line ends with; its segment has a start of -1.</summary>
+    public const string Ellipsis = "…";
+    private int _ellipsisLine = -1;
+    private float _ellipsisWidth;
 
     public static float Measure(string text, int start, int length, IFontMetrics metrics, float fontSize)
     {

@@ -1,88 +1,160 @@
 using System.Numerics;
-using Engine.Rendering;
+using System.Runtime.CompilerServices;
 using Engine.Scene;
 using Engine.Widgets;
 
 namespace Game;
 
 /// <summary>
-/// Builds the boss screen ("Boss": the boss panel under the top bar) and its damage-text template.
-/// Sizes are canvas pixels of the 720x1280 portrait canvas.
+/// Builds the boss screen ("Boss": the boss panel under the top bar) and its damage-text template,
+/// and places its parts for the room the main screen gives it (<see cref="Arrange"/>).
 /// </summary>
+/// <remarks>
+/// Damage texts float inside "FloatArea" and "ClickArea", which start under the HP bar and end above
+/// the buttons and clip what they hold: a text rising (or a crit swelling) never covers the HP label
+/// or a button. The heroes' anchors sit in lanes in the lower part of that area, so their texts have
+/// most of their rise to be read in.
+/// </remarks>
 public static class BossViewLayout
 {
-    public const float PanelX = 20, PanelY = 110, PanelWidth = 680, PanelHeight = 650;
     public const float HpBarHeight = 40;
+    public const float HurtFontSize = 24;
 
-    public static readonly Color PanelColor = new(0x26, 0x2B, 0x3A);
-    public static readonly Color TrackColor = new(0x34, 0x3B, 0x4F);
-    public static readonly Color HpColor = new(0xE0, 0x48, 0x48);
-    public static readonly Color ButtonColor = new(0x32, 0x3A, 0x4E);
-    public static readonly Color GoldColor = new(0xF2, 0xC1, 0x4E);
-    public static readonly Color OutlineColor = new(0x10, 0x12, 0x18);
+    // What the notch layout has moved the HP bar by, kept across re-placements.
+    private static readonly ConditionalWeakTable<Node, StrongBox<float>> HpTops = new();
 
     /// <summary>Registers "Prefabs/FloatHurt" with the running application.</summary>
     public static void RegisterTemplates() => Templates.Register(BossView.FloatHurtPath, BuildFloatHurt);
 
-    /// <summary>The "Boss" node with its <see cref="BossView"/>; the view wires itself up once shown.</summary>
+    /// <summary>The "Boss" node with its <see cref="BossView"/>, placed as the full panel of the tall canvas.</summary>
     public static Node Build()
     {
         var boss = new Node("Boss");
-        boss.Transform.Place(PanelX, PanelY, PanelWidth, PanelHeight);
-        boss.AddComponent(new Image(PanelColor, 24));
+        boss.Transform.Place(MainSceneLayout.Margin, MainSceneLayout.BossTop, 680, MainSceneLayout.BossHeight);
+        boss.AddComponent(new Image(UiTheme.Panel, UiTheme.PanelRadius));
 
         var display = Stretch(boss.AddChild("DisplayArea"));
         var name = display.AddChild("Name");
-        name.Transform.Place(32, 24, 330, 56);
-        name.AddComponent(new Label { FontSize = 40, HorizontalAlign = HorizontalAlign.Left, Wrap = false });
+        var nameLabel = name.AddComponent(new Label { FontSize = UiTheme.TitleSize, HorizontalAlign = HorizontalAlign.Left, Wrap = false });
+        nameLabel.Truncate = true;
         var level = display.AddChild("Level");
-        level.Transform.Place(380, 24, 160, 56);
-        level.AddComponent(new Label { FontSize = 28, Color = GoldColor, HorizontalAlign = HorizontalAlign.Left, Wrap = false });
+        level.AddComponent(new Label { FontSize = UiTheme.BodySize, Color = UiTheme.Gold, HorizontalAlign = HorizontalAlign.Left, Wrap = false });
 
         // "HP" reaches from the bar's top edge to the bottom of the display and the bar hangs from
         // its top: the notch layout moves only HP's top edge, and the bar must keep its height.
         var hp = display.AddChild("HP");
-        hp.Transform.SetAnchors(0, 0, 1, 1).SetOffsets(32, -92, -32, 0);
+        hp.Transform.SetAnchors(0, 0, 1, 1);
         var track = hp.AddChild("Track");
         track.Transform.SetAnchors(0, 0, 1, 0).SetOffsets(0, 0, 0, -HpBarHeight);
-        track.AddComponent(new Image(TrackColor, 10) { RaycastTarget = false });
+        track.AddComponent(new Image(UiTheme.Track, 10) { RaycastTarget = false });
         var fill = hp.AddChild("Image");
         fill.Transform.SetAnchors(0, 0, 1, 0).SetOffsets(0, 0, 0, -HpBarHeight);
-        fill.AddComponent(new Image(HpColor, 10) { RaycastTarget = false });
+        fill.AddComponent(new Image(UiTheme.Hp, 10) { RaycastTarget = false });
+        // The fill image keeps its full rect (only its drawing shrinks), so the label stays centred on the bar.
         var hpText = Stretch(fill.AddChild("Text"));
-        hpText.AddComponent(new Label { FontSize = 22, Wrap = false, OutlineColor = OutlineColor, OutlineWidth = 1 });
+        hpText.AddComponent(new Label { FontSize = UiTheme.SmallSize, Wrap = false }).Outlined(1.5f);
 
         var content = display.AddChild("Content");
-        content.Transform.PlaceAt(0.5f, 0.5f, 256, 256, 0, 5);
-        // The boss picture is drawn at 0.6 of its 256 px bake; the area enlarges it to fill the panel.
-        content.Transform.LocalScale = new Vector3(2.4f, 2.4f, 1);
         var picture = content.AddChild("Image");
         picture.Transform.PlaceAt(0.5f, 0.5f, 256, 256);
         picture.AddComponent(new Image { PreserveAspect = true, RaycastTarget = false });
 
-        // The fight's numbers under the hit-point bar, drawn over the picture.
-        BossProgressLayout.BuildProgress(display, 32, 140, PanelWidth - 64);
-        BossProgressLayout.BuildRates(display, 32, 140 + BossProgressLayout.LineHeight, (PanelWidth - 64) / 2);
+        // The fight's numbers under the hit-point bar (placed by Arrange).
+        BossProgressLayout.BuildProgress(display, 32, 140, 616);
+        BossProgressLayout.BuildRates(display, 32, 140 + BossProgressLayout.LineHeight, 308);
 
-        var floatArea = Stretch(boss.AddChild("FloatArea"));
+        var floatArea = boss.AddChild("FloatArea");
+        floatArea.AddComponent<RectMask>();
         var auto = floatArea.AddChild("AutoClickFloat");
-        auto.Transform.Place(40, 170, PanelWidth - 80, 320);
         auto.AddComponent(new GridLayout
         {
             CellSize = new Vector2(150, 64),
-            Columns = 4,
             ChildAlignment = Alignment.Center,
             FitContent = false,
         });
-        Stretch(boss.AddChild("ClickArea"));
+        boss.AddChild("ClickArea").AddComponent<RectMask>();
 
         var buttons = boss.AddChild("ButtonArea");
-        buttons.Transform.Place(0, PanelHeight - 124, PanelWidth, 124);
-        AddButton(buttons, "Left", 32, "普通模式");
-        AddButton(buttons, "Right", PanelWidth / 2 + 12, "选择魔王");
+        AddButton(buttons, "Left", "普通模式");
+        AddButton(buttons, "Right", "选择魔王");
 
+        Arrange(boss, BossShape.Full);
         boss.AddComponent<BossView>();
         return boss;
+    }
+
+    /// <summary>Places the boss panel's parts for its current size and the given shape.</summary>
+    public static void Arrange(Node boss, BossShape shape)
+    {
+        var size = boss.Transform.Size;
+        float w = size.X, h = size.Y;
+        bool strip = shape == BossShape.Strip;
+        const float pad = 28;
+        // The HP bar's top is the same in every shape: the notch layout and its undo count from it.
+        float titleH = strip ? 52 : 56, hpTop = 88;
+        float pictureBox = strip ? h - 24 : 0;
+        float right = strip ? pad + pictureBox : pad;
+
+        var display = boss.Get("DisplayArea");
+        float nameW = (w - pad - right) * (strip ? 0.55f : 0.62f);
+        display.Get("Name").At(pad, 16, nameW, titleH);
+        display.Get("Level").At(pad + nameW + 12, 16, 150, titleH);
+
+        var hp = display.Get("HP");
+        // The notch layout shifts the bar from wherever it is; a re-placement keeps that shift.
+        float notchShift = HpTops.TryGetValue(hp, out var placed) ? hp.Transform.OffsetTop - placed.Value : 0;
+        hp.Transform.SetAnchors(0, 0, 1, 1).SetOffsets(pad, -hpTop + notchShift, -right, 0);
+        HpTops.AddOrUpdate(hp, new StrongBox<float>(-hpTop));
+
+        var buttons = boss.Get("ButtonArea");
+        float buttonsH = strip ? 0 : UiTheme.ButtonHeight + 24;
+        buttons.SetActive(!strip);
+        if (!strip)
+        {
+            buttons.At(0, h - buttonsH, w, buttonsH);
+            float bw = (w - 2 * pad - 16) / 2;
+            buttons.Get("Left").At(pad, 8, bw, UiTheme.ButtonHeight);
+            buttons.Get("Right").At(pad + bw + 16, 8, bw, UiTheme.ButtonHeight);
+        }
+
+        // Under the bar: kills, order and reward on two lines, then the damage texts' area.
+        float lines = 2 * BossProgressLayout.LineHeight, linesTop = hpTop + HpBarHeight + 6, lineW = w - 2 * pad;
+        var progress = display.Find("Progress");
+        var rates = display.Find("Rates");
+        progress?.SetActive(!strip);
+        rates?.SetActive(!strip);
+        if (progress is not null && !strip)
+        {
+            progress.At(pad, linesTop, lineW, lines);
+            progress.Get("Order").At(0, 0, lineW * 0.4f, BossProgressLayout.LineHeight);
+            progress.Get("Kills").At(lineW * 0.4f, 0, lineW * 0.6f, BossProgressLayout.LineHeight);
+            progress.Get("Reward").At(0, BossProgressLayout.LineHeight, lineW, BossProgressLayout.LineHeight);
+        }
+        if (rates is not null && !strip) rates.At(pad, linesTop + BossProgressLayout.LineHeight, lineW / 2, BossProgressLayout.LineHeight);
+        float areaTop = strip ? linesTop : linesTop + lines + 4, areaH = h - buttonsH - areaTop - 4;
+        var floatArea = boss.Get("FloatArea").At(0, areaTop, strip ? w - right : w, areaH);
+        boss.Get("ClickArea").At(0, areaTop, strip ? w - right : w, areaH);
+
+        var auto = floatArea.Get("AutoClickFloat");
+        var grid = auto.RequireComponent<GridLayout>();
+        grid.Columns = Math.Max(1, (int)((w - 2 * pad) / grid.CellSize.X));
+        float lanesH = Math.Min(areaH, strip ? areaH : 3 * grid.CellSize.Y);
+        auto.At(pad, areaH - lanesH, w - 2 * pad, lanesH);
+
+        // The picture: centred in the float area, as big as it fits; on the strip, small at the right.
+        var content = display.Get("Content");
+        float baked = 256 * BossView.BossImageScale;
+        if (strip)
+        {
+            content.Centered(256, 256, (w - pad - pictureBox / 2) / w, 0.5f);
+            Scale(content, pictureBox / baked);
+        }
+        else
+        {
+            float box = Math.Min(areaH, w - 2 * pad) * 0.92f;
+            content.Centered(256, 256, 0.5f, (areaTop + areaH / 2) / h);
+            Scale(content, box / baked);
+        }
     }
 
     /// <summary>One damage text: a label at its root, outlined so it reads over the boss picture.</summary>
@@ -90,25 +162,17 @@ public static class BossViewLayout
     {
         var root = new Node("FloatHurt");
         root.Transform.PlaceAt(0.5f, 0.5f, 400, 48);
-        root.AddComponent(new Label
-        {
-            FontSize = 24,
-            Wrap = false,
-            OutlineColor = OutlineColor,
-            OutlineWidth = 2,
-        });
+        root.AddComponent(new Label { FontSize = HurtFontSize, Wrap = false }).Outlined(2.5f);
         return root;
     }
 
-    private static void AddButton(Node area, string side, float x, string text)
+    private static void Scale(Node node, float s) => node.Transform.LocalScale = new Vector3(s, s, 1);
+
+    private static void AddButton(Node area, string side, string text)
     {
         var holder = area.AddChild(side);
-        holder.Transform.Place(x, 16, PanelWidth / 2 - 44, 92);
         var button = Stretch(holder.AddChild("Button"));
-        button.AddComponent(new Image(ButtonColor, 16));
-        button.AddComponent<Button>();
-        var label = Stretch(button.AddChild("Text"));
-        label.AddComponent(new Label(text) { FontSize = 28, Wrap = false });
+        UiKit.ButtonOn(button, text, UiTheme.PanelLight, UiTheme.Text);
     }
 
     private static Node Stretch(Node node)

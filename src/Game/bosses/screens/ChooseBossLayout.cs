@@ -16,8 +16,17 @@ public static class ChooseBossLayout
         PlacedKit.LabelAt(panel, "Title", 0, 24, 680, 56, "选择魔王", UiTheme.TitleSize, UiTheme.Gold);
         PlacedKit.CloseCross(panel, "Close");
         PlacedKit.Scroll(panel, "Scroll", 16, 104, 648, 1060, spacing: 12);
+        ShapeLayout.On(root, static (r, wide) => Arrange(r.Get("Panel"), wide));
         root.SetActive(false);
         return root;
+    }
+
+    /// <summary>As tall as the tall canvas allows, or the wide one: the list of bosses gets what is left under the title.</summary>
+    public static void Arrange(Node panel, bool landscape)
+    {
+        float height = landscape ? 688 : 1180;
+        panel.Transform.SizeDelta = new System.Numerics.Vector2(680, height);
+        panel.Get("Scroll").At(16, 104, 648, height - 120);
     }
 
     /// <summary>"Prefabs/BossListItem": Left/Image, Content/{Name, Level/Text, HP/Text, Scroll}, Right/ChallengeBtn.</summary>
@@ -57,6 +66,7 @@ public static class ChooseBossLayout
         {
             FontSize = UiTheme.SmallSize, Color = UiTheme.Text, HorizontalAlign = HorizontalAlign.Left, Wrap = false,
             Padding = new Padding(12, 0, 64, 0),
+            MinDrawnSize = UiTheme.MinTextSize,
         });
         var chance = PlacedKit.Box(entry, "Text", 124, 0, 60, 56);
         PlacedKit.Label(chance, "", UiTheme.SmallSize, UiTheme.Cyan, HorizontalAlign.Right);

@@ -60,6 +60,9 @@ public sealed class SqliteService : IDisposable
     /// <summary>The boss row with this id; an error when there is none.</summary>
     public Boss GetBoss(int id) => _connection.Table<Boss>().Where(b => b.id == id).First();
 
+    /// <summary>The boss row with this id, or null.</summary>
+    public Boss? FindBoss(int id) => _connection.Table<Boss>().Where(b => b.id == id).FirstOrDefault();
+
     /// <summary>Equipment rows whose level lies in [minLevel, maxLevel].</summary>
     public List<Equipment> QueryEquipmentByLevel(int minLevel, int maxLevel) =>
         _connection.Query<Equipment>("select * from equipment where level >= ? and level <= ?", minLevel, maxLevel);

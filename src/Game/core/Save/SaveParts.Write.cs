@@ -38,6 +38,7 @@ public sealed partial class SaveParts
             SaveCodec<BagModel>.Write(writer, BagModel);
             writer.WritePropertyName(SaveReader.Keys[5]);
             SaveCodec<RecruitModel>.Write(writer, RecruitModel);
+            RebirthSave.WriteEntry(writer, Rebirth);
             writer.WriteEndObject();
             writer.WriteEndObject();
         }

@@ -13,6 +13,9 @@ public sealed partial class SaveParts
     public BagModel? BagModel { get; set; }
     public RecruitModel? RecruitModel { get; set; }
 
+    /// <summary>The rebirth entry; a save without one has never been reborn.</summary>
+    public RebirthModel Rebirth { get; set; } = new();
+
     // The class-wide lists stored with their model's entry.
     public List<Hero> Heroes { get; set; } = new();
     public int UpLevelNum { get; set; }
@@ -48,6 +51,7 @@ public sealed partial class SaveParts
         Global.buildingModel = BuildingModel;
         Global.bagModel = BagModel;
         Global.recruitModel = RecruitModel;
+        Global.rebirthModel = Rebirth;
         Global.statsModel = Stats ?? new StatsModel();
         Game.HeroModel.heroList = Heroes;
         Game.HeroModel.upLevelNum = UpLevelNum;

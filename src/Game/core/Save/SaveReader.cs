@@ -107,6 +107,8 @@ public static class SaveReader
             parts.RecruitModel = Entry<RecruitModel>(found[5]);
             parts.Stats = SaveParts.ReadStats(entries);
             Global.userModel.heroUniqID = counter;
+            key = RebirthSave.Key;
+            parts.Rebirth = RebirthSave.From(entries);
 
             parts.Heroes = HeroModel.heroList;
             parts.UpLevelNum = HeroModel.upLevelNum;

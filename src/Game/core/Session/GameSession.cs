@@ -158,6 +158,7 @@ public class GameSession
         Global.buildingModel = new BuildingModel();
         Global.bagModel = new BagModel();
         Global.recruitModel = new RecruitModel();
+        Global.rebirthModel = new RebirthModel();
         Global.statsModel = new StatsModel();
         Util.saveEnabled = true;
         Util.writeSave();

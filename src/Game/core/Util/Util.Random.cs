@@ -9,14 +9,25 @@ public static partial class Util
     // One uniform generator for the whole game, so that a test can seed it and replay a run.
     private static Random _random = new();
 
+    // Item grades draw from a stream of their own, seeded with the shared one: adding grades to
+    // drops and combines leaves every other roll of a seeded run where it was.
+    private static Random _qualityRandom = new();
+
     // 2^24 steps give every float in [0, 1] the same chance, both ends included.
     private const int FloatSteps = 1 << 24;
 
     /// <summary>Makes every following draw repeatable (tests, simulations).</summary>
-    public static void SetRandomSeed(int seed) => _random = new Random(seed);
+    public static void SetRandomSeed(int seed)
+    {
+        _random = new Random(seed);
+        _qualityRandom = new Random(unchecked(seed * 31 + 17));
+    }
 
     /// <summary>A uniform integer in [min, max): the upper bound is never drawn; min when max &lt;= min.</summary>
     public static int RandomInt(int min, int max) => max <= min ? min : _random.Next(min, max);
+
+    /// <summary>A uniform integer in [min, max) from the item grades' stream.</summary>
+    public static int RandomQualityInt(int min, int max) => max <= min ? min : _qualityRandom.Next(min, max);
 
     /// <summary>A uniform float in [min, max]: both bounds can be drawn.</summary>
     public static float RandomFloat(float min, float max)

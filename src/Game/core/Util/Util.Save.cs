@@ -39,6 +39,7 @@ public static partial class Util
         store.Store(SaveKeys[3], Global.buildingModel);
         store.Store(SaveKeys[4], Global.bagModel);
         store.Store(SaveKeys[5], Global.recruitModel);
+        RebirthSave.Store(store);
         store.Store(SaveSchema.StatsKey, Global.statsModel ??= new StatsModel());
         return store.Commit();
     }

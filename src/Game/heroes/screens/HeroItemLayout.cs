@@ -33,9 +33,23 @@ public static class HeroItemLayout
         button.AddComponent(new Image(UiTheme.Gold, UiTheme.ButtonRadius));
         button.AddComponent<LongPressButton>();
         UiKit.Label(upgrade, "Text", "", UiTheme.SmallSize + 2, UiTheme.TextOnGold);
+        // The price stays readable when the button greys out for want of gold.
+        ReadableCaption.On(upgrade, "Button", "Text");
 
         card.AddComponent<HeroView>();
+        ShapeLayout.On(card, Arrange);
         return card;
+    }
+
+    /// <summary>A card for the canvas's shape: full height on the tall canvas, compact on the wide one (six fit the list).</summary>
+    public static void Arrange(Node card, bool landscape)
+    {
+        HeroBaseLayout.Arrange(card.Get("HeroBase"), compact: landscape);
+        var size = card.Transform.Size;
+        float height = landscape ? HeroBaseLayout.CompactHeight : CardHeight;
+        card.Transform.Size = new System.Numerics.Vector2(size.X, height);
+        float buttonH = landscape ? height - 12 : UiTheme.ButtonHeight;
+        card.Get("Upgrade").Transform.PlaceAt(1, 0.5f, ButtonWidth, buttonH, landscape ? -12 : -ButtonMargin, 0);
     }
 
     /// <summary>The place of a card's action button: 140 x 88, centred on the card's height, 20 px in from its right edge.</summary>
@@ -46,12 +60,17 @@ public static class HeroItemLayout
         return slot;
     }
 
-    /// <summary>The "攻击力增加…" text that rises from the pointer and fades.</summary>
+    /// <summary>
+    /// The "攻击力增加…" text that rises from the pointer and fades. It starts on the gold level-up
+    /// button, so it is white in a thick dark outline: green or gold would sink into the button.
+    /// </summary>
     public static Node BuildUpgradeText()
     {
         var root = new Node("UpgradeText");
         root.Transform.PlaceAt(0.5f, 0.5f, 320, 40);
-        root.AddComponent(new Label { FontSize = UiTheme.BodySize - 2, Color = UiTheme.Green, Wrap = false }).Outlined();
+        root.AddComponent(new Label { FontSize = UiTheme.BodySize - 2, Color = UpgradeTextColor, Wrap = false }).Outlined(3);
         return root;
     }
+
+    public static readonly Engine.Rendering.Color UpgradeTextColor = UiTheme.Text;
 }

@@ -18,8 +18,10 @@ public static class HeroManagerLayout
         BulkSelectorLayout.Build(panel);
         var list = UiKit.Group(panel, "HeroList");
         list.Transform.Stretch(0, BulkSelectorLayout.RowHeight + 8, 0, 0);
-        BuildList(list);
+        var scroll = BuildList(list);
         panel.AddComponent<HeroManager>();
+        // Six compact cards fit the wide canvas's list; the gaps shrink with them.
+        ShapeLayout.On(panel, (_, wide) => scroll.Content!.RequireComponent<VerticalLayout>().Spacing = wide ? 8 : HeroItemLayout.CardSpacing);
         return panel;
     }
 

@@ -19,6 +19,8 @@ public static class BagViewLayout
     public const float GridSpacingX = 4;
     public const float GridSpacingY = 8;
 
+    public const string EmptyText = "包裹里还没有装备, 击败魔王会掉落";
+
     public static Node Build()
     {
         var panel = new Node(PanelName);
@@ -33,7 +35,21 @@ public static class BagViewLayout
         heroEquip.SetActive(false);
 
         panel.AddComponent<BagView>();
+        ShapeLayout.On(panel, Arrange);
         return panel;
+    }
+
+    /// <summary>Item views drawn at this scale on the wide canvas, ten to a row, so four rows (40 places) show at once.</summary>
+    public const float WideItemScale = 0.53f;
+    public const int WideColumns = 10;
+
+    /// <summary>The grid for the canvas's shape: five full-size views a row on the tall canvas, ten smaller ones on the wide.</summary>
+    public static void Arrange(Node panel, bool landscape)
+    {
+        var grid = panel.Get("Package/Viewport/Content").RequireComponent<GridLayout>();
+        grid.ChildScale = landscape ? WideItemScale : 1;
+        grid.Columns = landscape ? WideColumns : ItemLook.GridColumns;
+        grid.Spacing = landscape ? new Vector2(3, 6) : new Vector2(GridSpacingX, GridSpacingY);
     }
 
     private static void BuildOps(Node panel)
@@ -72,6 +88,7 @@ public static class BagViewLayout
         var package = UiKit.Group(panel, "Package");
         package.Transform.Stretch(0, OpsHeight, 0, 6);
         var scroll = ScrollView.Create(package);
+        EmptyState.On(package, EmptyText);
         scroll.Content!.AddComponent(new GridLayout
         {
             CellSize = new Vector2(ItemLook.CellWidth, ItemLook.CellHeight),

@@ -13,7 +13,7 @@ namespace Game;
 /// </summary>
 public class Combine : Component, IEscapeHandler
 {
-    public const float CloseSeconds = 0.3f;
+    public const float CloseSeconds = DialogFold.Seconds;
     public const string MaterialRecycled = "材料[{0}]回收钻石{1}";
 
     public string formulaItemIns = FormulaItemLayout.Path;
@@ -42,8 +42,7 @@ public class Combine : Component, IEscapeHandler
     protected override void OnEnable()
     {
         // A close still folding the dialog away must not hide it again once it is reopened.
-        Node.KillTweens();
-        Node.Transform.LocalEulerAngles = Vector3.Zero;
+        DialogFold.Reset(Node);
         if (isInit && !_builtThisShowing) BuildList();
         _builtThisShowing = false;
     }
@@ -58,11 +57,7 @@ public class Combine : Component, IEscapeHandler
     /// <summary>Folds the dialog away over 0.3 s, then hides it.</summary>
     public void Close()
     {
-        Node.TweenRotation(new Vector3(0, 90, 0), CloseSeconds).OnComplete(() =>
-        {
-            Node.SetActive(false);
-            Node.Transform.LocalEulerAngles = Vector3.Zero;
-        });
+        DialogFold.Close(Node);
     }
 
     /// <summary>Builds the recipe list anew from the database and the bag as it is now.</summary>

@@ -25,6 +25,7 @@ public static class EquipmentItemLayout
         name.Transform.SetOffsets(0, ItemLook.CellHeight - ItemLook.FrameSize - 4, 0, 0);
         var text = UiKit.Label(name, "Text", "", UiTheme.SmallSize);
         text.Truncate = true;
+        text.MinDrawnSize = UiTheme.MinTextSize;
         root.AddComponent<ItemWithNameView>();
         return root;
     }
@@ -59,6 +60,7 @@ public static class EquipmentItemLayout
         lockMark.SetActive(false);
 
         var enhance = UiKit.Label(node, "Enhance", "", UiTheme.SmallSize * Math.Max(1, scale * 0.8f), UiTheme.Gold, HorizontalAlign.Right).Outlined();
+        enhance.MinDrawnSize = UiTheme.MinTextSize;
         enhance.VerticalAlign = VerticalAlign.Top;
         enhance.Node.Transform.Stretch(0, 4 * scale, 8 * scale, 0);
 

@@ -47,6 +47,15 @@ public partial class HeroEquipView : Component
 
     protected override void Awake() => EnsureInit();
 
+    /// <summary>The hero a 装备 from the bag puts an item on: the one shown here, or the first of the roster once that one left.</summary>
+    public Hero? Wearer => m_hero is not null && BagModel.InRoster(m_hero) ? m_hero : FirstHero(m_hero);
+
+    /// <summary>The bag's hero equipment screen of the running main scene, if there is one.</summary>
+    public static HeroEquipView? InScene =>
+        Engine.Hosting.EngineApp.Current is null ? null : Scenes.Find(ScenePath)?.GetComponent<HeroEquipView>();
+
+    public const string ScenePath = "UI/Layout/TabContent/Bag/Top/HeroEquip";
+
     /// <summary>
     /// Finds the nodes, binds the paging buttons, shows the player's own hero and starts listening.
     /// The bag calls it when it is built, so the requests work while the grid covers this screen.

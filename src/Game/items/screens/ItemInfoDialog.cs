@@ -14,7 +14,7 @@ namespace Game;
 /// </summary>
 public partial class ItemInfoDialog : Component, IItemInfoDialog, IEscapeHandler
 {
-    public const float CloseSeconds = 0.3f;
+    public const float CloseSeconds = DialogFold.Seconds;
 
     private Equipment? m_equip;
     private ItemInfoEntryType m_entryType = ItemInfoEntryType.Package;
@@ -53,9 +53,8 @@ public partial class ItemInfoDialog : Component, IItemInfoDialog, IEscapeHandler
     /// <summary>Shows the dialog, straight and whole, also when a close was still under way.</summary>
     public void Open()
     {
-        Node.KillTweens();
+        DialogFold.Reset(Node);
         _closing = false;
-        Node.Transform.LocalEulerAngles = Vector3.Zero;
         Node.SetActive(true);
     }
 
@@ -64,12 +63,7 @@ public partial class ItemInfoDialog : Component, IItemInfoDialog, IEscapeHandler
     {
         if (!Node.ActiveSelf || _closing) return;
         _closing = true;
-        Node.TweenRotation(new Vector3(0, 90, 0), CloseSeconds).OnComplete(() =>
-        {
-            Node.SetActive(false);
-            Node.Transform.LocalEulerAngles = Vector3.Zero;
-            _closing = false;
-        });
+        DialogFold.Close(Node, () => _closing = false);
     }
 
     public void Reflush() => reflush();
@@ -117,15 +111,29 @@ public partial class ItemInfoDialog : Component, IItemInfoDialog, IEscapeHandler
         _name.Text = item.name;
         _name.Color = ItemLook.QualityColor(item.qualityLevel);
         _level.Text = item.level.ToString(CultureInfo.InvariantCulture);
-        _quality.Text = item.qualityLevel.ToString(CultureInfo.InvariantCulture);
+        // The grade by its name, in its colour: a bare number told the player nothing.
+        _quality.Text = ItemQuality.Name(item.qualityLevel);
+        _quality.Color = ItemLook.QualityColor(item.qualityLevel);
         _enhance.Text = item.enhanceLevel.ToString(CultureInfo.InvariantCulture);
         _price.Text = Util.ToChinaNumber(Util.QuerySalePrice(item));
         _cost.Text = Util.ToChinaNumber(Util.QueryEnhanceCost(item.enhanceLevel));
 
         DrawProps(item);
         _equipCaption.Text = item.equipToHero != 0 ? "卸下" : "装备";
+        ShowWearer(item);
         _lockCaption.Text = item.isLock ? "解锁" : "加锁";
         ShowButtonsFor(m_entryType);
+    }
+
+    /// <summary>"装备给 {0}": shown for an item of the bag, naming the hero 装备 will put it on.</summary>
+    public const string WearerFormat = "装备给 {0}";
+
+    private void ShowWearer(Equipment item)
+    {
+        if (Node.Find<Label>("Panel/Wearer") is not { } label) return;
+        var hero = m_entryType == ItemInfoEntryType.Package && item.equipToHero == 0 ? HeroEquipView.InScene?.Wearer : null;
+        label.Node.SetActive(hero is not null);
+        if (hero is not null) label.Text = string.Format(CultureInfo.InvariantCulture, WearerFormat, hero.name);
     }
 
     private void DrawProps(Equipment item)

@@ -70,10 +70,14 @@ public static class ItemInfoDialogLayout
     private static void BuildProps(Node panel)
     {
         UiKit.Label(panel, "PropTitle", "属性", UiTheme.SmallSize, UiTheme.TextDim, HorizontalAlign.Left).Node.At(40, 516, 200, 36);
-        UiKit.Inset(panel, "PropArea").At(32, 556, Inner, 200);
-        var lines = UiKit.Group(panel, "MainInfo").At(52, 566, Inner - 40, 180);
+        UiKit.Inset(panel, "PropArea").At(32, 556, Inner, 164);
+        var lines = UiKit.Group(panel, "MainInfo").At(52, 566, Inner - 40, 144);
         lines.AddComponent(new VerticalLayout { Spacing = 4, ControlChildWidth = true, FitContent = false });
-        UiKit.Label(panel, "NoProps", "此装备没有属性", UiTheme.BodySize, UiTheme.TextDim).Node.At(32, 556, Inner, 200);
+        UiKit.Label(panel, "NoProps", "此装备没有属性", UiTheme.BodySize, UiTheme.TextDim).Node.At(32, 556, Inner, 164);
+        // Who 装备 puts the item on: the hero last shown on the hero equipment screen.
+        var wearer = UiKit.Label(panel, "Wearer", "", UiTheme.SmallSize, UiTheme.Gold, HorizontalAlign.Center);
+        wearer.Truncate = true;
+        wearer.Node.At(32, 726, Inner, 40);
     }
 
     private static void BuildBottom(DialogParts parts)

@@ -63,18 +63,14 @@ public sealed class OfflineReward : Component, IEscapeHandler
         }
     }
 
-    public void Open() => Node.SetActive(true);
+    public void Open()
+    {
+        DialogFold.Reset(Node);
+        Node.SetActive(true);
+    }
 
     /// <summary>Folds the dialog away, then hides it and unfolds it for the next time.</summary>
-    public void Close()
-    {
-        var node = Node;
-        node.TweenRotation(new Vector3(0, 90, 0), 0.3f).OnComplete(() =>
-        {
-            node.SetActive(false);
-            node.Transform.LocalEulerAngles = Vector3.Zero;
-        });
-    }
+    public void Close() => DialogFold.Close(Node);
 
     protected override void Awake() => Bind();
 

@@ -15,6 +15,11 @@ public sealed class RewardVideoOverlay : Component
     public const string NodeName = "RewardVideo";
     public const string CountdownFormat = "{0}秒后获得奖励";
     public const string DoneText = "奖励已获得,可以关闭";
+    public const string PlayingTitle = "精彩视频播放中";
+    public const string DoneTitle = "视频播放完毕";
+
+    /// <summary>Strength of the dark layer once the video is over: the game and its reward message show through.</summary>
+    public const byte DoneLayerAlpha = 110;
 
     private static readonly string[] CountdownTexts = MakeCountdownTexts(120);
 
@@ -56,6 +61,7 @@ public sealed class RewardVideoOverlay : Component
         {
             _done = true;
             _countdown.Text = DoneText;
+            ShowDone();
             _ad.Completed();
             return;
         }
@@ -63,6 +69,15 @@ public sealed class RewardVideoOverlay : Component
         if (second == _shownSecond) return;
         _shownSecond = second;
         _countdown.Text = second < CountdownTexts.Length ? CountdownTexts[second] : Format(second);
+    }
+
+    // Over: it says so, and steps back so the reward's float message is seen under it.
+    private void ShowDone()
+    {
+        Node.Get<Label>("Title").Text = DoneTitle;
+        Node.Get("Picture").SetActive(false);
+        Node.Get("Hint").SetActive(false);
+        if (Node.GetComponent<Image>() is { } layer) layer.Color = layer.Color with { A = DoneLayerAlpha };
     }
 
     private void Close()

@@ -14,13 +14,24 @@ public static class RewardVideoOverlayLayout
         root.AddComponent(new Image(new Color(6, 8, 12, 245)));
         root.AddComponent<RewardVideoOverlay>();
         PlacedKit.LabelAt(root, "Tag", 32, 40, 120, 48, "广告", UiTheme.SmallSize, UiTheme.TextDim);
-        PlacedKit.LabelAt(root, "Title", 60, 300, 600, 64, "精彩视频播放中", UiTheme.TitleSize, UiTheme.Text);
-        PlacedKit.Picture(PlacedKit.Box(root, "Picture", 235, 420, 250, 250), "Texture/Game/UI/video");
-        PlacedKit.LabelAt(root, "Countdown", 60, 720, 600, 64, "", UiTheme.TitleSize, UiTheme.Gold);
-        PlacedKit.LabelAt(root, "Hint", 60, 800, 600, 48, "看完视频即可领取奖励, 提前关闭没有奖励", UiTheme.SmallSize, UiTheme.TextDim);
+        PlacedKit.LabelAt(root, "Title", 0, 0, 600, 64, RewardVideoOverlay.PlayingTitle, UiTheme.TitleSize, UiTheme.Text);
+        PlacedKit.Picture(PlacedKit.Box(root, "Picture", 0, 0, 250, 250), "Texture/Game/UI/video");
+        PlacedKit.LabelAt(root, "Countdown", 0, 0, 600, 64, "", UiTheme.TitleSize, UiTheme.Gold);
+        PlacedKit.LabelAt(root, "Hint", 0, 0, 600, 48, "看完视频即可领取奖励, 提前关闭没有奖励", UiTheme.SmallSize, UiTheme.TextDim);
         var close = root.AddChild("Close");
         close.Transform.PlaceAt(1, 0, 160, 88, -24, 24);
         PlacedKit.MakeButton(close, "关闭", UiTheme.PanelLight);
+        ShapeLayout.On(root, Arrange);
         return root;
+    }
+
+    /// <summary>The column of title, picture, countdown and hint, centred on the canvas of either shape.</summary>
+    public static void Arrange(Node root, bool landscape)
+    {
+        float x = landscape ? 340 : 60, top = landscape ? 110 : 300;
+        root.Get("Title").At(x, top, 600, 64);
+        root.Get("Picture").At(x + 175, top + 100, 250, 250);
+        root.Get("Countdown").At(x, top + 380, 600, 64);
+        root.Get("Hint").At(x, top + 450, 600, 48);
     }
 }

@@ -178,6 +178,13 @@ public sealed class SaveStore
         _entriesKnown = true;
     }
 
+    /// <summary>True when the file (as read or as stored since) has an entry under <paramref name="key"/>.</summary>
+    public bool Contains(string key)
+    {
+        EnsureEntriesKnown();
+        return IndexOf(key) >= 0;
+    }
+
     private int IndexOf(string key)
     {
         for (int i = 0; i < _entries.Count; i++)

@@ -9,16 +9,19 @@ public sealed class PlayerSettings
     public const float DefaultMusicVolume = 0.5f;
     public const float DefaultEffectsVolume = 0.8f;
 
-    /// <summary>Window sizes offered in the settings dialog, all of the canvas's 9:16 shape.</summary>
+    /// <summary>
+    /// Window sizes offered in the settings dialog, all of the wide canvas's 16:9 shape (a window
+    /// dragged taller than wide turns the game to its tall layout).
+    /// </summary>
     public static readonly WindowPreset[] WindowPresets =
     {
-        new("小", 405, 720),
-        new("中", 540, 960),
-        new("大", 720, 1280),
+        new("小", 960, 540),
+        new("中", 1200, 675),
+        new("大", 1280, 720),
     };
 
-    /// <summary>Smallest window the desktop host lets the player drag to; the canvas stays readable there.</summary>
-    public const int MinWindowWidth = 360, MinWindowHeight = 640;
+    /// <summary>Smallest window either way round the desktop host lets the player drag to; the canvas stays readable there.</summary>
+    public const int MinWindowWidth = 360, MinWindowHeight = 360;
 
     public float musicVolume { get; set; } = DefaultMusicVolume;
     public float effectsVolume { get; set; } = DefaultEffectsVolume;

@@ -15,6 +15,8 @@ public static class RecruitViewLayout
 
     public static void RegisterTemplates() => Templates.Register(RecruitView.RecruitItemPath, BuildRecruitItem);
 
+    public const string EmptyText = "暂时没有可招募的英雄, 等刷新吧";
+
     /// <summary>The panel under <paramref name="tabContent"/>, filling it.</summary>
     public static Node Build(Node tabContent)
     {
@@ -29,6 +31,7 @@ public static class RecruitViewLayout
         var list = UiKit.Group(panel, "RecruitList");
         list.Transform.Stretch(0, TopHeight + HeroItemLayout.CardSpacing, 0, 0);
         HeroManagerLayout.BuildList(list);
+        EmptyState.On(list, EmptyText);
 
         panel.AddComponent<RecruitView>();
         return panel;

@@ -84,12 +84,14 @@ public class DialogView : Component
     /// <summary>Shows the dialog of this type and hides the other feature dialogs.</summary>
     public void OpenDialog(DialogType type)
     {
-        if (!dialogs.ContainsKey(type))
+        if (!dialogs.TryGetValue(type, out var opened))
         {
             Util.ShowFloatMsg(NotOpenYet);
             return;
         }
         foreach (var pair in dialogs) pair.Value.SetActive(pair.Key == type);
+        // Opened again while it was still folding away: it stays open.
+        if (DialogFold.IsFolding(opened)) DialogFold.Reset(opened);
     }
 
     public static void OpenConfirmDialog(string title, string content, Action cb)

@@ -17,16 +17,19 @@ public static partial class UiKit
     }
 
     /// <summary>
-    /// The "×" that closes a dialog: 88 px square in the top-right corner of the parent (the
-    /// dialog's panel or its top bar), above the title's underline, so every dialog closes from
-    /// the same place.
+    /// The "×" that closes a dialog: a square in the top-right corner of the parent (the dialog's
+    /// panel or its top bar), inset from both edges as far as from each other and above the
+    /// title's underline, so every dialog closes from the same place.
     /// </summary>
     public static Button CloseButton(Node parent, string name = "Close")
     {
         var button = Button(parent, name, "×", ButtonStyle.Secondary, UiTheme.TitleSize);
-        button.Node.Transform.PlaceAt(1, 0, UiTheme.ButtonHeight, UiTheme.ButtonHeight, -12, 4);
+        button.Node.Transform.PlaceAt(1, 0, CloseSize, CloseSize, -CloseInset, CloseInset);
         return button;
     }
+
+    /// <summary>Size of the close "×" and its distance from the panel's top and right edges.</summary>
+    public const float CloseSize = 80, CloseInset = 16;
 
     /// <summary>
     /// Makes a node already placed a rounded button of the given fill, its caption in a child "Text"
@@ -38,6 +41,7 @@ public static partial class UiKit
         node.AddComponent(new Image(fill, UiTheme.ButtonRadius) { OutlineColor = outline });
         var button = node.AddComponent<Button>();
         LabelOn(Group(node, "Text"), caption, fontSize, textColor, HorizontalAlign.Center, wrapCaption);
+        if (textColor == UiTheme.TextOnGold) ReadableCaption.On(node, "", "Text");
         return button;
     }
 

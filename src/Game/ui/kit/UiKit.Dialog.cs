@@ -44,12 +44,28 @@ public static partial class UiKit
     /// <summary>Dims the whole screen under a dialog; it takes the pointer, so nothing under it can be clicked.</summary>
     public static Image DimBackdrop(Node node) => node.AddComponent(new Image(UiTheme.Dim));
 
-    /// <summary>A dialog's centred, outlined slate "Panel" of the given size.</summary>
+    /// <summary>
+    /// A dialog's centred, outlined slate "Panel" of the given size. On a canvas too short (or narrow)
+    /// for it, the panel is drawn smaller to fit with a margin; its texts keep their readable floor.
+    /// </summary>
     public static Node DialogPanel(Node root, float width, float height)
     {
         var panel = Group(root, "Panel").Centered(width, height);
         panel.AddComponent(new Image(UiTheme.Panel, UiTheme.PanelRadius) { OutlineColor = UiTheme.Outline, OutlineThickness = 2 });
+        ShapeLayout.On(panel, static (p, _) => FitToCanvas(p));
         return panel;
+    }
+
+    /// <summary>Space kept between a dialog and the canvas's edges.</summary>
+    public const float DialogMargin = 16;
+
+    /// <summary>Scales a centred panel down (never up) until it fits the canvas with <see cref="DialogMargin"/> around it.</summary>
+    public static void FitToCanvas(Node panel)
+    {
+        var size = panel.Transform.Size;
+        var canvas = Engine.Hosting.EngineApp.Current?.CanvasSize ?? new System.Numerics.Vector2(720, 1280);
+        float s = MathF.Min(1, MathF.Min((canvas.X - 2 * DialogMargin) / size.X, (canvas.Y - 2 * DialogMargin) / size.Y));
+        panel.Transform.LocalScale = new System.Numerics.Vector3(s, s, 1);
     }
 
     /// <summary>
@@ -70,7 +86,7 @@ public static partial class UiKit
     /// <summary>Dark text outline for labels drawn over pictures or moving over anything.</summary>
     public static Label Outlined(this Label label, float width = 2)
     {
-        label.OutlineColor = new Color(0, 0, 0, 200);
+        label.OutlineColor = UiTheme.TextOutline;
         label.OutlineWidth = width;
         return label;
     }

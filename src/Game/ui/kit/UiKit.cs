@@ -46,6 +46,8 @@ public static partial class UiKit
             Color = color ?? UiTheme.Text,
             HorizontalAlign = align,
             Wrap = wrap,
+            // Drawn smaller (a dialog fitted to a short canvas, a cell of a dense grid), it stays readable.
+            MinDrawnSize = UiTheme.MinTextSize,
         });
     }
 

@@ -23,6 +23,13 @@ public static class UiTheme
     public static readonly Color Red = new(0xE8, 0x50, 0x50);
     public static readonly Color Green = new(0x5C, 0xC8, 0x6E);
 
+    /// <summary>The boss's HP: the bar's fill and its empty track.</summary>
+    public static readonly Color Hp = new(0xE0, 0x48, 0x48);
+    public static readonly Color Track = new(0x34, 0x3B, 0x4F);
+
+    /// <summary>Dark outline of texts drawn over pictures or moving over anything.</summary>
+    public static readonly Color TextOutline = new(0x10, 0x12, 0x18, 230);
+
     /// <summary>Quality colours of items, lowest first: white, green, blue, purple, orange.</summary>
     public static readonly Color[] Quality =
     {
@@ -32,6 +39,12 @@ public static class UiTheme
     public const float TitleSize = 40;
     public const float BodySize = 28;
     public const float SmallSize = 22;
+
+    /// <summary>
+    /// Smallest text, in canvas pixels: the default window draws the wide canvas at 1200/1280 of its
+    /// size, and this still comes out at 14 screen pixels there.
+    /// </summary>
+    public const float MinTextSize = 15;
 
     public const float PanelRadius = 20;
     public const float ButtonRadius = 14;

@@ -117,9 +117,10 @@ public sealed class SaveManagerDialog : Component, IEscapeHandler
     {
         if (_import.Running) return;
         string typed = _importPath.Text;
-        if (SaveTransfer.ResolvePath(typed) is null)
+        // A file that is missing or no save of ours is said at once, not after asking to replace the save.
+        if (SaveTransfer.CheckImport(typed) is { } problem)
         {
-            ShowStatus("导入失败：请输入文件路径。", ok: false);
+            Show(problem);
             return;
         }
         Ask("用这个文件替换当前存档吗？\n当前进度会先备份，游戏将重新载入。", () => _import.Start(typed));

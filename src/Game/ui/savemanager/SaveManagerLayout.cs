@@ -74,8 +74,9 @@ public static class SaveManagerLayout
         panel.AddComponent(new Image(DialogKit.PanelColor, 24) { OutlineColor = DialogKit.Gold, OutlineThickness = 2 });
         DialogKit.Text(panel, "Title", "确认", 0, 16, 560, 60, DialogKit.TitleSize, DialogKit.Gold);
         DialogKit.Text(panel, "Text", "", 32, 86, 496, 180, DialogKit.BodySize);
-        DialogKit.Button(panel, "Ok", "确定", 40, 290, 220, DialogKit.ButtonHeight, DialogKit.Gold).Node.Get<Label>("Text").Color = DialogKit.DarkText;
-        DialogKit.Button(panel, "Cancel", "取消", 300, 290, 220, DialogKit.ButtonHeight, DialogKit.ButtonColor);
+        // One order in every confirm: 取消 on the left, 确定 on the right.
+        DialogKit.Button(panel, "Cancel", "取消", 40, 290, 220, DialogKit.ButtonHeight, DialogKit.ButtonColor);
+        DialogKit.Button(panel, "Ok", "确定", 300, 290, 220, DialogKit.ButtonHeight, DialogKit.Gold).Node.Get<Label>("Text").Color = DialogKit.DarkText;
         confirm.SetActive(false);
     }
 }

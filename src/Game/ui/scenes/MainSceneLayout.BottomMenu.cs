@@ -24,20 +24,22 @@ public static partial class MainSceneLayout
         menu.Transform.SetAnchors(0, 1, 1, 1);
         menu.Transform.SetOffsets(0, BottomMenuHeight, 0, 0);
 
-        float width = CanvasWidth / TabButtons.Length;
-        for (int i = 0; i < TabButtons.Length; i++)
+        // Each tab takes an equal share of the menu's width, whatever width the canvas gives the menu.
+        int count = TabButtons.Length;
+        for (int i = 0; i < count; i++)
         {
             var (name, caption, icon) = TabButtons[i];
-            var node = UiKit.Group(menu, name).At(i * width, 0, width, BottomMenuHeight);
+            var node = UiKit.Group(menu, name);
+            node.Transform.SetAnchors(i / (float)count, 0, (i + 1) / (float)count, 1).SetOffsets(0, 0, 0, 0);
             node.AddComponent(new Image(Color.Transparent));
             node.AddComponent<Button>();
-            var selected = UiKit.Panel(node, "Selected", UiTheme.PanelLight, 0);
-            UiKit.Panel(selected, "Line", UiTheme.Gold, 2).At(width / 2 - 24, 0, 48, 4);
+            var selected = UiKit.Panel(node, "Selected", UiTheme.PanelLight, UiTheme.ButtonRadius);
+            UiKit.Panel(selected, "Line", UiTheme.Gold, 2).Centered(48, 4, 0.5f, 0).Transform.AnchoredPosition = new(0, 2);
             selected.SetActive(false);
-            UiKit.Icon(node, "Icon", icon).Node.Centered(50, 50, 0.5f, 0.36f);
+            UiKit.Icon(node, "Icon", icon).Node.Centered(46, 46, 0.5f, 0.36f);
             var text = Caption(node, caption);
             text.Node.Transform.SetAnchors(0, 1, 1, 1);
-            text.Node.Transform.SetOffsets(0, 36, 0, 6);
+            text.Node.Transform.SetOffsets(0, 34, 0, 4);
         }
         menu.AddComponent<BottomMenu>();
         return menu;

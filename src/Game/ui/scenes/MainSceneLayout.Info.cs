@@ -20,11 +20,13 @@ public static partial class MainSceneLayout
         Amount(info, "Money", "Texture/Game/UI/gold", UiTheme.Gold, 20, 230);
         Amount(info, "Diamond", "Texture/Game/UI/diamond", UiTheme.Cyan, 262, 200);
 
+        // The clock mark and the gear keep to the right edge, however wide the canvas.
         var mark = UiKit.Label(info, "ClockMark", "本地时间", UiTheme.SmallSize, UiTheme.TextDim);
-        mark.Node.At(466, 0, 150, InfoHeight);
+        mark.Node.Transform.PlaceAt(1, 0, 150, InfoHeight, -104, 0);
 
         // As tall as every other button (88): a mouse finds it as easily as a finger.
-        var settings = UiKit.Group(info, "Settings").At(622, 6, 88, 88);
+        var settings = UiKit.Group(info, "Settings");
+        settings.Transform.PlaceAt(1, 0, 88, 88, -10, 6);
         settings.AddComponent(new Image(Color.Transparent, UiTheme.ButtonRadius));
         settings.AddComponent<Button>().AddClick(static () => SettingsDialog.Open());
         UiKit.Icon(settings, "Icon", "Texture/Game/UI/settings").Node.Centered(52, 52);

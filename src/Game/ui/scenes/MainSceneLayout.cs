@@ -40,11 +40,14 @@ public static partial class MainSceneLayout
         UiKit.Panel(ui, "Background", UiTheme.Background, 0);
 
         var layout = UiKit.Group(ui, "Layout");
-        BuildInfo(layout);
         var boss = BuildBoss(layout);
         boss.Name = "Boss";
         BuildTabContent(layout);
         BuildBottomMenu(layout);
+        // The top bar comes last so it is drawn over, and takes the clicks before, the boss panel
+        // that the notch layout slides it onto.
+        BuildInfo(layout);
+        layout.AddComponent<MainLayoutView>();
 
         BuildDialogLayer(ui);
         return scene;

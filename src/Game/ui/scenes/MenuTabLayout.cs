@@ -19,6 +19,7 @@ public static class MenuTabLayout
         ("Thanks", "致谢", "Texture/Game/UI/thanks"),
         ("LiuHaiPing", LiuHaiPing.OpenCaption, "Texture/Game/UI/notch"),
         ("Settings", "设置", "Texture/Game/UI/settings"),
+        ("Zhuansheng", RebirthOffer.Title, "Texture/Game/UI/sacred_shop"),
         ("Tongji", "统计", "Texture/Game/UI/hourglass"),
     };
 
@@ -44,6 +45,7 @@ public static class MenuTabLayout
             var button = UiKit.IconButton(content, name, icon, caption, 56);
             if (name == "LiuHaiPing") button.Node.AddComponent<LiuHaiPing>();
             if (name == "Settings") button.AddClick(static () => SettingsDialog.Open());
+            if (name == "Zhuansheng") button.AddClick(RebirthOffer.Open);
             if (name == "Tongji") button.AddClick(static () => StatsDialog.Open());
         }
 

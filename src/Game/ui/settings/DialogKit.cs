@@ -58,7 +58,8 @@ public static class DialogKit
     /// <summary>An on/off switch: a grey track with a knob at the left, and its "Checkmark" (gold, knob right) shown while on.</summary>
     public static Toggle Switch(Node parent, string name, float x, float y)
     {
-        const float w = 112, h = 56;
+        // Big enough to hit even when a short canvas draws the dialog smaller.
+        const float w = 136, h = 80;
         var node = parent.AddChild(name);
         node.Transform.Place(x, y, w, h);
         node.AddComponent(new Image(TrackColor, h / 2));

@@ -110,7 +110,7 @@ public sealed class SettingsDialog : Component, IEscapeHandler
             image.Color = chosen ? DialogKit.Gold : DialogKit.ButtonColor;
             button.Node.Get<Label>("Text").Color = chosen ? DialogKit.DarkText : Engine.Rendering.Color.White;
             // A size the monitor cannot hold (with room for the task bar) is not offered.
-            button.Interactable = screen.Height <= 0 || preset.Height <= screen.Height - 60;
+            button.Interactable = (screen.Height <= 0 || preset.Height <= screen.Height - 60) && (screen.Width <= 0 || preset.Width <= screen.Width);
         }
     }
 

@@ -33,7 +33,7 @@ public static class SettingsDialogLayout
         DialogKit.Text(effects, "Value", "", 470, 0, 100, 100, DialogKit.BodySize, DialogKit.Gold);
         y += RowStep;
         var mute = DialogKit.Row(panel, "Mute", "静音", y);
-        DialogKit.Switch(mute, "Toggle", PanelWidth - 48 - 24 - 112, 22);
+        DialogKit.Switch(mute, "Toggle", PanelWidth - 48 - 24 - 136, 10);
         y += RowStep;
 
         var size = DialogKit.Row(panel, "WindowSize", "窗口大小", y);
@@ -46,11 +46,11 @@ public static class SettingsDialogLayout
         y += RowStep;
         var full = DialogKit.Row(panel, "FullScreen", "全屏", y);
         DialogKit.Text(full, "Key", "F11", 130, 0, 120, 100, DialogKit.SmallSize, DialogKit.Muted, HorizontalAlign.Left);
-        DialogKit.Switch(full, "Toggle", PanelWidth - 48 - 24 - 112, 22);
+        DialogKit.Switch(full, "Toggle", PanelWidth - 48 - 24 - 136, 10);
         y += RowStep;
         var damage = DialogKit.Row(panel, "DamageTexts", "显示伤害数字", y);
         damage.Find("Caption")!.Transform.Place(24, 0, 300, 100);
-        DialogKit.Switch(damage, "Toggle", PanelWidth - 48 - 24 - 112, 22);
+        DialogKit.Switch(damage, "Toggle", PanelWidth - 48 - 24 - 136, 10);
         y += RowStep;
         SettingsComfortRows.Build(panel, y);
         y += 2 * RowStep + 16;

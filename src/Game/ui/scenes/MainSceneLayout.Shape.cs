@@ -1,0 +1,48 @@
+using Engine.Scene;
+
+namespace Game;
+
+// Where the boss panel, the tab panels and the bottom menu go on each canvas. The top bar keeps its
+// place in both (the notch layout moves it by fixed offsets); dialogs centre themselves.
+public static partial class MainSceneLayout
+{
+    /// <summary>Wide canvas: the boss panel on the left at full height, the tab panels and the tabs on the right.</summary>
+    public const float WideBossWidth = 500, WideGap = 16, WideTabsHeight = 80;
+
+    /// <summary>Tall canvas away from the heroes: the boss panel shrinks to a strip this tall.</summary>
+    public const float StripHeight = 176;
+
+    /// <summary>Places "Layout/Boss", "Layout/TabContent" and "Layout/BottomMenu" for the canvas's shape and the open tab.</summary>
+    public static void ArrangeLayout(Node layout, bool landscape)
+    {
+        var boss = layout.Get("Boss");
+        var tabs = layout.Get("TabContent");
+        var menu = layout.Get("BottomMenu");
+        if (landscape)
+        {
+            const float top = InfoHeight + 8, width = 1280, height = 720;
+            float right = WideGap + WideBossWidth + WideGap;
+            boss.At(WideGap, top, WideBossWidth, height - top - WideGap);
+            BossViewLayout.Arrange(boss, BossShape.Tall);
+            float menuTop = height - WideGap / 2 - WideTabsHeight;
+            tabs.At(right, top, width - right - WideGap, menuTop - 8 - top);
+            menu.At(right, menuTop, width - right - WideGap, WideTabsHeight);
+            return;
+        }
+        bool heroTab = tabs.Find("Hero")?.ActiveSelf ?? true;
+        if (heroTab)
+        {
+            boss.At(Margin, BossTop, CanvasWidth - 2 * Margin, BossHeight);
+            BossViewLayout.Arrange(boss, BossShape.Full);
+            tabs.At(Margin, TabTop, CanvasWidth - 2 * Margin, TabHeight);
+        }
+        else
+        {
+            boss.At(Margin, BossTop, CanvasWidth - 2 * Margin, StripHeight);
+            BossViewLayout.Arrange(boss, BossShape.Strip);
+            float top = BossTop + StripHeight + Margin / 2;
+            tabs.At(Margin, top, CanvasWidth - 2 * Margin, CanvasHeight - BottomMenuHeight - 10 - top);
+        }
+        menu.At(0, CanvasHeight - BottomMenuHeight, CanvasWidth, BottomMenuHeight);
+    }
+}

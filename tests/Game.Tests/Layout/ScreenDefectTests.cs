@@ -1,0 +1,114 @@
+using Engine.Hosting;
+using Engine.Widgets;
+
+namespace Game.Tests.Layout;
+
+/// <summary>Faults a player met on screen, each put right: the notch layout, the wearer of 装备, folding dialogs, save import.</summary>
+public sealed class ScreenDefectTests : IDisposable
+{
+    private readonly HeadlessHost _host;
+
+    public ScreenDefectTests()
+    {
+        _host = new HeadlessHost();
+        ShapeGame.Begin("screen-defects", 13);
+        GameScenes.Register(_host.App);
+        _host.App.Scenes.Load(GameScenes.MainScene);
+        _host.Step(2);
+        _host.Get("UI/Dialog/Gonggao").SetActive(false);
+        ShapeStage.Stock();
+        _host.Step();
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void With_the_notch_layout_on_the_top_bar_stays_over_the_boss_and_takes_its_own_clicks(bool wide)
+    {
+        if (wide) _host.ResizeWindow(1200, 675);
+        var menu = _host.Get<BottomMenu>("UI/Layout/BottomMenu");
+        menu.SwitchTab(_host.Get("UI/Layout/BottomMenu/MenuBtn"));
+        _host.Step();
+        _host.Click("UI/Layout/TabContent/Menu/Panel/MenuList/Viewport/Content/LiuHaiPing");
+        Assert.True(Global.userModel.isOpenLiuHaiPing);
+        var boss = Global.bossModel.curBossInfo!;
+        long hp = boss.hp;
+        var info = _host.Get("UI/Layout/Info").Transform.CanvasRect;
+        Assert.True(info.Bottom > _host.Get("UI/Layout/Boss").Transform.CanvasRect.Y, "the notch layout slides the bar onto the boss panel");
+
+        Global.bossModel.curBossInfo!.hp = hp; // heroes' strikes aside, only a click could lower it now
+        _host.Click("UI/Layout/Info/Settings");
+        Assert.True(_host.Find("UI/Dialog/SettingsDialog")?.ActiveSelf == true, "the gear opened the settings");
+        Assert.Equal(hp, boss.hp);
+    }
+
+    [Fact]
+    public void The_item_dialog_of_the_bag_names_the_hero_that_equip_puts_it_on()
+    {
+        _host.Get<BottomMenu>("UI/Layout/BottomMenu").SwitchTab(_host.Get("UI/Layout/BottomMenu/BagBtn"));
+        _host.Step();
+        var equipView = _host.Get<HeroEquipView>(HeroEquipView.ScenePath);
+        equipView.hero = HeroModel.heroList[2];
+        var item = BagModel.equipmentList[0];
+        DialogView.OpenItemInfoDialog(item, ItemInfoEntryType.Package);
+        _host.Step();
+        Assert.Equal(string.Format(ItemInfoDialog.WearerFormat, HeroModel.heroList[2].name), _host.Text("UI/Dialog/ItemInfo/Panel/Wearer"));
+
+        _host.Click("UI/Dialog/ItemInfo/Panel/Bottom/Equip");
+        _host.StepSeconds(0.5f);
+        Assert.Equal(HeroModel.heroList[2].id, item.equipToHero);
+    }
+
+    [Fact]
+    public void A_dialog_opened_again_while_it_folds_away_stays_open_and_its_dim_never_folds()
+    {
+        Dispatcher.Instance.SendNotification(NoticeType.OpenDialog, DialogType.Combine);
+        _host.Step();
+        var combine = _host.Get("UI/Dialog/Combine");
+        float fullWidth = combine.Get("Mask").Transform.CanvasRect.Width;
+        _host.Click("UI/Dialog/Combine/Panel/Top/Close");
+        _host.StepSeconds(0.15f);
+        var mask = combine.Get("Mask");
+        Assert.Equal(fullWidth, mask.Transform.CanvasRect.Width, 1); // the dim covers the whole screen while folding
+        Assert.True(mask.RequireComponent<Image>().Color.A < UiTheme.Dim.A, "the dim fades instead");
+
+        Dispatcher.Instance.SendNotification(NoticeType.OpenDialog, DialogType.Combine);
+        _host.StepSeconds(0.6f);
+        Assert.True(combine.ActiveSelf, "reopened mid-fold, it stays");
+        Assert.Equal(System.Numerics.Vector3.Zero, combine.Get("Panel").Transform.LocalEulerAngles);
+        Assert.Equal(UiTheme.Dim, mask.RequireComponent<Image>().Color);
+    }
+
+    [Fact]
+    public void Importing_a_file_that_is_not_there_says_so_without_asking_to_replace_the_save()
+    {
+        var dialog = SaveManagerDialog.Open()!;
+        _host.Step();
+        string missing = Path.Combine(Path.GetTempPath(), "no-such-save-" + Guid.NewGuid().ToString("N") + ".save");
+        _host.Type("UI/Dialog/SaveManager/Panel/Import/Path", missing);
+        _host.Click("UI/Dialog/SaveManager/Panel/Import/Button");
+        Assert.False(_host.Get("UI/Dialog/SaveManager/Confirm").ActiveSelf, "asked to replace the save");
+        Assert.Contains("找不到文件", dialog.Status);
+    }
+
+    [Fact]
+    public void A_price_the_player_cannot_pay_yet_stays_readable_on_the_greyed_button()
+    {
+        // A card of its own, as the hero list builds it, so no other card of the scene is picked by its name.
+        var card = HeroItemLayout.BuildHeroItem();
+        card.GetComponent<HeroView>()!.hero = HeroModel.heroList[0];
+        _host.Mount(card);
+        _host.Step();
+        var button = card.Get<LongPressButton>("Upgrade/Button");
+        var price = card.Get<global::Engine.Widgets.Label>("Upgrade/Text");
+        Global.userModel.money = 0; // so the card's own affordability check keeps it greyed
+        button.Interactable = false;
+        _host.Step();
+        Assert.Equal(ReadableCaption.OnGrey, price.Color);
+        button.Interactable = true;
+        _host.Step();
+        Assert.Equal(UiTheme.TextOnGold, price.Color);
+    }
+
+    public void Dispose() => ShapeGame.Forget();
+}

@@ -1,0 +1,95 @@
+using Engine.Rendering;
+using Engine.Scene;
+
+namespace Game.Tests.Layout;
+
+/// <summary>A game some hours in (heroes, a full bag), with one screen or dialog open, for the layout checks and pictures.</summary>
+internal static class ShapeStage
+{
+    public static readonly string[] Tabs = { "Hero", "Bag", "HeroEquip", "Recruit", "Shop", "Building", "Menu" };
+
+    public static readonly string[] Dialogs =
+    {
+        "Qiandao", "Gonggao", "ChangeBoss", "Thanks", "Fuli", "Combine", "Confirm", "ItemInfo", "HeroInfo", "Settings", "SaveManager",
+        "BossTujian", "ZhuangbeiTujian", "Shuoming",
+    };
+
+    /// <summary>Opens the screen and returns the node whose subtree is what the player looks at.</summary>
+    public static Node Play(Node ui, string screen)
+    {
+        ui.Get("Dialog/Gonggao").SetActive(false);
+        Stock();
+        string tab = screen switch
+        {
+            "ItemInfo" or "Combine" or "HeroEquip" => "Bag",
+            _ when Array.IndexOf(Tabs, screen) < 0 => "Hero",
+            _ => screen,
+        };
+        var menu = ui.Get<BottomMenu>("Layout/BottomMenu");
+        menu.SwitchTab(ui.Get("Layout/BottomMenu/" + tab + "Btn"));
+        switch (screen)
+        {
+            case "HeroEquip": ui.Get<global::Engine.Widgets.Toggle>("Layout/TabContent/Bag/Ops/Left/HeroEquipBtn").IsOn = true; return ui.Get("Layout");
+            case "ItemInfo": DialogView.OpenItemInfoDialog(BagModel.equipmentList[0], ItemInfoEntryType.Package); return ui.Get("Dialog/ItemInfo");
+            case "HeroInfo": DialogView.OpenHeroInfoDialog(HeroModel.heroList[1]); return ui.Get("Dialog/HeroInfo");
+            case "Combine": return Open(ui, DialogType.Combine, "Combine");
+            case "ChangeBoss": return Open(ui, DialogType.ChooseBoss, "ChangeBoss");
+            case "Qiandao": return Open(ui, DialogType.Qiandao, "Qiandao");
+            case "Gonggao": return Open(ui, DialogType.Gonggao, "Gonggao");
+            case "Thanks": return Open(ui, DialogType.Thanks, "Thanks");
+            case "Fuli": return Open(ui, DialogType.FuliDuihuan, "Fuli");
+            case "BossTujian": return Open(ui, DialogType.BossTujian, "BossTujian");
+            case "ZhuangbeiTujian": return Open(ui, DialogType.ZhuangbeiTujian, "ZhuangbeiTujian");
+            case "Shuoming": return Open(ui, DialogType.Shuoming, "Shuoming");
+            case "Confirm":
+                DialogView.OpenConfirmDialog("出售所有", "一共出售3件物品,回收金币1.00万, 钻石0 是否出售?", static () => { });
+                return ui.Get("Dialog/ConfirmDialog");
+            case "Settings": return SettingsDialog.Open()!.Node;
+            case "SaveManager": return SaveManagerDialog.Open()!.Node;
+            default: return ui.Get("Layout");
+        }
+    }
+
+    private static Node Open(Node ui, DialogType type, string name)
+    {
+        Dispatcher.Instance.SendNotification(NoticeType.OpenDialog, type);
+        return ui.Get("Dialog/" + name);
+    }
+
+    /// <summary>Seven heroes and a bag of 300 items, the same every time.</summary>
+    public static void Stock()
+    {
+        Global.userModel.addMoney(2_000_000);
+        (string Name, int Level, int Avatar)[] party =
+        {
+            ("李追风", 9, 12), ("王梦龙", 6, 23), ("张晚雪", 3, 31), ("汤硬扛", 16, 4), ("蒋夏晨", 14, 8), ("陶天空", 12, 17),
+        };
+        foreach (var (name, level, avatar) in party)
+        {
+            var hero = new Hero(name) { headImgID = avatar };
+            hero.upgrede(level - 1);
+            Dispatcher.Instance.SendNotification(NoticeType.RescruitHero, hero);
+        }
+        var rng = new Random(3);
+        while (BagModel.equipmentList.Count < Define.MaxGridCount)
+        {
+            var item = Global.db.GetEquipment(rng.Next(1, 76));
+            item.InitProps();
+            Dispatcher.Instance.SendNotification(NoticeType.AddItem, item);
+        }
+    }
+
+    /// <summary>A point (canvas pixels) on the screen's first rows that shows their colour.</summary>
+    public static (int X, int Y) RowPoint(string screen, bool wide) => (screen, wide) switch
+    {
+        ("Hero", false) => (40, 820),
+        ("Hero", true) => (560, 130),
+        _ => wide ? (1200, 660) : (360, 1270),
+    };
+
+    public static Color RowColour(string screen) => screen switch
+    {
+        "Hero" => UiTheme.Panel,
+        _ => UiTheme.PanelDark,
+    };
+}

@@ -1,0 +1,74 @@
+using Game;
+
+namespace Simulate;
+
+/// <summary>
+/// Is reborn when a rebirth pays off: the progress has stood on one boss for a while of play
+/// (or the last boss is reached, past which nothing is left to climb), the soul stones it pays
+/// raise the bonus held enough (by a tenth, or by a fiftieth at the last boss, where the player
+/// has nothing better to do), and the session has time left for the climb back, which the offline
+/// hours would do one boss a night. A rebirth is a big step: at most one a day.
+/// </summary>
+internal sealed class RebirthHabit
+{
+    /// <summary>Play on one boss after which the player thinks a rebirth would do better.</summary>
+    public const double StuckPlaySeconds = 20 * 60;
+
+    /// <summary>The least rise of the bonus a rebirth must bring; at the last boss a smaller one will do.</summary>
+    public const double LeastGain = 0.10;
+    public const double LeastGainAtTheEnd = 0.02;
+
+    /// <summary>Play the session must still hold: the last climb back with room to spare, and at least this.</summary>
+    public const double LeastSessionLeft = 30 * 60;
+
+    private readonly bool _enabled;
+    private int _boss;
+    private double _since;
+    private double _lastClimb;
+    private double _lifeStart;
+    private int _returnBoss = int.MaxValue;
+    private int _lastDay = -1;
+
+    public RebirthHabit(bool enabled) => _enabled = enabled;
+
+    /// <summary>A new start of the game: the time on the current boss is counted from now.</summary>
+    public void GameStarted(double playSeconds)
+    {
+        _boss = Global.bossModel.processBossID;
+        _since = playSeconds;
+    }
+
+    /// <summary>Is reborn if it pays; returns the soul stones paid, or −1 when the player stays.</summary>
+    public long Consider(double playSeconds, double sessionLeft, int day)
+    {
+        var bosses = Global.bossModel;
+        if (bosses.processBossID != _boss)
+        {
+            _boss = bosses.processBossID;
+            _since = playSeconds;
+            // Back where the last rebirth was made: that climb is what the next one will cost.
+            if (_boss >= _returnBoss)
+            {
+                _lastClimb = playSeconds - _lifeStart;
+                _returnBoss = int.MaxValue;
+            }
+        }
+        if (!_enabled || day == _lastDay || !RebirthModel.CanRebirth()) return -1;
+        bool atTheEnd = bosses.processBossID >= Global.db.getCount<Boss>();
+        if (!atTheEnd && playSeconds - _since < StuckPlaySeconds) return -1;
+        if (sessionLeft < Math.Max(LeastSessionLeft, 1.5 * _lastClimb)) return -1;
+        long held = Global.rebirthModel.soulStone;
+        double gain = Factor(held + RebirthModel.Payout()) / Factor(held) - 1;
+        if (gain < (atTheEnd ? LeastGainAtTheEnd : LeastGain)) return -1;
+
+        _returnBoss = bosses.processBossID;
+        long paid = Global.rebirthModel.Rebirth();
+        _boss = bosses.processBossID;
+        _since = playSeconds;
+        _lifeStart = playSeconds;
+        _lastDay = day;
+        return paid;
+    }
+
+    private static double Factor(long stones) => 1 + stones * RebirthModel.BonusPercentPerStone / 100.0;
+}
