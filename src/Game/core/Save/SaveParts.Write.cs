@@ -8,20 +8,13 @@ public sealed partial class SaveParts
     /// <summary>The save document of these parts, as the game writes it. Only for a repaired set.</summary>
     public byte[] ToBytes()
     {
-        if (User is null || HeroModel is null || BossModel is null || BuildingModel is null || BagModel is null || RecruitModel is null)
-            throw new InvalidOperationException("a save must be repaired before it is written");
+        if (!IsComplete) throw new InvalidOperationException("a save must be repaired before it is written");
         SaveSchema.EnsureRegistered();
         var buffer = new ArrayBufferWriter<byte>(64 * 1024);
         // The writers read the class-wide lists; they see these parts' lists for the moment.
         using (new SaveSandbox())
         {
-            Game.HeroModel.heroList = Heroes;
-            Game.HeroModel.upLevelNum = UpLevelNum;
-            Game.BuildingModel.buildings = Buildings;
-            Game.BagModel.equipmentList = Bag;
-            Game.BagModel.formulas = Formulas;
-            Game.RecruitModel.waitRecruitHeros = Recruits;
-            Game.RecruitModel.lastUpdateTime = RecruitTime;
+            PutListsInPlace();
             using var writer = new Utf8JsonWriter(buffer, SaveJson.WriterOptions);
             writer.WriteStartObject();
             writer.WriteNumber("format", SaveReader.FormatVersion);

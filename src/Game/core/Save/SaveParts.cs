@@ -43,8 +43,7 @@ public sealed partial class SaveParts
     /// </summary>
     public void Install()
     {
-        if (User is null || HeroModel is null || BossModel is null || BuildingModel is null || BagModel is null || RecruitModel is null)
-            throw new InvalidOperationException("a save must be repaired before it is put in place");
+        if (!IsComplete) throw new InvalidOperationException("a save must be repaired before it is put in place");
         Global.userModel = User;
         Global.heroModel = HeroModel;
         Global.bossModel = BossModel;
@@ -53,6 +52,22 @@ public sealed partial class SaveParts
         Global.recruitModel = RecruitModel;
         Global.rebirthModel = Rebirth;
         Global.statsModel = Stats ?? new StatsModel();
+        PutListsInPlace();
+        Global.bossDropMap = BossDropMap;
+        User.RegisterNotifications();
+        HeroModel.RegisterNotifications();
+    }
+
+    /// <summary>True once every model is there (a repaired set).</summary>
+    [System.Diagnostics.CodeAnalysis.MemberNotNullWhen(true, nameof(User), nameof(HeroModel), nameof(BossModel), nameof(BuildingModel),
+        nameof(BagModel), nameof(RecruitModel))]
+    private bool IsComplete =>
+        User is not null && HeroModel is not null && BossModel is not null && BuildingModel is not null && BagModel is not null &&
+        RecruitModel is not null;
+
+    /// <summary>These parts' lists become the class-wide lists the game and the writers read.</summary>
+    private void PutListsInPlace()
+    {
         Game.HeroModel.heroList = Heroes;
         Game.HeroModel.upLevelNum = UpLevelNum;
         Game.BuildingModel.buildings = Buildings;
@@ -60,8 +75,5 @@ public sealed partial class SaveParts
         Game.BagModel.formulas = Formulas;
         Game.RecruitModel.waitRecruitHeros = Recruits;
         Game.RecruitModel.lastUpdateTime = RecruitTime;
-        Global.bossDropMap = BossDropMap;
-        User.RegisterNotifications();
-        HeroModel.RegisterNotifications();
     }
 }
