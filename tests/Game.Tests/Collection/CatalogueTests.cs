@@ -36,9 +36,9 @@ public sealed class CatalogueTests : UiTestBase
         int count = Global.db.getCount<Boss>();
         KillCurrentBoss();                  // boss 1 beaten, boss 2 reached
         Open(DialogType.BossTujian);
-        Assert.Equal(("嗜血蚊妖", "等级 1", "击败1次", false, true), BossRow(1));
-        Assert.Equal(("暗沟蟑螂", "等级 1", "击败0次", false, true), BossRow(2));
-        Assert.Equal(("???", "等级 ???", "击败0次", true, false), BossRow(3));
+        Assert.Equal(("嗜血蚊妖", "Lv.1", "击败1次", false, true), BossRow(1));
+        Assert.Equal(("暗沟蟑螂", "Lv.1", "击败0次", false, true), BossRow(2));
+        Assert.Equal(("???", "Lv.???", "击败0次", true, false), BossRow(3));
         Assert.Equal($"已发现 2 / {count}", Host.Text("UI/Dialog/BossTujian/Panel/Bottom/Found"));
 
         Host.Click("UI/Dialog/BossTujian/Panel/Close");
@@ -47,7 +47,7 @@ public sealed class CatalogueTests : UiTestBase
         KillCurrentBoss();
         KillCurrentBoss();                  // boss 3 beaten twice (the first unlocked boss 4)
         Open(DialogType.BossTujian);
-        Assert.Equal(("七星瓢虫精", "等级 2", "击败2次", false, true), BossRow(3));
+        Assert.Equal(("七星瓢虫精", "Lv.2", "击败2次", false, true), BossRow(3));
         Assert.Equal("击败1次", BossRow(2).Kills);
         Assert.False(BossRow(4).Dark);
         Assert.True(BossRow(5).Dark);

@@ -53,7 +53,7 @@ public sealed class BossTujian : Component, IEscapeHandler
             if (known) found++;
             row.Get<Image>("Left/Image").Color = known ? Color.White : Silhouette;
             row.Get<Label>("Name").Text = known ? boss.name : Unknown;
-            row.Get<Label>("Level").Text = "等级 " + (known ? boss.level.ToString(CultureInfo.InvariantCulture) : Unknown);
+            row.Get<Label>("Level").Text = "Lv." + (known ? boss.level.ToString(CultureInfo.InvariantCulture) : Unknown);
             row.Get<Label>("HP").Text = "生命 " + (known ? Util.ToChinaNumber(Util.QueryBossHP(boss.level)) : Unknown);
             row.Get<Label>("Kills").Text = string.Format(CultureInfo.InvariantCulture, KillsFormat, Global.bossModel?.KillCount(id) ?? 0);
             var drops = row.Get("Drops");
