@@ -21,6 +21,9 @@ internal static class GameWindowRun
 {
     public const int SettleFrames = 240;
 
+    /// <summary>Prints what the first timed frame of each run asks of the renderer (<c>--counts</c>).</summary>
+    public static bool PrintCounts { get; set; }
+
     public static List<FrameTiming> Measure(string saveFile, BenchScreen screen, int frames, int windowWidth, int windowHeight, FrameParts parts)
     {
         string dataDir = Path.Combine(Path.GetTempPath(), "window-bench-" + Guid.NewGuid().ToString("N"));
@@ -65,8 +68,10 @@ internal static class GameWindowRun
 
         public void Frame(float deltaSeconds, InputState input)
         {
-            if (_sinceOpen < 0 && app.Scenes.CurrentIndex == GameScenes.MainScene && app.Scenes.Find("UI/Layout/BottomMenu") is { } menu)
-                Open(menu);
+            // The menu knows its tabs once it has started; a switch before that only marks the button.
+            if (_sinceOpen < 0 && app.Scenes.CurrentIndex == GameScenes.MainScene &&
+                app.Scenes.Find("UI/Layout/BottomMenu") is { } menu && menu.GetComponent<BottomMenu>() is { tabs.Count: > 0 } bottom)
+                Open(menu, bottom);
             else if (_sinceOpen >= 0 && ++_sinceOpen > SettleFrames)
             {
                 // The host's last frame is the one drawn just before this call.
@@ -87,15 +92,23 @@ internal static class GameWindowRun
         public void Draw(IRenderer renderer)
         {
             long start = Stopwatch.GetTimestamp();
-            app.Draw(renderer);
+            if (_sinceOpen == SettleFrames + 1 && PrintCounts)
+            {
+                var counts = new DrawCounts(renderer);
+                app.Draw(counts);
+                Console.WriteLine($"{screen.Name}: {counts}");
+            }
+            else app.Draw(renderer);
             if (_sinceOpen > SettleFrames) parts.Draw.Add(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
         }
         public void SetPaused(bool paused) => app.SetPaused(paused);
         public void NotifyQuit() => app.NotifyQuit();
 
-        private void Open(Node menu)
+        private void Open(Node menu, BottomMenu bottom)
         {
-            menu.RequireComponent<BottomMenu>().SwitchTab(menu.Get(screen.TabButton));
+            bottom.SwitchTab(menu.Get(screen.TabButton));
+            if (!bottom.tabs.Values.Any(tab => tab.ActiveSelf && screen.TabButton.Contains(tab.Name, StringComparison.Ordinal)))
+                throw new InvalidOperationException($"the tab of {screen.TabButton} did not open");
             if (screen.ScrollPath is { } path) _scroll = app.Scenes.Get(path).GetComponentInChildren<ScrollView>();
             _sinceOpen = 0;
         }

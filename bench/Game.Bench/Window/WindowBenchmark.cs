@@ -6,7 +6,7 @@ namespace Game.Bench.Window;
 /// <summary>
 /// The frame the player sees, in the real window under the current display, against a bare raylib
 /// floor of the same window size run in the same process right after it, round after round.
-/// <code>dotnet run -c Release --project bench/Game.Bench -- window [--save FILE] [--screen hero|bag|boss]... [--frames N] [--rounds R]</code>
+/// <code>dotnet run -c Release --project bench/Game.Bench -- window [--save FILE] [--screen hero|bag|boss]... [--frames N] [--rounds R] [--counts]</code>
 /// (<c>--write-save DIR</c> only writes that save into DIR, to look at or to play.)
 /// Without <c>--save</c> a save of 50 heroes and a full bag of 300 items is made first. The last
 /// line is <c>ratio R</c>: the median game frame over the median floor frame of the busiest screen.
@@ -28,6 +28,7 @@ internal static class WindowBenchmark
                     return 0;
                 case "--screen": screens.Add(BenchScreen.Named(args[++i])); break;
                 case "--frames": frames = int.Parse(args[++i], CultureInfo.InvariantCulture); break;
+                case "--counts": GameWindowRun.PrintCounts = true; break;
                 case "--rounds": rounds = int.Parse(args[++i], CultureInfo.InvariantCulture); break;
                 default: throw new ArgumentException($"unknown option '{args[i]}'");
             }

@@ -15,6 +15,13 @@ public sealed partial class RaylibRenderer
         RectF r = quad.Rect;
         float roundness = Corners.Roundness(cornerRadius, r.Width, r.Height);
 
+        if (roundness <= 0 && CoversCanvas(quad, color))
+        {
+            // The screen's background: a clear costs the software rasteriser next to nothing, a
+            // blended quad over the whole window costs as much as all the text on it.
+            ClearCanvas(color);
+            return;
+        }
         if (roundness <= 0)
         {
             // raylib turns a plain rectangle about its origin itself.
@@ -26,6 +33,14 @@ public sealed partial class RaylibRenderer
         bool turned = BeginLocal(quad, out Rectangle local);
         DrawRectangleRounded(local, roundness, Corners.Segments(cornerRadius), rlColor);
         if (turned) Rlgl.PopMatrix();
+    }
+
+    /// <summary>One quad from the atlas's disc, in the same draw call as the shapes and text around it.</summary>
+    public void FillCircle(float centreX, float centreY, float radius, Color color)
+    {
+        if (color.A == 0 || !(radius > 0) || !_inCanvas) return;
+        DrawTexturePro(_atlasTexture, Atlas.DiscSource, new Rectangle(centreX - radius, centreY - radius, 2 * radius, 2 * radius),
+            Vector2.Zero, 0, color.ToRaylib());
     }
 
     public void StrokeRect(in DrawQuad quad, Color color, float thickness, float cornerRadius)
@@ -68,6 +83,17 @@ public sealed partial class RaylibRenderer
         Rlgl.Rotatef(quad.RotationDegrees, 0, 0, 1);
         local = new Rectangle(-quad.PivotX, -quad.PivotY, r.Width, r.Height);
         return true;
+    }
+
+    /// <summary>
+    /// An opaque, unturned fill over the whole canvas, unclipped: what it shows is exactly a clear
+    /// in its colour.
+    /// </summary>
+    private bool CoversCanvas(in DrawQuad quad, Color color)
+    {
+        RectF r = quad.Rect;
+        return color.A == 255 && quad.RotationDegrees == 0 && _clips.Depth == 0 &&
+               r.X <= 0 && r.Y <= 0 && r.Right >= CanvasWidth && r.Bottom >= CanvasHeight;
     }
 
     private static bool IsVisible(in DrawQuad quad, Color color) =>

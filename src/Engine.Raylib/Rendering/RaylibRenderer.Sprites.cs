@@ -52,14 +52,23 @@ public sealed partial class RaylibRenderer
 
     private static Texture2D LoadSpriteTexture(string file)
     {
-        Texture2D texture = File.Exists(file) ? LoadTexture(file) : default;
+        Texture2D texture = default;
+        Image image = File.Exists(file) ? LoadImage(file) : default;
+        if (image.Width > 0)
+        {
+            // Icons are baked large and drawn smaller; mipmaps keep them from sparkling when shrunk.
+            // They are made here and uploaded with the picture, not by the GPU: Mesa's software
+            // rasteriser makes every batch flush wait for the frame drawn so far once a texture whose
+            // levels it rendered itself is in use, which cost the window several milliseconds a frame.
+            ImageMipmaps(ref image);
+            texture = LoadTextureFromImage(image);
+            UnloadImage(image);
+        }
         if (texture.Id == 0)
         {
             Log.Warning($"Renderer: could not load the picture '{file}'; it draws as a placeholder.");
             return default;
         }
-        // Icons are baked large and drawn smaller; mipmaps keep them from sparkling when shrunk.
-        GenTextureMipmaps(ref texture);
         SetTextureFilter(texture, TextureFilter.Trilinear);
         SetTextureWrap(texture, TextureWrap.Clamp);
         return texture;

@@ -48,6 +48,13 @@ public sealed partial class RaylibRenderer : IRenderer, IDisposable
     public void BeginFrame(Color clear)
     {
         ResetClips();
+        ClearCanvas(clear);
+    }
+
+    private void ClearCanvas(Color clear)
+    {
+        // What is batched was drawn before the clear and must be under it, not on top.
+        Raylib_cs.Rlgl.DrawRenderBatchActive();
         if (!_inCanvas || _view.CoversTarget(CanvasWidth, CanvasHeight)) ClearBackground(clear.ToRaylib());
         else
         {

@@ -64,6 +64,7 @@ public sealed partial class FontAtlas : IDisposable
         _pixels = NewSheet(width, RowStep);
         Height = RowStep;
         WhiteSource = PlaceWhiteBlock();
+        DiscSource = PlaceDisc();
 
         foreach (int cp in wanted) Request(cp);
         AddPending();

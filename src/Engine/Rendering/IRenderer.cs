@@ -14,6 +14,13 @@ public interface IRenderer
     /// <summary>A filled rectangle, optionally with rounded corners (radius in pixels).</summary>
     void FillRect(in DrawQuad quad, Color color, float cornerRadius);
 
+    /// <summary>
+    /// A filled circle about (<paramref name="centreX"/>, <paramref name="centreY"/>): the square
+    /// around it with corners rounded to the radius. A renderer may draw it as one quad.
+    /// </summary>
+    void FillCircle(float centreX, float centreY, float radius, Color color) =>
+        FillRect(DrawQuad.Axis(new RectF(centreX - radius, centreY - radius, 2 * radius, 2 * radius)), color, radius);
+
     /// <summary>A rectangle outline of the given thickness.</summary>
     void StrokeRect(in DrawQuad quad, Color color, float thickness, float cornerRadius);
 

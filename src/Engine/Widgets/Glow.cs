@@ -111,10 +111,8 @@ public sealed class Glow : Component, IDrawable
             float size = p.Size * (1 - 0.4f * t) * scale;
             var at = xf.LocalToCanvas(centre + p.Position);
             // A soft dot: a wide faint halo under a small bright core.
-            var halo = new RectF(at.X - size, at.Y - size, size * 2, size * 2);
-            renderer.FillRect(DrawQuad.Axis(halo), Color.WithAlpha(alpha * 0.35f), size);
-            var core = new RectF(at.X - size / 2, at.Y - size / 2, size, size);
-            renderer.FillRect(DrawQuad.Axis(core), Color.WithAlpha(alpha), size / 2);
+            renderer.FillCircle(at.X, at.Y, size, Color.WithAlpha(alpha * 0.35f));
+            renderer.FillCircle(at.X, at.Y, size / 2, Color.WithAlpha(alpha));
         }
     }
 

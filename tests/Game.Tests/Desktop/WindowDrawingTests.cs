@@ -8,8 +8,9 @@ using Engine.Rendering;
 namespace Game.Tests.Desktop;
 
 /// <summary>
-/// The canvas drawn straight into a window of another shape (scaled, with bars), and outlines
-/// drawn in one pass from ringed glyphs, checked through screenshots under Xvfb.
+/// The canvas drawn straight into a window of another shape (scaled, with bars), outlines drawn
+/// in one pass from ringed glyphs, backgrounds drawn as clears and circles drawn from the atlas's
+/// disc, checked through screenshots under Xvfb.
 /// </summary>
 public sealed class WindowDrawingTests : IDisposable
 {
@@ -113,6 +114,159 @@ public sealed class WindowDrawingTests : IDisposable
             }
         Assert.True(ink > 50_000, $"too little ink drawn ({ink:F0}) to compare");
         Assert.True(difference < tolerance * ink, $"the one-pass ring differs by {difference / ink:P0} of its ink");
+    }
+
+    // A background filling the whole canvas becomes a clear of its colour; only where that gives
+    // exactly the same picture: opaque, unclipped, over what was drawn before, never over the bars.
+    public static TheoryData<string, int, Action<IRenderer>, (float X, float Y, Color Expected)[]> FullCanvasFills => new()
+    {
+        {
+            "opaque background, a gold square drawn on it", 900,
+            r =>
+            {
+                r.FillRect(DrawQuad.Axis(new RectF(-10, -10, 740, 1300)), ShowcaseTarget.Red, 0);
+                r.FillRect(DrawQuad.Axis(new RectF(100, 100, 100, 100)), ShowcaseTarget.Gold, 0);
+            },
+            [(400, 600, ShowcaseTarget.Red), (150, 150, ShowcaseTarget.Gold)]
+        },
+        {
+            "background drawn inside a clip stays inside it", 900,
+            r =>
+            {
+                r.PushClip(new RectF(0, 0, 360, 1280));
+                r.FillRect(DrawQuad.Axis(new RectF(0, 0, 720, 1280)), ShowcaseTarget.Red, 0);
+                r.PopClip();
+            },
+            [(200, 600, ShowcaseTarget.Red), (540, 600, ShowcaseTarget.Background)]
+        },
+        {
+            "half-transparent background blends with the clear colour", 900,
+            r => r.FillRect(DrawQuad.Axis(new RectF(0, 0, 720, 1280)), new Color(0xFF, 0xFF, 0xFF, 128), 0),
+            [(400, 600, new Color(0x8C, 0x8E, 0x93))]
+        },
+        {
+            "background drawn after a gold square covers it", 540,
+            r =>
+            {
+                r.FillRect(DrawQuad.Axis(new RectF(100, 100, 100, 100)), ShowcaseTarget.Gold, 0);
+                r.FillRect(DrawQuad.Axis(new RectF(0, 0, 720, 1280)), ShowcaseTarget.Red, 0);
+            },
+            [(150, 150, ShowcaseTarget.Red), (400, 600, ShowcaseTarget.Red)]
+        },
+    };
+
+    [WindowTheory]
+    [MemberData(nameof(FullCanvasFills))]
+    public void A_fill_over_the_whole_canvas_looks_as_drawn_and_leaves_the_bars_alone(string what, int windowWidth, Action<IRenderer> draw, (float X, float Y, Color Expected)[] probes)
+    {
+        string shot = Path.Combine(_dir, "full-fill.png");
+        using var host = new DesktopHost(new DesktopHostOptions
+        {
+            Codepoints = Codepoints.Of(["放"]),
+            ScreenshotFile = shot,
+            ScreenshotWindow = true,
+            ScreenshotFrames = 3,
+            FixedFrameTime = 1f / 60f,
+            TargetFps = 0,
+            WindowWidth = windowWidth,
+            WindowHeight = 960,
+        });
+        host.Run(new Extra(null, r =>
+        {
+            r.BeginFrame(ShowcaseTarget.Background);
+            draw(r);
+        }));
+
+        var image = MainSceneShot.Picture.Read(shot);
+        // Canvas 720x1280 at 0.75, in the middle of the window.
+        int left = (windowWidth - 540) / 2;
+        if (left > 0)
+        {
+            Assert.True(image.IsNear(left / 2, 480, Bars), $"{what}: the bar left of the canvas is {image.At(left / 2, 480)}");
+            Assert.True(image.IsNear(windowWidth - left / 2, 480, Bars), $"{what}: the bar right of the canvas is {image.At(windowWidth - left / 2, 480)}");
+        }
+        foreach (var (cx, cy, expected) in probes)
+        {
+            int x = (int)(left + cx * 0.75f), y = (int)(cy * 0.75f);
+            Assert.True(image.IsNear(x, y, expected, 10), $"{what}: ({cx},{cy}) is {image.At(x, y)}, expected {expected}");
+        }
+    }
+
+    // Pictures are drawn far smaller than they are baked: a fine checker shrunk eightfold must
+    // come out as an even grey (averaged through its mipmaps), not as sparkling black and white.
+    [WindowFact]
+    public void A_picture_drawn_small_is_filtered_through_its_mipmaps()
+    {
+        const int side = 256;
+        var pixels = new byte[side * side * 4];
+        for (int y = 0; y < side; y++)
+            for (int x = 0; x < side; x++)
+            {
+                byte v = ((x + y) & 1) == 0 ? (byte)255 : (byte)0;
+                int i = (y * side + x) * 4;
+                pixels[i] = pixels[i + 1] = pixels[i + 2] = v;
+                pixels[i + 3] = 255;
+            }
+        string picture = Path.Combine(_dir, "checker.png");
+        PngFile.WriteRgba(picture, side, side, pixels);
+        string shot = Path.Combine(_dir, "small.png");
+        var sprite = new Sprite("Texture/Test/Checker", picture, side, side);
+        using var host = new DesktopHost(new DesktopHostOptions
+        {
+            Codepoints = Codepoints.Of(["放"]),
+            ScreenshotFile = shot,
+            ScreenshotFrames = 3,
+            FixedFrameTime = 1f / 60f,
+            TargetFps = 0,
+        });
+        host.Run(new Extra(null, r =>
+        {
+            r.BeginFrame(ShowcaseTarget.Background);
+            r.DrawSprite(sprite, new RectF(0, 0, 1, 1), DrawQuad.Axis(new RectF(100.3f, 100.3f, 32, 32)), Color.White);
+        }));
+
+        var image = MainSceneShot.Picture.Read(shot);
+        for (int y = 104; y < 128; y++)
+            for (int x = 104; x < 128; x++)
+                Assert.True(Math.Abs(image.Brightness(x, y) - 128) < 40, $"({x},{y}) is {image.At(x, y)}, not the checker's grey");
+    }
+
+    // The atlas's disc must cover what the rounded square covers, at the small sizes of a glow
+    // and the big ones of a badge; a few pixels across, the filtered disc is a little softer.
+    [WindowTheory]
+    [InlineData(3f, 0.30)]
+    [InlineData(12f, 0.12)]
+    [InlineData(60f, 0.12)]
+    public void A_circle_from_the_atlas_disc_covers_what_a_fully_rounded_square_covers(float radius, double tolerance)
+    {
+        string shot = Path.Combine(_dir, "circle.png");
+        using var host = new DesktopHost(new DesktopHostOptions
+        {
+            Codepoints = Codepoints.Of(["放"]),
+            ScreenshotFile = shot,
+            ScreenshotFrames = 3,
+            FixedFrameTime = 1f / 60f,
+            TargetFps = 0,
+        });
+        host.Run(new Extra(null, r =>
+        {
+            r.BeginFrame(ShowcaseTarget.Background);
+            r.FillCircle(200, 200, radius, Color.White);
+            r.FillRect(DrawQuad.Axis(new RectF(200 - radius, 600 - radius, 2 * radius, 2 * radius)), Color.White, radius);
+        }));
+
+        var image = MainSceneShot.Picture.Read(shot);
+        int reach = (int)radius + 3;
+        double ink = 0, difference = 0;
+        for (int dy = -reach; dy <= reach; dy++)
+            for (int dx = -reach; dx <= reach; dx++)
+            {
+                double disc = image.Brightness(200 + dx, 200 + dy) - 0x1F, rounded = image.Brightness(200 + dx, 600 + dy) - 0x1F;
+                ink += rounded;
+                difference += Math.Abs(disc - rounded);
+            }
+        Assert.True(ink > 5 * 0xE0, $"too little ink drawn ({ink:F0}) to compare");
+        Assert.True(difference < tolerance * ink, $"the disc differs from the rounded square by {difference / ink:P0} of its ink");
     }
 
     private sealed class Extra(IFrameTarget? inner, Action<IRenderer> draw) : IFrameTarget

@@ -1,0 +1,130 @@
+using System.Diagnostics;
+using System.Globalization;
+using Engine.Hosting;
+using Engine.Input;
+using Engine.Raylib.Hosting;
+using Engine.Rendering;
+using Engine.Scene;
+using Game;
+using Game.Desktop;
+
+namespace Game.Bench.Window;
+
+/// <summary>
+/// The real program left running for a long time on a copy of a save, as a player leaves an idle
+/// game open: paced frames on the real clock, the tab changing every twenty seconds (the bag
+/// scrolled while it shows). Every minute it prints the working set, the managed heap as it is
+/// and after a full collection, and the nodes in the tree, so a leak shows as a rising column.
+/// <code>dotnet run -c Release --project bench/Game.Bench -- soak [--minutes N] [--save FILE]</code>
+/// </summary>
+internal static class SoakRun
+{
+    public static int Run(string[] args)
+    {
+        string? save = null;
+        double minutes = 60;
+        for (int i = 0; i < args.Length; i++)
+        {
+            switch (args[i])
+            {
+                case "--save": save = args[++i]; break;
+                case "--minutes": minutes = double.Parse(args[++i], CultureInfo.InvariantCulture); break;
+                default: throw new ArgumentException($"unknown option '{args[i]}'");
+            }
+        }
+        if (!DesktopHost.HasDisplay) throw new InvalidOperationException("no display: set DISPLAY (Xvfb works)");
+
+        string temp = Path.Combine(Path.GetTempPath(), "soak-save-" + Guid.NewGuid().ToString("N"));
+        string dataDir = Path.Combine(Path.GetTempPath(), "soak-" + Guid.NewGuid().ToString("N"));
+        try
+        {
+            save ??= BenchSave.Write(temp, heroes: 50, items: 300);
+            Directory.CreateDirectory(dataDir);
+            File.Copy(save, Path.Combine(dataDir, Define.SaveFileName));
+            Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"soak of {minutes} minutes, 540x960, 60 frames a second, save {save}"));
+            Console.WriteLine("minute  frames  working set MB  heap MB  heap after full GC MB  gen2 GCs  nodes");
+            Global.Reset();
+            EngineApp.ResetStatics();
+            int code = DesktopGame.Run(new[] { "--local-time", "--data-dir", dataDir }, checkMachine: false,
+                options =>
+                {
+                    options.TargetFps = 60;
+                    options.VSync = false;
+                    options.WindowWidth = 540;
+                    options.WindowHeight = 960;
+                },
+                (_, app) => new Script(app, TimeSpan.FromMinutes(minutes)));
+            if (code != 0) throw new InvalidOperationException($"the game ended with {code}; see {dataDir}/game.log");
+        }
+        finally
+        {
+            Global.Reset();
+            EngineApp.ResetStatics();
+            Log.SetDirectory(null);
+            foreach (var dir in new[] { temp, dataDir })
+                try { if (Directory.Exists(dir)) Directory.Delete(dir, recursive: true); } catch (IOException) { }
+        }
+        return 0;
+    }
+
+    private sealed class Script(EngineApp app, TimeSpan length) : IFrameTarget
+    {
+        private static readonly string[] Tabs = { "MenuBtn", "HeroBtn", "BagBtn" };
+        private readonly Stopwatch _clock = new();
+        private int _minute = -1, _tab = -1;
+        private long _frames;
+        private bool _done;
+
+        public bool QuitRequested => _done || app.QuitRequested;
+
+        public void Frame(float deltaSeconds, InputState input)
+        {
+            if (app.Scenes.CurrentIndex == GameScenes.MainScene &&
+                app.Scenes.Find("UI/Layout/BottomMenu") is { } menu && menu.GetComponent<BottomMenu>() is { tabs.Count: > 0 } bottom)
+            {
+                if (!_clock.IsRunning) _clock.Start();
+                int tab = (int)(_clock.Elapsed.TotalSeconds / 20) % Tabs.Length;
+                if (tab != _tab) bottom.SwitchTab(menu.Get(Tabs[_tab = tab]));
+                if (Tabs[tab] == "BagBtn") Scroll();
+                int minute = (int)_clock.Elapsed.TotalMinutes;
+                if (minute != _minute)
+                {
+                    _minute = minute;
+                    Report(minute);
+                }
+                if (_clock.Elapsed >= length) _done = true;
+                _frames++;
+            }
+            app.Frame(deltaSeconds, input);
+        }
+
+        public void Draw(IRenderer renderer) => app.Draw(renderer);
+        public void SetPaused(bool paused) => app.SetPaused(paused);
+        public void NotifyQuit() => app.NotifyQuit();
+
+        private void Scroll()
+        {
+            if (app.Scenes.Find("UI/Layout/TabContent/Bag/Package")?.GetComponentInChildren<Engine.Widgets.ScrollView>() is not { } scroll) return;
+            float max = scroll.MaxOffset.Y;
+            if (max <= 0) return;
+            float phase = (float)(_clock.Elapsed.TotalSeconds % 8 / 4);
+            scroll.ScrollOffset = new System.Numerics.Vector2(0, max * (phase <= 1 ? phase : 2 - phase));
+        }
+
+        private void Report(int minute)
+        {
+            long heap = GC.GetTotalMemory(forceFullCollection: false);
+            long collected = GC.GetTotalMemory(forceFullCollection: true);
+            var process = Process.GetCurrentProcess();
+            Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
+                $"{minute,6}  {_frames,6}  {process.WorkingSet64 / 1048576.0,14:F1}  {heap / 1048576.0,7:F1}  {collected / 1048576.0,21:F1}  {GC.CollectionCount(2),8}  {CountNodes(app.Root),5}"));
+        }
+
+        private static int CountNodes(Node node)
+        {
+            int count = 1;
+            for (int i = 0; i < node.ChildCount; i++) count += CountNodes(node.GetChild(i));
+            return count;
+        }
+    }
+}
