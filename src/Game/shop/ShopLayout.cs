@@ -28,19 +28,19 @@ public static class ShopLayout
         item.AddComponent(new Image(UiTheme.PanelDark, 16) { RaycastTarget = false, OutlineColor = UiTheme.Outline });
         item.AddComponent<ShopItemView>();
 
-        var icon = PlacedKit.Box(item, "Icon", 20, 20, 128, 128);
+        var icon = UiKit.Box(item, "Icon", 20, 20, 128, 128);
         icon.AddComponent(new Image(UiTheme.PanelLight, 16) { RaycastTarget = false });
-        PlacedKit.Fill(icon, "Image", 12, 12, 12, 12).AddComponent(new Image { PreserveAspect = true, RaycastTarget = false });
+        UiKit.Group(icon, "Image", 12, 12, 12, 12).AddComponent(new Image { PreserveAspect = true, RaycastTarget = false });
 
-        PlacedKit.LabelAt(item, "Name", 168, 16, 260, 48, "", UiTheme.BodySize, UiTheme.Gold, HorizontalAlign.Left);
-        var content = PlacedKit.Box(item, "Content", 168, 68, 260, 84);
-        PlacedKit.LabelAt(content, "UpDesc", 0, 0, 260, 40, "", UiTheme.SmallSize, UiTheme.Text, HorizontalAlign.Left);
-        PlacedKit.LabelAt(content, "DownDesc", 0, 42, 260, 40, "", UiTheme.SmallSize, UiTheme.Text, HorizontalAlign.Left);
+        UiKit.Label(item, "Name", 168, 16, 260, 48, "", UiTheme.BodySize, UiTheme.Gold, HorizontalAlign.Left);
+        var content = UiKit.Box(item, "Content", 168, 68, 260, 84);
+        UiKit.Label(content, "UpDesc", 0, 0, 260, 40, "", UiTheme.SmallSize, UiTheme.Text, HorizontalAlign.Left);
+        UiKit.Label(content, "DownDesc", 0, 42, 260, 40, "", UiTheme.SmallSize, UiTheme.Text, HorizontalAlign.Left);
 
-        var bottom = PlacedKit.Box(item, "Bottom", 436, 20, 196, 128);
-        PlacedKit.Button(bottom, "Button", 0, 0, 196, 88, "", UiTheme.Gold);
-        var cold = PlacedKit.Box(bottom, "ColdDown", 0, 92, 196, 36);
-        PlacedKit.Label(cold, "", UiTheme.SmallSize, UiTheme.Cyan);
+        var bottom = UiKit.Box(item, "Bottom", 436, 20, 196, 128);
+        UiKit.Button(bottom, "Button", 0, 0, 196, 88, "", ButtonStyle.Primary);
+        var cold = UiKit.Box(bottom, "ColdDown", 0, 92, 196, 36);
+        UiKit.LabelOn(cold, "", UiTheme.SmallSize, UiTheme.Cyan, wrap: true);
         cold.SetActive(false);
         return item;
     }

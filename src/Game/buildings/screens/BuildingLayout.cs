@@ -38,9 +38,9 @@ public static class BuildingLayout
         var reclaim = new Node("Reclaim");
         reclaim.AddComponent(new Image(UiTheme.PanelDark, 16) { OutlineColor = UiTheme.Gold, OutlineThickness = 2 });
         reclaim.AddComponent<Button>();
-        PlacedKit.LabelAt(reclaim, "Plus", 0, 14, 152, 60, "+", 56, UiTheme.Gold);
-        PlacedKit.LabelAt(reclaim, "Title", 0, 78, 152, 36, "开垦土地", UiTheme.SmallSize, UiTheme.Text);
-        PlacedKit.LabelAt(reclaim, "Cost", 0, 118, 152, 36, "", UiTheme.SmallSize, UiTheme.Gold);
+        UiKit.Label(reclaim, "Plus", 0, 14, 152, 60, "+", 56, UiTheme.Gold);
+        UiKit.Label(reclaim, "Title", 0, 78, 152, 36, "开垦土地", UiTheme.SmallSize, UiTheme.Text);
+        UiKit.Label(reclaim, "Cost", 0, 118, 152, 36, "", UiTheme.SmallSize, UiTheme.Gold);
         view.Content.AddChild(reclaim);
         return tabContent.AddChild(root);
     }
@@ -52,9 +52,9 @@ public static class BuildingLayout
         item.Transform.Place(0, 0, 152, 170);
         item.AddComponent(new Image(UiTheme.PanelLight, 16));
         item.AddComponent<Button>();
-        PlacedKit.Picture(PlacedKit.Box(item, "Icon", 36, 12, 80, 80), "Texture/Game/UI/building_empty");
-        PlacedKit.LabelAt(item, "Name", 0, 96, 152, 36, "空地", UiTheme.SmallSize, UiTheme.Text);
-        PlacedKit.LabelAt(item, "Level", 0, 130, 152, 32, "", UiTheme.SmallSize, UiTheme.TextDim);
+        UiKit.IconOn(UiKit.Box(item, "Icon", 36, 12, 80, 80), "Texture/Game/UI/building_empty");
+        UiKit.Label(item, "Name", 0, 96, 152, 36, "空地", UiTheme.SmallSize, UiTheme.Text);
+        UiKit.Label(item, "Level", 0, 130, 152, 32, "", UiTheme.SmallSize, UiTheme.TextDim);
         return item;
     }
 }
