@@ -17,6 +17,7 @@ public sealed class ListRoomTests : IDisposable
         { "Bag", true, "Bag/Package", 40 },
         { "Hero", true, "Hero/HeroList", 6 },
         { "Recruit", true, "Recruit/RecruitList", 6 },
+        { "Building", true, "Building", 12 },
     };
 
     [Theory]

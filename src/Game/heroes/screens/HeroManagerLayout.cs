@@ -31,21 +31,12 @@ public static class HeroManagerLayout
     public static ScrollView BuildList(Node list)
     {
         var scroll = ScrollView.Create(list);
-        var grid = scroll.Content!.AddComponent(new GridLayout { Columns = 1, FitCellWidth = true });
-        ShapeLayout.On(list, (_, wide) => ArrangeList(grid, wide));
+        UiKit.CardGrid(scroll.Content!, Tall, Wide);
         return scroll;
     }
 
-    /// <summary>The gap between the cards of the wide canvas's two columns, across and down.</summary>
-    public const float ColumnGap = 8;
+    private static readonly CardColumns Tall = new(1, HeroItemLayout.CardHeight, HeroItemLayout.CardSpacing);
 
-    private static void ArrangeList(GridLayout grid, bool wide)
-    {
-        grid.Columns = wide ? 2 : 1;
-        grid.CellSize = new System.Numerics.Vector2(0, wide ? HeroBaseLayout.ColumnCardHeight : HeroItemLayout.CardHeight);
-        float gap = wide ? ColumnGap : HeroItemLayout.CardSpacing;
-        grid.Spacing = new System.Numerics.Vector2(gap, gap);
-        // The right column's buttons stay clear of the scrollbar drawn over the list's right edge.
-        grid.Padding = wide ? new Padding(0, 0, ScrollView.BarThickness + 6, 0) : default;
-    }
+    // The right column's buttons stay clear of the scrollbar drawn over the list's right edge.
+    private static readonly CardColumns Wide = new(2, HeroBaseLayout.ColumnCardHeight, 8, new Padding(0, 0, ScrollView.BarThickness + 6, 0));
 }

@@ -63,6 +63,25 @@ public static partial class UiKit
         return view.Content!;
     }
 
+    /// <summary>
+    /// Lays out a scroll list's content as cards in columns that share its width, as
+    /// <paramref name="tall"/> says on the tall canvas and <paramref name="wide"/> on the wide one;
+    /// a switch re-places the same cards (each card places its own parts for the shape).
+    /// </summary>
+    public static GridLayout CardGrid(Node content, CardColumns tall, CardColumns wide)
+    {
+        var grid = content.AddComponent(new GridLayout { FitCellWidth = true });
+        ShapeLayout.On(content, (_, landscape) =>
+        {
+            var shape = landscape ? wide : tall;
+            grid.Columns = shape.Columns;
+            grid.CellSize = new System.Numerics.Vector2(0, shape.CardHeight);
+            grid.Spacing = new System.Numerics.Vector2(shape.Gap, shape.Gap);
+            grid.Padding = shape.Padding;
+        });
+        return grid;
+    }
+
     /// <summary>A horizontal scroll strip placed at x,y; returns its "Viewport/Content", laid out left to right.</summary>
     public static Node HorizontalScroll(Node parent, string name, float x, float y, float width, float height, float spacing = 8)
     {
