@@ -25,6 +25,16 @@ public sealed record GamePlatform
 
     public required ICrashReporter CrashReporter { get; init; }
 
+    /// <summary>Where the save lives; unless a test gives its own, "my.save" and its backup in <see cref="DataPath"/>.</summary>
+    public ISaveFiles Saves
+    {
+        // Made on each read rather than kept, so a copy of this platform on another data directory saves there.
+        get => _saves ?? new SaveFiles(DataPath, Define.SaveFileName);
+        init => _saves = value;
+    }
+
+    private readonly ISaveFiles? _saves;
+
     /// <summary>The music and effects output; the engine plays through it.</summary>
     public IAudio Audio { get; init; } = new SilentAudio();
 
