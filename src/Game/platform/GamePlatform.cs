@@ -35,6 +35,15 @@ public sealed record GamePlatform
 
     private readonly ISaveFiles? _saves;
 
+    /// <summary>Where the settings are kept; unless a test gives its own, settings.json in <see cref="DataPath"/>.</summary>
+    public ISettingsStore Settings
+    {
+        get => _settings ?? new SettingsFile(DataPath);
+        init => _settings = value;
+    }
+
+    private readonly ISettingsStore? _settings;
+
     /// <summary>The music and effects output; the engine plays through it.</summary>
     public IAudio Audio { get; init; } = new SilentAudio();
 
