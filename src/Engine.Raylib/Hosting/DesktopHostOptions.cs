@@ -75,5 +75,5 @@ public sealed class DesktopHostOptions
     public int UnfocusedDrawEvery { get; set; } = 6;
 
     /// <summary>Where the host learns whether the window has the focus; raylib's word when null (tests stand in for a window manager).</summary>
-    internal Func<bool>? FocusProbe { get; init; }
+    internal Func<bool>? FocusProbe { get; set; }
 }

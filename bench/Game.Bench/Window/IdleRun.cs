@@ -1,0 +1,119 @@
+using System.Diagnostics;
+using System.Globalization;
+using Engine.Hosting;
+using Engine.Input;
+using Engine.Raylib.Hosting;
+using Engine.Rendering;
+using Game;
+using Game.Desktop;
+
+namespace Game.Bench.Window;
+
+/// <summary>
+/// What an idle game costs the machine: the real program on the window benchmark's save (50
+/// heroes striking, a full bag) showing the boss screen, paced at 60 frames a second, timed for N seconds with its window in front and N seconds behind other windows
+/// (where it draws only every few frames), in processor time of all threads.
+/// <code>dotnet run -c Release --project bench/Game.Bench -- idle [--seconds N]</code>
+/// </summary>
+internal static class IdleRun
+{
+    public static int Run(string[] args)
+    {
+        double seconds = 20;
+        for (int i = 0; i < args.Length; i++)
+        {
+            switch (args[i])
+            {
+                case "--seconds": seconds = double.Parse(args[++i], CultureInfo.InvariantCulture); break;
+                default: throw new ArgumentException($"unknown option '{args[i]}'");
+            }
+        }
+        if (!DesktopHost.HasDisplay) throw new InvalidOperationException("no display: set DISPLAY (Xvfb works)");
+        string temp = Path.Combine(Path.GetTempPath(), "idle-save-" + Guid.NewGuid().ToString("N"));
+        string save = BenchSave.Write(temp, heroes: 50, items: 300);
+        Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"idle game of 50 heroes, 540x960, 60 frames a second, {seconds} s each"));
+        try
+        {
+            foreach (bool behind in new[] { false, true })
+            {
+                var (cpu, frames, drawn) = Measure(save, TimeSpan.FromSeconds(seconds), behind);
+                Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
+                    $"{(behind ? "behind other windows" : "in front"),-21} {cpu.TotalSeconds,6:F1} s of processor time in {seconds} s, {frames} frames, {drawn} drawn; {cpu.TotalMinutes * 3600 / seconds,5:F0} processor-minutes an hour"));
+            }
+        }
+        finally
+        {
+            try { Directory.Delete(temp, recursive: true); } catch (IOException) { }
+        }
+        return 0;
+    }
+
+    private static (TimeSpan Cpu, int Frames, int Drawn) Measure(string save, TimeSpan length, bool behind)
+    {
+        string dataDir = Path.Combine(Path.GetTempPath(), "idle-bench-" + Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(dataDir);
+        File.Copy(save, Path.Combine(dataDir, Define.SaveFileName));
+        Script? script = null;
+        try
+        {
+            Global.Reset();
+            EngineApp.ResetStatics();
+            int code = DesktopGame.Run(new[] { "--local-time", "--data-dir", dataDir }, checkMachine: false,
+                options =>
+                {
+                    options.TargetFps = 60;
+                    options.VSync = false;
+                    options.WindowWidth = 540;
+                    options.WindowHeight = 960;
+                    // Focused for the first frame, as a window is when it opens; then as asked.
+                    options.FocusProbe = () => script is not { Started: true } || !behind;
+                },
+                (_, app) => script = new Script(app, length));
+            if (code != 0) throw new InvalidOperationException($"the game ended with {code}; see {dataDir}/game.log");
+            return (script!.Cpu, script.Frames, script.Drawn);
+        }
+        finally
+        {
+            Global.Reset();
+            EngineApp.ResetStatics();
+            Log.SetDirectory(null);
+            try { Directory.Delete(dataDir, recursive: true); } catch (IOException) { }
+        }
+    }
+
+    private sealed class Script(EngineApp app, TimeSpan length) : IFrameTarget
+    {
+        private readonly Stopwatch _clock = new();
+        private TimeSpan _cpuStart;
+
+        public bool Started => _clock.IsRunning;
+        public TimeSpan Cpu { get; private set; }
+        public int Frames { get; private set; }
+        public int Drawn { get; private set; }
+        public bool QuitRequested => Cpu > TimeSpan.Zero || app.QuitRequested;
+
+        public void Frame(float deltaSeconds, InputState input)
+        {
+            if (!_clock.IsRunning && app.Scenes.CurrentIndex == GameScenes.MainScene)
+            {
+                _clock.Start();
+                _cpuStart = Process.GetCurrentProcess().TotalProcessorTime;
+            }
+            else if (_clock.IsRunning)
+            {
+                Frames++;
+                if (_clock.Elapsed >= length) Cpu = Process.GetCurrentProcess().TotalProcessorTime - _cpuStart;
+            }
+            app.Frame(deltaSeconds, input);
+        }
+
+        public void Draw(IRenderer renderer)
+        {
+            if (_clock.IsRunning) Drawn++;
+            app.Draw(renderer);
+        }
+
+        public void SetPaused(bool paused) => app.SetPaused(paused);
+        public void NotifyQuit() => app.NotifyQuit();
+    }
+}
