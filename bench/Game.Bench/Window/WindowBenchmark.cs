@@ -43,6 +43,10 @@ internal static class WindowBenchmark
 
         var game = new Dictionary<string, List<double>>();
         var floor = new Dictionary<string, List<double>>();
+        // Processor time of all threads per frame: what the frame costs the machine, far steadier
+        // than the wall time while other work shares the cores.
+        var gameCpu = new Dictionary<string, List<double>>();
+        var floorCpu = new Dictionary<string, List<double>>();
         try
         {
             for (int round = 1; round <= rounds; round++)
@@ -57,6 +61,8 @@ internal static class WindowBenchmark
                     double fw = Median(f, t => t.WholeMilliseconds), fc = Median(f, t => t.CpuMilliseconds);
                     Add(game, screen.Name, gw);
                     Add(floor, screen.Name, fw);
+                    Add(gameCpu, screen.Name, parts.ProcessMillisecondsPerFrame);
+                    Add(floorCpu, screen.Name, floorParts.ProcessMillisecondsPerFrame);
                     Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
                         $"{round,5}  {screen.Name,-6}  {gw,6:F2} ({gc,5:F2})     {fw,6:F2} ({fc,5:F2})     {gw / fw,5:F2}     update {Median(parts.Update):F2}, draw {Median(parts.Draw):F2}; all threads {parts.ProcessMillisecondsPerFrame:F1} vs {floorParts.ProcessMillisecondsPerFrame:F1}"));
                 }
@@ -72,7 +78,7 @@ internal static class WindowBenchmark
             if (Median(game[screen.Name]) > Median(game[busiest])) busiest = screen.Name;
         foreach (var screen in screens)
             Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-                $"{screen.Name}: game {Median(game[screen.Name]):F2} ms, floor {Median(floor[screen.Name]):F2} ms, ratio {Median(game[screen.Name]) / Median(floor[screen.Name]):F2}"));
+                $"{screen.Name}: game {Median(game[screen.Name]):F2} ms, floor {Median(floor[screen.Name]):F2} ms, ratio {Median(game[screen.Name]) / Median(floor[screen.Name]):F2}; processor time {Median(gameCpu[screen.Name]):F1} ms vs {Median(floorCpu[screen.Name]):F1} ms, ratio {Median(gameCpu[screen.Name]) / Median(floorCpu[screen.Name]):F2}"));
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"busiest screen: {busiest}"));
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"ratio {Median(game[busiest]) / Median(floor[busiest]):F2}"));
         return 0;
