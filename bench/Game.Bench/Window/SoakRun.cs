@@ -15,7 +15,7 @@ namespace Game.Bench.Window;
 /// game open: paced frames on the real clock, the tab changing every twenty seconds (the bag
 /// scrolled while it shows). Every minute it prints the working set, the managed heap as it is
 /// and after a full collection, and the nodes in the tree, so a leak shows as a rising column.
-/// <code>dotnet run -c Release --project bench/Game.Bench -- soak [--minutes N] [--save FILE]</code>
+/// <code>dotnet run -c Release --project bench/Game.Bench -- soak [--minutes N] [--save FILE] [--no-collect]</code>
 /// </summary>
 internal static class SoakRun
 {
@@ -23,12 +23,15 @@ internal static class SoakRun
     {
         string? save = null;
         double minutes = 60;
+        bool collect = true;
         for (int i = 0; i < args.Length; i++)
         {
             switch (args[i])
             {
                 case "--save": save = args[++i]; break;
                 case "--minutes": minutes = double.Parse(args[++i], CultureInfo.InvariantCulture); break;
+                // Leaves the collections to the runtime, as in play; the after-collection column is then empty.
+                case "--no-collect": collect = false; break;
                 default: throw new ArgumentException($"unknown option '{args[i]}'");
             }
         }
@@ -53,7 +56,7 @@ internal static class SoakRun
                     options.WindowWidth = 540;
                     options.WindowHeight = 960;
                 },
-                (_, app) => new Script(app, TimeSpan.FromMinutes(minutes)));
+                (_, app) => new Script(app, TimeSpan.FromMinutes(minutes), collect));
             if (code != 0) throw new InvalidOperationException($"the game ended with {code}; see {dataDir}/game.log");
         }
         finally
@@ -67,7 +70,7 @@ internal static class SoakRun
         return 0;
     }
 
-    private sealed class Script(EngineApp app, TimeSpan length) : IFrameTarget
+    private sealed class Script(EngineApp app, TimeSpan length, bool collect) : IFrameTarget
     {
         private static readonly string[] Tabs = { "MenuBtn", "HeroBtn", "BagBtn" };
         private readonly Stopwatch _clock = new();
@@ -114,10 +117,10 @@ internal static class SoakRun
         private void Report(int minute)
         {
             long heap = GC.GetTotalMemory(forceFullCollection: false);
-            long collected = GC.GetTotalMemory(forceFullCollection: true);
+            string collected = collect ? (GC.GetTotalMemory(forceFullCollection: true) / 1048576.0).ToString("F1", CultureInfo.InvariantCulture) : "-";
             var process = Process.GetCurrentProcess();
             Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-                $"{minute,6}  {_frames,6}  {process.WorkingSet64 / 1048576.0,14:F1}  {heap / 1048576.0,7:F1}  {collected / 1048576.0,21:F1}  {GC.CollectionCount(2),8}  {CountNodes(app.Root),5}"));
+                $"{minute,6}  {_frames,6}  {process.WorkingSet64 / 1048576.0,14:F1}  {heap / 1048576.0,7:F1}  {collected,21}  {GC.CollectionCount(2),8}  {CountNodes(app.Root),5}"));
         }
 
         private static int CountNodes(Node node)
