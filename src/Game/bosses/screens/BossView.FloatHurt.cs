@@ -18,6 +18,11 @@ public sealed partial class BossView
     public static readonly Color CritHurtColor = new(0xFF, 0xA7, 0x26);
     public static readonly Color SkillHurtColor = new(0x4F, 0xC3, 0xF7);
 
+    /// <summary>How many heroes' damage texts may wait for a free lane.</summary>
+    public const int MaxWaitingHurts = 64;
+
+    private readonly Queue<AttackInfo> _waitingHurts = new(MaxWaitingHurts);
+
     // A hero hits for the same damage until it grows: its texts are nearly always ones made before.
     private readonly RecentTexts _hurtTexts = new();
 
@@ -31,12 +36,27 @@ public sealed partial class BossView
             : heroName + ":" + num;
     }
 
-    // A hero's own strikes float from its anchor; a tap's from the point tapped.
+    // A hero's own strikes float from its anchor, moved on to a free lane (or wait a few frames for
+    // one); a tap's from the point tapped.
     private void ShowHurt(in AttackInfo info)
     {
-        var text = info.type == AttackType.Auto && info.hero is not null
-            ? _floatTexts.Take(AddHeroAnchor(info.hero.id))
-            : _floatTexts.Take(clickArea);
+        Node text;
+        if (info.type == AttackType.Auto && info.hero is not null)
+        {
+            var anchor = AddHeroAnchor(info.hero.id);
+            if (_waitingHurts.Count > 0 || !_lanes.TrySeat(anchor))
+            {
+                Wait(info);
+                return;
+            }
+            text = _floatTexts.Take(anchor);
+        }
+        else text = _floatTexts.Take(clickArea);
+        ShowSeated(info, text);
+    }
+
+    private void ShowSeated(in AttackInfo info, Node text)
+    {
         if (text.Parent == clickArea) text.Transform.WorldPosition = new Vector3(_pointerWorld.X, _pointerWorld.Y, 1);
 
         var label = text.RequireComponent<Label>();
@@ -51,6 +71,24 @@ public sealed partial class BossView
             _ => NormalHurtColor,
         };
         _floatTexts.Float(text, label, swell: info.subType is AttackSubType.Crit or AttackSubType.SkillEffect);
+    }
+
+    // More blows in a frame than free lanes: the rest float in the next frames, in the order struck.
+    // Only the latest few wait, so texts never trail far behind the fight.
+    private void Wait(in AttackInfo info)
+    {
+        if (_waitingHurts.Count >= MaxWaitingHurts) _waitingHurts.Dequeue();
+        _waitingHurts.Enqueue(info);
+    }
+
+    private void ShowWaitingHurts()
+    {
+        while (_waitingHurts.Count > 0)
+        {
+            var anchor = AddHeroAnchor(_waitingHurts.Peek().hero!.id);
+            if (!_lanes.TrySeat(anchor)) return;
+            ShowSeated(_waitingHurts.Dequeue(), _floatTexts.Take(anchor));
+        }
     }
 
     private static void WriteHurtText(ref TextBuffer text, in AttackInfo info)
