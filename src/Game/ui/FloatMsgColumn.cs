@@ -12,14 +12,18 @@ namespace Game;
 /// rising (all rise at one speed, so they never run into each other), the same text shown again
 /// while it is still up restarts that message instead of adding a copy, and a message starts
 /// below an open dialog and is not drawn while it passes over one, so it never hides what the
-/// player is reading or typing there. When the column is full down to the bottom of the canvas (a
-/// dozen rewards credited in one frame), a new message waits for the column to rise out of its way;
-/// only the most recent few wait, as older news is no longer worth the player's time.
+/// player is reading or typing there; none starts under the sale's undo toast either. When the
+/// column is full down to its bottom (a dozen rewards credited in one frame), a new message waits
+/// for the column to rise out of its way; only the most recent few wait, as older news is no
+/// longer worth the player's time.
 /// </summary>
 public sealed class FloatMsgColumn : Component, ILayoutController
 {
     /// <summary>Where on the canvas (share of its height) a message starts when nothing is in the way.</summary>
     public const float StartLine = 0.72f;
+
+    /// <summary>The same on the wide canvas, higher: the sale's undo toast sits low on the tab panel there.</summary>
+    public const float StartLineWide = 0.6f;
     public const float Gap = 8;
 
     /// <summary>How many messages may wait for room; a newer one retires the oldest waiting.</summary>
@@ -129,7 +133,13 @@ public sealed class FloatMsgColumn : Component, ILayoutController
     {
         var canvas = EngineApp.Current!.CanvasSize;
         float half = FloatMsgLayout.Height / 2, lowest = canvas.Y - half - Gap;
-        float y = canvas.Y * StartLine;
+        float y = canvas.Y * (canvas.X > canvas.Y ? StartLineWide : StartLine);
+        // Messages rise: none starts under the undo toast, or it would rise across its button.
+        if (Node.Find(UndoToastLayout.NodeName) is { ActiveInHierarchy: true } toast)
+        {
+            float top = toast.Transform.CanvasRect.Y;
+            if (top > y + half) lowest = Math.Min(lowest, top - Gap - half);
+        }
         FindOpenPanels();
         // A dialog reaching to the bottom still lets a message start at the bottom: it is hidden
         // until it has risen past the dialog.
