@@ -42,6 +42,26 @@ public sealed class ScreenDefectTests : IDisposable
         Assert.Equal(hp, boss.hp);
     }
 
+    [Theory]
+    [InlineData(false, "UI/Layout/Boss/DisplayArea/Rates", "UI/Layout/Info/Rates")]
+    [InlineData(true, "UI/Layout/Info/Rates", "UI/Layout/Boss/DisplayArea/Rates")]
+    public void The_wide_top_bar_shows_the_rates_the_tall_boss_panel_shows(bool wide, string shown, string hidden)
+    {
+        if (wide) _host.ResizeWindow(1200, 675);
+        _host.StepSeconds(0.6f);
+
+        string rates = _host.Text(shown);
+        Assert.Matches("^秒伤 [0-9.万亿]+  金币/秒 [0-9.万亿]+$", rates);
+        Assert.True(_host.Get(shown).ActiveInHierarchy);
+        Assert.False(_host.Get(hidden).ActiveInHierarchy, "the same figures twice");
+
+        if (wide) _host.ResizeWindow(540, 960);
+        else _host.ResizeWindow(1200, 675);
+        _host.StepSeconds(0.6f);
+        Assert.True(_host.Get(hidden).ActiveInHierarchy && !_host.Get(shown).ActiveInHierarchy, "after the window turned");
+        Assert.Equal(rates, _host.Text(hidden));
+    }
+
     [Fact]
     public void The_item_dialog_of_the_bag_names_the_hero_that_equip_puts_it_on()
     {

@@ -120,7 +120,8 @@ public static class BossViewLayout
         var progress = display.Find("Progress");
         var rates = display.Find("Rates");
         progress?.SetActive(!strip);
-        rates?.SetActive(!strip);
+        // The wide canvas shows the rates in its top bar.
+        rates?.SetActive(shape == BossShape.Full);
         if (progress is not null && !strip)
         {
             progress.At(pad, linesTop, lineW, lines);
@@ -128,7 +129,7 @@ public static class BossViewLayout
             progress.Get("Kills").At(lineW * 0.4f, 0, lineW * 0.6f, BossProgressLayout.LineHeight);
             progress.Get("Reward").At(0, BossProgressLayout.LineHeight, lineW, BossProgressLayout.LineHeight);
         }
-        if (rates is not null && !strip) rates.At(pad, linesTop + BossProgressLayout.LineHeight, lineW / 2, BossProgressLayout.LineHeight);
+        if (rates is not null && shape == BossShape.Full) rates.At(pad, linesTop + BossProgressLayout.LineHeight, lineW / 2, BossProgressLayout.LineHeight);
         float areaTop = strip ? linesTop : linesTop + lines + 4, areaH = h - buttonsH - areaTop - 4;
         var floatArea = boss.Get("FloatArea").At(0, areaTop, strip ? w - right : w, areaH);
         boss.Get("ClickArea").At(0, areaTop, strip ? w - right : w, areaH);
