@@ -63,6 +63,34 @@ public sealed class ScreenDefectTests : IDisposable
     }
 
     [Fact]
+    public void The_item_dialog_lets_the_player_pick_another_wearer_and_equip_puts_it_on_that_one()
+    {
+        _host.Get<BottomMenu>("UI/Layout/BottomMenu").SwitchTab(_host.Get("UI/Layout/BottomMenu/BagBtn"));
+        _host.Step();
+        var heroes = HeroModel.heroList;
+        _host.Get<HeroEquipView>(HeroEquipView.ScenePath).hero = heroes[2];
+        var item = BagModel.equipmentList[0];
+        DialogView.OpenItemInfoDialog(item, ItemInfoEntryType.Package);
+        _host.Step();
+        string Wearer() => _host.Text("UI/Dialog/ItemInfo/Panel/Wearer");
+        Assert.Equal(string.Format(ItemInfoDialog.WearerFormat, heroes[2].name), Wearer()); // unchanged until the player picks
+
+        _host.Click("UI/Dialog/ItemInfo/Panel/WearerNext");
+        Assert.Equal(string.Format(ItemInfoDialog.WearerFormat, heroes[3].name), Wearer());
+        _host.Click("UI/Dialog/ItemInfo/Panel/WearerPrev");
+        _host.Click("UI/Dialog/ItemInfo/Panel/WearerPrev");
+        Assert.Equal(string.Format(ItemInfoDialog.WearerFormat, heroes[1].name), Wearer());
+        for (int i = 0; i < heroes.Count; i++) _host.Click("UI/Dialog/ItemInfo/Panel/WearerNext"); // round the roster
+        Assert.Equal(string.Format(ItemInfoDialog.WearerFormat, heroes[1].name), Wearer());
+
+        _host.Click("UI/Dialog/ItemInfo/Panel/Bottom/Equip");
+        _host.StepSeconds(0.5f);
+        Assert.Equal(heroes[1].id, item.equipToHero);
+        Assert.Contains(item, heroes[1].equipments);
+        Assert.DoesNotContain(item, heroes[2].equipments);
+    }
+
+    [Fact]
     public void The_item_dialog_of_the_bag_names_the_hero_that_equip_puts_it_on()
     {
         _host.Get<BottomMenu>("UI/Layout/BottomMenu").SwitchTab(_host.Get("UI/Layout/BottomMenu/BagBtn"));
