@@ -36,29 +36,36 @@ public sealed partial class BossView
             : heroName + ":" + num;
     }
 
-    // A hero's own strikes float from its anchor, moved on to a free lane (or wait a few frames for
-    // one); a tap's from the point tapped.
+    // A hero's own strikes float from its anchor, moved on to a lane where the text covers no other
+    // just born (or they wait a few frames for one); a tap's from the point tapped.
     private void ShowHurt(in AttackInfo info)
     {
-        Node text;
         if (info.type == AttackType.Auto && info.hero is not null)
         {
-            var anchor = AddHeroAnchor(info.hero.id);
-            if (_waitingHurts.Count > 0 || !_lanes.TrySeat(anchor))
-            {
-                Wait(info);
-                return;
-            }
-            text = _floatTexts.Take(anchor);
+            if (_waitingHurts.Count > 0 || !TryShowInLane(info)) Wait(info);
+            return;
         }
-        else text = _floatTexts.Take(clickArea);
-        ShowSeated(info, text);
+        var text = _floatTexts.Take(clickArea);
+        text.Transform.WorldPosition = new Vector3(_pointerWorld.X, _pointerWorld.Y, 1);
+        _floatTexts.Float(text, Write(text, info), Swells(info));
     }
 
-    private void ShowSeated(in AttackInfo info, Node text)
+    private bool TryShowInLane(in AttackInfo info)
     {
-        if (text.Parent == clickArea) text.Transform.WorldPosition = new Vector3(_pointerWorld.X, _pointerWorld.Y, 1);
+        var anchor = AddHeroAnchor(info.hero!.id);
+        var text = _floatTexts.Take(anchor);
+        var label = Write(text, info);
+        if (!_lanes.TrySeat(anchor, label.PreferredWidth + 2 * label.OutlineWidth))
+        {
+            _floatTexts.Return(text);
+            return false;
+        }
+        _floatTexts.Float(text, label, Swells(info));
+        return true;
+    }
 
+    private Label Write(Node text, in AttackInfo info)
+    {
         var label = text.RequireComponent<Label>();
         Span<char> buffer = stackalloc char[128];
         var written = new TextBuffer(buffer);
@@ -70,8 +77,10 @@ public sealed partial class BossView
             AttackSubType.SkillEffect => SkillHurtColor,
             _ => NormalHurtColor,
         };
-        _floatTexts.Float(text, label, swell: info.subType is AttackSubType.Crit or AttackSubType.SkillEffect);
+        return label;
     }
+
+    private static bool Swells(in AttackInfo info) => info.subType is AttackSubType.Crit or AttackSubType.SkillEffect;
 
     // More blows in a frame than free lanes: the rest float in the next frames, in the order struck.
     // Only the latest few wait, so texts never trail far behind the fight.
@@ -83,12 +92,7 @@ public sealed partial class BossView
 
     private void ShowWaitingHurts()
     {
-        while (_waitingHurts.Count > 0)
-        {
-            var anchor = AddHeroAnchor(_waitingHurts.Peek().hero!.id);
-            if (!_lanes.TrySeat(anchor)) return;
-            ShowSeated(_waitingHurts.Dequeue(), _floatTexts.Take(anchor));
-        }
+        while (_waitingHurts.Count > 0 && TryShowInLane(_waitingHurts.Peek())) _waitingHurts.Dequeue();
     }
 
     private static void WriteHurtText(ref TextBuffer text, in AttackInfo info)

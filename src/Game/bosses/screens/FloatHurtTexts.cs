@@ -89,6 +89,9 @@ public sealed class FloatHurtTexts
         });
     }
 
+    /// <summary>Gives back a taken text that is not floated after all; it rests for the next blow there.</summary>
+    public void Return(Node text) => Rest(text);
+
     /// <summary>Moves every text on by <paramref name="deltaTime"/>; the finished ones go to rest.</summary>
     public void Step(float deltaTime)
     {

@@ -23,14 +23,12 @@ public sealed class HurtLanes
 
     private struct Birth
     {
-        public int Column;
-        public float Y;
+        public float X, Y, Width;
         public double At;
     }
 
     private readonly Node _area;
     private readonly List<Vector2> _centres = new();
-    private readonly List<int> _columns = new();
     private readonly List<Birth> _births = new();
     private Vector2 _laidFor = new(-1, -1);
     private int _next;
@@ -52,38 +50,38 @@ public sealed class HurtLanes
     public void Step(float deltaTime) => _clock += deltaTime;
 
     /// <summary>
-    /// Puts <paramref name="anchor"/> (a child of the area) on the next lane no text covers; false,
-    /// leaving it where it is, while every lane is covered.
+    /// Puts <paramref name="anchor"/> (a child of the area) on the next lane where a text this wide
+    /// covers no other; false, leaving it where it is, while there is none.
     /// </summary>
-    public bool TrySeat(Node anchor)
+    public bool TrySeat(Node anchor, float textWidth)
     {
         Lay();
         Forget();
         for (int k = 0; k < _centres.Count; k++)
         {
             int lane = (_next + k) % _centres.Count;
-            if (!Free(lane)) continue;
+            if (!Free(lane, textWidth)) continue;
             var centre = _centres[lane];
             var t = anchor.Transform;
             t.SetAnchors(0, 0, 0, 0);
             t.Pivot = new Vector2(0.5f, 0.5f);
             t.SizeDelta = new Vector2(LaneWidth, RowPitch);
             t.AnchoredPosition = centre;
-            _births.Add(new Birth { Column = _columns[lane], Y = centre.Y, At = _clock });
+            _births.Add(new Birth { X = centre.X, Y = centre.Y, Width = textWidth, At = _clock });
             _next = lane + 1;
             return true;
         }
         return false;
     }
 
-    // Texts of other columns are a lane's width away; one of this column covers the lane while
-    // it is less than a text's height above or below the lane's middle.
-    private bool Free(int lane)
+    // A text near its birth covers a lane while it reaches into the new text's rect: sideways by
+    // half of each one's width (a skill's text is wider than a lane), up and down by a text's height.
+    private bool Free(int lane, float width)
     {
-        float y = _centres[lane].Y;
-        int column = _columns[lane];
+        var centre = _centres[lane];
         foreach (var birth in _births)
-            if (birth.Column == column && Math.Abs(birth.Y - Risen(birth) - y) < TextHeight) return false;
+            if (Math.Abs(birth.X - centre.X) < (birth.Width + width) / 2
+                && Math.Abs(birth.Y - Risen(birth) - centre.Y) < TextHeight) return false;
         return true;
     }
 
@@ -110,17 +108,13 @@ public sealed class HurtLanes
         if (size == _laidFor) return;
         _laidFor = size;
         _centres.Clear();
-        _columns.Clear();
         _births.Clear();
         int columns = Math.Max(1, (int)(size.X / LaneWidth));
         int rows = Math.Max(1, (int)(size.Y / RowPitch));
         float columnWidth = size.X / columns;
         for (int row = 0; row < rows; row++)
         for (int column = 0; column < columns; column++)
-        {
             _centres.Add(new Vector2(columnWidth * (column + 0.5f), size.Y - RowPitch * (row + 0.5f)));
-            _columns.Add(column);
-        }
         _next = 0;
     }
 }
