@@ -69,6 +69,20 @@ public sealed class ResetTests : FreshGame
     }
 
     [Fact]
+    public void The_platform_is_held_in_one_private_static_of_the_boot_and_read_through_accessors_without_setters()
+    {
+        const BindingFlags flags = BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
+        var types = typeof(Global).Assembly.GetTypes().Where(t => !t.IsDefined(typeof(System.Runtime.CompilerServices.CompilerGeneratedAttribute))).ToList();
+        var holders = types.SelectMany(t => t.GetFields(flags).Where(f => f.FieldType == typeof(GamePlatform)).Select(f => (t, f))).ToList();
+        var (type, field) = Assert.Single(holders);
+        Assert.Equal((typeof(GameBoot), true), (type, field.IsPrivate));
+        var settable = types.SelectMany(t => t.GetProperties(flags))
+            .Where(p => p.PropertyType == typeof(GamePlatform) && p.SetMethod is not null)
+            .Select(p => p.DeclaringType!.FullName + "." + p.Name);
+        Assert.Empty(settable);
+    }
+
+    [Fact]
     public void No_public_static_field_or_property_of_the_game_or_the_engine_holds_a_delegate()
     {
         var assemblies = new[] { typeof(Global).Assembly, typeof(EngineApp).Assembly, typeof(global::Engine.Raylib.Hosting.DesktopHost).Assembly };
