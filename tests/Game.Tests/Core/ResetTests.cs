@@ -24,6 +24,9 @@ public sealed class ResetTests : FreshGame
         // The count of changes to hero stats: only ever compared for a change, never read as a
         // value, and winding it back could let a hero kept across the reset read stale sums.
         "Game.Hero.s_statsVersion",
+        // Which start the rewarded-video answers belong to: it must move on at every reset, so that
+        // an answer asked for by the game before lands nowhere; only compared for equality.
+        "Game.AdMainThread.s_era",
     };
 
     [Fact]
