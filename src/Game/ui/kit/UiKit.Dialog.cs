@@ -56,6 +56,21 @@ public static partial class UiKit
         return panel;
     }
 
+    /// <summary>
+    /// Gives a dialog's centred panel another size (the same dialog laid out for the other shape of
+    /// the canvas): its title bar and underline follow, and it is fitted to the canvas again.
+    /// </summary>
+    public static void ResizeDialog(Node panel, float width, float height)
+    {
+        panel.Transform.SizeDelta = new System.Numerics.Vector2(width, height);
+        if (panel.Find("Top") is { } top)
+        {
+            top.At(0, 0, width, DialogTopHeight);
+            top.Find("Line")?.At(32, DialogTopHeight - 2, width - 64, 2);
+        }
+        FitToCanvas(panel);
+    }
+
     /// <summary>Space kept between a dialog and the canvas's edges.</summary>
     public const float DialogMargin = 16;
 
