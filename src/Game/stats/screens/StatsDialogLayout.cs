@@ -39,16 +39,16 @@ public static class StatsDialogLayout
         foreach (var (name, caption) in Rows)
         {
             var row = UiKit.Box(rows, name, 0, y, PanelWidth - 48, RowHeight);
-            UiKit.Label(row, "Caption", 24, 0, 200, RowHeight, caption, UiTheme.TabTextSize, UiTheme.TextDim, HorizontalAlign.Left);
-            UiKit.Label(row, "Value", 200, 0, PanelWidth - 48 - 224, RowHeight, "", UiTheme.TabTextSize, UiTheme.Text, HorizontalAlign.Right);
+            UiKit.Label(row, "Caption", 24, 0, 200, RowHeight, caption, UiTheme.CaptionSize, UiTheme.TextDim, HorizontalAlign.Left);
+            UiKit.Label(row, "Value", 200, 0, PanelWidth - 48 - 224, RowHeight, "", UiTheme.CaptionSize, UiTheme.Text, HorizontalAlign.Right);
             y += RowHeight;
         }
 
         y = 116 + Rows.Length * RowHeight + 20;
         UiKit.Label(panel, "BreakdownTitle", 24, y, 200, 64, "伤害占比", UiTheme.BodySize, UiTheme.Gold, HorizontalAlign.Left);
         var span = UiKit.Box(panel, "Span", PanelWidth - 24 - 340, y - 6, 340, 76);
-        UiKit.Button(span, "Minute", 0, 0, 180, 76, "最近一分钟", ButtonStyle.Secondary, UiTheme.TabTextSize);
-        UiKit.Button(span, "All", 190, 0, 150, 76, "全部", ButtonStyle.Secondary, UiTheme.TabTextSize);
+        UiKit.Button(span, "Minute", 0, 0, 180, 76, "最近一分钟", ButtonStyle.Secondary, UiTheme.CaptionSize);
+        UiKit.Button(span, "All", 190, 0, 150, 76, "全部", ButtonStyle.Secondary, UiTheme.CaptionSize);
         y += 84;
         UiKit.Scroll(panel, "Bars", 24, y, PanelWidth - 48, PanelHeight - y - 24, spacing: 8);
         UiKit.Label(panel, "Empty", 24, y, PanelWidth - 48, 80, "还没有造成伤害", UiTheme.SmallSize, UiTheme.TextDim);
