@@ -13,6 +13,7 @@ public sealed class WideDialogTests : IDisposable
     [Theory]
     [InlineData("ItemInfo", ItemInfoDialogLayout.WideWidth, ItemInfoDialogLayout.Width)]
     [InlineData("Combine", CombineLayout.WideWidth, CombineLayout.Width)]
+    [InlineData("Settings", SettingsDialogLayout.WideWidth, SettingsDialogLayout.PanelWidth)]
     public void The_dialog_takes_the_wide_canvas_at_full_size_and_its_tall_shape_back(string dialog, float wideWidth, float tallWidth)
     {
         var host = new HeadlessHost(metrics: RaylibFontMetrics.Default);

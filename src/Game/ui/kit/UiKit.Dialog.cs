@@ -65,8 +65,9 @@ public static partial class UiKit
         panel.Transform.SizeDelta = new System.Numerics.Vector2(width, height);
         if (panel.Find("Top") is { } top)
         {
-            top.At(0, 0, width, DialogTopHeight);
-            top.Find("Line")?.At(32, DialogTopHeight - 2, width - 64, 2);
+            float topHeight = top.Transform.Size.Y;
+            top.At(0, 0, width, topHeight);
+            top.Find("Line")?.At(32, topHeight - 2, width - 64, 2);
         }
         FitToCanvas(panel);
     }
