@@ -14,6 +14,8 @@ public sealed class WideDialogTests : IDisposable
     [InlineData("ItemInfo", ItemInfoDialogLayout.WideWidth, ItemInfoDialogLayout.Width)]
     [InlineData("Combine", CombineLayout.WideWidth, CombineLayout.Width)]
     [InlineData("Settings", SettingsDialogLayout.WideWidth, SettingsDialogLayout.PanelWidth)]
+    [InlineData("BossTujian", BossTujianLayout.Width, BossTujianLayout.Width)] // as wide, shorter
+    [InlineData("ZhuangbeiTujian", ZhuangbeiTujianLayout.Width, ZhuangbeiTujianLayout.Width)]
     public void The_dialog_takes_the_wide_canvas_at_full_size_and_its_tall_shape_back(string dialog, float wideWidth, float tallWidth)
     {
         var host = new HeadlessHost(metrics: RaylibFontMetrics.Default);

@@ -72,6 +72,16 @@ public static partial class UiKit
         FitToCanvas(panel);
     }
 
+    /// <summary>The tallest a dialog can be on the wide canvas and still be drawn at full size.</summary>
+    public const float WideDialogHeight = 720 - 2 * DialogMargin;
+
+    /// <summary>
+    /// For a dialog whose content is a scroll list stretched over it: on the wide canvas it gives up
+    /// height (its list scrolls sooner) instead of being drawn smaller, so its texts keep their size.
+    /// </summary>
+    public static void ShorterWhenWide(Node panel, float width, float height) =>
+        ShapeLayout.On(panel, (p, wide) => ResizeDialog(p, width, wide ? MathF.Min(height, WideDialogHeight) : height));
+
     /// <summary>Space kept between a dialog and the canvas's edges.</summary>
     public const float DialogMargin = 16;
 
