@@ -16,6 +16,8 @@ public sealed class WideDialogTests : IDisposable
     [InlineData("Settings", SettingsDialogLayout.WideWidth, SettingsDialogLayout.PanelWidth)]
     [InlineData("BossTujian", BossTujianLayout.Width, BossTujianLayout.Width)] // as wide, shorter
     [InlineData("ZhuangbeiTujian", ZhuangbeiTujianLayout.Width, ZhuangbeiTujianLayout.Width)]
+    [InlineData("Qiandao", QiandaoLayout.Width, QiandaoLayout.Width)]
+    [InlineData("Stats", StatsDialogLayout.WideWidth, StatsDialogLayout.PanelWidth)]
     public void The_dialog_takes_the_wide_canvas_at_full_size_and_its_tall_shape_back(string dialog, float wideWidth, float tallWidth)
     {
         var host = new HeadlessHost(metrics: RaylibFontMetrics.Default);

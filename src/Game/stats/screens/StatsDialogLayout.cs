@@ -53,8 +53,29 @@ public static class StatsDialogLayout
         UiKit.Scroll(panel, "Bars", 24, y, PanelWidth - 48, PanelHeight - y - 24, spacing: 8);
         UiKit.Label(panel, "Empty", 24, y, PanelWidth - 48, 80, "还没有造成伤害", UiTheme.SmallSize, UiTheme.TextDim);
 
+        ShapeLayout.On(panel, Arrange);
         root.AddComponent<StatsDialog>();
         return root;
+    }
+
+    /// <summary>The wide canvas's panel: the totals on the left, the damage breakdown on the right, at full size.</summary>
+    public const float WideWidth = 2 * (PanelWidth - 48) + 16 + 48, WideHeight = UiKit.WideDialogHeight;
+
+    /// <summary>
+    /// Places the dialog for the canvas's shape: tall, the breakdown under the totals; wide, beside
+    /// them, where the tall panel would be drawn at little more than half its size.
+    /// </summary>
+    public static void Arrange(Node panel, bool wide)
+    {
+        float w = wide ? WideWidth : PanelWidth, h = wide ? WideHeight : PanelHeight;
+        UiKit.ResizeDialog(panel, w, h);
+        const float inner = PanelWidth - 48;
+        float x = wide ? 24 + inner + 16 : 24, y = wide ? 116 : 116 + Rows.Length * RowHeight + 20;
+        panel.Get("BreakdownTitle").At(x, y, 200, 64);
+        panel.Get("Span").At(x + inner - 340, y - 6, 340, 76);
+        y += 84;
+        panel.Get("Bars").At(x, y, inner, h - y - 24);
+        panel.Get("Empty").At(x, y, inner, 80);
     }
 
     /// <summary>One bar of the breakdown: the hero's name, a bar as long as its share, the damage and the share over it.</summary>
