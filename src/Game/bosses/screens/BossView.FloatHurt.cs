@@ -16,7 +16,7 @@ public sealed partial class BossView
 
     public static readonly Color NormalHurtColor = Color.White;
     public static readonly Color CritHurtColor = new(0xFF, 0xA7, 0x26);
-    public static readonly Color SkillHurtColor = new(0x4F, 0xC3, 0xF7);
+    public static readonly Color SkillHurtColor = UiTheme.Cyan;
 
     // A hero hits for the same damage until it grows: its texts are nearly always ones made before.
     private readonly RecentTexts _hurtTexts = new();
