@@ -46,6 +46,7 @@ public sealed partial class SaveParts
         Buildings = Game.BuildingModel.buildings,
         Bag = Game.BagModel.equipmentList,
         Formulas = Game.BagModel.formulas,
+        EverOwned = Game.BagModel.everOwned,
         Recruits = Game.RecruitModel.waitRecruitHeros,
         RecruitTime = Game.RecruitModel.lastUpdateTime,
         BossDropMap = Global.bossDropMap,

@@ -105,6 +105,7 @@ public static class SaveReader
             parts.Buildings = BuildingModel.buildings;
             parts.Bag = BagModel.equipmentList;
             parts.Formulas = BagModel.formulas;
+            parts.EverOwned = BagModel.everOwned;
             parts.Recruits = RecruitModel.waitRecruitHeros;
             parts.RecruitTime = RecruitModel.lastUpdateTime;
             parts.BossDropMap = Global.bossDropMap;

@@ -34,7 +34,8 @@ internal static class SaveFormat
             SaveValues.IntMap("advert cooldowns", SaveValues.Time));
 
     public static readonly SaveRecord<HeroModel> HeroModel = new SaveRecord<HeroModel>("hero model", static () => new HeroModel())
-        .Member("heroList", static _ => Game.HeroModel.heroList, static (_, v) => Game.HeroModel.heroList = v, SaveValues.List(SaveRecords.Hero))
+        .Member("heroList", static _ => Game.HeroModel.heroList, static (_, v) => Game.HeroModel.heroList = v,
+            new SaveRememberedList<Hero>(SaveRecords.Hero))
         .Int("upLevelNum", static _ => Game.HeroModel.upLevelNum, static (_, v) => Game.HeroModel.upLevelNum = v);
 
     public static readonly SaveRecord<BossModel> BossModel = new SaveRecord<BossModel>("boss model", static () => new BossModel())
@@ -51,7 +52,7 @@ internal static class SaveFormat
 
     public static readonly SaveRecord<BagModel> BagModel = new SaveRecord<BagModel>("bag model", static () => new BagModel())
         .Member("equipmentList", static _ => Game.BagModel.equipmentList, static (_, v) => Game.BagModel.equipmentList = v,
-            SaveValues.List(SaveRecords.Equipment))
+            new SaveRememberedList<Equipment>(SaveRecords.Equipment))
         .Member("formulas", static _ => Game.BagModel.formulas, static (_, v) => Game.BagModel.formulas = v, SaveValues.List(SaveRecords.Formula))
         // The equipment catalogue's items ever owned; an older save lacks them and the start-up
         // notes what the player owns now.

@@ -21,6 +21,13 @@ internal sealed class SaveIdSet : SaveValue<HashSet<int>>
         return set;
     }
 
+    // In the set's own order: an unchanged set keeps it, and a set that only looks changed is merely written again.
+    public override void Snapshot(SaveSnapshot snapshot, HashSet<int> value)
+    {
+        snapshot.Int(value.Count);
+        foreach (int id in value) snapshot.Int(id);
+    }
+
     public override void Describe(StringBuilder text, string path, HashSet<int> value) =>
         Line(text, path, string.Join(",", value.Order().Select(id => id.ToString(CultureInfo.InvariantCulture))));
 }

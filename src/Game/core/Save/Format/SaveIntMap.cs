@@ -49,6 +49,16 @@ internal sealed class SaveIntMap<K, V> : SaveValue<Dictionary<K, V>> where K : n
         return map;
     }
 
+    public override void Snapshot(SaveSnapshot snapshot, Dictionary<K, V> value)
+    {
+        snapshot.Int(value.Count);
+        foreach (var pair in value)
+        {
+            snapshot.Int(_toNumber(pair.Key));
+            _value.Snapshot(snapshot, pair.Value);
+        }
+    }
+
     public override void Describe(StringBuilder text, string path, Dictionary<K, V> value)
     {
         Line(text, path + ".Count", value.Count.ToString(CultureInfo.InvariantCulture));

@@ -34,6 +34,12 @@ internal sealed class SaveKeyedList<V> : SaveValue<Dictionary<int, V>>
         return map;
     }
 
+    public override void Snapshot(SaveSnapshot snapshot, Dictionary<int, V> value)
+    {
+        snapshot.Int(value.Count);
+        foreach (var item in value.Values) _item.Snapshot(snapshot, item);
+    }
+
     public override void Describe(StringBuilder text, string path, Dictionary<int, V> value)
     {
         Line(text, path + ".Count", value.Count.ToString(CultureInfo.InvariantCulture));

@@ -37,5 +37,7 @@ internal sealed class SaveLenient<V> : SaveValue<V>
         }
     }
 
+    public override void Snapshot(SaveSnapshot snapshot, V value) => _value.Snapshot(snapshot, value);
+
     public override void Describe(StringBuilder text, string path, V value) => _value.Describe(text, path, value);
 }

@@ -25,6 +25,12 @@ internal sealed class SaveList<V> : SaveValue<List<V>>
         return list;
     }
 
+    public override void Snapshot(SaveSnapshot snapshot, List<V> value)
+    {
+        snapshot.Int(value.Count);
+        for (int i = 0; i < value.Count; i++) _item.Snapshot(snapshot, value[i]);
+    }
+
     public override void Describe(StringBuilder text, string path, List<V> value)
     {
         Line(text, path + ".Count", value.Count.ToString(CultureInfo.InvariantCulture));

@@ -23,5 +23,7 @@ internal abstract class SaveMember<T>
     /// <summary>Sets the member of <paramref name="owner"/> from its stored value.</summary>
     public abstract void Read(JsonElement value, ref T owner);
 
+    public abstract void Snapshot(SaveSnapshot snapshot, T owner);
+
     public abstract void Describe(StringBuilder text, string path, T owner);
 }

@@ -18,6 +18,12 @@ internal sealed class SaveNullable<V> : SaveValue<V?> where V : class
 
     public override V? Read(JsonElement element) => element.ValueKind == JsonValueKind.Null ? null : _value.Read(element);
 
+    public override void Snapshot(SaveSnapshot snapshot, V? value)
+    {
+        snapshot.Bool(value is not null);
+        if (value is not null) _value.Snapshot(snapshot, value);
+    }
+
     public override void Describe(StringBuilder text, string path, V? value)
     {
         if (value is null) Line(text, path, "null");

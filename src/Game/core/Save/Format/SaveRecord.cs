@@ -82,6 +82,11 @@ internal sealed class SaveRecord<T> : SaveValue<T>
         return value;
     }
 
+    public override void Snapshot(SaveSnapshot snapshot, T value)
+    {
+        for (int i = 0; i < _members.Count; i++) _members[i].Snapshot(snapshot, value);
+    }
+
     public override void Describe(StringBuilder text, string path, T value)
     {
         foreach (var member in _members) member.Describe(text, path, value);

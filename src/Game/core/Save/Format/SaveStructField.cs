@@ -19,11 +19,9 @@ internal sealed class SaveStructField<T, V> : SaveMember<T>
         _value = value;
     }
 
-    public override void Write(Utf8JsonWriter writer, T owner)
-    {
-        writer.WritePropertyName(EncodedName);
-        _value.Write(writer, _get(owner));
-    }
+    public override void Write(Utf8JsonWriter writer, T owner) => _value.WriteMember(writer, EncodedName, _get(owner));
+
+    public override void Snapshot(SaveSnapshot snapshot, T owner) => _value.Snapshot(snapshot, _get(owner));
 
     public override void Read(JsonElement value, ref T owner) => _set(ref owner, _value.Read(value));
 

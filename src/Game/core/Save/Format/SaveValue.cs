@@ -12,7 +12,17 @@ internal abstract class SaveValue<V>
 {
     public abstract void Write(Utf8JsonWriter writer, V value);
 
+    /// <summary>Writes the value as the member <paramref name="name"/> of the object being written.</summary>
+    public virtual void WriteMember(Utf8JsonWriter writer, JsonEncodedText name, V value)
+    {
+        writer.WritePropertyName(name);
+        Write(writer, value);
+    }
+
     public abstract V Read(JsonElement element);
+
+    /// <summary>Lays down everything <see cref="Write"/> writes, so that equal snapshots mean equal bytes.</summary>
+    public abstract void Snapshot(SaveSnapshot snapshot, V value);
 
     /// <summary>Appends one line "path = value" per stored leaf under <paramref name="path"/>.</summary>
     public abstract void Describe(StringBuilder text, string path, V value);
