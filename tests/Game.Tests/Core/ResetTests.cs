@@ -17,8 +17,6 @@ public sealed class ResetTests : FreshGame
         "Game.GameBoot._platform",
         // The process's unhandled-error handlers are hooked once and stay.
         "Game.CrashLogReporter._processHooked",
-        // How each model is written to the save: registered once, no player state in it.
-        "Game.SaveSchema._registered",
         // A pool of emptied scratch tables of the stat formulas: how many it holds changes no result.
         "Game.ContributionTables.Free",
         // The count of changes to hero stats: only ever compared for a change, never read as a
