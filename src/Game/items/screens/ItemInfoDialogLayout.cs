@@ -65,7 +65,10 @@ public static class ItemInfoDialogLayout
         panel.Get("PropArea").At(x, y + 40, width, area);
         panel.Get("MainInfo").At(x + 20, y + 50, width - 40, area - 20);
         panel.Get("NoProps").At(x, y + 40, width, area);
-        panel.Get("Wearer").At(x, y + 46 + area, width, 40);
+        float wearerY = y + 44 + area;
+        panel.Get("WearerPrev").At(x, wearerY, WearerArrow, 58);
+        panel.Get("Wearer").At(x + WearerArrow + 8, wearerY, width - 2 * (WearerArrow + 8), 58);
+        panel.Get("WearerNext").At(x + width - WearerArrow, wearerY, WearerArrow, 58);
     }
 
     private static void BuildBaseInfo(Node panel)
