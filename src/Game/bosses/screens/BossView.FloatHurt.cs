@@ -16,7 +16,7 @@ public sealed partial class BossView
 
     public static readonly Color NormalHurtColor = Color.White;
     public static readonly Color CritHurtColor = new(0xFF, 0xA7, 0x26);
-    public static readonly Color SkillHurtColor = new(0x4F, 0xC3, 0xF7);
+    public static readonly Color SkillHurtColor = UiTheme.Cyan;
 
     /// <summary>How many heroes' damage texts may wait for a free lane.</summary>
     public const int MaxWaitingHurts = 64;

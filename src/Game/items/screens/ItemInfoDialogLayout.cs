@@ -40,8 +40,46 @@ public static class ItemInfoDialogLayout
         BuildPrice(parts.Panel);
         BuildProps(parts.Panel);
         BuildBottom(parts);
+        ShapeLayout.On(parts.Panel, Arrange);
         parts.Root.AddComponent<ItemInfoDialog>();
         return parts.Root;
+    }
+
+    /// <summary>The wide canvas's panel: the picture, numbers and price in a left column, the properties and the wearer in a right one.</summary>
+    public const float WideWidth = 1000, WideHeight = 640;
+
+    private const float WideColumn = 440, WideRightX = 504, WideRightWidth = WideWidth - WideRightX - 32;
+
+    /// <summary>
+    /// Places the dialog for the canvas's shape: tall, everything in one column; wide, in two columns
+    /// at full size, where the tall panel would have to be drawn smaller to fit the short canvas.
+    /// </summary>
+    public static void Arrange(Node panel, bool wide)
+    {
+        UiKit.ResizeDialog(panel, wide ? WideWidth : Width, wide ? WideHeight : Height);
+        float column = wide ? WideColumn : Inner;
+        panel.Get("BaseInfo").At(32, 116, column, 300);
+        var content = panel.Get("BaseInfo/Content");
+        var info = content.Get("Info").At(228, 0, column - 228, 180);
+        info.Get("Level").Across(0, 0, 0, 52);
+        info.Get("Quality").Across(0, 60, 0, 52);
+        info.Get("Enhance").Across(0, 120, 0, 52);
+        content.Get("Buttons").At(0, 212, column, UiTheme.ButtonHeight);
+        var enhance = content.Get("Buttons/Enhance").At(0, 0, column, UiTheme.ButtonHeight);
+        enhance.Get("Cost").At(column - 260, 0, 240, UiTheme.ButtonHeight);
+        panel.Get("Price").At(32, 436, column, 64);
+        panel.Get("Price/Price").At(column - 300, 0, 300, 64);
+
+        // The properties: under the price when tall, the whole right column when wide.
+        float x = wide ? WideRightX : 32, y = wide ? 116 : 516, width = wide ? WideRightWidth : Inner, area = wide ? 300 : 164;
+        panel.Get("PropTitle").At(x + 8, y, 200, 36);
+        panel.Get("PropArea").At(x, y + 40, width, area);
+        panel.Get("MainInfo").At(x + 20, y + 50, width - 40, area - 20);
+        panel.Get("NoProps").At(x, y + 40, width, area);
+        float wearerY = y + 44 + area;
+        panel.Get("WearerPrev").At(x, wearerY, WearerArrow, 58);
+        panel.Get("Wearer").At(x + WearerArrow + 8, wearerY, width - 2 * (WearerArrow + 8), 58);
+        panel.Get("WearerNext").At(x + width - WearerArrow, wearerY, WearerArrow, 58);
     }
 
     private static void BuildBaseInfo(Node panel)

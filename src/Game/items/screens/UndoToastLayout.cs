@@ -38,7 +38,7 @@ public static class UndoToastLayout
         var toast = UiKit.Group(parent, NodeName);
         ShapeLayout.On(toast, Place);
         toast.AddComponent(new Image(UiTheme.PanelDark, UiTheme.PanelRadius) { OutlineColor = UiTheme.Gold, OutlineThickness = 2 });
-        var text = UiKit.Label(toast, "Text", "", UiTheme.SmallSize + 2, UiTheme.Text, HorizontalAlign.Left);
+        var text = UiKit.Label(toast, "Text", "", UiTheme.CaptionSize, UiTheme.Text, HorizontalAlign.Left);
         text.Node.At(24, 0, Width - 24 - 180, Height);
         var undo = UiKit.Button(toast, "Undo", UndoCaption, ButtonStyle.Primary);
         undo.Node.At(Width - 8 - 160, (Height - UiTheme.ButtonHeight) / 2, 160, UiTheme.ButtonHeight);
