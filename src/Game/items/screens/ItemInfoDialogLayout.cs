@@ -9,8 +9,8 @@ namespace Game;
 /// the "Panel" the name and close button ("Top/Name", "Top/Close"), the picture and numbers
 /// ("BaseInfo/Content/EquipImage", "Info/Level|Quality|Enhance/Text", "Buttons/Enhance" with its
 /// "Cost/Text"), the price ("Price/Price/Text"), the property lines ("MainInfo"), the wearer line
-/// "Wearer" between "WearerPrev" and "WearerNext" (a press on it opens the roster "WearerList"), and the buttons "Bottom/Lock", "Bottom/Equip",
-/// "Bottom/Sell" and "Bottom/Take".
+/// "Wearer" between "WearerPrev" and "WearerNext" (a press on it opens the roster "WearerList"),
+/// and the buttons "Bottom/Lock", "Bottom/Equip", "Bottom/Sell" and "Bottom/Take".
 /// </summary>
 public static class ItemInfoDialogLayout
 {
@@ -24,7 +24,8 @@ public static class ItemInfoDialogLayout
     {
         var row = UiKit.Button(content, hero.id.ToString(System.Globalization.CultureInfo.InvariantCulture),
             hero.name + "  Lv." + hero.level.ToString(System.Globalization.CultureInfo.InvariantCulture), ButtonStyle.Secondary).Node;
-        return row.At(0, 0, Inner - 16, WearerRowHeight);
+        // As wide as the list makes it.
+        return row.At(0, 0, 0, WearerRowHeight);
     }
 
     public const float WearerRowHeight = 60;
@@ -80,6 +81,9 @@ public static class ItemInfoDialogLayout
         panel.Get("WearerPrev").At(x, wearerY, WearerArrow, 58);
         panel.Get("Wearer").At(x + WearerArrow + 8, wearerY, width - 2 * (WearerArrow + 8), 58);
         panel.Get("WearerNext").At(x + width - WearerArrow, wearerY, WearerArrow, 58);
+        // The roster to pick a wearer from covers the properties, just above the wearer line.
+        var list = panel.Get("WearerList").At(x, y, width, area + 40);
+        list.Get("Scroll").At(8, 8, width - 16, area + 24);
     }
 
     private static void BuildBaseInfo(Node panel)
