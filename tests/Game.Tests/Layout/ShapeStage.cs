@@ -11,7 +11,7 @@ internal static class ShapeStage
     public static readonly string[] Dialogs =
     {
         "Qiandao", "Gonggao", "ChangeBoss", "Thanks", "Fuli", "Combine", "Confirm", "ItemInfo", "HeroInfo", "Settings", "SaveManager",
-        "BossTujian", "ZhuangbeiTujian", "Shuoming", "Stats", "BuildingChoose", "BuildingUpgrade",
+        "BossTujian", "ZhuangbeiTujian", "Shuoming", "Stats", "BuildingChoose", "BuildingUpgrade", "OfflineReward",
     };
 
     /// <summary>Opens the screen and returns the node whose subtree is what the player looks at.</summary>
@@ -53,6 +53,14 @@ internal static class ShapeStage
                 return ui.Get("Dialog/" + screen);
             case "Settings": return SettingsDialog.Open()!.Node;
             case "Stats": return StatsDialog.Open()!.Node;
+            case "OfflineReward":
+                var reward = ui.Get<OfflineReward>("Dialog/OfflineReward");
+                reward.offlineTime = 754;
+                reward.killBossTimes = 38;
+                reward.rewardmoney = 123_456_789;
+                reward.rewardEquipmentList = BagModel.equipmentList.Take(10).ToList();
+                reward.Open();
+                return reward.Node;
             case "SaveManager": return SaveManagerDialog.Open()!.Node;
             default: return ui.Get("Layout");
         }

@@ -20,6 +20,7 @@ public sealed class WideDialogTests : IDisposable
     [InlineData("Stats", StatsDialogLayout.WideWidth, StatsDialogLayout.PanelWidth)]
     [InlineData("BuildingChoose", BuildingChooseLayout.WideWidth, BuildingChooseLayout.Width)]
     [InlineData("SaveManager", SaveManagerLayout.WideWidth, SaveManagerLayout.PanelWidth)]
+    [InlineData("OfflineReward", OfflineRewardLayout.WideWidth, OfflineRewardLayout.Width)]
     public void The_dialog_takes_the_wide_canvas_at_full_size_and_its_tall_shape_back(string dialog, float wideWidth, float tallWidth)
     {
         var host = new HeadlessHost(metrics: RaylibFontMetrics.Default);
