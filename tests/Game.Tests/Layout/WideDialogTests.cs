@@ -21,6 +21,9 @@ public sealed class WideDialogTests : IDisposable
     [InlineData("BuildingChoose", BuildingChooseLayout.WideWidth, BuildingChooseLayout.Width)]
     [InlineData("SaveManager", SaveManagerLayout.WideWidth, SaveManagerLayout.PanelWidth)]
     [InlineData("OfflineReward", OfflineRewardLayout.WideWidth, OfflineRewardLayout.Width)]
+    [InlineData("Shuoming", ShuomingLayout.WideWidth, ShuomingLayout.Width)]
+    [InlineData("Gonggao", GonggaoLayout.WideWidth, GonggaoLayout.Width)]
+    [InlineData("Thanks", 640, 640)]
     public void The_dialog_takes_the_wide_canvas_at_full_size_and_its_tall_shape_back(string dialog, float wideWidth, float tallWidth)
     {
         var host = new HeadlessHost(metrics: RaylibFontMetrics.Default);
