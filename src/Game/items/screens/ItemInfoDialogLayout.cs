@@ -7,14 +7,16 @@ namespace Game;
 /// Builds the item info dialog "ItemInfo" for the dialog layer (hidden): the dim "Mask", and on
 /// the "Panel" the name and close button ("Top/Name", "Top/Close"), the picture and numbers
 /// ("BaseInfo/Content/EquipImage", "Info/Level|Quality|Enhance/Text", "Buttons/Enhance" with its
-/// "Cost/Text"), the price ("Price/Price/Text"), the property lines ("MainInfo") and the buttons
-/// "Bottom/Lock", "Bottom/Equip", "Bottom/Sell" and "Bottom/Take".
+/// "Cost/Text"), the price ("Price/Price/Text"), the property lines ("MainInfo"), the wearer line
+/// "Wearer" between "WearerPrev" and "WearerNext", and the buttons "Bottom/Lock", "Bottom/Equip",
+/// "Bottom/Sell" and "Bottom/Take".
 /// </summary>
 public static class ItemInfoDialogLayout
 {
     public const float Width = 640;
     public const float Height = 900;
     private const float Inner = Width - 64;
+    private const float WearerArrow = 72;
 
     public static Node Build(Node dialogLayer)
     {
@@ -63,7 +65,10 @@ public static class ItemInfoDialogLayout
         panel.Get("PropArea").At(x, y + 40, width, area);
         panel.Get("MainInfo").At(x + 20, y + 50, width - 40, area - 20);
         panel.Get("NoProps").At(x, y + 40, width, area);
-        panel.Get("Wearer").At(x, y + 46 + area, width, 40);
+        float wearerY = y + 44 + area;
+        panel.Get("WearerPrev").At(x, wearerY, WearerArrow, 58);
+        panel.Get("Wearer").At(x + WearerArrow + 8, wearerY, width - 2 * (WearerArrow + 8), 58);
+        panel.Get("WearerNext").At(x + width - WearerArrow, wearerY, WearerArrow, 58);
     }
 
     private static void BuildBaseInfo(Node panel)
@@ -109,10 +114,13 @@ public static class ItemInfoDialogLayout
         var lines = UiKit.Group(panel, "MainInfo").At(52, 566, Inner - 40, 144);
         lines.AddComponent(new VerticalLayout { Spacing = 4, ControlChildWidth = true, FitContent = false });
         UiKit.Label(panel, "NoProps", "此装备没有属性", UiTheme.BodySize, UiTheme.TextDim).Node.At(32, 556, Inner, 164);
-        // Who 装备 puts the item on: the hero last shown on the hero equipment screen.
+        // Who 装备 puts the item on: the hero last shown on the hero equipment screen, which the
+        // arrows page through the roster as that screen's own do.
         var wearer = UiKit.Label(panel, "Wearer", "", UiTheme.SmallSize, UiTheme.Gold, HorizontalAlign.Center);
         wearer.Truncate = true;
-        wearer.Node.At(32, 726, Inner, 40);
+        wearer.Node.At(32 + WearerArrow + 8, 724, Inner - 2 * (WearerArrow + 8), 58);
+        UiKit.Button(panel, "WearerPrev", "◀", ButtonStyle.Secondary).Node.At(32, 724, WearerArrow, 58);
+        UiKit.Button(panel, "WearerNext", "▶", ButtonStyle.Secondary).Node.At(32 + Inner - WearerArrow, 724, WearerArrow, 58);
     }
 
     private static void BuildBottom(DialogParts parts)
