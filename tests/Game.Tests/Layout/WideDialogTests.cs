@@ -24,6 +24,8 @@ public sealed class WideDialogTests : IDisposable
     [InlineData("Shuoming", ShuomingLayout.WideWidth, ShuomingLayout.Width)]
     [InlineData("Gonggao", GonggaoLayout.WideWidth, GonggaoLayout.Width)]
     [InlineData("Thanks", 640, 640)]
+    [InlineData("HeroInfo", HeroInfoDialogLayout.WideWidth, HeroInfoDialogLayout.PanelWidth)]
+    [InlineData("BuildingUpgrade", BuildingUpgradeLayout.WideWidth, BuildingUpgradeLayout.Width)]
     public void The_dialog_takes_the_wide_canvas_at_full_size_and_its_tall_shape_back(string dialog, float wideWidth, float tallWidth)
     {
         var host = new HeadlessHost(metrics: RaylibFontMetrics.Default);
