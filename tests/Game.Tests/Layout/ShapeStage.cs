@@ -11,7 +11,7 @@ internal static class ShapeStage
     public static readonly string[] Dialogs =
     {
         "Qiandao", "Gonggao", "ChangeBoss", "Thanks", "Fuli", "Combine", "Confirm", "ItemInfo", "HeroInfo", "Settings", "SaveManager",
-        "BossTujian", "ZhuangbeiTujian", "Shuoming", "Stats", "BuildingChoose", "BuildingUpgrade", "OfflineReward",
+        "BossTujian", "ZhuangbeiTujian", "Shuoming", "Stats", "BuildingChoose", "BuildingUpgrade", "OfflineReward", "BagTools",
     };
 
     /// <summary>Opens the screen and returns the node whose subtree is what the player looks at.</summary>
@@ -53,6 +53,7 @@ internal static class ShapeStage
                 return ui.Get("Dialog/" + screen);
             case "Settings": return SettingsDialog.Open()!.Node;
             case "Stats": return StatsDialog.Open()!.Node;
+            case "BagTools": return BagTools.Open()!.Node;
             case "OfflineReward":
                 var reward = ui.Get<OfflineReward>("Dialog/OfflineReward");
                 reward.offlineTime = 754;

@@ -50,5 +50,22 @@ public sealed class WideDialogTests : IDisposable
         Assert.Empty(LayoutCheck.Problems(root, host.App.CanvasSize));
     }
 
+    public static readonly TheoryData<string> Dialogs = new(ShapeStage.Dialogs);
+
+    [Theory]
+    [MemberData(nameof(Dialogs))]
+    public void No_dialog_is_drawn_smaller_on_the_default_wide_window(string dialog)
+    {
+        var host = new HeadlessHost(metrics: RaylibFontMetrics.Default);
+        ShapeGame.Begin("wide-dialog", Game.Tests.Support.MainSceneShot.Seed);
+        GameScenes.Register(host.App);
+        host.App.Scenes.Load(GameScenes.MainScene);
+        host.Step(2);
+        host.ResizeWindow(1200, 675);
+        var root = ShapeStage.Play(host.Get("UI"), dialog);
+        host.Step(30);
+        Assert.Equal(1f, root.Get("Panel").Transform.LocalScale.X);
+    }
+
     public void Dispose() => ShapeGame.Forget();
 }
