@@ -50,7 +50,8 @@ public static class BuildingChooseLayout
     {
         const float rowWidth = Width - 64;
         int perColumn = wide ? (Types.Length + 1) / 2 : Types.Length;
-        UiKit.ResizeDialog(panel, wide ? WideWidth : Width, wide ? UiKit.DialogTopHeight + 16 + perColumn * (RowHeight + 10) + UiKit.DialogBottomHeight : 1080);
+        float wideHeight = UiKit.DialogTopHeight + 16 + perColumn * (RowHeight + 10) + UiKit.DialogBottomHeight;
+        UiKit.ResizeDialog(panel, wide ? WideWidth : Width, wide ? wideHeight : 1080);
         for (int i = 0; i < Types.Length; i++)
             panel.Get("Content/" + Types[i]).At(i / perColumn * (rowWidth + 16), i % perColumn * (RowHeight + 10), rowWidth, RowHeight);
     }

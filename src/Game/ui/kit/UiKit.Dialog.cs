@@ -72,8 +72,8 @@ public static partial class UiKit
         FitToCanvas(panel);
     }
 
-    /// <summary>The tallest a dialog can be on the wide canvas and still be drawn at full size.</summary>
-    public const float WideDialogHeight = 720 - 2 * DialogMargin;
+    /// <summary>The widest and the tallest a dialog can be on the wide 1280x720 canvas and still be drawn at full size.</summary>
+    public const float WideDialogWidth = 1280 - 2 * DialogMargin, WideDialogHeight = 720 - 2 * DialogMargin;
 
     /// <summary>
     /// For a dialog whose content is a scroll list stretched over it: on the wide canvas it gives up

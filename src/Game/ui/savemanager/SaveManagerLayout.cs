@@ -38,7 +38,7 @@ public static class SaveManagerLayout
     }
 
     /// <summary>The wide canvas's panel: the backups on the left, the note, export, import and status on the right.</summary>
-    public const float WideWidth = 1280 - 2 * UiKit.DialogMargin;
+    public const float WideWidth = UiKit.WideDialogWidth;
 
     /// <summary>
     /// Places the dialog for the canvas's shape: tall, everything in one column; wide, the backups
