@@ -23,8 +23,6 @@ internal sealed class SaveRecord<T> : SaveValue<T>
         _create = create;
     }
 
-    public IReadOnlyList<SaveMember<T>> Members => _members;
-
     public SaveRecord<T> Member<V>(string name, Func<T, V> get, Action<T, V> set, SaveValue<V> value)
     {
         // A setter taking the owner by value would set a copy of a struct.
