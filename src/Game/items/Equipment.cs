@@ -59,6 +59,10 @@ public class Equipment : ISqlQueryID, ICloneable
     public long prop(PropType type) =>
         baseProps.TryGetValue(type, out long value) ? Stat(type, value) : 0;
 
+    /// <summary>The property as it would read at another enhancement level, the item left as it is.</summary>
+    public long PropAt(PropType type, int enhanceLevel) =>
+        baseProps.TryGetValue(type, out long value) ? Enhanced(type, ItemQuality.Apply(qualityLevel, value), enhanceLevel) : 0;
+
     public long attack => prop(PropType.Attack);
     public int speed => (int)prop(PropType.SpeedLevel);
     public int crit => (int)prop(PropType.Crit);

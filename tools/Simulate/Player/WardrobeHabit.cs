@@ -12,6 +12,8 @@ internal sealed class WardrobeHabit
 {
     private readonly Worth _worth;
     private readonly List<Equipment> _takenOff = new();
+    private readonly List<double> _before = new();
+    private readonly List<Floor> _floors = new();
 
     public WardrobeHabit(Worth worth) => _worth = worth;
 
@@ -47,7 +49,15 @@ internal sealed class WardrobeHabit
         long diamonds = Global.userModel.diamond;
         var bag = BagModel.equipmentList;
         var heroes = HeroModel.heroList;
-        var floor = WornFloor(heroes);
+        // A try-on changes nothing, so each hero's worth and weakest items as they stand hold for the whole search.
+        _before.Clear();
+        _floors.Clear();
+        for (int h = 0; h < heroes.Count; h++)
+        {
+            _before.Add(_worth.Of(heroes[h]));
+            _floors.Add(WornFloor(heroes[h]));
+        }
+        var floor = Floor.Of(_floors);
         for (int b = 0; b < bag.Count; b++)
         {
             var item = bag[b];
@@ -56,8 +66,10 @@ internal sealed class WardrobeHabit
             if (floor.Full && !Beats(item, Math.Min(cap, Math.Max(item.enhanceLevel, floor.Enhance)), floor)) continue;
             for (int h = 0; h < heroes.Count; h++)
             {
+                var own = _floors[h];
+                if (own.Full && !BeatsOnHero(item, Math.Min(cap, Math.Max(item.enhanceLevel, own.Enhance)), own)) continue;
                 var hero = heroes[h];
-                double before = _worth.Of(hero);
+                double before = _before[h];
                 var worn = hero.equipments;
                 int slots = worn.Count < Define.MaxHeroEquipmentNum ? worn.Count + 1 : worn.Count;
                 for (int slot = 0; slot < slots; slot++)
@@ -83,41 +95,45 @@ internal sealed class WardrobeHabit
         return bestSlot >= 0;
     }
 
-    /// <summary>The weakest attack and speed worn anywhere, the highest enhancement worn, and whether every slot is taken.</summary>
-    private readonly record struct Floor(bool Full, long Attack, int Speed, int Enhance);
-
-    private static Floor WornFloor(List<Hero> heroes)
+    /// <summary>
+    /// The weakest attack, speed and crit worn (by one hero, or anywhere), the highest enhancement
+    /// worn, and whether every slot is taken.
+    /// </summary>
+    private readonly record struct Floor(bool Full, long Attack, int Speed, int Crit, int Enhance)
     {
-        bool full = true;
-        long attack = long.MaxValue;
-        int speed = int.MaxValue, enhance = 0;
-        foreach (var hero in heroes)
+        public static Floor Of(List<Floor> heroes)
         {
-            if (hero.equipments.Count < Define.MaxHeroEquipmentNum) full = false;
-            foreach (var worn in hero.equipments)
-            {
-                attack = Math.Min(attack, worn.attack);
-                speed = Math.Min(speed, worn.speed);
-                enhance = Math.Max(enhance, worn.enhanceLevel);
-            }
+            var all = new Floor(true, long.MaxValue, int.MaxValue, int.MaxValue, 0);
+            foreach (var hero in heroes)
+                all = new Floor(all.Full && hero.Full, Math.Min(all.Attack, hero.Attack), Math.Min(all.Speed, hero.Speed),
+                    Math.Min(all.Crit, hero.Crit), Math.Max(all.Enhance, hero.Enhance));
+            return all;
         }
-        return new Floor(full, attack, speed, enhance);
+    }
+
+    private static Floor WornFloor(Hero hero)
+    {
+        long attack = long.MaxValue;
+        int speed = int.MaxValue, crit = int.MaxValue, enhance = 0;
+        foreach (var worn in hero.equipments)
+        {
+            attack = Math.Min(attack, worn.attack);
+            speed = Math.Min(speed, worn.speed);
+            crit = Math.Min(crit, worn.crit);
+            enhance = Math.Max(enhance, worn.enhanceLevel);
+        }
+        return new Floor(hero.equipments.Count >= Define.MaxHeroEquipmentNum, attack, speed, crit, enhance);
     }
 
     // Stats only grow with attack, speed and enhancement: an item that, at the most enhancement a
     // move could count on, has neither more attack nor more speed than the weakest worn item
     // improves no slot, and the player need not try it on every hero.
-    private static bool Beats(Equipment item, int enhance, Floor floor)
-    {
-        int saved = item.enhanceLevel;
-        item.enhanceLevel = enhance;
-        try
-        {
-            return item.attack > floor.Attack || item.speed > floor.Speed;
-        }
-        finally
-        {
-            item.enhanceLevel = saved;
-        }
-    }
+    private static bool Beats(Equipment item, int enhance, Floor floor) =>
+        item.PropAt(PropType.Attack, enhance) > floor.Attack || (int)item.PropAt(PropType.SpeedLevel, enhance) > floor.Speed;
+
+    // The same on one hero, where every stat counts: an item with no more attack, speed and crit
+    // than each of the hero's worn ones, even at the most enhancement a move there could count
+    // on, makes the hero no stronger in any slot, so trying it there cannot win.
+    private static bool BeatsOnHero(Equipment item, int enhance, Floor floor) =>
+        Beats(item, enhance, floor) || (int)item.PropAt(PropType.Crit, enhance) > floor.Crit;
 }
