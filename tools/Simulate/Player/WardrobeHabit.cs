@@ -14,6 +14,7 @@ internal sealed class WardrobeHabit
     private readonly List<Equipment> _takenOff = new();
     private readonly List<double> _before = new();
     private readonly List<Floor> _floors = new();
+    private readonly StatsAtEnhance _atEnhance = new();
 
     public WardrobeHabit(Worth worth) => _worth = worth;
 
@@ -64,10 +65,11 @@ internal sealed class WardrobeHabit
             if (!Worth.IsWeapon(item) || _takenOff.Contains(item)) continue;
             int cap = Util.QueryMaxEnhanceLevel(item.level);
             if (floor.Full && !Beats(item, Math.Min(cap, Math.Max(item.enhanceLevel, floor.Enhance)), floor)) continue;
+            _atEnhance.Begin(item, cap);
             for (int h = 0; h < heroes.Count; h++)
             {
                 var own = _floors[h];
-                if (own.Full && !BeatsOnHero(item, Math.Min(cap, Math.Max(item.enhanceLevel, own.Enhance)), own)) continue;
+                if (own.Full && !_atEnhance.Beats(Math.Min(cap, Math.Max(item.enhanceLevel, own.Enhance)), own)) continue;
                 var hero = heroes[h];
                 double before = _before[h];
                 var worn = hero.equipments;
@@ -131,9 +133,49 @@ internal sealed class WardrobeHabit
     private static bool Beats(Equipment item, int enhance, Floor floor) =>
         item.PropAt(PropType.Attack, enhance) > floor.Attack || (int)item.PropAt(PropType.SpeedLevel, enhance) > floor.Speed;
 
-    // The same on one hero, where every stat counts: an item with no more attack, speed and crit
-    // than each of the hero's worn ones, even at the most enhancement a move there could count
-    // on, makes the hero no stronger in any slot, so trying it there cannot win.
-    private static bool BeatsOnHero(Equipment item, int enhance, Floor floor) =>
-        Beats(item, enhance, floor) || (int)item.PropAt(PropType.Crit, enhance) > floor.Crit;
+    /// <summary>
+    /// The same on one hero, where every stat counts: an item with no more attack, speed and crit
+    /// than each of the hero's worn ones, even at the most enhancement a move there could count
+    /// on, makes the hero no stronger in any slot, so trying it there cannot win. The item's stats
+    /// at each enhancement are made once for all heroes.
+    /// </summary>
+    private sealed class StatsAtEnhance
+    {
+        private Equipment _item = null!;
+        private long[] _attack = new long[32];
+        private int[] _speed = new int[32];
+        private int[] _crit = new int[32];
+        private bool[] _made = new bool[32];
+
+        public void Begin(Equipment item, int cap)
+        {
+            _item = item;
+            int size = Math.Max(cap, 0) + 1;
+            if (_made.Length < size)
+            {
+                _attack = new long[size];
+                _speed = new int[size];
+                _crit = new int[size];
+                _made = new bool[size];
+            }
+            else
+            {
+                Array.Clear(_made);
+            }
+        }
+
+        public bool Beats(int enhance, Floor floor)
+        {
+            if (enhance < 0 || enhance >= _made.Length)
+                return WardrobeHabit.Beats(_item, enhance, floor) || (int)_item.PropAt(PropType.Crit, enhance) > floor.Crit;
+            if (!_made[enhance])
+            {
+                _attack[enhance] = _item.PropAt(PropType.Attack, enhance);
+                _speed[enhance] = (int)_item.PropAt(PropType.SpeedLevel, enhance);
+                _crit[enhance] = (int)_item.PropAt(PropType.Crit, enhance);
+                _made[enhance] = true;
+            }
+            return _attack[enhance] > floor.Attack || _speed[enhance] > floor.Speed || _crit[enhance] > floor.Crit;
+        }
+    }
 }

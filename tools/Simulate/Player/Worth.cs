@@ -34,10 +34,19 @@ internal sealed class Worth
     /// <summary>Diamonds to bring an item from one enhancement level to a higher one.</summary>
     public static long EnhanceCost(int from, int to)
     {
-        long sum = 0;
-        for (int level = from; level < to; level++) sum += Util.QueryEnhanceCost(level);
-        return sum;
+        if (to <= from) return 0;
+        if (from < 0)
+        {
+            long sum = 0;
+            for (int level = from; level < to; level++) sum += Util.QueryEnhanceCost(level);
+            return sum;
+        }
+        // Sums from level 0 up, kept: the wardrobe asks this for every item on every slot.
+        while (CostsFromZero.Count <= to) CostsFromZero.Add(CostsFromZero[^1] + Util.QueryEnhanceCost(CostsFromZero.Count - 1));
+        return CostsFromZero[to] - CostsFromZero[from];
     }
+
+    private static readonly List<long> CostsFromZero = new() { 0 };
 
     public static bool IsWeapon(Equipment item) => item.type == EquipmentType.Weapon && item.baseProps.Count > 0;
 }
