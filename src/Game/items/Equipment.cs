@@ -105,32 +105,39 @@ public class Equipment : ISqlQueryID, ICloneable
     // The grade scales the rolled value before the enhancement works on it, so a better grade is
     // worth more at every enhancement level; 普通 leaves the value as rolled.
     // Hero stats, the fight and the player's comparisons read the same few values again and
-    // again, and each costs a wide multiplication and division: the last one of each kind is
-    // kept with what it was made from (roll, grade, enhancement), so no change can be missed.
+    // again, and each costs a wide multiplication and division: the last two of each kind (the
+    // item's own enhancement and one it is weighed at) are kept with what they were made from
+    // (roll, grade, enhancement), so no change can be missed.
     private long Stat(PropType type, long rolled, int enhanceLevel)
     {
-        ref var kept = ref KeptStat(type);
+        ref var kept = ref KeptStats(type);
         if (Unsafe.IsNullRef(ref kept)) return Enhanced(type, ItemQuality.Apply(qualityLevel, rolled), enhanceLevel);
-        if (kept.Valid && kept.Rolled == rolled && kept.Quality == qualityLevel && kept.Enhance == enhanceLevel) return kept.Value;
+        if (kept.First.Holds(rolled, qualityLevel, enhanceLevel)) return kept.First.Value;
+        if (kept.Second.Holds(rolled, qualityLevel, enhanceLevel)) return kept.Second.Value;
         long value = Enhanced(type, ItemQuality.Apply(qualityLevel, rolled), enhanceLevel);
-        kept = new StatMemo(true, rolled, qualityLevel, enhanceLevel, value);
+        kept = new StatPair(new StatMemo(true, rolled, qualityLevel, enhanceLevel, value), kept.First);
         return value;
     }
 
-    private ref StatMemo KeptStat(PropType type)
+    private ref StatPair KeptStats(PropType type)
     {
         switch (type)
         {
             case PropType.Attack: return ref _keptAttack;
             case PropType.SpeedLevel: return ref _keptSpeed;
             case PropType.Crit: return ref _keptCrit;
-            default: return ref Unsafe.NullRef<StatMemo>();
+            default: return ref Unsafe.NullRef<StatPair>();
         }
     }
 
-    private StatMemo _keptAttack, _keptSpeed, _keptCrit;
+    private StatPair _keptAttack, _keptSpeed, _keptCrit;
 
-    private readonly record struct StatMemo(bool Valid, long Rolled, int Quality, int Enhance, long Value);
+    private readonly record struct StatMemo(bool Valid, long Rolled, int Quality, int Enhance, long Value)
+    {
+        public bool Holds(long rolled, int quality, int enhance) => Valid && Rolled == rolled && Quality == quality && Enhance == enhance;
+    }
+
+    private readonly record struct StatPair(StatMemo First, StatMemo Second);
 
     // Even an unenhanced item reads one point above its roll: the 1.0 is added at every level.
     // The product and the sum are rounded one after the other, as the balance sheet was made.

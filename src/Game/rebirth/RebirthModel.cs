@@ -46,6 +46,14 @@ public sealed class RebirthModel
     {
         long stones = Global.rebirthModel.soulStone;
         if (stones <= 0 || amount == 0) return amount;
+        // Every strike comes here: in the usual range the product fits 64 bits, and the same
+        // division gives the same result as the wide one.
+        if (stones < int.MaxValue)
+        {
+            long factor = 100 + stones * BonusPercentPerStone;
+            long high = Math.BigMul(amount, factor, out long low);
+            if (high == low >> 63) return low / 100;
+        }
         Int128 scaled = (Int128)amount * (100 + (Int128)stones * BonusPercentPerStone) / 100;
         return scaled > long.MaxValue ? long.MaxValue : scaled < long.MinValue ? long.MinValue : (long)scaled;
     }

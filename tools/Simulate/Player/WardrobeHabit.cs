@@ -82,6 +82,8 @@ internal sealed class WardrobeHabit
                         var old = worn[slot];
                         int target = Math.Min(cap, Math.Max(item.enhanceLevel, old.enhanceLevel));
                         if (target > enhance && Worth.EnhanceCost(enhance, target) <= diamonds + Util.QueryEnhanceRecycle(old.enhanceLevel)) enhance = target;
+                        // No stat above the worn item's: the hero would be no stronger, so it cannot win.
+                        if (!_atEnhance.Beats(enhance, old)) continue;
                     }
                     double gain = _worth.With(hero, slot, item, enhance) - before;
                     // A move must be worth a thousandth, so rounding never swaps two equal items back and forth.
@@ -163,6 +165,8 @@ internal sealed class WardrobeHabit
                 Array.Clear(_made);
             }
         }
+
+        public bool Beats(int enhance, Equipment worn) => Beats(enhance, new Floor(true, worn.attack, worn.speed, worn.crit, 0));
 
         public bool Beats(int enhance, Floor floor)
         {
