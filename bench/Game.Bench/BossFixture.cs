@@ -27,7 +27,7 @@ internal sealed class BossFixture
             connection.CreateTable<Formula>();
             connection.Insert(new Boss { id = 1, level = 100, name = "远古巨龙", imgName = "dragon" });
         }
-        GamePlatform.Install(GamePlatform.ForDirectory(Path.Combine(_dir, "data")) with { AssetsPath = packaged });
+        GameBoot.StartWithoutFiles(GamePlatform.ForDirectory(Path.Combine(_dir, "data")) with { AssetsPath = packaged });
         Global.db = new SqliteService("data.db");
 
         Global.userModel = new UserModel();

@@ -27,7 +27,7 @@ public class OfflineBenchmark
         Global.Reset();
         Util.SetRandomSeed(1);
         _dir = Path.Combine(Path.GetTempPath(), "offline-bench-" + Guid.NewGuid().ToString("N"));
-        GamePlatform.Install(GamePlatform.ForDirectory(_dir));
+        GameBoot.StartWithoutFiles(GamePlatform.ForDirectory(_dir));
         Global.db = new SqliteService("data.db");
         Global.userModel = new UserModel { isFirstPlay = false };
         Global.bossModel = new BossModel { processBossID = BossId, chooseBossID = -1 };

@@ -22,7 +22,7 @@ public class SaveBenchmark
         Log.ToConsole = false;
         _directory = Path.Combine(Path.GetTempPath(), "save-bench-" + Guid.NewGuid().ToString("N"));
         Global.Reset();
-        GamePlatform.Install(GamePlatform.ForDirectory(_directory, localTime: true));
+        GameBoot.StartWithoutFiles(GamePlatform.ForDirectory(_directory, localTime: true));
         TimeManager.SyncWebTime();
         if (!new GameSession(new NoShell()).Startup()) throw new InvalidOperationException("start-up failed");
 

@@ -13,7 +13,7 @@ internal static class BenchSave
     {
         Engine.Hosting.Log.ToConsole = false;
         Global.Reset();
-        GamePlatform.Install(GamePlatform.ForDirectory(dataDir, localTime: true));
+        GameBoot.StartWithoutFiles(GamePlatform.ForDirectory(dataDir, localTime: true));
         TimeManager.SyncWebTime();
         if (!new GameSession(new SilentShell()).Startup()) throw new InvalidOperationException("the game did not start");
         Global.userModel.isFirstPlay = false;

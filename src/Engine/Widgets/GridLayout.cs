@@ -18,13 +18,22 @@ public sealed class GridLayout : LayoutGroup
     /// </summary>
     public float ChildScale { get; set; } = 1;
 
+    /// <summary>
+    /// With a fixed number of <see cref="Columns"/>, the cells share the inner width between them
+    /// (<see cref="CellSize"/> gives only their height), so a list of cards follows its panel's width.
+    /// </summary>
+    public bool FitCellWidth { get; set; }
+
     /// <summary>Columns the last layout used.</summary>
     public int ColumnsUsed { get; private set; } = 1;
 
     protected override void Arrange(List<RectTransform> children, Vector2 size)
     {
         float innerW = size.X - Padding.Horizontal;
-        var cell = CellSize * ChildScale;
+        var own = CellSize;
+        if (FitCellWidth && Columns > 0)
+            own = new Vector2(MathF.Max(0, (innerW - (Columns - 1) * Spacing.X) / (Columns * ChildScale)), CellSize.Y);
+        var cell = own * ChildScale;
         int cols = Columns > 0
             ? Columns
             : Math.Max(1, (int)MathF.Floor((innerW + Spacing.X + 0.001f) / (cell.X + Spacing.X)));
@@ -44,7 +53,7 @@ public sealed class GridLayout : LayoutGroup
             if (ChildScale != 1 || child.LocalScale.X != 1) child.LocalScale = new System.Numerics.Vector3(ChildScale, ChildScale, 1);
             float x = x0 + col * (cell.X + Spacing.X), y = y0 + row * (cell.Y + Spacing.Y);
             // The child keeps its unscaled cell size; its pivot goes where the scaled cell puts it.
-            Put(child, x, y, CellSize.X, CellSize.Y);
+            Put(child, x, y, own.X, own.Y);
             child.AnchoredPosition = new System.Numerics.Vector2(x + cell.X * child.Pivot.X, y + cell.Y * child.Pivot.Y);
         }
     }

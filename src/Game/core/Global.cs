@@ -28,7 +28,7 @@ public static class Global
     /// Back to the state of a fresh process: every static of the game as it was before the first
     /// start (no models, empty pools and class-wide lists, no registrations on the bus, no dialogs,
     /// no save object, the clock at year 1). What stays is what the process was started with: the
-    /// installed <see cref="GamePlatform"/> and the settings read at boot. A test holds this to
+    /// <see cref="GamePlatform"/> held by <see cref="GameBoot"/> and the settings read at boot. A test holds this to
     /// every static field of the game. Used before a new start of the main scene and by tests.
     /// </summary>
     public static void Reset()

@@ -1,5 +1,3 @@
-using System.Diagnostics;
-
 namespace Game;
 
 /// <summary>
@@ -28,11 +26,10 @@ public sealed class SaleUndo
     };
 
     private static readonly NotificationHandler OnNotice = Notice;
-    private static readonly Stopwatch Watch = Stopwatch.StartNew();
 
-    // Seconds on a steady clock, so the ten seconds cannot be stretched by changing the system
-    // time; a test winds its own.
-    internal static Func<double> Clock = static () => Watch.Elapsed.TotalSeconds;
+    // Seconds on the platform's steady clock, so the ten seconds cannot be stretched by changing
+    // the system time (a test winds its fixed clock).
+    private static double Clock() => GamePlatform.Current.Clock.SteadySeconds;
 
     /// <summary>Raised when a sale can be taken back (the toast shows) and when it no longer can (it hides).</summary>
     public static event Action? Changed;
@@ -157,6 +154,5 @@ public sealed class SaleUndo
         Last = null;
         Changed = null;
         Undone = null;
-        Clock = static () => Watch.Elapsed.TotalSeconds;
     }
 }

@@ -1,7 +1,7 @@
 namespace Game;
 
 /// <summary>
-/// Where the game keeps the player's files: the installed platform's data directory. By default
+/// Where the game keeps the player's files: the data directory of the platform it started on. By default
 /// that is the per-user data folder of the platform (XDG data home on Linux, application data
 /// elsewhere) under the game's own folder, or, when a <c>portable.txt</c> lies beside the
 /// executable, a <c>data</c> folder next to it (a game carried on a USB stick); <c>--data-dir DIR</c>

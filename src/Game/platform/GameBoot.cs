@@ -3,18 +3,43 @@ using Engine.Hosting;
 namespace Game;
 
 /// <summary>
-/// The platform side of a start: the platform installed, its data directory checked for writing,
-/// the log there (its first line names the version), the settings file read.
+/// The one place a process says what it runs on. The game's rules are static classes by names of
+/// their own (<c>Util.writeSave</c>, <c>Global.userModel</c>...), so they cannot be handed the
+/// platform; they read it from <see cref="GamePlatform.Current"/>, which only this class sets.
 /// </summary>
 public static class GameBoot
 {
+    private static GamePlatform? _platform;
+
+    /// <summary>
+    /// The platform the process was started on. One that started none (a tool, a test that needs no
+    /// files) gets what the desktop program builds without options: the player's own data directory,
+    /// the time servers, the simulated videos and the crash log there.
+    /// </summary>
+    internal static GamePlatform Platform => _platform ??= GamePlatform.ForDirectory(DataDirectory.DefaultPath());
+
+    /// <summary>
+    /// Starts the game on <paramref name="platform"/>: holds it, checks its data directory for
+    /// writing, opens the log there (its first line names the version) and reads the settings.
+    /// </summary>
     /// <exception cref="DataDirectoryException">The data directory cannot be created or written to.</exception>
     public static void Start(GamePlatform platform)
     {
-        GamePlatform.Install(platform);
+        StartWithoutFiles(platform);
         DataDirectory.EnsureWritable();
         Log.SetDirectory(DataDirectory.Path);
         Log.Info($"放置勇者传 {Define.Version} ({Environment.OSVersion.VersionString}, .NET {Environment.Version})");
         GameSettings.Load();
+    }
+
+    /// <summary>
+    /// Holds <paramref name="platform"/> without the start's file work: for runs that prepare their
+    /// files and log themselves (the tests' fresh game, the benchmarks, the simulator), and for a
+    /// test that starts again with one service changed. A restart of the game keeps the platform.
+    /// </summary>
+    public static void StartWithoutFiles(GamePlatform platform)
+    {
+        ArgumentNullException.ThrowIfNull(platform);
+        _platform = platform with { DataPath = Path.GetFullPath(platform.DataPath) };
     }
 }

@@ -8,7 +8,7 @@ namespace Game;
 /// live (the save store, the settings, the preferences and the crash log are files there), the
 /// time source of the game clock, the rewarded-video provider, the crash reporter, the audio
 /// output and the window. The desktop program builds the real one, the tests and tools build
-/// theirs; <see cref="Install"/> makes it the one the game uses. A restart of the game keeps it.
+/// theirs, and <see cref="GameBoot"/> starts the game on it. A restart of the game keeps it.
 /// </summary>
 public sealed record GamePlatform
 {
@@ -25,27 +25,36 @@ public sealed record GamePlatform
 
     public required ICrashReporter CrashReporter { get; init; }
 
+    /// <summary>Where the save lives; unless a test gives its own, "my.save" and its backup in <see cref="DataPath"/>.</summary>
+    public ISaveFiles Saves
+    {
+        // Made on each read rather than kept, so a copy of this platform on another data directory saves there.
+        get => _saves ?? new SaveFiles(DataPath, Define.SaveFileName);
+        init => _saves = value;
+    }
+
+    private readonly ISaveFiles? _saves;
+
+    /// <summary>Where the settings are kept; unless a test gives its own, settings.json in <see cref="DataPath"/>.</summary>
+    public ISettingsStore Settings
+    {
+        get => _settings ?? new SettingsFile(DataPath);
+        init => _settings = value;
+    }
+
+    private readonly ISettingsStore? _settings;
+
     /// <summary>The music and effects output; the engine plays through it.</summary>
     public IAudio Audio { get; init; } = new SilentAudio();
 
     /// <summary>The window the game runs in; a <see cref="HeadlessWindow"/> without one.</summary>
     public IGameWindow Window { get; init; } = new HeadlessWindow();
 
-    private static GamePlatform? _current;
-
     /// <summary>
-    /// The installed platform. A process that installed none (a tool, a test that needs no files)
-    /// gets what the desktop program builds without options: the player's own data directory, the
-    /// time servers, the simulated videos and the crash log there.
+    /// The platform the process was started on (by <see cref="GameBoot"/>, the only one that sets
+    /// it); the game's static rules reach every service through it.
     /// </summary>
-    public static GamePlatform Current => _current ??= ForDirectory(DataDirectory.DefaultPath());
-
-    /// <summary>Makes this the platform of the process; called once by whoever starts the game.</summary>
-    public static void Install(GamePlatform platform)
-    {
-        ArgumentNullException.ThrowIfNull(platform);
-        _current = platform with { DataPath = System.IO.Path.GetFullPath(platform.DataPath) };
-    }
+    public static GamePlatform Current => GameBoot.Platform;
 
     /// <summary>The standard services over <paramref name="dataPath"/>: time servers, the simulated video provider, the crash log.</summary>
     public static GamePlatform ForDirectory(string dataPath, bool localTime = false) => new()

@@ -13,8 +13,8 @@ public sealed class ResetTests : FreshGame
     /// </summary>
     private static readonly string[] KeptByReset =
     {
-        // The platform object: installed once by whoever starts the process.
-        "Game.GamePlatform._current",
+        // The platform object: held once by the boot of the process.
+        "Game.GameBoot._platform",
         // The process's unhandled-error handlers are hooked once and stay.
         "Game.CrashLogReporter._processHooked",
         // How each model is written to the save: registered once, no player state in it.

@@ -104,26 +104,28 @@ public class SaveFaultTests : SessionTestBase
     [Fact]
     public void A_failing_autosave_is_shown_once_with_the_path_until_a_save_succeeds_again()
     {
+        var disk = RefusingSaveFiles.Install();
         var session = Start();
         Shell.Calls.Clear();
-        Directory.CreateDirectory(SavePath + ".tmp");
+        disk.Refuse = true;
 
         for (int i = 0; i < 5; i++)
         {
             session.autoSaveDeltaTime = 10f;
             session.Step(0.016f);
         }
+        Assert.Equal(5, disk.Refused);
         string told = Assert.Single(Shell.Calls);
         Assert.StartsWith("load-problem:存档写入失败", told);
         Assert.Contains(SavePath, told);
 
-        Directory.Delete(SavePath + ".tmp");
+        disk.Refuse = false;
         session.autoSaveDeltaTime = 10f;
         session.Step(0.016f);
         Assert.Single(Shell.Calls);
 
         // Failing again after a good save is news again.
-        Directory.CreateDirectory(SavePath + ".tmp");
+        disk.Refuse = true;
         session.autoSaveDeltaTime = 10f;
         session.Step(0.016f);
         Assert.Equal(2, Shell.Calls.Count);

@@ -65,6 +65,7 @@ public class TimeAwayTests : SessionTestBase
     [Fact]
     public void Time_away_whose_claim_cannot_be_saved_is_paid_once_after_the_next_good_save()
     {
+        var disk = RefusingSaveFiles.Install();
         var session = Start();
         HeroModel.heroList[0].baseProp[PropType.Attack] = 1000;
         Global.userModel.lastExitTime = Util.ToUnixSeconds(Now.AddHours(-1));
@@ -72,8 +73,7 @@ public class TimeAwayTests : SessionTestBase
         long exitOnDisk = ExitOnDisk();
         long money = Global.userModel.money;
 
-        // The disk refuses every write (a folder where the temporary file must go).
-        Directory.CreateDirectory(SavePath + ".tmp");
+        disk.Refuse = true;
         Assert.Null(OfflineRewardCredit.Credit(OffLineRewardType.Background));
         Assert.Equal(money, Global.userModel.money);
         Assert.Equal(exitOnDisk, ExitOnDisk());
@@ -81,7 +81,7 @@ public class TimeAwayTests : SessionTestBase
         session.Step(0.016f);
         Assert.Empty(Paid());
 
-        Directory.Delete(SavePath + ".tmp");
+        disk.Refuse = false;
         session.autoSaveDeltaTime = 10f;
         session.Step(0.016f);
 
@@ -99,12 +99,13 @@ public class TimeAwayTests : SessionTestBase
     [Fact]
     public void Waiting_time_away_is_not_lost_when_the_game_is_left_before_it_was_paid()
     {
+        var disk = RefusingSaveFiles.Install();
         var session = Start();
         Global.userModel.lastExitTime = Util.ToUnixSeconds(Now.AddMinutes(-30));
         Util.writeSave();
-        Directory.CreateDirectory(SavePath + ".tmp");
+        disk.Refuse = true;
         Assert.Null(OfflineRewardCredit.Credit(OffLineRewardType.Background));
-        Directory.Delete(SavePath + ".tmp");
+        disk.Refuse = false;
 
         // Quit before any autosave: the 30 minutes owed and the 20 closed are paid at the next start.
         session.OnQuit();

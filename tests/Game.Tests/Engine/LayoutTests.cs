@@ -53,6 +53,8 @@ public class LayoutTests
         { "horizontal-centre", [40, 55, 100, 40, 150, 45, 100, 60, 260, 65, 100, 20, 150] },
         { "grid-auto-columns", [10, 5, 120, 80, 140, 5, 120, 80, 270, 5, 120, 80, 90] },
         { "grid-two-columns-centred", [75, 5, 120, 80, 205, 5, 120, 80, 75, 95, 120, 80, 180] },
+        // two columns sharing the inner 380 px with a 10 px gap; the cell size gives only the height
+        { "grid-two-columns-shared-width", [10, 5, 185, 80, 205, 5, 185, 80, 10, 95, 185, 80, 180] },
     };
 
     [Theory]
@@ -68,6 +70,7 @@ public class LayoutTests
             "vertical" => new VerticalLayout { Padding = pad, Spacing = 10 },
             "vertical-stretch-centre" => new VerticalLayout { Padding = pad, Spacing = 10, ControlChildWidth = true, ChildAlignment = Alignment.Center },
             "horizontal-centre" => new HorizontalLayout { Padding = pad, Spacing = 10, ChildAlignment = Alignment.Center, FitContent = false },
+            "grid-two-columns-shared-width" => new GridLayout { Padding = pad, Spacing = new Vector2(10, 10), CellSize = new Vector2(120, 80), Columns = 2, FitCellWidth = true },
             "grid-auto-columns" => new GridLayout { Padding = pad, Spacing = new Vector2(10, 10), CellSize = new Vector2(120, 80) },
             _ => new GridLayout { Padding = pad, Spacing = new Vector2(10, 10), CellSize = new Vector2(120, 80), Columns = 2, ChildAlignment = Alignment.Top },
         };

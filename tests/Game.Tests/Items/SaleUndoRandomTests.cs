@@ -18,7 +18,7 @@ public sealed class SaleUndoRandomTests : IDisposable
     };
 
     private readonly string _dir = Path.Combine(Path.GetTempPath(), "undo-random-tests", Guid.NewGuid().ToString("N"));
-    private double _now;
+    private FixedTimeSource _clock = null!;
 
     public SaleUndoRandomTests() => Log.ToConsole = false;
 
@@ -88,9 +88,7 @@ public sealed class SaleUndoRandomTests : IDisposable
     {
         string dir = Path.Combine(_dir, name);
         Directory.CreateDirectory(dir);
-        FreshGame.Begin(dir, seed);
-        _now = 0;
-        SaleUndo.Clock = () => _now;
+        _clock = FreshGame.Begin(dir, seed);
         Global.db = new SqliteService("data.db");
         Global.userModel = new UserModel { heroUniqID = 2, money = 40, diamond = 30 };
         Global.heroModel = new HeroModel();
@@ -149,7 +147,7 @@ public sealed class SaleUndoRandomTests : IDisposable
                     Dispatcher.Instance.SendNotification(NoticeType.EnhanceItem, enhanced);
                 break;
             case Act.Wait:
-                _now += arg % 13;
+                _clock.SteadySeconds += arg % 13;
                 break;
         }
     }

@@ -3,9 +3,7 @@ namespace Game.Tests.Items;
 /// <summary>Taking back the last sale: what comes back, and when it is refused.</summary>
 public class SaleUndoTests : ItemsTestBase
 {
-    private double _now = 100;
-
-    public SaleUndoTests() => SaleUndo.Clock = () => _now;
+    public SaleUndoTests() => Clock.SteadySeconds = 100;
 
     public static TheoryData<string> Sales => new() { "one", "all", "filter" };
 
@@ -124,7 +122,7 @@ public class SaleUndoTests : ItemsTestBase
     public void Undo_is_open_for_ten_seconds(double after, SaleUndoOutcome outcome)
     {
         SellAs("one");
-        _now += after;
+        Clock.SteadySeconds += after;
 
         Assert.Equal(outcome, SaleUndo.Undo());
     }

@@ -7,9 +7,7 @@ public class UndoToastScreenTests : ItemScreenTestBase
 {
     private const string Toast = "UI/UndoToast";
 
-    private double _now = 50;
-
-    public UndoToastScreenTests() => SaleUndo.Clock = () => _now;
+    public UndoToastScreenTests() => Clock.SteadySeconds = 50;
 
     private void SellAllThroughTheBag()
     {
@@ -29,7 +27,7 @@ public class UndoToastScreenTests : ItemScreenTestBase
 
         Assert.True(Host.Get(Toast).ActiveInHierarchy);
         Assert.Equal("已出售3件装备  10秒", Host.Text(Toast + "/Text"));
-        _now += 3.5;
+        Clock.SteadySeconds += 3.5;
         Host.Step();
         Assert.Equal("已出售3件装备  7秒", Host.Text(Toast + "/Text"));
 
@@ -47,7 +45,7 @@ public class UndoToastScreenTests : ItemScreenTestBase
     {
         Give(1);
         SellAllThroughTheBag();
-        _now += 10.5;
+        Clock.SteadySeconds += 10.5;
         Host.Step();
         Assert.False(Host.Get(Toast).ActiveSelf);
 

@@ -44,10 +44,20 @@ internal static class ShapeStage
             case "Confirm":
                 DialogView.OpenConfirmDialog("出售所有", "一共出售3件物品,回收金币1.00万, 钻石0 是否出售?", static () => { });
                 return ui.Get("Dialog/ConfirmDialog");
+            case "Building": Reclaim(ui, 12); return ui.Get("Layout");
             case "Settings": return SettingsDialog.Open()!.Node;
             case "SaveManager": return SaveManagerDialog.Open()!.Node;
             default: return ui.Get("Layout");
         }
+    }
+
+    // Plots enough to fill the grid, the first two built, as a player some days in has them.
+    private static void Reclaim(Node ui, int plots)
+    {
+        var reclaim = ui.Get<global::Engine.Widgets.Button>("Layout/TabContent/Building/Viewport/Content/Reclaim");
+        for (int i = 0; i < plots; i++) reclaim.OnClick.Invoke();
+        BuildingModel.TryBuild(BuildingModel.buildings[0], BuildingType.Mine);
+        BuildingModel.TryBuild(BuildingModel.buildings[1], BuildingType.TrainShop);
     }
 
     private static Node Open(Node ui, DialogType type, string name)

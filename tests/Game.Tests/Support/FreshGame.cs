@@ -29,7 +29,7 @@ public class FreshGame : IDisposable
 
     /// <summary>
     /// The same fresh game for set-ups that cannot be an instance of this class (a window test's
-    /// scene, a child process): forgets every static, installs the test platform on
+    /// scene, a child process): forgets every static, starts on the test platform over
     /// <paramref name="dataDir"/> with a fixed clock, seeds the generator and sets the game clock.
     /// </summary>
     public static FixedTimeSource Begin(string dataDir, int seed = DefaultSeed)
@@ -59,10 +59,11 @@ public class FreshGame : IDisposable
         CrashReporter = new CrashLogReporter(),
     };
 
-    public static void Install(GamePlatform platform) => GamePlatform.Install(platform);
+    /// <summary>Starts the game on <paramref name="platform"/> as the tests do: the files are the test's own to set up.</summary>
+    public static void Install(GamePlatform platform) => GameBoot.StartWithoutFiles(platform);
 
-    /// <summary>Replaces one or more services of the installed platform (<c>p => p with { Clock = ... }</c>).</summary>
-    public static void ChangePlatform(Func<GamePlatform, GamePlatform> change) => GamePlatform.Install(change(GamePlatform.Current));
+    /// <summary>Starts again on the platform with one or more services replaced (<c>p => p with { Clock = ... }</c>).</summary>
+    public static void ChangePlatform(Func<GamePlatform, GamePlatform> change) => GameBoot.StartWithoutFiles(change(GamePlatform.Current));
 
     /// <summary>The game clock from time servers over SNTP at this port (a responder of the test's own).</summary>
     public static void UseTimeServers(int port = 123, int timeoutMs = 3000, DateTime? earliest = null,

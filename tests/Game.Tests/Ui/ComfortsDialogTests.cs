@@ -68,11 +68,11 @@ public class ComfortsDialogTests : ComfortsTestBase
         Assert.Equal((1280, 720), _window.Size);
         var saved = SavedPlayer();
         Assert.Equal((true, false, "大"), ((bool)saved["mute"]!, (bool)saved["showDamageTexts"]!, (string?)saved["windowPreset"]));
-        Assert.Equal(DialogKit.Gold, dialog.Get<Image>("Panel/WindowSize/Preset大").Color);
+        Assert.Equal(UiTheme.Gold, dialog.Get<Image>("Panel/WindowSize/Preset大").Color);
 
         _host.Click("UI/Dialog/SettingsDialog/Panel/FullScreen/Toggle");
         Assert.True(_window.IsFullScreen);
-        Assert.Equal(DialogKit.ButtonColor, dialog.Get<Image>("Panel/WindowSize/Preset大").Color);
+        Assert.Equal(UiTheme.PanelLight, dialog.Get<Image>("Panel/WindowSize/Preset大").Color);
         _host.Click("UI/Dialog/SettingsDialog/Panel/DamageTexts/Toggle");
         Assert.True(_ui.Get("Layout/Boss/FloatArea").ActiveSelf);
     }
@@ -142,7 +142,7 @@ public class ComfortsDialogTests : ComfortsTestBase
         _host.Step();
 
         Assert.Equal("导入失败：文件是空的。", manager.Status);
-        Assert.Equal(DialogKit.Red, manager.Node.Get<Label>("Panel/Status").Color);
+        Assert.Equal(UiTheme.Red, manager.Node.Get<Label>("Panel/Status").Color);
         Assert.Equal(save, File.ReadAllBytes(SavePath));
         Assert.Equal(0, Restarts);
     }

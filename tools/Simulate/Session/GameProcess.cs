@@ -41,7 +41,7 @@ internal sealed class GameProcess
         if (_session is not null) throw new InvalidOperationException("the game is already running");
         Global.Reset();
         // The simulation sets the game clock itself: its platform asks no time server.
-        GamePlatform.Install(GamePlatform.ForDirectory(_dataDirectory) with { Clock = new FixedTimeSource(null), AssetsPath = _packagedDirectory });
+        GameBoot.StartWithoutFiles(GamePlatform.ForDirectory(_dataDirectory) with { Clock = new FixedTimeSource(null), AssetsPath = _packagedDirectory });
         TimeManager.WebTime = clock;
         _starting?.Invoke();
 

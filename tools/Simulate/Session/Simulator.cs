@@ -300,7 +300,7 @@ public sealed class Simulator
 
         public void Restore()
         {
-            if (_platform is not null) GamePlatform.Install(_platform);
+            if (_platform is not null) GameBoot.StartWithoutFiles(_platform);
             Log.ToConsole = _console;
         }
     }

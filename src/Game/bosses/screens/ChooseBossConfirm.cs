@@ -26,11 +26,11 @@ public static class ChooseBossConfirm
 
     private static Node Build(Node dialog)
     {
-        var root = PlacedKit.Dialog(NodeName, 600, 420, out var panel);
-        PlacedKit.LabelAt(panel, "Title", 0, 28, 600, 56, "", UiTheme.TitleSize, UiTheme.Gold);
-        PlacedKit.LabelAt(panel, "Content", 40, 100, 520, 160, "", UiTheme.BodySize);
-        PlacedKit.Button(panel, "Cancel", 40, 296, 240, 96, "取消", UiTheme.PanelLight).AddClick(() => root.SetActive(false));
-        PlacedKit.Button(panel, "Confirm", 320, 296, 240, 96, "确定", UiTheme.Gold);
+        var root = UiKit.Dialog(NodeName, 600, 420, out var panel);
+        UiKit.Label(panel, "Title", 0, 28, 600, 56, "", UiTheme.TitleSize, UiTheme.Gold);
+        UiKit.Label(panel, "Content", 40, 100, 520, 160, "", UiTheme.BodySize);
+        UiKit.Button(panel, "Cancel", 40, 296, 240, 96, "取消", ButtonStyle.Secondary).AddClick(() => root.SetActive(false));
+        UiKit.Button(panel, "Confirm", 320, 296, 240, 96, "确定", ButtonStyle.Primary);
         dialog.AddChild(root);
         return root;
     }

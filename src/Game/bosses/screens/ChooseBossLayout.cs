@@ -11,11 +11,11 @@ public static class ChooseBossLayout
     /// <summary>"ChangeBoss": Panel/Title, Panel/Close, Panel/Scroll/Viewport/Content.</summary>
     public static Node Build()
     {
-        var root = PlacedKit.Dialog("ChangeBoss", 680, 1180, out var panel);
+        var root = UiKit.Dialog("ChangeBoss", 680, 1180, out var panel);
         root.AddComponent<ChooseBoss>();
-        PlacedKit.LabelAt(panel, "Title", 0, 24, 680, 56, "选择魔王", UiTheme.TitleSize, UiTheme.Gold);
-        PlacedKit.CloseCross(panel, "Close");
-        PlacedKit.Scroll(panel, "Scroll", 16, 104, 648, 1060, spacing: 12);
+        UiKit.Label(panel, "Title", 0, 24, 680, 56, "选择魔王", UiTheme.TitleSize, UiTheme.Gold);
+        UiKit.CloseButton(panel, "Close");
+        UiKit.Scroll(panel, "Scroll", 16, 104, 648, 1060, spacing: 12);
         ShapeLayout.On(root, static (r, wide) => Arrange(r.Get("Panel"), wide));
         root.SetActive(false);
         return root;
@@ -36,23 +36,23 @@ public static class ChooseBossLayout
         row.Transform.Place(0, 0, 648, RowHeight);
         row.AddComponent(new Image(UiTheme.PanelDark, 16));
 
-        var left = PlacedKit.Box(row, "Left", 12, 12, 136, 136);
+        var left = UiKit.Box(row, "Left", 12, 12, 136, 136);
         left.AddComponent(new Image(UiTheme.Panel, 12) { RaycastTarget = false });
-        PlacedKit.Fill(left, "Image", 8, 8, 8, 8).AddComponent(new Image { PreserveAspect = true, RaycastTarget = false });
+        UiKit.Group(left, "Image", 8, 8, 8, 8).AddComponent(new Image { PreserveAspect = true, RaycastTarget = false });
 
-        var content = PlacedKit.Box(row, "Content", 160, 8, 300, 140);
-        PlacedKit.LabelAt(content, "Name", 0, 0, 300, 44, "", UiTheme.BodySize, UiTheme.Gold, HorizontalAlign.Left);
-        var level = PlacedKit.Box(content, "Level", 0, 48, 300, 40);
-        PlacedKit.LabelAt(level, "Label", 0, 0, 70, 40, "等级", UiTheme.SmallSize, UiTheme.TextDim, HorizontalAlign.Left);
-        PlacedKit.LabelAt(level, "Text", 70, 0, 230, 40, "", UiTheme.SmallSize, UiTheme.Text, HorizontalAlign.Left);
-        var hp = PlacedKit.Box(content, "HP", 0, 92, 300, 40);
-        PlacedKit.LabelAt(hp, "Label", 0, 0, 70, 40, "生命", UiTheme.SmallSize, UiTheme.TextDim, HorizontalAlign.Left);
-        PlacedKit.LabelAt(hp, "Text", 70, 0, 230, 40, "", UiTheme.SmallSize, UiTheme.Red, HorizontalAlign.Left);
+        var content = UiKit.Box(row, "Content", 160, 8, 300, 140);
+        UiKit.Label(content, "Name", 0, 0, 300, 44, "", UiTheme.BodySize, UiTheme.Gold, HorizontalAlign.Left);
+        var level = UiKit.Box(content, "Level", 0, 48, 300, 40);
+        UiKit.Label(level, "Label", 0, 0, 70, 40, "等级", UiTheme.SmallSize, UiTheme.TextDim, HorizontalAlign.Left);
+        UiKit.Label(level, "Text", 70, 0, 230, 40, "", UiTheme.SmallSize, UiTheme.Text, HorizontalAlign.Left);
+        var hp = UiKit.Box(content, "HP", 0, 92, 300, 40);
+        UiKit.Label(hp, "Label", 0, 0, 70, 40, "生命", UiTheme.SmallSize, UiTheme.TextDim, HorizontalAlign.Left);
+        UiKit.Label(hp, "Text", 70, 0, 230, 40, "", UiTheme.SmallSize, UiTheme.Red, HorizontalAlign.Left);
         // The drop strip runs along the bottom of the row, under the picture too.
-        PlacedKit.HorizontalScroll(content, "Scroll", -148, 150, 624, 56);
+        UiKit.HorizontalScroll(content, "Scroll", -148, 150, 624, 56);
 
-        var right = PlacedKit.Box(row, "Right", 468, 30, 168, 100);
-        PlacedKit.Button(right, "ChallengeBtn", 0, 4, 168, 92, "挑战", UiTheme.Gold);
+        var right = UiKit.Box(row, "Right", 468, 30, 168, 100);
+        UiKit.Button(right, "ChallengeBtn", 0, 4, 168, 92, "挑战", ButtonStyle.Primary);
         return row;
     }
 
@@ -68,8 +68,8 @@ public static class ChooseBossLayout
             Padding = new Padding(12, 0, 64, 0),
             MinDrawnSize = UiTheme.MinTextSize,
         });
-        var chance = PlacedKit.Box(entry, "Text", 124, 0, 60, 56);
-        PlacedKit.Label(chance, "", UiTheme.SmallSize, UiTheme.Cyan, HorizontalAlign.Right);
+        var chance = UiKit.Box(entry, "Text", 124, 0, 60, 56);
+        UiKit.LabelOn(chance, "", UiTheme.SmallSize, UiTheme.Cyan, HorizontalAlign.Right, wrap: true);
         return entry;
     }
 }

@@ -27,12 +27,10 @@ public static class BuildingChooseLayout
         for (int i = 0; i < Types.Length; i++)
         {
             var row = UiKit.Inset(parts.Content, Types[i].ToString()).At(0, i * (RowHeight + 10), rowWidth, RowHeight);
-            PlacedKit.Picture(PlacedKit.Box(row, "Icon", 14, 14, 96, 96), BuildingLayout.IconOf(Types[i])!);
-            PlacedKit.LabelAt(row, "Name", 124, 8, 260, 40, Define.buildingTypeToNameMap[Types[i]], UiTheme.BodySize, UiTheme.Gold,
-                HorizontalAlign.Left);
-            PlacedKit.LabelAt(row, "Rule", 124, 48, 280, 72, BuildingTexts.Rule(Types[i]), UiTheme.SmallSize, UiTheme.TextDim,
-                HorizontalAlign.Left);
-            PlacedKit.Button(row, "Build", rowWidth - 164, 18, 150, UiTheme.ButtonHeight, "建造", UiTheme.Gold);
+            UiKit.IconOn(UiKit.Box(row, "Icon", 14, 14, 96, 96), BuildingLayout.IconOf(Types[i])!);
+            UiKit.Label(row, "Name", 124, 8, 260, 40, Define.buildingTypeToNameMap[Types[i]], UiTheme.BodySize, UiTheme.Gold, HorizontalAlign.Left);
+            UiKit.Label(row, "Rule", 124, 48, 280, 72, BuildingTexts.Rule(Types[i]), UiTheme.SmallSize, UiTheme.TextDim, HorizontalAlign.Left);
+            UiKit.Button(row, "Build", rowWidth - 164, 18, 150, UiTheme.ButtonHeight, "建造", ButtonStyle.Primary);
         }
         var cost = UiKit.Label(parts.Bottom, "Cost", "", UiTheme.BodySize, UiTheme.Gold);
         cost.Node.Centered(Width - 64, 48, 0.5f, 0.4f);

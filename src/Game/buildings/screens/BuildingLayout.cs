@@ -28,21 +28,33 @@ public static class BuildingLayout
         root.AddComponent<BuildingView>();
         var view = ScrollView.Create(root);
         view.Viewport!.Transform.Stretch(16, 16, 16, 16);
-        view.Content!.AddComponent(new GridLayout
+        var grid = view.Content!.AddComponent(new GridLayout
         {
             CellSize = new Vector2(152, 170),
             Spacing = new Vector2(12, 12),
             Columns = 4,
             Padding = Padding.All(2),
         });
+        ShapeLayout.On(view.Content, (_, wide) => Arrange(grid, wide));
         var reclaim = new Node("Reclaim");
         reclaim.AddComponent(new Image(UiTheme.PanelDark, 16) { OutlineColor = UiTheme.Gold, OutlineThickness = 2 });
         reclaim.AddComponent<Button>();
-        PlacedKit.LabelAt(reclaim, "Plus", 0, 14, 152, 60, "+", 56, UiTheme.Gold);
-        PlacedKit.LabelAt(reclaim, "Title", 0, 78, 152, 36, "开垦土地", UiTheme.SmallSize, UiTheme.Text);
-        PlacedKit.LabelAt(reclaim, "Cost", 0, 118, 152, 36, "", UiTheme.SmallSize, UiTheme.Gold);
+        UiKit.Label(reclaim, "Plus", 0, 14, 152, 60, "+", 56, UiTheme.Gold);
+        UiKit.Label(reclaim, "Title", 0, 78, 152, 36, "开垦土地", UiTheme.SmallSize, UiTheme.Text);
+        UiKit.Label(reclaim, "Cost", 0, 118, 152, 36, "", UiTheme.SmallSize, UiTheme.Gold);
         view.Content.AddChild(reclaim);
         return tabContent.AddChild(root);
+    }
+
+    /// <summary>Plots drawn at this scale on the wide canvas, five to a row, so three rows (fifteen plots) show at once.</summary>
+    public const float WidePlotScale = 0.85f;
+
+    /// <summary>The plots for the canvas's shape: four full-size a row on the tall canvas, five smaller ones on the wide.</summary>
+    public static void Arrange(GridLayout grid, bool wide)
+    {
+        grid.ChildScale = wide ? WidePlotScale : 1;
+        grid.Columns = wide ? 5 : 4;
+        grid.Spacing = wide ? new Vector2(10, 10) : new Vector2(12, 12);
     }
 
     /// <summary>"Prefabs/BuildItem": a button with "Icon", "Name" and "Level".</summary>
@@ -52,9 +64,9 @@ public static class BuildingLayout
         item.Transform.Place(0, 0, 152, 170);
         item.AddComponent(new Image(UiTheme.PanelLight, 16));
         item.AddComponent<Button>();
-        PlacedKit.Picture(PlacedKit.Box(item, "Icon", 36, 12, 80, 80), "Texture/Game/UI/building_empty");
-        PlacedKit.LabelAt(item, "Name", 0, 96, 152, 36, "空地", UiTheme.SmallSize, UiTheme.Text);
-        PlacedKit.LabelAt(item, "Level", 0, 130, 152, 32, "", UiTheme.SmallSize, UiTheme.TextDim);
+        UiKit.IconOn(UiKit.Box(item, "Icon", 36, 12, 80, 80), "Texture/Game/UI/building_empty");
+        UiKit.Label(item, "Name", 0, 96, 152, 36, "空地", UiTheme.SmallSize, UiTheme.Text);
+        UiKit.Label(item, "Level", 0, 130, 152, 32, "", UiTheme.SmallSize, UiTheme.TextDim);
         return item;
     }
 }

@@ -18,7 +18,7 @@ public static class BossTujianLayout
     {
         var parts = UiKit.Dialog(dialogLayer, "BossTujian", "魔王图鉴", Width, 1180);
         UiKit.CloseButton(parts.Panel, "Close");
-        var scroll = PlacedKit.Fill(parts.Content, "Scroll");
+        var scroll = UiKit.Group(parts.Content, "Scroll");
         var view = ScrollView.Create(scroll);
         view.Content!.AddComponent(new VerticalLayout { Spacing = 12, ControlChildWidth = true, Padding = new Padding(0, 4, 0, 4) });
         UiKit.Label(parts.Bottom, "Found", "", UiTheme.BodySize, UiTheme.Gold).Node.Centered(RowWidth, 48, 0.5f, 0.4f);
@@ -32,14 +32,14 @@ public static class BossTujianLayout
         var row = new Node("BossTujianItem");
         row.Transform.Place(0, 0, RowWidth, RowHeight);
         row.AddComponent(new Image(UiTheme.PanelDark, 16) { RaycastTarget = false });
-        var left = PlacedKit.Box(row, "Left", 12, 12, 128, 128);
+        var left = UiKit.Box(row, "Left", 12, 12, 128, 128);
         left.AddComponent(new Image(UiTheme.Panel, 12) { RaycastTarget = false });
-        PlacedKit.Fill(left, "Image", 8, 8, 8, 8).AddComponent(new Image { PreserveAspect = true, RaycastTarget = false });
-        PlacedKit.LabelAt(row, "Name", 156, 10, 300, 44, "", UiTheme.BodySize, UiTheme.Gold, HorizontalAlign.Left);
-        PlacedKit.LabelAt(row, "Level", 156, 56, 200, 40, "", UiTheme.SmallSize, UiTheme.Text, HorizontalAlign.Left);
-        PlacedKit.LabelAt(row, "HP", 156, 98, 300, 40, "", UiTheme.SmallSize, UiTheme.Red, HorizontalAlign.Left);
-        PlacedKit.LabelAt(row, "Kills", RowWidth - 200, 10, 184, 44, "", UiTheme.SmallSize, UiTheme.Cyan, HorizontalAlign.Right);
-        PlacedKit.HorizontalScroll(row, "Drops", 12, 148, RowWidth - 24, 56);
+        UiKit.Group(left, "Image", 8, 8, 8, 8).AddComponent(new Image { PreserveAspect = true, RaycastTarget = false });
+        UiKit.Label(row, "Name", 156, 10, 300, 44, "", UiTheme.BodySize, UiTheme.Gold, HorizontalAlign.Left);
+        UiKit.Label(row, "Level", 156, 56, 200, 40, "", UiTheme.SmallSize, UiTheme.Text, HorizontalAlign.Left);
+        UiKit.Label(row, "HP", 156, 98, 300, 40, "", UiTheme.SmallSize, UiTheme.Red, HorizontalAlign.Left);
+        UiKit.Label(row, "Kills", RowWidth - 200, 10, 184, 44, "", UiTheme.SmallSize, UiTheme.Cyan, HorizontalAlign.Right);
+        UiKit.HorizontalScroll(row, "Drops", 12, 148, RowWidth - 24, 56);
         return row;
     }
 }

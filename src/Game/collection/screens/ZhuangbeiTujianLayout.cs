@@ -21,16 +21,16 @@ public static class ZhuangbeiTujianLayout
         var parts = UiKit.Dialog(dialogLayer, "ZhuangbeiTujian", "装备图鉴", Width, 1180);
         UiKit.CloseButton(parts.Panel, "Close");
         var content = parts.Content;
-        PlacedKit.LabelAt(content, "Count", 0, 0, RowWidth, 44, "", UiTheme.BodySize, UiTheme.Gold);
-        var kinds = PlacedKit.Box(content, "Kinds", 0, 52, RowWidth, UiTheme.ButtonHeight);
+        UiKit.Label(content, "Count", 0, 0, RowWidth, 44, "", UiTheme.BodySize, UiTheme.Gold);
+        var kinds = UiKit.Box(content, "Kinds", 0, 52, RowWidth, UiTheme.ButtonHeight);
         float w = (RowWidth - 5 * 8) / 6;
-        PlacedKit.Button(kinds, AllKinds, 0, 0, w, UiTheme.ButtonHeight, "全部", UiTheme.Gold, UiTheme.SmallSize);
+        UiKit.Button(kinds, AllKinds, 0, 0, w, UiTheme.ButtonHeight, "全部", ButtonStyle.Primary, UiTheme.SmallSize);
         for (int i = 0; i < EquipmentKinds.All.Length; i++)
         {
             var (type, name) = EquipmentKinds.All[i];
-            PlacedKit.Button(kinds, type.ToString(), (i + 1) * (w + 8), 0, w, UiTheme.ButtonHeight, name, null, UiTheme.SmallSize);
+            UiKit.Button(kinds, type.ToString(), (i + 1) * (w + 8), 0, w, UiTheme.ButtonHeight, name, ButtonStyle.Secondary, UiTheme.SmallSize);
         }
-        var scroll = PlacedKit.Fill(content, "Scroll", 0, 152, 0, 0);
+        var scroll = UiKit.Group(content, "Scroll", 0, 152, 0, 0);
         var view = ScrollView.Create(scroll);
         view.Content!.AddComponent(new VerticalLayout { Spacing = 10, ControlChildWidth = true, Padding = new Padding(0, 4, 0, 4) });
         parts.Root.AddComponent<ZhuangbeiTujian>();
@@ -43,14 +43,14 @@ public static class ZhuangbeiTujianLayout
         var row = new Node("ZhuangbeiTujianItem");
         row.Transform.Place(0, 0, RowWidth, RowHeight);
         row.AddComponent(new Image(UiTheme.PanelDark, 16) { RaycastTarget = false });
-        var frame = PlacedKit.Box(row, "Frame", 12, 12, 112, 112);
+        var frame = UiKit.Box(row, "Frame", 12, 12, 112, 112);
         frame.AddComponent(new Image(ItemLook.Frame, 12) { RaycastTarget = false });
-        PlacedKit.Fill(frame, "Icon", 10, 10, 10, 10).AddComponent(new Image { PreserveAspect = true, RaycastTarget = false });
-        PlacedKit.LabelAt(row, "Name", 140, 8, 300, 40, "", UiTheme.BodySize, UiTheme.Text, HorizontalAlign.Left);
-        PlacedKit.LabelAt(row, "Kind", RowWidth - 176, 8, 160, 40, "", UiTheme.SmallSize, UiTheme.TextDim, HorizontalAlign.Right);
-        PlacedKit.LabelAt(row, "Stats", 140, 50, RowWidth - 152, 36, "", UiTheme.SmallSize, UiTheme.Text, HorizontalAlign.Left);
-        PlacedKit.LabelAt(row, "Drops", 140, 88, RowWidth - 152, 64, "", UiTheme.SmallSize, UiTheme.TextDim, HorizontalAlign.Left);
-        PlacedKit.LabelAt(row, "Recipe", 12, 154, RowWidth - 24, 36, "", UiTheme.SmallSize, UiTheme.Cyan, HorizontalAlign.Left);
+        UiKit.Group(frame, "Icon", 10, 10, 10, 10).AddComponent(new Image { PreserveAspect = true, RaycastTarget = false });
+        UiKit.Label(row, "Name", 140, 8, 300, 40, "", UiTheme.BodySize, UiTheme.Text, HorizontalAlign.Left);
+        UiKit.Label(row, "Kind", RowWidth - 176, 8, 160, 40, "", UiTheme.SmallSize, UiTheme.TextDim, HorizontalAlign.Right);
+        UiKit.Label(row, "Stats", 140, 50, RowWidth - 152, 36, "", UiTheme.SmallSize, UiTheme.Text, HorizontalAlign.Left);
+        UiKit.Label(row, "Drops", 140, 88, RowWidth - 152, 64, "", UiTheme.SmallSize, UiTheme.TextDim, HorizontalAlign.Left);
+        UiKit.Label(row, "Recipe", 12, 154, RowWidth - 24, 36, "", UiTheme.SmallSize, UiTheme.Cyan, HorizontalAlign.Left);
         return row;
     }
 }

@@ -7,8 +7,8 @@ public static partial class Util
     private static readonly string[] SaveKeys = { "user", "hero", "boss", "building", "bag", "recruit" };
     private static SaveStore? _saveStore;
 
-    /// <summary>The save file "my.save" in the data directory.</summary>
-    public static SaveStore saveStore => _saveStore ??= new SaveStore(DataDirectory.Path, Define.SaveFileName);
+    /// <summary>The save document, kept in the platform's save files ("my.save" in the data directory).</summary>
+    public static SaveStore saveStore => _saveStore ??= new SaveStore(GamePlatform.Current.Saves);
 
     /// <summary>
     /// False until a start-up has put all six models in place. A start-up that fails (no

@@ -17,11 +17,11 @@ public static class ShuomingLayout
         UiKit.CloseButton(parts.Panel, "Close");
         var content = parts.Content;
         float w = Width - 64;
-        PlacedKit.Picture(PlacedKit.Box(content, "Picture", w / 2 - 80, 8, 160, 160), ShuomingPages.All[0].Picture);
-        PlacedKit.LabelAt(content, "Heading", 0, 184, w, 52, "", UiTheme.TitleSize, UiTheme.Gold);
-        var text = PlacedKit.LabelAt(content, "Text", 16, 252, w - 32, 340, "", UiTheme.BodySize, UiTheme.Text, HorizontalAlign.Left);
+        UiKit.IconOn(UiKit.Box(content, "Picture", w / 2 - 80, 8, 160, 160), ShuomingPages.All[0].Picture);
+        UiKit.Label(content, "Heading", 0, 184, w, 52, "", UiTheme.TitleSize, UiTheme.Gold);
+        var text = UiKit.Label(content, "Text", 16, 252, w - 32, 340, "", UiTheme.BodySize, UiTheme.Text, HorizontalAlign.Left);
         text.VerticalAlign = VerticalAlign.Top;
-        PlacedKit.LabelAt(content, "Page", 0, 604, w, 40, "", UiTheme.SmallSize, UiTheme.TextDim);
+        UiKit.Label(content, "Page", 0, 604, w, 40, "", UiTheme.SmallSize, UiTheme.TextDim);
         UiKit.BottomButton(parts, "Prev", "上一页", ButtonStyle.Secondary, 0.27f);
         UiKit.BottomButton(parts, "Next", "下一页", ButtonStyle.Primary, 0.73f);
         parts.Root.AddComponent<Shuoming>();

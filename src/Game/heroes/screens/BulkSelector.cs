@@ -34,8 +34,7 @@ public sealed class BulkSelector : Component
         for (int i = 0; i < HeroBulk.Choices.Length; i++)
         {
             bool on = HeroBulk.Choices[i] == amount;
-            _fills[i].Color = UiKit.Fill(on ? ButtonStyle.Primary : ButtonStyle.Secondary);
-            _texts[i].Color = UiKit.TextColor(on ? ButtonStyle.Primary : ButtonStyle.Secondary);
+            UiKit.Restyle(_fills[i], _texts[i], on ? ButtonStyle.Primary : ButtonStyle.Secondary);
         }
     }
 }

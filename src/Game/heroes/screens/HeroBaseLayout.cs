@@ -38,23 +38,29 @@ public static class HeroBaseLayout
         Captioned(props, "Attack", "攻击", UiTheme.TextDim, UiTheme.Text);
         Captioned(props, "Speed", "攻速", UiTheme.TextDim, UiTheme.Text);
         Captioned(props, "Crit", "暴击", UiTheme.TextDim, UiTheme.Text);
-        Arrange(heroBase, compact: false);
+        Arrange(heroBase, column: false);
         return heroBase;
     }
 
-    /// <summary>Height of a compact header (the wide canvas's hero list, six cards at once).</summary>
-    public const float CompactHeight = 76;
+    /// <summary>Height of a card of the two-column lists of the wide canvas (three rows, six cards at once).</summary>
+    public const float ColumnCardHeight = 128;
+
+    /// <summary>Room a column card keeps at its top right for its action button.</summary>
+    public const float ColumnButtonWidth = 128, ColumnButtonHeight = 72, ColumnInset = 12;
 
     /// <summary>
-    /// Places the header's parts: as a card <see cref="HeroItemLayout.CardHeight"/> tall (stats in a
-    /// column), or <paramref name="compact"/>ly, <see cref="CompactHeight"/> tall with the stats in two columns.
+    /// Places the header's parts: as a card <see cref="HeroItemLayout.CardHeight"/> tall across the
+    /// list (stats in a column beside the name), or as a card of a two-column list
+    /// (<paramref name="column"/>, <see cref="ColumnCardHeight"/> tall, as wide as its column): name
+    /// and level beside the avatar, the stats in a line under them, the card's button at the top right.
     /// </summary>
-    public static void Arrange(Node heroBase, bool compact)
+    public static void Arrange(Node heroBase, bool column)
     {
         var content = heroBase.Get("Content");
         var avatar = content.Get("Avatar");
         var props = content.Get("Props");
-        if (!compact)
+        content.Transform.Stretch();
+        if (!column)
         {
             const float height = HeroItemLayout.CardHeight;
             heroBase.At(0, 0, Width, height);
@@ -63,23 +69,29 @@ public static class HeroBaseLayout
             props.At(126, 0, Width - 126, height);
             props.Get("Name").At(0, 16, 136, 44);
             PlaceRow(props.Get("Level"), 0, 64, 136, 34, 26);
-            const float column = 146, row = 34;
-            PlaceRow(props.Get("Attack"), column, 9, 248, row, 54);
-            PlaceRow(props.Get("Speed"), column, 9 + row, 248, row, 54);
-            PlaceRow(props.Get("Crit"), column, 9 + 2 * row, 248, row, 54);
+            const float statsX = 146, row = 34;
+            PlaceRow(props.Get("Attack"), statsX, 9, 248, row, 54);
+            PlaceRow(props.Get("Speed"), statsX, 9 + row, 248, row, 54);
+            PlaceRow(props.Get("Crit"), statsX, 9 + 2 * row, 248, row, 54);
             return;
         }
-        const float h = CompactHeight, size = 64, left = 86;
-        heroBase.At(0, 0, Width + 40, h);
-        avatar.At(10, (h - size) / 2, size, size);
-        avatar.Get("Image").Centered(56, 56);
-        props.At(left, 0, Width + 40 - left, h);
-        props.Get("Name").At(0, 4, 150, 38);
-        PlaceRow(props.Get("Level"), 0, 42, 150, 30, 26);
-        PlaceRow(props.Get("Attack"), 160, 6, 150, 32, 48);
-        PlaceRow(props.Get("Speed"), 160, 38, 150, 32, 48);
-        PlaceRow(props.Get("Crit"), 320, 6, 130, 32, 48);
+        const float size = 68, inset = ColumnInset, left = inset + size + 12, beside = ColumnButtonWidth + 2 * inset;
+        heroBase.Transform.Stretch();
+        avatar.At(inset, 14, size, size);
+        avatar.Get("Image").Centered(60, 60);
+        props.Transform.Stretch();
+        props.Get("Name").Across(left, 10, beside, 38);
+        props.Get("Level").Across(left, 50, beside, 30);
+        const float y = 92, rowH = 30;
+        PlaceRow(props.Get("Attack"), inset, y, 128, rowH, 48);
+        PlaceRow(props.Get("Speed"), inset + 132, y, 100, rowH, 48);
+        PlaceRow(props.Get("Crit"), inset + 236, y, 96, rowH, 48);
     }
+
+    /// <summary>The place of a column card's action button: the top right, clear of the name and the stats line.</summary>
+    public static void PlaceColumnButton(Node slot) =>
+        slot.Transform.PlaceAt(1, 0, ColumnButtonWidth, ColumnButtonHeight, -ColumnInset, ColumnInset);
+
 
     private static void PlaceRow(Node row, float x, float y, float width, float height, float captionWidth)
     {

@@ -41,15 +41,17 @@ public static class HeroItemLayout
         return card;
     }
 
-    /// <summary>A card for the canvas's shape: full height on the tall canvas, compact on the wide one (six fit the list).</summary>
-    public static void Arrange(Node card, bool landscape)
+    /// <summary>A card for the canvas's shape: across the list on the tall canvas, a card of one of two columns on the wide one.</summary>
+    public static void Arrange(Node card, bool landscape) => ArrangeCard(card, "Upgrade", landscape);
+
+    /// <summary>Places a card of a hero list (the header and its action button <paramref name="slot"/>) for the canvas's shape.</summary>
+    public static void ArrangeCard(Node card, string slot, bool landscape)
     {
-        HeroBaseLayout.Arrange(card.Get("HeroBase"), compact: landscape);
+        HeroBaseLayout.Arrange(card.Get("HeroBase"), column: landscape);
         var size = card.Transform.Size;
-        float height = landscape ? HeroBaseLayout.CompactHeight : CardHeight;
-        card.Transform.Size = new System.Numerics.Vector2(size.X, height);
-        float buttonH = landscape ? height - 12 : UiTheme.ButtonHeight;
-        card.Get("Upgrade").Transform.PlaceAt(1, 0.5f, ButtonWidth, buttonH, landscape ? -12 : -ButtonMargin, 0);
+        card.Transform.Size = new System.Numerics.Vector2(size.X, landscape ? HeroBaseLayout.ColumnCardHeight : CardHeight);
+        if (landscape) HeroBaseLayout.PlaceColumnButton(card.Get(slot));
+        else card.Get(slot).Transform.PlaceAt(1, 0.5f, ButtonWidth, UiTheme.ButtonHeight, -ButtonMargin, 0);
     }
 
     /// <summary>The place of a card's action button: 140 x 88, centred on the card's height, 20 px in from its right edge.</summary>

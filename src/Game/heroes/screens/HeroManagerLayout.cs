@@ -4,8 +4,9 @@ using Engine.Widgets;
 namespace Game;
 
 /// <summary>
-/// Builds the "Hero" tab panel: a scrolling list ("HeroList/Viewport/Content") that stacks the
-/// hero cards as wide as the panel, with the <see cref="HeroManager"/> on the panel.
+/// Builds the "Hero" tab panel: a scrolling list ("HeroList/Viewport/Content") of the hero cards,
+/// one column across the panel on the tall canvas and two on the wide one, with the
+/// <see cref="HeroManager"/> on the panel.
 /// </summary>
 public static class HeroManagerLayout
 {
@@ -18,18 +19,24 @@ public static class HeroManagerLayout
         BulkSelectorLayout.Build(panel);
         var list = UiKit.Group(panel, "HeroList");
         list.Transform.Stretch(0, BulkSelectorLayout.RowHeight + 8, 0, 0);
-        var scroll = BuildList(list);
+        BuildList(list);
         panel.AddComponent<HeroManager>();
-        // Six compact cards fit the wide canvas's list; the gaps shrink with them.
-        ShapeLayout.On(panel, (_, wide) => scroll.Content!.RequireComponent<VerticalLayout>().Spacing = wide ? 8 : HeroItemLayout.CardSpacing);
         return panel;
     }
 
-    /// <summary>Makes <paramref name="list"/> a vertical scroll list whose content stacks cards at full width.</summary>
+    /// <summary>
+    /// Makes <paramref name="list"/> a vertical scroll list of hero cards: one column of full cards
+    /// on the tall canvas, two columns of column cards on the wide one (six at once).
+    /// </summary>
     public static ScrollView BuildList(Node list)
     {
         var scroll = ScrollView.Create(list);
-        scroll.Content!.AddComponent(new VerticalLayout { Spacing = HeroItemLayout.CardSpacing, ControlChildWidth = true });
+        UiKit.CardGrid(scroll.Content!, Tall, Wide);
         return scroll;
     }
+
+    private static readonly CardColumns Tall = new(1, HeroItemLayout.CardHeight, HeroItemLayout.CardSpacing);
+
+    // The right column's buttons stay clear of the scrollbar drawn over the list's right edge.
+    private static readonly CardColumns Wide = new(2, HeroBaseLayout.ColumnCardHeight, 8, new Padding(0, 0, ScrollView.BarThickness + 6, 0));
 }

@@ -113,9 +113,6 @@ public sealed class BagTools : Component
         _what.Text = "的" + BagOrder.KindName(BagOrder.shownKind);
     }
 
-    private static void Mark(Image fill, Label text, bool on)
-    {
-        fill.Color = on ? DialogKit.Gold : DialogKit.ButtonColor;
-        text.Color = on ? DialogKit.DarkText : UiTheme.Text;
-    }
+    private static void Mark(Image fill, Label text, bool on) =>
+        UiKit.Restyle(fill, text, on ? ButtonStyle.Primary : ButtonStyle.Secondary);
 }

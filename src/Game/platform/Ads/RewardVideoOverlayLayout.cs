@@ -13,14 +13,14 @@ public static class RewardVideoOverlayLayout
         root.Transform.Stretch();
         root.AddComponent(new Image(new Color(6, 8, 12, 245)));
         root.AddComponent<RewardVideoOverlay>();
-        PlacedKit.LabelAt(root, "Tag", 32, 40, 120, 48, "广告", UiTheme.SmallSize, UiTheme.TextDim);
-        PlacedKit.LabelAt(root, "Title", 0, 0, 600, 64, RewardVideoOverlay.PlayingTitle, UiTheme.TitleSize, UiTheme.Text);
-        PlacedKit.Picture(PlacedKit.Box(root, "Picture", 0, 0, 250, 250), "Texture/Game/UI/video");
-        PlacedKit.LabelAt(root, "Countdown", 0, 0, 600, 64, "", UiTheme.TitleSize, UiTheme.Gold);
-        PlacedKit.LabelAt(root, "Hint", 0, 0, 600, 48, "看完视频即可领取奖励, 提前关闭没有奖励", UiTheme.SmallSize, UiTheme.TextDim);
+        UiKit.Label(root, "Tag", 32, 40, 120, 48, "广告", UiTheme.SmallSize, UiTheme.TextDim);
+        UiKit.Label(root, "Title", 0, 0, 600, 64, RewardVideoOverlay.PlayingTitle, UiTheme.TitleSize, UiTheme.Text);
+        UiKit.IconOn(UiKit.Box(root, "Picture", 0, 0, 250, 250), "Texture/Game/UI/video");
+        UiKit.Label(root, "Countdown", 0, 0, 600, 64, "", UiTheme.TitleSize, UiTheme.Gold);
+        UiKit.Label(root, "Hint", 0, 0, 600, 48, "看完视频即可领取奖励, 提前关闭没有奖励", UiTheme.SmallSize, UiTheme.TextDim);
         var close = root.AddChild("Close");
         close.Transform.PlaceAt(1, 0, 160, 88, -24, 24);
-        PlacedKit.MakeButton(close, "关闭", UiTheme.PanelLight);
+        UiKit.ButtonOn(close, "关闭", ButtonStyle.Secondary, wrapCaption: true);
         ShapeLayout.On(root, Arrange);
         return root;
     }

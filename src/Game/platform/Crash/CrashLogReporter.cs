@@ -16,7 +16,7 @@ public sealed class CrashLogReporter : ICrashReporter
     private const long MaxFileBytes = 512 * 1024;
 
     // The process's handlers are hooked once, whichever reporter started first; they report to the
-    // reporter of the platform installed when the error comes.
+    // reporter of the platform the game runs on when the error comes.
     private static readonly object ProcessGate = new();
     private static bool _processHooked;
 

@@ -46,14 +46,14 @@ public static partial class Backups
         if (Util.saveEnabled)
         {
             // Never let the running game's write turn a damaged file into the ".bak" copy: put it aside first.
-            if (store.Exists() && !IsGoodDocument(ReadOrNull(store.FilePath)))
+            if (store.Exists() && !IsGoodDocument(store.ReadFileOrNull()))
             {
                 string moved = store.MoveAside(backup: false);
                 Log.Error("存档已损坏，已移到 " + moved);
             }
             if (!Util.writeSave()) return null;
         }
-        byte[]? bytes = ReadOrNull(store.FilePath);
+        byte[]? bytes = store.ReadFileOrNull();
         if (!IsGoodDocument(bytes)) return null;
         return Write(bytes!, kind);
     }

@@ -27,16 +27,16 @@ public sealed class SaveLoadChain
     {
         _store.LoadProblem = null;
         _kept.Clear();
-        SaveTempFiles.Remove(_store.Directory, Path.GetFileName(_store.FilePath));
+        _store.Files.RemoveLeftovers();
         bool mainMissing = !_store.Exists();
 
-        if (TryCopy(_store.FilePath, out var repairs))
+        if (TryCopy(SaveCopy.Main, out var repairs))
         {
             if (repairs.Count > 0) _store.LoadProblem = RepairedText(repairs, "存档");
             return true;
         }
         string why = mainMissing ? "存档文件不见了" : "存档无法读取";
-        if (TryCopy(_store.BackupPath, out repairs))
+        if (TryCopy(SaveCopy.Backup, out repairs))
         {
             _store.LoadProblem = $"{why}，已从上一次的存档（{Path.GetFileName(_store.BackupPath)}）载入进度。" + KeptText() + RepairList(repairs);
             Log.Warning("已从备份存档载入");
@@ -44,7 +44,7 @@ public sealed class SaveLoadChain
         }
         foreach (var backup in Backups.List())
         {
-            if (!TryCopy(backup.Path, out repairs, keepAside: false)) continue;
+            if (!TryCopy(SaveCopy.Rotating(backup.Path), out repairs)) continue;
             string when = backup.SavedAt.ToString("yyyy-MM-dd HH:mm", CultureInfo.InvariantCulture);
             _store.LoadProblem = $"{why}，已从 {when} 的自动备份载入进度（{backup.Path}）。" + KeptText() + RepairList(repairs);
             Log.Warning("已从自动备份载入: " + backup.Path);
@@ -56,14 +56,25 @@ public sealed class SaveLoadChain
         return false;
     }
 
-    private bool TryCopy(string path, out IReadOnlyList<string> repairs, bool keepAside = true)
+    private bool TryCopy(SaveCopy copy, out IReadOnlyList<string> repairs)
     {
         repairs = Array.Empty<string>();
-        if (!File.Exists(path)) return false;
+        string path = copy.Path ?? (copy.IsBackup ? _store.BackupPath : _store.FilePath);
+        // The rotating backups stay where they are; the save and its backup are kept aside when they had to be mended.
+        bool keepAside = copy.Path is null;
         byte[] bytes;
         try
         {
-            bytes = File.ReadAllBytes(path);
+            if (copy.Path is not null)
+            {
+                if (!File.Exists(path)) return false;
+                bytes = File.ReadAllBytes(path);
+            }
+            else
+            {
+                if (!_store.Files.Exists(copy.IsBackup)) return false;
+                bytes = _store.Files.Read(copy.IsBackup);
+            }
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
@@ -74,27 +85,36 @@ public sealed class SaveLoadChain
         if (parts is null)
         {
             Log.Error($"存档无法读取: {path}: {error}");
-            if (keepAside) KeepAside(path);
+            if (keepAside) KeepAside(copy.IsBackup);
             return false;
         }
         parts.Install();
         // Entries of ours that this version does not know stay in the file.
         _store.Adopt(parts.OtherEntries);
         // The damaged original stays as it was; the next saves start the copies afresh.
-        if (keepAside && repairs.Count > 0) KeepAside(path);
+        if (keepAside && repairs.Count > 0) KeepAside(copy.IsBackup);
         return true;
     }
 
-    private void KeepAside(string path)
+    private void KeepAside(bool backup)
     {
         try
         {
-            _kept.Add(_store.MoveAside(backup: path == _store.BackupPath));
+            _kept.Add(_store.MoveAside(backup));
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             Log.Error("损坏的存档无法移开: " + e.Message);
         }
+    }
+
+    // Which copy is tried: the save, its backup (both through the platform's save files), or a rotating backup by path.
+    private readonly record struct SaveCopy(bool IsBackup, string? Path)
+    {
+        public static readonly SaveCopy Main = new(false, null);
+        public static readonly SaveCopy Backup = new(true, null);
+
+        public static SaveCopy Rotating(string path) => new(false, path);
     }
 
     private string KeptText() =>

@@ -1,5 +1,4 @@
 using System.Buffers;
-using System.Globalization;
 using System.Text.Json;
 using Engine.Hosting;
 
@@ -9,7 +8,8 @@ namespace Game;
 /// The keyed save file: one JSON document holding named entries. Every write replaces the whole
 /// file atomically and keeps the previous file as "<c>name</c>.bak". Entries are kept in memory
 /// between writes, so storing one entry keeps all the others. Within <see cref="BeginBatch"/> /
-/// <see cref="Commit"/> several entries go to disk in one write.
+/// <see cref="Commit"/> several entries go to disk in one write. The file itself is the
+/// platform's (<see cref="ISaveFiles"/>); this class only knows the document.
 /// </summary>
 public sealed class SaveStore
 {
@@ -24,16 +24,23 @@ public sealed class SaveStore
     private bool _entriesKnown;
     private int _batchDepth;
 
-    public SaveStore(string directory, string fileName)
+    public SaveStore(ISaveFiles files)
     {
-        Directory = directory;
-        FilePath = Path.Combine(directory, fileName);
-        BackupPath = FilePath + ".bak";
+        ArgumentNullException.ThrowIfNull(files);
+        Files = files;
     }
 
-    public string Directory { get; }
-    public string FilePath { get; }
-    public string BackupPath { get; }
+    /// <summary>A store over the files <paramref name="fileName"/> and its backup in <paramref name="directory"/>.</summary>
+    public SaveStore(string directory, string fileName) : this(new SaveFiles(directory, fileName))
+    {
+    }
+
+    /// <summary>Where the document is read from and written to.</summary>
+    public ISaveFiles Files { get; }
+
+    public string Directory => Files.Directory;
+    public string FilePath => Files.FilePath;
+    public string BackupPath => Files.BackupPath;
 
     /// <summary>
     /// Set when the last load found an unreadable save: what happened and where the old file was
@@ -44,9 +51,22 @@ public sealed class SaveStore
     /// <summary>True when the last attempt to write the file failed (it is tried again at the next save).</summary>
     public bool LastWriteFailed { get; private set; }
 
-    public bool Exists() => File.Exists(FilePath);
+    public bool Exists() => Files.Exists();
 
-    public bool BackupExists() => File.Exists(BackupPath);
+    public bool BackupExists() => Files.Exists(backup: true);
+
+    /// <summary>The save file's bytes as they are on disk now, or null when it is missing or cannot be read.</summary>
+    public byte[]? ReadFileOrNull()
+    {
+        try
+        {
+            return Files.Exists() ? Files.Read() : null;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return null;
+        }
+    }
 
     /// <summary>Stores entries in memory only until the matching <see cref="Commit"/>.</summary>
     public void BeginBatch() => _batchDepth++;
@@ -111,12 +131,11 @@ public sealed class SaveStore
     /// </summary>
     public bool TryOpen(bool backup, out string error)
     {
-        string path = backup ? BackupPath : FilePath;
         _entries.Clear();
         _entriesKnown = false;
         try
         {
-            ReadDocument(File.ReadAllBytes(path));
+            ReadDocument(Files.Read(backup));
             _entriesKnown = true;
             error = "";
             return true;
@@ -153,15 +172,7 @@ public sealed class SaveStore
     /// Moves an unreadable save (or backup) out of the way under a time-stamped name, so it is
     /// never overwritten; returns the new path.
     /// </summary>
-    public string MoveAside(bool backup)
-    {
-        string path = backup ? BackupPath : FilePath;
-        string stamp = DateTime.Now.ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture);
-        string target = $"{path}.broken-{stamp}";
-        for (int n = 2; File.Exists(target); n++) target = $"{path}.broken-{stamp}-{n}";
-        File.Move(path, target);
-        return target;
-    }
+    public string MoveAside(bool backup) => Files.MoveAside(backup);
 
     private void EnsureEntriesKnown()
     {
@@ -229,8 +240,7 @@ public sealed class SaveStore
         }
         try
         {
-            System.IO.Directory.CreateDirectory(Directory);
-            AtomicFile.Write(FilePath, _documentBuffer.WrittenSpan, BackupPath);
+            Files.Write(_documentBuffer.WrittenSpan);
             LastWriteFailed = false;
             return true;
         }

@@ -25,7 +25,7 @@ public static partial class SaveTransfer
         if (SamePath(target, store.FilePath) || SamePath(target, store.BackupPath))
             return SaveTransferResult.Fail("导出失败：不能覆盖游戏自己的存档文件。");
         if (Util.saveEnabled && !Util.writeSave()) return SaveTransferResult.Fail("导出失败：当前进度无法写入存档。");
-        byte[]? bytes = Backups.ReadOrNull(store.FilePath);
+        byte[]? bytes = store.ReadFileOrNull();
         if (!Backups.IsGoodDocument(bytes)) return SaveTransferResult.Fail("导出失败：当前存档无法读取。");
         try
         {
@@ -75,18 +75,17 @@ public static partial class SaveTransfer
     {
         byte[] bytes = MarkAsJustLeft(checkedBytes);
         var store = Util.saveStore;
-        if (Util.saveEnabled || Backups.IsGoodDocument(Backups.ReadOrNull(store.FilePath)))
+        if (Util.saveEnabled || Backups.IsGoodDocument(store.ReadFileOrNull()))
             Backups.Create(BackupKind.BeforeRestore);
-        if (store.Exists() && !Backups.IsGoodDocument(Backups.ReadOrNull(store.FilePath)))
+        if (store.Exists() && !Backups.IsGoodDocument(store.ReadFileOrNull()))
         {
             string moved = store.MoveAside(backup: false);
             Log.Warning("当前存档已损坏，已移到 " + moved);
         }
         try
         {
-            System.IO.Directory.CreateDirectory(store.Directory);
             // The save being replaced (already copied to the backups) also becomes ".bak"; a damaged one was moved away above.
-            AtomicFile.Write(store.FilePath, bytes, store.BackupPath);
+            store.Files.Write(bytes);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {

@@ -1,19 +1,13 @@
-using System.Text;
-using System.Text.Json;
-using System.Text.Json.Nodes;
-using Engine.Hosting;
-
 namespace Game;
 
 /// <summary>
-/// Deployment settings from settings.json in the data directory, created with the shipped
-/// defaults on a first start. The values (gift codes, ids) are never written to the log.
+/// Deployment settings, kept by the platform's settings store (settings.json in the data
+/// directory, created with the shipped defaults on a first start). The values (gift codes, ids)
+/// are never written to the log.
 /// </summary>
 public sealed class GameSettings
 {
     public const string FileName = "settings.json";
-
-    private static readonly JsonSerializerOptions Options = new() { WriteIndented = true };
 
     public List<string> ntpServers { get; set; } = new(Define.ShippedNTPServers);
     public string qqGroupId { get; set; } = Define.ShippedQQGroupID;
@@ -32,64 +26,15 @@ public sealed class GameSettings
     public static GameSettings Current { get; private set; } = new();
 
     /// <summary>
-    /// Reads settings.json from the data directory, writing the defaults first when it does not
-    /// exist, and puts the deployment tables in place. An unreadable file is left alone and the
-    /// defaults are used; a broken section alone falls back to its defaults (the file is copied aside first).
+    /// Reads the deployment settings from the platform's settings store (settings.json in the data
+    /// directory, written with the shipped defaults on a first start) and puts the deployment
+    /// tables in place. What cannot be read falls back to the defaults.
     /// </summary>
     public static GameSettings Load()
     {
-        string path = Path.Combine(DataDirectory.Path, FileName);
-        GameSettings settings;
-        if (!File.Exists(path))
-        {
-            settings = new GameSettings();
-            try
-            {
-                AtomicFile.Write(path, Encoding.UTF8.GetBytes(JsonSerializer.Serialize(settings, Options)));
-                Log.Info("已创建默认设置文件");
-            }
-            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-            {
-                Log.Warning("设置文件无法写入: " + e.Message);
-            }
-        }
-        else
-        {
-            settings = ReadExisting(path);
-        }
+        var settings = GamePlatform.Current.Settings.ReadDeployment();
         Apply(settings);
         return settings;
-    }
-
-    private static GameSettings ReadExisting(string path)
-    {
-        JsonObject? root;
-        try
-        {
-            root = JsonNode.Parse(File.ReadAllBytes(path), documentOptions: new JsonDocumentOptions { CommentHandling = JsonCommentHandling.Skip }) as JsonObject;
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or JsonException)
-        {
-            Log.Error("设置文件无法读取，使用默认设置: " + e.GetType().Name);
-            return new GameSettings();
-        }
-        if (root is null)
-        {
-            Log.Error("设置文件无法读取，使用默认设置: not an object");
-            return new GameSettings();
-        }
-        var reader = new GameSettingsReader(root);
-        if (reader.Broken.Count > 0)
-        {
-            // The broken sections are kept in a copy for whoever edited them; the file gets their defaults.
-            if (PlayerSettingsStore.KeepAside(path, move: false) is not null)
-            {
-                foreach (var name in reader.Broken)
-                    root[name] = JsonSerializer.SerializeToNode(typeof(GameSettings).GetProperty(name)!.GetValue(reader.Settings), Options);
-                PlayerSettingsStore.TryWrite(path, root);
-            }
-        }
-        return reader.Settings;
     }
 
     /// <summary>Makes these the settings of this start and hands the deployment tables to <see cref="Define"/>.</summary>

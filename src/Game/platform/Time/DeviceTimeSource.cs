@@ -7,6 +7,8 @@ public sealed class DeviceTimeSource : ITimeSource
 {
     public bool IsDeviceClock => true;
 
+    public double SteadySeconds => SteadyClock.Seconds;
+
     public DateTime? Ask(IReadOnlyList<string> servers)
     {
         var now = DateTime.Now;

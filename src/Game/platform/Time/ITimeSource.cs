@@ -8,4 +8,10 @@ public interface ITimeSource
 
     /// <summary>The time as a local date-time, asking the servers in list order; null when none gave a usable answer.</summary>
     DateTime? Ask(IReadOnlyList<string> servers);
+
+    /// <summary>
+    /// Seconds on a steady clock from an arbitrary start: what changing the system time cannot
+    /// stretch or shrink (how long a sale may be taken back).
+    /// </summary>
+    double SteadySeconds { get; }
 }

@@ -25,6 +25,8 @@ public sealed class SntpTimeSource : ITimeSource
 
     public bool IsDeviceClock => false;
 
+    public double SteadySeconds => SteadyClock.Seconds;
+
     public DateTime? Ask(IReadOnlyList<string> servers)
     {
         for (int i = 0; i < servers.Count; i++)

@@ -49,6 +49,7 @@ public static class RecruitViewLayout
         slot.AddComponent(new Image(UiTheme.Gold, UiTheme.ButtonRadius));
         slot.AddComponent<Button>();
         UiKit.Label(slot, "Text", "招募", UiTheme.BodySize, UiTheme.TextOnGold);
+        ShapeLayout.On(card, static (c, wide) => HeroItemLayout.ArrangeCard(c, "Recruit", wide));
         return card;
     }
 

@@ -9,12 +9,12 @@ public static class QiandaoLayout
 {
     public static Node Build()
     {
-        var root = PlacedKit.Dialog("Qiandao", 640, 1040, out var panel);
+        var root = UiKit.Dialog("Qiandao", 640, 1040, out var panel);
         root.AddComponent<Qiandao>();
-        PlacedKit.LabelAt(panel, "Title", 0, 24, 640, 56, "每日签到", UiTheme.TitleSize, UiTheme.Gold);
-        PlacedKit.LabelAt(panel, "Desc", 0, 84, 640, 36, "连续签到,每天领取更多钻石", UiTheme.SmallSize, UiTheme.TextDim);
-        PlacedKit.CloseCross(panel, "CloseBtn");
-        var content = PlacedKit.Scroll(panel, "Scroll", 24, 136, 592, 880, spacing: 12);
+        UiKit.Label(panel, "Title", 0, 24, 640, 56, "每日签到", UiTheme.TitleSize, UiTheme.Gold);
+        UiKit.Label(panel, "Desc", 0, 84, 640, 36, "连续签到,每天领取更多钻石", UiTheme.SmallSize, UiTheme.TextDim);
+        UiKit.CloseButton(panel, "CloseBtn");
+        var content = UiKit.Scroll(panel, "Scroll", 24, 136, 592, 880, spacing: 12);
         for (int day = 0; day < QiandaoRules.DayCount; day++) content.AddChild(BuildDay(day));
         root.SetActive(false);
         return root;
@@ -25,11 +25,10 @@ public static class QiandaoLayout
         var entry = new Node("Day" + (day + 1).ToString(CultureInfo.InvariantCulture));
         entry.Transform.Place(0, 0, 592, 112);
         entry.AddComponent(new Image(UiTheme.PanelDark, 16));
-        PlacedKit.LabelAt(entry, "Day", 20, 0, 140, 112, $"第{day + 1}天", UiTheme.BodySize, UiTheme.Text, HorizontalAlign.Left);
-        PlacedKit.Picture(PlacedKit.Box(entry, "Icon", 160, 24, 64, 64), "Texture/Game/UI/diamond");
-        PlacedKit.LabelAt(entry, "Amount", 236, 0, 160, 112, QiandaoRules.reward[day].ToString(CultureInfo.InvariantCulture),
-            UiTheme.BodySize, UiTheme.Cyan, HorizontalAlign.Left);
-        PlacedKit.Button(entry, "Button", 412, 12, 160, 88, "领取", UiTheme.Gold);
+        UiKit.Label(entry, "Day", 20, 0, 140, 112, $"第{day + 1}天", UiTheme.BodySize, UiTheme.Text, HorizontalAlign.Left);
+        UiKit.IconOn(UiKit.Box(entry, "Icon", 160, 24, 64, 64), "Texture/Game/UI/diamond");
+        UiKit.Label(entry, "Amount", 236, 0, 160, 112, QiandaoRules.reward[day].ToString(CultureInfo.InvariantCulture), UiTheme.BodySize, UiTheme.Cyan, HorizontalAlign.Left);
+        UiKit.Button(entry, "Button", 412, 12, 160, 88, "领取", ButtonStyle.Primary);
         return entry;
     }
 }

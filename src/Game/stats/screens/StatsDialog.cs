@@ -75,10 +75,8 @@ public sealed class StatsDialog : Component
 
     private void ShowBars(StatsModel s)
     {
-        _minuteFill.Color = _lastMinute ? DialogKit.Gold : DialogKit.ButtonColor;
-        _allFill.Color = _lastMinute ? DialogKit.ButtonColor : DialogKit.Gold;
-        Node.Get<Label>("Panel/Span/Minute/Text").Color = _lastMinute ? DialogKit.DarkText : UiTheme.Text;
-        Node.Get<Label>("Panel/Span/All/Text").Color = _lastMinute ? UiTheme.Text : DialogKit.DarkText;
+        UiKit.Restyle(_minuteFill, Node.Get<Label>("Panel/Span/Minute/Text"), _lastMinute ? ButtonStyle.Primary : ButtonStyle.Secondary);
+        UiKit.Restyle(_allFill, Node.Get<Label>("Panel/Span/All/Text"), _lastMinute ? ButtonStyle.Secondary : ButtonStyle.Primary);
 
         var shares = DamageShare.Of(s, _lastMinute);
         while (_bars.Count < shares.Count) _bars.Add(StatsDialogLayout.BuildBar(_barContent, "Bar" + _bars.Count.ToString(CultureInfo.InvariantCulture)));

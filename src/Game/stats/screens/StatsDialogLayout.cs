@@ -30,29 +30,28 @@ public static class StatsDialogLayout
 
     public static Node Build()
     {
-        var root = DialogKit.Dialog(NodeName, PanelWidth, PanelHeight, out var panel);
-        DialogKit.TitleBar(panel, "统计");
+        var root = UiKit.Dialog(NodeName, PanelWidth, PanelHeight, out var panel);
+        UiKit.TitleBar(panel, "统计");
 
-        var rows = PlacedKit.Box(panel, "Rows", 24, 116, PanelWidth - 48, Rows.Length * RowHeight);
-        rows.AddComponent(new Image(DialogKit.RowColor, 16) { RaycastTarget = false });
+        var rows = UiKit.Box(panel, "Rows", 24, 116, PanelWidth - 48, Rows.Length * RowHeight);
+        rows.AddComponent(new Image(UiTheme.Background, 16) { RaycastTarget = false });
         float y = 0;
         foreach (var (name, caption) in Rows)
         {
-            var row = PlacedKit.Box(rows, name, 0, y, PanelWidth - 48, RowHeight);
-            DialogKit.Text(row, "Caption", caption, 24, 0, 200, RowHeight, DialogKit.SmallSize + 2, DialogKit.Muted, HorizontalAlign.Left);
-            DialogKit.Text(row, "Value", "", 200, 0, PanelWidth - 48 - 224, RowHeight, DialogKit.SmallSize + 2, UiTheme.Text,
-                HorizontalAlign.Right);
+            var row = UiKit.Box(rows, name, 0, y, PanelWidth - 48, RowHeight);
+            UiKit.Label(row, "Caption", 24, 0, 200, RowHeight, caption, UiTheme.TabTextSize, UiTheme.TextDim, HorizontalAlign.Left);
+            UiKit.Label(row, "Value", 200, 0, PanelWidth - 48 - 224, RowHeight, "", UiTheme.TabTextSize, UiTheme.Text, HorizontalAlign.Right);
             y += RowHeight;
         }
 
         y = 116 + Rows.Length * RowHeight + 20;
-        DialogKit.Text(panel, "BreakdownTitle", "伤害占比", 24, y, 200, 64, DialogKit.BodySize, DialogKit.Gold, HorizontalAlign.Left);
-        var span = PlacedKit.Box(panel, "Span", PanelWidth - 24 - 340, y - 6, 340, 76);
-        DialogKit.Button(span, "Minute", "最近一分钟", 0, 0, 180, 76, DialogKit.ButtonColor, DialogKit.SmallSize + 2);
-        DialogKit.Button(span, "All", "全部", 190, 0, 150, 76, DialogKit.ButtonColor, DialogKit.SmallSize + 2);
+        UiKit.Label(panel, "BreakdownTitle", 24, y, 200, 64, "伤害占比", UiTheme.BodySize, UiTheme.Gold, HorizontalAlign.Left);
+        var span = UiKit.Box(panel, "Span", PanelWidth - 24 - 340, y - 6, 340, 76);
+        UiKit.Button(span, "Minute", 0, 0, 180, 76, "最近一分钟", ButtonStyle.Secondary, UiTheme.TabTextSize);
+        UiKit.Button(span, "All", 190, 0, 150, 76, "全部", ButtonStyle.Secondary, UiTheme.TabTextSize);
         y += 84;
-        PlacedKit.Scroll(panel, "Bars", 24, y, PanelWidth - 48, PanelHeight - y - 24, spacing: 8);
-        DialogKit.Text(panel, "Empty", "还没有造成伤害", 24, y, PanelWidth - 48, 80, DialogKit.SmallSize, DialogKit.Muted);
+        UiKit.Scroll(panel, "Bars", 24, y, PanelWidth - 48, PanelHeight - y - 24, spacing: 8);
+        UiKit.Label(panel, "Empty", 24, y, PanelWidth - 48, 80, "还没有造成伤害", UiTheme.SmallSize, UiTheme.TextDim);
 
         root.AddComponent<StatsDialog>();
         return root;
@@ -64,7 +63,7 @@ public static class StatsDialogLayout
         var bar = new Node(name);
         content.AddChild(bar);
         bar.Transform.Place(0, 0, PanelWidth - 48, BarHeight);
-        DialogKit.Text(bar, "Name", "", 0, 0, 150, BarHeight, DialogKit.SmallSize, UiTheme.Text, HorizontalAlign.Left);
+        UiKit.Label(bar, "Name", 0, 0, 150, BarHeight, "", UiTheme.SmallSize, UiTheme.Text, HorizontalAlign.Left);
         var track = UiKit.Bar(bar, "Bar", UiTheme.Gold);
         track.At(156, 6, PanelWidth - 48 - 156, BarHeight - 12);
         return bar;

@@ -13,8 +13,13 @@ public static partial class UiKit
     public static Button Button(Node parent, string name, string caption, ButtonStyle style = ButtonStyle.Primary,
         float fontSize = UiTheme.BodySize)
     {
-        return ButtonOn(Group(parent, name), caption, Fill(style), TextColor(style), fontSize);
+        return ButtonOn(Group(parent, name), caption, style, fontSize);
     }
+
+    /// <summary>Makes a node already placed a kit button of the given style, its caption in a child "Text".</summary>
+    public static Button ButtonOn(Node node, string caption, ButtonStyle style, float fontSize = UiTheme.BodySize,
+        bool wrapCaption = false) =>
+        ButtonOn(node, caption, Fill(style), TextColor(style), fontSize, Outline(style), wrapCaption);
 
     /// <summary>
     /// The "×" that closes a dialog: a square in the top-right corner of the parent (the dialog's
@@ -60,12 +65,30 @@ public static partial class UiKit
         return button;
     }
 
+    /// <summary>
+    /// Gives a kit button another style in place (a choice of a row turning chosen or not): its
+    /// fill, outline and caption colour, so a chosen choice looks like the gold main button.
+    /// </summary>
+    public static void Restyle(Image fill, Label caption, ButtonStyle style)
+    {
+        fill.Color = Fill(style);
+        fill.OutlineColor = Outline(style);
+        caption.Color = TextColor(style) with { A = caption.Color.A };
+    }
+
+    /// <summary>Marks a kit button (its image and its "Text") as the chosen one of its row, or not.</summary>
+    public static void MarkChosen(Node button, bool chosen) =>
+        Restyle(button.GetComponent<Image>()!, button.Get<Label>("Text"), chosen ? ButtonStyle.Primary : ButtonStyle.Secondary);
+
     public static Color Fill(ButtonStyle style) => style switch
     {
         ButtonStyle.Primary => UiTheme.Gold,
         ButtonStyle.Danger => UiTheme.Red,
         _ => UiTheme.PanelLight,
     };
+
+    /// <summary>Slate buttons carry an outline so they stand off the slate panels they sit on.</summary>
+    public static Color? Outline(ButtonStyle style) => style == ButtonStyle.Secondary ? UiTheme.Outline : null;
 
     public static Color TextColor(ButtonStyle style) => style == ButtonStyle.Primary ? UiTheme.TextOnGold : UiTheme.Text;
 }

@@ -94,6 +94,16 @@ public static partial class UiKit
         return node;
     }
 
+    /// <summary>
+    /// A strip <paramref name="height"/> tall at <paramref name="y"/> from the parent's top, as wide as
+    /// the parent less the two insets: it follows the parent's width (a card of a grid whose columns share the panel).
+    /// </summary>
+    public static Node Across(this Node node, float left, float y, float right, float height)
+    {
+        node.Transform.SetAnchors(0, 0, 1, 0).SetOffsets(left, -y, -right, -(y + height));
+        return node;
+    }
+
     /// <summary>Centres a node of this size on a point of its parent (0..1 of the parent, top-left origin).</summary>
     public static Node Centered(this Node node, float width, float height, float anchorX = 0.5f, float anchorY = 0.5f)
     {

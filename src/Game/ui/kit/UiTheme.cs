@@ -40,6 +40,9 @@ public static class UiTheme
     public const float BodySize = 28;
     public const float SmallSize = 22;
 
+    /// <summary>Captions of a row of choices (sort orders, kinds, time spans): between body and small.</summary>
+    public const float TabTextSize = 24;
+
     /// <summary>
     /// Smallest text, in canvas pixels: the default window draws the wide canvas at 1200/1280 of its
     /// size, and this still comes out at 14 screen pixels there.
@@ -51,4 +54,10 @@ public static class UiTheme
 
     /// <summary>Buttons are at least this tall so a thumb (or a tired mouse hand) hits them.</summary>
     public const float ButtonHeight = 88;
+
+    /// <summary>A placed panel's title bar and a caption row of the settings-like dialogs.</summary>
+    public const float TitleBarHeight = 110, RowHeight = 100;
+
+    /// <summary>An on/off switch: big enough to hit even when a short canvas draws its dialog smaller.</summary>
+    public const float SwitchWidth = 136, SwitchHeight = 80;
 }

@@ -12,29 +12,29 @@ public static class GonggaoLayout
 
     public static Node Build()
     {
-        var root = PlacedKit.Dialog("Gonggao", 640, 900, out var panel);
+        var root = UiKit.Dialog("Gonggao", 640, 900, out var panel);
         root.AddComponent<Gonggao>();
-        PlacedKit.Picture(PlacedKit.Box(panel, "Icon", 40, 24, 64, 64), "Texture/Game/UI/notice");
-        PlacedKit.LabelAt(panel, "Title", 0, 24, 640, 64, "公告", UiTheme.TitleSize, UiTheme.Gold);
-        var content = PlacedKit.Scroll(panel, "Scroll", 32, 112, 576, 620, spacing: 20);
+        UiKit.IconOn(UiKit.Box(panel, "Icon", 40, 24, 64, 64), "Texture/Game/UI/notice");
+        UiKit.Label(panel, "Title", 0, 24, 640, 64, "公告", UiTheme.TitleSize, UiTheme.Gold);
+        var content = UiKit.Scroll(panel, "Scroll", 32, 112, 576, 620, spacing: 20);
 
         var notice = new Node("Notice");
         notice.Transform.Place(0, 0, 576, 360);
-        var text = PlacedKit.Label(notice, Notice, UiTheme.BodySize, UiTheme.Text, HorizontalAlign.Left);
+        var text = UiKit.LabelOn(notice, Notice, UiTheme.BodySize, UiTheme.Text, HorizontalAlign.Left, wrap: true);
         text.VerticalAlign = VerticalAlign.Top;
         content.AddChild(notice);
 
         var qq = new Node("QQ");
         qq.Transform.Place(0, 0, 576, 200);
         qq.AddComponent(new Image(UiTheme.PanelDark, 16) { RaycastTarget = false });
-        PlacedKit.LabelAt(qq, "Title", 24, 16, 528, 40, "玩家交流群", UiTheme.SmallSize, UiTheme.TextDim, HorizontalAlign.Left);
-        var desc = PlacedKit.Box(qq, "Desc", 24, 60, 300, 112);
-        PlacedKit.LabelAt(desc, "Text", 0, 0, 300, 112, "", UiTheme.TitleSize, UiTheme.Cyan, HorizontalAlign.Left);
-        PlacedKit.Button(qq, "Button", 352, 60, 200, 96, "复制群号", UiTheme.Gold);
+        UiKit.Label(qq, "Title", 24, 16, 528, 40, "玩家交流群", UiTheme.SmallSize, UiTheme.TextDim, HorizontalAlign.Left);
+        var desc = UiKit.Box(qq, "Desc", 24, 60, 300, 112);
+        UiKit.Label(desc, "Text", 0, 0, 300, 112, "", UiTheme.TitleSize, UiTheme.Cyan, HorizontalAlign.Left);
+        UiKit.Button(qq, "Button", 352, 60, 200, 96, "复制群号", ButtonStyle.Primary);
         content.AddChild(qq);
 
-        var bottom = PlacedKit.Box(panel, "Bottom", 0, 760, 640, 120);
-        PlacedKit.Button(bottom, "CloseBtn", 200, 8, 240, 96, "我知道了", UiTheme.PanelLight);
+        var bottom = UiKit.Box(panel, "Bottom", 0, 760, 640, 120);
+        UiKit.Button(bottom, "CloseBtn", 200, 8, 240, 96, "我知道了", ButtonStyle.Secondary);
         root.SetActive(false);
         return root;
     }

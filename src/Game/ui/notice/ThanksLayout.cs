@@ -8,15 +8,15 @@ public static class ThanksLayout
 {
     public static Node Build()
     {
-        var root = PlacedKit.Dialog("Thanks", 640, 900, out var panel);
+        var root = UiKit.Dialog("Thanks", 640, 900, out var panel);
         root.AddComponent<ThanksView>();
-        PlacedKit.Picture(PlacedKit.Box(panel, "Icon", 40, 24, 64, 64), "Texture/Game/UI/thanks");
-        PlacedKit.LabelAt(panel, "Title", 0, 24, 640, 64, "致谢", UiTheme.TitleSize, UiTheme.Gold);
-        PlacedKit.LabelAt(panel, "Desc", 0, 92, 640, 40, "感谢以下作品让这个游戏成为可能", UiTheme.SmallSize, UiTheme.TextDim);
-        PlacedKit.Scroll(panel, "Scroll", 32, 148, 576, 590, spacing: 10);
-        var bottom = PlacedKit.Box(panel, "Bottom", 0, 760, 640, 120);
-        PlacedKit.Button(bottom, "CloseBtn", 200, 8, 240, 96, "关闭", UiTheme.PanelLight);
-        PlacedKit.LabelAt(bottom, "Version", 456, 8, 160, 96, VersionText, UiTheme.SmallSize, UiTheme.TextDim);
+        UiKit.IconOn(UiKit.Box(panel, "Icon", 40, 24, 64, 64), "Texture/Game/UI/thanks");
+        UiKit.Label(panel, "Title", 0, 24, 640, 64, "致谢", UiTheme.TitleSize, UiTheme.Gold);
+        UiKit.Label(panel, "Desc", 0, 92, 640, 40, "感谢以下作品让这个游戏成为可能", UiTheme.SmallSize, UiTheme.TextDim);
+        UiKit.Scroll(panel, "Scroll", 32, 148, 576, 590, spacing: 10);
+        var bottom = UiKit.Box(panel, "Bottom", 0, 760, 640, 120);
+        UiKit.Button(bottom, "CloseBtn", 200, 8, 240, 96, "关闭", ButtonStyle.Secondary);
+        UiKit.Label(bottom, "Version", 456, 8, 160, 96, VersionText, UiTheme.SmallSize, UiTheme.TextDim);
         root.SetActive(false);
         return root;
     }
@@ -29,7 +29,7 @@ public static class ThanksLayout
         var line = new Node("Line");
         line.Transform.Place(0, 0, 576, 76);
         line.AddComponent(new Image(UiTheme.PanelDark, 12) { RaycastTarget = false });
-        var label = PlacedKit.Label(PlacedKit.Fill(line, "Text", 16, 4, 16, 4), text, UiTheme.SmallSize, UiTheme.Text, HorizontalAlign.Left);
+        var label = UiKit.LabelOn(UiKit.Group(line, "Text", 16, 4, 16, 4), text, UiTheme.SmallSize, UiTheme.Text, HorizontalAlign.Left, wrap: true);
         label.Wrap = true;
         return line;
     }

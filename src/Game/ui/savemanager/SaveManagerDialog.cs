@@ -98,11 +98,11 @@ public sealed class SaveManagerDialog : Component, IEscapeHandler
     {
         row.Get<Label>("Time").Text = entry.SavedAt.ToString("MM-dd HH:mm", CultureInfo.InvariantCulture);
         row.Get<Label>("Kind").Text = !entry.Readable ? "已损坏" : entry.Kind == BackupKind.BeforeRestore ? "恢复前备份" : "自动备份";
-        row.Get<Label>("Kind").Color = entry.Readable ? DialogKit.Muted : DialogKit.Red;
+        row.Get<Label>("Kind").Color = entry.Readable ? UiTheme.TextDim : UiTheme.Red;
         row.Get<Label>("Gold/Text").Text = entry.Readable ? Util.ToChinaNumber(entry.Gold) : "-";
         row.Get<Label>("Boss").Text = entry.Readable ? "Lv." + entry.BossLevel.ToString(CultureInfo.InvariantCulture) : "";
         row.Get<Button>("Restore").Interactable = entry.Readable;
-        row.Get<Label>("Restore/Text").Color = entry.Readable ? Color.White : DialogKit.Muted;
+        row.Get<Label>("Restore/Text").Color = entry.Readable ? UiTheme.Text : UiTheme.TextDim;
     }
 
     private void AskRestore(int index)
@@ -170,6 +170,6 @@ public sealed class SaveManagerDialog : Component, IEscapeHandler
     private void ShowStatus(string text, bool ok)
     {
         _status.Text = text;
-        _status.Color = ok ? DialogKit.Green : DialogKit.Red;
+        _status.Color = ok ? UiTheme.Green : UiTheme.Red;
     }
 }

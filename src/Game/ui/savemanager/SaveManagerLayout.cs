@@ -16,21 +16,20 @@ public static class SaveManagerLayout
 
     public static Node Build()
     {
-        var root = DialogKit.Dialog(NodeName, PanelWidth, PanelHeight, out var panel);
-        DialogKit.TitleBar(panel, "存档管理");
+        var root = UiKit.Dialog(NodeName, PanelWidth, PanelHeight, out var panel);
+        UiKit.TitleBar(panel, "存档管理");
         float inner = PanelWidth - 48;
-        DialogKit.Text(panel, "Hint", $"备份：每游玩10分钟一份，恢复前也会先备份，保留最近{Backups.Keep}份", 24, 110, inner, 44,
-            DialogKit.SmallSize, DialogKit.Muted, HorizontalAlign.Left);
+        UiKit.Label(panel, "Hint", 24, 110, inner, 44, $"备份：每游玩10分钟一份，恢复前也会先备份，保留最近{Backups.Keep}份", UiTheme.SmallSize, UiTheme.TextDim, HorizontalAlign.Left);
 
         var list = panel.AddChild("List");
         list.Transform.Place(24, 160, inner, Backups.Keep * (RowHeight + RowGap));
         for (int i = 0; i < Backups.Keep; i++) BuildRow(list, i, inner);
-        DialogKit.Text(list, "Empty", "还没有备份。", 0, 0, inner, RowHeight * 2, DialogKit.BodySize, DialogKit.Muted);
+        UiKit.Label(list, "Empty", 0, 0, inner, RowHeight * 2, "还没有备份。", UiTheme.BodySize, UiTheme.TextDim);
 
         float y = 160 + Backups.Keep * (RowHeight + RowGap) + 6;
         y = TransferRow(panel, "Export", "导出当前存档到文件", "导出", y, inner);
         y = TransferRow(panel, "Import", "从文件导入存档", "导入", y + 10, inner);
-        DialogKit.Text(panel, "Status", "", 24, y + 8, inner, PanelHeight - y - 24, DialogKit.SmallSize, DialogKit.Muted, HorizontalAlign.Left);
+        UiKit.Label(panel, "Status", 24, y + 8, inner, PanelHeight - y - 24, "", UiTheme.SmallSize, UiTheme.TextDim, HorizontalAlign.Left);
 
         BuildConfirm(root);
         root.AddComponent<SaveManagerDialog>();
@@ -41,26 +40,26 @@ public static class SaveManagerLayout
     {
         var row = list.AddChild("Row" + index);
         row.Transform.Place(0, index * (RowHeight + RowGap), width, RowHeight);
-        row.AddComponent(new Image(DialogKit.RowColor, 16) { RaycastTarget = false });
-        DialogKit.Text(row, "Time", "", 20, 6, 230, 46, DialogKit.BodySize, Engine.Rendering.Color.White, HorizontalAlign.Left);
-        DialogKit.Text(row, "Kind", "", 20, 50, 230, 38, DialogKit.SmallSize, DialogKit.Muted, HorizontalAlign.Left);
+        row.AddComponent(new Image(UiTheme.Background, 16) { RaycastTarget = false });
+        UiKit.Label(row, "Time", 20, 6, 230, 46, "", UiTheme.BodySize, UiTheme.Text, HorizontalAlign.Left);
+        UiKit.Label(row, "Kind", 20, 50, 230, 38, "", UiTheme.SmallSize, UiTheme.TextDim, HorizontalAlign.Left);
         var gold = row.AddChild("Gold");
         gold.Transform.Place(250, 0, 170, RowHeight);
         var icon = gold.AddChild("Icon");
         icon.Transform.Place(0, (RowHeight - 40) / 2, 40, 40);
         icon.AddComponent(new Image { PreserveAspect = true, RaycastTarget = false }).SetSprite("Texture/Game/UI/gold");
-        DialogKit.Text(gold, "Text", "", 46, 0, 124, RowHeight, DialogKit.BodySize, DialogKit.Gold, HorizontalAlign.Left);
-        DialogKit.Text(row, "Boss", "", 420, 0, 74, RowHeight, DialogKit.SmallSize, Engine.Rendering.Color.White, HorizontalAlign.Left);
-        DialogKit.Button(row, "Restore", "恢复", width - 118, 8, 108, 80, DialogKit.ButtonColor);
+        UiKit.Label(gold, "Text", 46, 0, 124, RowHeight, "", UiTheme.BodySize, UiTheme.Gold, HorizontalAlign.Left);
+        UiKit.Label(row, "Boss", 420, 0, 74, RowHeight, "", UiTheme.SmallSize, UiTheme.Text, HorizontalAlign.Left);
+        UiKit.Button(row, "Restore", width - 118, 8, 108, 80, "恢复", ButtonStyle.Secondary);
     }
 
     private static float TransferRow(Node panel, string name, string caption, string action, float y, float width)
     {
         var row = panel.AddChild(name);
         row.Transform.Place(24, y, width, 130);
-        DialogKit.Text(row, "Caption", caption, 0, 0, width, 40, DialogKit.SmallSize, DialogKit.Muted, HorizontalAlign.Left);
-        DialogKit.Field(row, "Path", 0, 42, width - 150, 88, "文件路径，例如 ~/存档.save");
-        DialogKit.Button(row, "Button", action, width - 138, 42, 138, 88, DialogKit.ButtonColor);
+        UiKit.Label(row, "Caption", 0, 0, width, 40, caption, UiTheme.SmallSize, UiTheme.TextDim, HorizontalAlign.Left);
+        UiKit.Field(row, "Path", 0, 42, width - 150, 88, "文件路径，例如 ~/存档.save");
+        UiKit.Button(row, "Button", width - 138, 42, 138, 88, action, ButtonStyle.Secondary);
         return y + 130;
     }
 
@@ -71,12 +70,12 @@ public static class SaveManagerLayout
         confirm.AddComponent(new Image(UiTheme.Dim));
         var panel = confirm.AddChild("Panel");
         panel.Transform.PlaceAt(0.5f, 0.5f, 560, 400);
-        panel.AddComponent(new Image(DialogKit.PanelColor, 24) { OutlineColor = DialogKit.Gold, OutlineThickness = 2 });
-        DialogKit.Text(panel, "Title", "确认", 0, 16, 560, 60, DialogKit.TitleSize, DialogKit.Gold);
-        DialogKit.Text(panel, "Text", "", 32, 86, 496, 180, DialogKit.BodySize);
+        panel.AddComponent(new Image(UiTheme.Panel, 24) { OutlineColor = UiTheme.Gold, OutlineThickness = 2 });
+        UiKit.Label(panel, "Title", 0, 16, 560, 60, "确认", UiTheme.TitleSize, UiTheme.Gold);
+        UiKit.Label(panel, "Text", 32, 86, 496, 180, "", UiTheme.BodySize);
         // One order in every confirm: 取消 on the left, 确定 on the right.
-        DialogKit.Button(panel, "Cancel", "取消", 40, 290, 220, DialogKit.ButtonHeight, DialogKit.ButtonColor);
-        DialogKit.Button(panel, "Ok", "确定", 300, 290, 220, DialogKit.ButtonHeight, DialogKit.Gold).Node.Get<Label>("Text").Color = DialogKit.DarkText;
+        UiKit.Button(panel, "Cancel", 40, 290, 220, UiTheme.ButtonHeight, "取消", ButtonStyle.Secondary);
+        UiKit.Button(panel, "Ok", 300, 290, 220, UiTheme.ButtonHeight, "确定", ButtonStyle.Primary);
         confirm.SetActive(false);
     }
 }

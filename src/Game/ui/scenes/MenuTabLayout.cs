@@ -32,13 +32,19 @@ public static class MenuTabLayout
         list.Transform.Stretch(16, 16, 16, 100);
         var scroll = ScrollView.Create(list);
         var content = scroll.Content!;
-        content.AddComponent(new GridLayout
+        // Rows of five: every feature in sight without scrolling, the shortcuts below.
+        var grid = content.AddComponent(new GridLayout
         {
-            // Two rows of five: every feature in sight without scrolling, the shortcuts below.
             Columns = 5,
             CellSize = new Vector2(118, 124),
             Spacing = new Vector2(14, 12),
             Padding = Padding.All(2),
+        });
+        // The wide panel is a little wider and much shorter: the buttons take its whole width, centred.
+        ShapeLayout.On(content, (_, wide) =>
+        {
+            grid.CellSize = new Vector2(wide ? 128 : 118, 124);
+            grid.ChildAlignment = wide ? Alignment.Top : Alignment.TopLeft;
         });
         foreach (var (name, caption, icon) in Buttons)
         {

@@ -11,11 +11,11 @@ public static class SettingsComfortRows
 {
     public static void Build(Node panel, float y)
     {
-        var notation = DialogKit.Row(panel, "Notation", "数字显示", y);
-        DialogKit.Button(notation, "China", "万/亿", 190, 8, 150, 84, DialogKit.ButtonColor);
-        DialogKit.Button(notation, "Scientific", "科学计数", 352, 8, 190, 84, DialogKit.ButtonColor);
-        var confirm = DialogKit.Row(panel, "Confirm", "操作确认", y + SettingsDialogLayout.RowStep);
-        DialogKit.Button(confirm, "Sell", "出售", 190, 8, 150, 84, DialogKit.ButtonColor);
-        DialogKit.Button(confirm, "Dismiss", "解雇", 352, 8, 150, 84, DialogKit.ButtonColor);
+        var notation = UiKit.Row(panel, "Notation", "数字显示", y);
+        UiKit.Button(notation, "China", 190, 8, 150, 84, "万/亿", ButtonStyle.Secondary);
+        UiKit.Button(notation, "Scientific", 352, 8, 190, 84, "科学计数", ButtonStyle.Secondary);
+        var confirm = UiKit.Row(panel, "Confirm", "操作确认", y + SettingsDialogLayout.RowStep);
+        UiKit.Button(confirm, "Sell", 190, 8, 150, 84, "出售", ButtonStyle.Secondary);
+        UiKit.Button(confirm, "Dismiss", 352, 8, 150, 84, "解雇", ButtonStyle.Secondary);
     }
 }

@@ -106,20 +106,14 @@ public sealed class SettingsDialog : Component, IEscapeHandler
         foreach (var (preset, button) in _presets)
         {
             bool chosen = preset.Name == s.windowPreset && !s.fullScreen;
-            var image = button.Node.GetComponent<Image>()!;
-            image.Color = chosen ? DialogKit.Gold : DialogKit.ButtonColor;
-            button.Node.Get<Label>("Text").Color = chosen ? DialogKit.DarkText : Engine.Rendering.Color.White;
+            UiKit.MarkChosen(button.Node, chosen);
             // A size the monitor cannot hold (with room for the task bar) is not offered.
             button.Interactable = (screen.Height <= 0 || preset.Height <= screen.Height - 60) && (screen.Width <= 0 || preset.Width <= screen.Width);
         }
     }
 
     // A chosen or switched-on button is gold, like the chosen window size.
-    private static void Mark(Node button, bool on)
-    {
-        button.GetComponent<Image>()!.Color = on ? DialogKit.Gold : DialogKit.ButtonColor;
-        button.Get<Label>("Text").Color = on ? DialogKit.DarkText : Engine.Rendering.Color.White;
-    }
+    private static void Mark(Node button, bool on) => UiKit.MarkChosen(button, on);
 
     private static string Percent(float v) => ((int)MathF.Round(v * 100)).ToString(CultureInfo.InvariantCulture) + "%";
 }

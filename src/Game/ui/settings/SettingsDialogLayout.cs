@@ -20,47 +20,45 @@ public static class SettingsDialogLayout
 
     public static Node Build()
     {
-        var root = DialogKit.Dialog(NodeName, PanelWidth, PanelHeight, out var panel);
-        DialogKit.TitleBar(panel, "设置");
+        var root = UiKit.Dialog(NodeName, PanelWidth, PanelHeight, out var panel);
+        UiKit.TitleBar(panel, "设置");
 
         float y = 120;
-        var music = DialogKit.Row(panel, "Music", "音乐音量", y);
+        var music = UiKit.Row(panel, "Music", "音乐音量", y);
         VolumeSlider.Create(music, "Slider", 190, 22, 270, 56);
-        DialogKit.Text(music, "Value", "", 470, 0, 100, 100, DialogKit.BodySize, DialogKit.Gold);
+        UiKit.Label(music, "Value", 470, 0, 100, 100, "", UiTheme.BodySize, UiTheme.Gold);
         y += RowStep;
-        var effects = DialogKit.Row(panel, "Effects", "音效音量", y);
+        var effects = UiKit.Row(panel, "Effects", "音效音量", y);
         VolumeSlider.Create(effects, "Slider", 190, 22, 270, 56);
-        DialogKit.Text(effects, "Value", "", 470, 0, 100, 100, DialogKit.BodySize, DialogKit.Gold);
+        UiKit.Label(effects, "Value", 470, 0, 100, 100, "", UiTheme.BodySize, UiTheme.Gold);
         y += RowStep;
-        var mute = DialogKit.Row(panel, "Mute", "静音", y);
-        DialogKit.Switch(mute, "Toggle", PanelWidth - 48 - 24 - 136, 10);
+        var mute = UiKit.Row(panel, "Mute", "静音", y);
+        UiKit.Switch(mute, "Toggle", PanelWidth - 48 - 24 - 136, 10);
         y += RowStep;
 
-        var size = DialogKit.Row(panel, "WindowSize", "窗口大小", y);
+        var size = UiKit.Row(panel, "WindowSize", "窗口大小", y);
         float bx = 190;
         foreach (var preset in PlayerSettings.WindowPresets)
         {
-            DialogKit.Button(size, "Preset" + preset.Name, preset.Name, bx, 8, 120, 84, DialogKit.ButtonColor);
+            UiKit.Button(size, "Preset" + preset.Name, bx, 8, 120, 84, preset.Name, ButtonStyle.Secondary);
             bx += 132;
         }
         y += RowStep;
-        var full = DialogKit.Row(panel, "FullScreen", "全屏", y);
-        DialogKit.Text(full, "Key", "F11", 130, 0, 120, 100, DialogKit.SmallSize, DialogKit.Muted, HorizontalAlign.Left);
-        DialogKit.Switch(full, "Toggle", PanelWidth - 48 - 24 - 136, 10);
+        var full = UiKit.Row(panel, "FullScreen", "全屏", y);
+        UiKit.Label(full, "Key", 130, 0, 120, 100, "F11", UiTheme.SmallSize, UiTheme.TextDim, HorizontalAlign.Left);
+        UiKit.Switch(full, "Toggle", PanelWidth - 48 - 24 - 136, 10);
         y += RowStep;
-        var damage = DialogKit.Row(panel, "DamageTexts", "显示伤害数字", y);
+        var damage = UiKit.Row(panel, "DamageTexts", "显示伤害数字", y);
         damage.Find("Caption")!.Transform.Place(24, 0, 300, 100);
-        DialogKit.Switch(damage, "Toggle", PanelWidth - 48 - 24 - 136, 10);
+        UiKit.Switch(damage, "Toggle", PanelWidth - 48 - 24 - 136, 10);
         y += RowStep;
         SettingsComfortRows.Build(panel, y);
         y += 2 * RowStep + 16;
 
-        DialogKit.Button(panel, "SaveManager", "存档管理", 24, y, PanelWidth - 48, DialogKit.ButtonHeight, DialogKit.ButtonColor);
+        UiKit.Button(panel, "SaveManager", 24, y, PanelWidth - 48, UiTheme.ButtonHeight, "存档管理", ButtonStyle.Secondary);
         y += 104;
-        DialogKit.Text(panel, "Keys", KeysText, 32, y, PanelWidth - 64 - VersionWidth, PanelHeight - y - 24, DialogKit.SmallSize, DialogKit.Muted,
-            HorizontalAlign.Left);
-        DialogKit.Text(panel, "Version", ThanksLayout.VersionText, PanelWidth - 32 - VersionWidth, PanelHeight - 24 - 50, VersionWidth, 50,
-            DialogKit.SmallSize, DialogKit.Muted, HorizontalAlign.Right);
+        UiKit.Label(panel, "Keys", 32, y, PanelWidth - 64 - VersionWidth, PanelHeight - y - 24, KeysText, UiTheme.SmallSize, UiTheme.TextDim, HorizontalAlign.Left);
+        UiKit.Label(panel, "Version", PanelWidth - 32 - VersionWidth, PanelHeight - 24 - 50, VersionWidth, 50, ThanksLayout.VersionText, UiTheme.SmallSize, UiTheme.TextDim, HorizontalAlign.Right);
 
         root.AddComponent<SettingsDialog>();
         return root;

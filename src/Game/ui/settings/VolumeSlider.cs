@@ -39,11 +39,11 @@ public sealed class VolumeSlider : Component, IRaycastTarget, IPointerDownHandle
         node.Transform.Place(x, y, w, h);
         var track = node.AddChild("Track");
         track.Transform.PlaceAt(0.5f, 0.5f, w, 14);
-        track.AddComponent(new Image(DialogKit.TrackColor, 7) { RaycastTarget = false });
+        track.AddComponent(new Image(UiTheme.Outline, 7) { RaycastTarget = false });
         var fill = track.AddChild("Fill");
         fill.Transform.Stretch();
         var slider = node.AddComponent<VolumeSlider>();
-        slider._fill = fill.AddComponent(new Image(DialogKit.Gold, 7) { RaycastTarget = false, FillMethod = FillMethod.Horizontal });
+        slider._fill = fill.AddComponent(new Image(UiTheme.Gold, 7) { RaycastTarget = false, FillMethod = FillMethod.Horizontal });
         var knob = node.AddChild("Knob");
         knob.Transform.Place(0, (h - KnobSize) / 2, KnobSize, KnobSize);
         knob.AddComponent(new Image(Color.White, KnobSize / 2) { RaycastTarget = false });
