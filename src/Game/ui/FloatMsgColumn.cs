@@ -28,8 +28,11 @@ public sealed class FloatMsgColumn : Component, ILayoutController
 
     public static FloatMsgColumn On(Node ui) => ui.GetComponent<FloatMsgColumn>() ?? ui.AddComponent<FloatMsgColumn>();
 
-    /// <summary>Shows <paramref name="content"/>: restarts it if it is up, else floats a new message under the others.</summary>
-    public void Show(string content)
+    /// <summary>
+    /// Shows <paramref name="content"/>: restarts it if it is up, else floats a new message under
+    /// the others; in <paramref name="color"/> when given (an item's grade), else the usual text colour.
+    /// </summary>
+    public void Show(string content, Color? color = null)
     {
         Prune();
         Node? msg = null;
@@ -53,6 +56,7 @@ public sealed class FloatMsgColumn : Component, ILayoutController
         }
         else text = msg.Get<Label>("Text");
         Util.ResetTransform(msg);
+        text.Color = color ?? UiTheme.Text;
         text.Alpha = 1;
         if (msg.GetComponent<Image>() is { } pill) pill.Alpha = 1;
         msg.SetActive(true);
