@@ -7,6 +7,9 @@ namespace Game.Bench;
 /// <summary>
 /// One autosave of a grown game: 50 or 500 heroes wearing 4 items each and a full bag of 300
 /// items. Goal: under 5 ms even with 500 heroes, so the save every ten seconds never costs a frame.
+/// <see cref="Disk"/> false keeps the document in memory: what the writing costs without the files.
+/// <see cref="Changing"/> levels a hero up and enhances a bag item before every save, so the
+/// roster and the bag are written anew each time instead of kept from the save before.
 /// </summary>
 [MemoryDiagnoser]
 public class SaveBenchmark
@@ -16,13 +19,22 @@ public class SaveBenchmark
     [Params(50, 500)]
     public int Heroes { get; set; }
 
+    [Params(true, false)]
+    public bool Disk { get; set; }
+
+    [Params(false, true)]
+    public bool Changing { get; set; }
+
+    private int _saves;
+
     [GlobalSetup]
     public void Setup()
     {
         Log.ToConsole = false;
         _directory = Path.Combine(Path.GetTempPath(), "save-bench-" + Guid.NewGuid().ToString("N"));
         Global.Reset();
-        GameBoot.StartWithoutFiles(GamePlatform.ForDirectory(_directory, localTime: true));
+        var platform = GamePlatform.ForDirectory(_directory, localTime: true);
+        GameBoot.StartWithoutFiles(Disk ? platform : platform with { Saves = new MemorySaveFiles(platform.Saves) });
         TimeManager.SyncWebTime();
         if (!new GameSession(new NoShell()).Startup()) throw new InvalidOperationException("start-up failed");
 
@@ -38,7 +50,16 @@ public class SaveBenchmark
     }
 
     [Benchmark]
-    public bool WriteSave() => Util.writeSave();
+    public bool WriteSave()
+    {
+        if (Changing)
+        {
+            _saves++;
+            HeroModel.heroList[_saves % HeroModel.heroList.Count].level++;
+            BagModel.equipmentList[_saves % BagModel.equipmentList.Count].enhanceLevel++;
+        }
+        return Util.writeSave();
+    }
 
     [GlobalCleanup]
     public void Cleanup()
@@ -58,6 +79,26 @@ public class SaveBenchmark
         item.baseProps[PropType.Attack] = Util.RandomInt(10, 100000);
         item.baseProps[PropType.SpeedLevel] = Util.RandomInt(0, 300);
         return item;
+    }
+
+    // The document is kept, not written: reading goes to the real files.
+    private sealed class MemorySaveFiles(ISaveFiles files) : ISaveFiles
+    {
+        private byte[] _document = Array.Empty<byte>();
+
+        public string Directory => files.Directory;
+        public string FilePath => files.FilePath;
+        public string BackupPath => files.BackupPath;
+        public bool Exists(bool backup = false) => files.Exists(backup);
+        public byte[] Read(bool backup = false) => files.Read(backup);
+        public string MoveAside(bool backup) => files.MoveAside(backup);
+        public void RemoveLeftovers() => files.RemoveLeftovers();
+
+        public void Write(ReadOnlySpan<byte> document)
+        {
+            if (_document.Length < document.Length) _document = new byte[document.Length * 2];
+            document.CopyTo(_document);
+        }
     }
 
     private sealed class NoShell : IGameShell

@@ -65,9 +65,10 @@ public partial class SmokeTests : SideTestBase
         Assert.Equal(saved, WithoutTimes(DescribeSavedState()));
     }
 
-    // The exit and save times change by themselves on the way back in (the offline check clears one).
-    private static string WithoutTimes(string state) => UserTimes().Replace(state, "$1 - - $2");
+    // The exit and save times change by themselves on the way back in (the offline check clears
+    // one), and the frames of the start count as play.
+    private static string WithoutTimes(string state) => UserTimes().Replace(state, "$1 = -");
 
-    [GeneratedRegex(@"^(user(?: \S+){6}) \S+ \S+ (.*)$", RegexOptions.Multiline)]
+    [GeneratedRegex(@"^(user\.lastSaveTime|user\.lastExitTime|stats\.playSeconds) = .*$", RegexOptions.Multiline)]
     private static partial Regex UserTimes();
 }

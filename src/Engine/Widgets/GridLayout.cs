@@ -24,6 +24,14 @@ public sealed class GridLayout : LayoutGroup
     /// </summary>
     public bool FitCellWidth { get; set; }
 
+    /// <summary>
+    /// Each row is as tall as its tallest child and every child keeps its own height (cards of
+    /// different heights, two to a row); <see cref="CellSize"/> then gives only the width.
+    /// </summary>
+    public bool FitRowHeight { get; set; }
+
+    private readonly List<float> _rowHeights = new();
+
     /// <summary>Columns the last layout used.</summary>
     public int ColumnsUsed { get; private set; } = 1;
 
@@ -39,22 +47,31 @@ public sealed class GridLayout : LayoutGroup
             : Math.Max(1, (int)MathF.Floor((innerW + Spacing.X + 0.001f) / (cell.X + Spacing.X)));
         ColumnsUsed = cols;
         int rows = (children.Count + cols - 1) / cols;
-        float total = Padding.Vertical + rows * cell.Y + Math.Max(0, rows - 1) * Spacing.Y;
+        _rowHeights.Clear();
+        for (int r = 0; r < rows; r++) _rowHeights.Add(FitRowHeight ? 0 : cell.Y);
+        if (FitRowHeight)
+            for (int i = 0; i < children.Count; i++)
+                _rowHeights[i / cols] = MathF.Max(_rowHeights[i / cols], children[i].Size.Y * ChildScale);
+        float total = Padding.Vertical + Math.Max(0, rows - 1) * Spacing.Y;
+        for (int r = 0; r < rows; r++) total += _rowHeights[r];
         if (FitContent) { SetOwnHeight(total); size.Y = total; }
 
         int usedCols = Math.Min(cols, children.Count);
         float blockW = usedCols * cell.X + Math.Max(0, usedCols - 1) * Spacing.X;
         float x0 = Padding.Left + (innerW - blockW) * AlignX(ChildAlignment);
         float y0 = Padding.Top + (size.Y - total) * AlignY(ChildAlignment);
+        float y = y0;
         for (int i = 0; i < children.Count; i++)
         {
             int col = i % cols, row = i / cols;
+            if (col == 0 && row > 0) y += _rowHeights[row - 1] + Spacing.Y;
             var child = children[i];
             if (ChildScale != 1 || child.LocalScale.X != 1) child.LocalScale = new System.Numerics.Vector3(ChildScale, ChildScale, 1);
-            float x = x0 + col * (cell.X + Spacing.X), y = y0 + row * (cell.Y + Spacing.Y);
+            float x = x0 + col * (cell.X + Spacing.X);
+            float h = FitRowHeight ? child.Size.Y : own.Y;
             // The child keeps its unscaled cell size; its pivot goes where the scaled cell puts it.
-            Put(child, x, y, own.X, own.Y);
-            child.AnchoredPosition = new System.Numerics.Vector2(x + cell.X * child.Pivot.X, y + cell.Y * child.Pivot.Y);
+            Put(child, x, y, own.X, h);
+            child.AnchoredPosition = new System.Numerics.Vector2(x + cell.X * child.Pivot.X, y + h * ChildScale * child.Pivot.Y);
         }
     }
 }

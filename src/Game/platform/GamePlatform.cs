@@ -5,9 +5,9 @@ namespace Game;
 
 /// <summary>
 /// Everything the game asks of the machine it runs on, in one object: where the player's files
-/// live (the save store, the settings, the preferences and the crash log are files there), the
-/// time source of the game clock, the rewarded-video provider, the crash reporter, the audio
-/// output and the window. The desktop program builds the real one, the tests and tools build
+/// live, the save's files and the settings store (both there unless given others), the time
+/// source of the game clock, the rewarded-video provider, the crash reporter, the audio output
+/// and the window. The desktop program builds the real one, the tests and tools build
 /// theirs, and <see cref="GameBoot"/> starts the game on it. A restart of the game keeps it.
 /// </summary>
 public sealed record GamePlatform
@@ -56,7 +56,7 @@ public sealed record GamePlatform
     /// </summary>
     public static GamePlatform Current => GameBoot.Platform;
 
-    /// <summary>The standard services over <paramref name="dataPath"/>: time servers, the simulated video provider, the crash log.</summary>
+    /// <summary>The standard services over <paramref name="dataPath"/>: the save and settings.json there, time servers, the simulated video provider, the crash log.</summary>
     public static GamePlatform ForDirectory(string dataPath, bool localTime = false) => new()
     {
         DataPath = dataPath,

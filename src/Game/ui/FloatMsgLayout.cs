@@ -15,7 +15,7 @@ public static class FloatMsgLayout
     public static Node Build()
     {
         var root = new Node("FloatMsg");
-        root.AddComponent(new Image(new Color(0x10, 0x12, 0x1A, 200), Height / 2) { RaycastTarget = false });
+        root.AddComponent(new Image(UiTheme.Shade, Height / 2) { RaycastTarget = false });
         root.Centered(MinWidth, Height, 0.5f, 0.5f);
         var text = UiKit.Label(root, "Text", "", UiTheme.BodySize, UiTheme.Text).Outlined();
         text.Node.Transform.Stretch(24, 0, 24, 0);

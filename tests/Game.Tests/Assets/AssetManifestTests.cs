@@ -42,7 +42,7 @@ public class AssetManifestTests
                      "gold", "diamond", "settings", "tab_fight", "tab_hero", "tab_bag", "tab_recruit", "tab_shop",
                      "tab_menu", "signin", "notice", "gift", "thanks", "combine", "lock", "video", "boss_book",
                      "hourglass", "name", "offline", "building_empty", "weapon_shop", "train_shop", "inn_shop",
-                     "sacred_shop", "market", "mine",
+                     "sacred_shop", "market", "mine", "rebirth", "equip_book",
                  })
             data.Add($"Texture/Game/UI/{ui}");
         return data;

@@ -40,6 +40,24 @@ public sealed class ChooseBossTests : SideTestBase
     }
 
     [Fact]
+    public void A_rows_level_reads_lv_and_the_number_as_one_word_like_the_hero_header()
+    {
+        var dialog = Show();
+        _host.Step();
+        var level = dialog.bossItemMap[2].Get("Content/Level");
+        var caption = level.Get<Label>("Label");
+        var number = level.Get<Label>("Text");
+
+        Assert.Equal("Lv.", caption.Text);
+        Assert.Equal(Global.db.FindAll<Boss>()[1].level.ToString(), number.Text); // the number stays a plain integer
+        var c = caption.Node.Transform.CanvasRect;
+        var n = number.Node.Transform.CanvasRect;
+        Assert.Equal(c.Right, n.X, 1);
+        Assert.True(c.Width <= caption.PreferredWidth + 0.5f, $"a gap between \"Lv.\" and the number: caption {c}");
+        Assert.Equal(caption.Color, number.Color);
+    }
+
+    [Fact]
     public void Drops_show_the_item_name_and_chance_and_a_boss_without_drops_shows_none()
     {
         var item = Global.db.FindAll<Equipment>()[3];

@@ -44,6 +44,33 @@ public sealed class LaunchFlowTests : SideTestBase
         _host.StepUntil(() => MainLoaded, 120);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Nothing_of_the_launch_picture_shows_around_the_naming_dialog(bool wide)
+    {
+        Launch(LocalClock);
+        if (wide) _host.ResizeWindow(1200, 675);
+        _host.Step();
+        var panel = _host.Get("UI/Dialog/TakeName/Panel").Transform.CanvasRect;
+        foreach (var part in LaunchArt.Parts)
+        {
+            var node = _host.Get("UI/" + part);
+            var r = node.Transform.CanvasRect;
+            bool inside = r.X >= panel.X && r.Right <= panel.Right && r.Y >= panel.Y && r.Bottom <= panel.Bottom;
+            Assert.False(node.ActiveInHierarchy && !inside, $"{part} at {r} shows around the dialog {panel}");
+        }
+    }
+
+    [Fact]
+    public void A_saved_game_loads_under_the_launch_picture()
+    {
+        Start();
+        Launch(LocalClock);
+        Assert.True(_host.Get("UI/Down").ActiveSelf);
+        Assert.All(LaunchArt.Parts, part => Assert.True(_host.Get("UI/" + part).ActiveInHierarchy, part));
+    }
+
     [Fact]
     public void A_new_player_is_asked_for_a_name_and_an_empty_one_is_refused()
     {

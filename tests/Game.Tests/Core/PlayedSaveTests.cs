@@ -42,6 +42,22 @@ public class PlayedSaveTests : SessionTestBase
         Assert.Empty(SaveConsistency.Problems());
     }
 
+    // The game as loaded and saved again at once gives exactly the bytes the game wrote for it
+    // when every member was still written by hand (kept as "*.written"): a change of member
+    // order, of a number's or a text's form shows here.
+    [Theory]
+    [MemberData(nameof(Fixtures))]
+    public void A_played_save_written_again_is_the_same_bytes_as_before(string name)
+    {
+        LoadFixture(name);
+        Util.saveEnabled = true;
+
+        Assert.True(Util.writeSave());
+
+        string expected = File.ReadAllText(Path.Combine(FixtureDir, name + ".written"));
+        Assert.Equal(expected, File.ReadAllText(SavePath));
+    }
+
     // Every member the file names, compared by name with the loaded object's field or property
     // (class-wide ones included), recursively: the file is the expectation, not the reader.
     private static void Same(JsonElement json, object? value, string path)

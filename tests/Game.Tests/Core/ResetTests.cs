@@ -17,13 +17,14 @@ public sealed class ResetTests : FreshGame
         "Game.GameBoot._platform",
         // The process's unhandled-error handlers are hooked once and stay.
         "Game.CrashLogReporter._processHooked",
-        // How each model is written to the save: registered once, no player state in it.
-        "Game.SaveSchema._registered",
         // A pool of emptied scratch tables of the stat formulas: how many it holds changes no result.
         "Game.ContributionTables.Free",
         // The count of changes to hero stats: only ever compared for a change, never read as a
         // value, and winding it back could let a hero kept across the reset read stale sums.
         "Game.Hero.s_statsVersion",
+        // Which start the rewarded-video answers belong to: it must move on at every reset, so that
+        // an answer asked for by the game before lands nowhere; only compared for equality.
+        "Game.AdMainThread.s_era",
     };
 
     [Fact]
@@ -66,6 +67,20 @@ public sealed class ResetTests : FreshGame
             .Select(f => $"{f.Key}: fresh {f.Value}, after the reset {now.GetValueOrDefault(f.Key) ?? "missing"}");
         Assert.Empty(differences);
         Assert.Equal(fresh.Keys, now.Keys);
+    }
+
+    [Fact]
+    public void The_platform_is_held_in_one_private_static_of_the_boot_and_read_through_accessors_without_setters()
+    {
+        const BindingFlags flags = BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
+        var types = typeof(Global).Assembly.GetTypes().Where(t => !t.IsDefined(typeof(System.Runtime.CompilerServices.CompilerGeneratedAttribute))).ToList();
+        var holders = types.SelectMany(t => t.GetFields(flags).Where(f => f.FieldType == typeof(GamePlatform)).Select(f => (t, f))).ToList();
+        var (type, field) = Assert.Single(holders);
+        Assert.Equal((typeof(GameBoot), true), (type, field.IsPrivate));
+        var settable = types.SelectMany(t => t.GetProperties(flags))
+            .Where(p => p.PropertyType == typeof(GamePlatform) && p.SetMethod is not null)
+            .Select(p => p.DeclaringType!.FullName + "." + p.Name);
+        Assert.Empty(settable);
     }
 
     [Fact]

@@ -95,7 +95,7 @@ public class SaveRoundTripTests : SessionTestBase
     [Fact]
     public void Storing_one_entry_keeps_the_others_and_a_batch_writes_once_at_commit()
     {
-        SaveSchema.EnsureRegistered();
+        SaveFormat.EnsureRegistered();
         Global.userModel = new UserModel { money = 1 };
         var store = new SaveStore(DataDir, "other.save");
         store.BeginBatch();

@@ -55,6 +55,8 @@ public class LayoutTests
         { "grid-two-columns-centred", [75, 5, 120, 80, 205, 5, 120, 80, 75, 95, 120, 80, 180] },
         // two columns sharing the inner 380 px with a 10 px gap; the cell size gives only the height
         { "grid-two-columns-shared-width", [10, 5, 185, 80, 205, 5, 185, 80, 10, 95, 185, 80, 180] },
+        // rows as tall as their tallest child (40 and 60, then 20), each child keeping its height
+        { "grid-rows-fit-children", [10, 5, 120, 40, 140, 5, 120, 60, 10, 75, 120, 20, 100] },
     };
 
     [Theory]
@@ -71,6 +73,7 @@ public class LayoutTests
             "vertical-stretch-centre" => new VerticalLayout { Padding = pad, Spacing = 10, ControlChildWidth = true, ChildAlignment = Alignment.Center },
             "horizontal-centre" => new HorizontalLayout { Padding = pad, Spacing = 10, ChildAlignment = Alignment.Center, FitContent = false },
             "grid-two-columns-shared-width" => new GridLayout { Padding = pad, Spacing = new Vector2(10, 10), CellSize = new Vector2(120, 80), Columns = 2, FitCellWidth = true },
+            "grid-rows-fit-children" => new GridLayout { Padding = pad, Spacing = new Vector2(10, 10), CellSize = new Vector2(120, 0), Columns = 2, FitRowHeight = true },
             "grid-auto-columns" => new GridLayout { Padding = pad, Spacing = new Vector2(10, 10), CellSize = new Vector2(120, 80) },
             _ => new GridLayout { Padding = pad, Spacing = new Vector2(10, 10), CellSize = new Vector2(120, 80), Columns = 2, ChildAlignment = Alignment.Top },
         };

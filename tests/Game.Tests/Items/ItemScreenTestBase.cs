@@ -118,12 +118,13 @@ public abstract class ItemScreenTestBase : FreshGame
         SettleDialogs();
     }
 
-    /// <summary>Texts of the float messages now on screen, oldest first.</summary>
+    /// <summary>Texts of the float messages now on screen, oldest first, then those waiting for room in the column.</summary>
     protected List<string> FloatTexts()
     {
         var list = new List<string>();
         foreach (var child in Host.Get("UI").Children)
             if (child.Name == "FloatMsg" && !child.IsDestroyed) list.Add(child.Get<Label>("Text").Text);
+        if (Host.Get("UI").GetComponent<FloatMsgColumn>() is { } column) list.AddRange(column.Waiting);
         return list;
     }
 

@@ -56,4 +56,31 @@ public class UndoToastScreenTests : ItemScreenTestBase
         Host.Step();
         Assert.False(Host.Get(Toast).ActiveSelf);
     }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_toast_sits_on_the_tab_panel_and_no_message_floats_across_it(bool wide)
+    {
+        if (wide) Host.ResizeWindow(1200, 675);
+        Give(1, 2, 3);
+        SellAllThroughTheBag();
+        for (int i = 1; i <= 6; i++) Util.ShowFloatMsg($"击杀奖励:{i}00");
+
+        var toast = Host.Get(Toast).Transform.CanvasRect;
+        var tabs = Host.Get("UI/Layout/TabContent").Transform.CanvasRect;
+        var menu = Host.Get("UI/Layout/BottomMenu").Transform.CanvasRect;
+        Assert.True(toast.X >= tabs.X && toast.Right <= tabs.Right && toast.Bottom <= menu.Y, $"toast {toast} off the tab panel {tabs}");
+        if (wide) Assert.False(Overlap(toast, Host.Get("UI/Layout/Boss").Transform.CanvasRect), "over the boss panel");
+        for (int frame = 0; frame < 300; frame++)
+        {
+            Host.Step();
+            foreach (var msg in Host.Get("UI").Children)
+                if (msg.Name == "FloatMsg" && msg.ActiveInHierarchy && !msg.IsDestroyPending)
+                    Assert.False(Overlap(msg.Transform.CanvasRect, toast), $"frame {frame}: {msg.Get<Label>("Text").Text} over the toast");
+        }
+    }
+
+    private static bool Overlap(global::Engine.Rendering.RectF a, global::Engine.Rendering.RectF b) =>
+        a.X < b.Right && b.X < a.Right && a.Y < b.Bottom && b.Y < a.Bottom;
 }

@@ -42,6 +42,54 @@ public sealed class ScreenDefectTests : IDisposable
         Assert.Equal(hp, boss.hp);
     }
 
+    [Theory]
+    [InlineData(false, "UI/Layout/Boss/DisplayArea/Rates", "UI/Layout/Info/Rates")]
+    [InlineData(true, "UI/Layout/Info/Rates", "UI/Layout/Boss/DisplayArea/Rates")]
+    public void The_wide_top_bar_shows_the_rates_the_tall_boss_panel_shows(bool wide, string shown, string hidden)
+    {
+        if (wide) _host.ResizeWindow(1200, 675);
+        _host.StepSeconds(0.6f);
+
+        string rates = _host.Text(shown);
+        Assert.Matches("^秒伤 [0-9.万亿]+  金币/秒 [0-9.万亿]+$", rates);
+        Assert.True(_host.Get(shown).ActiveInHierarchy);
+        Assert.False(_host.Get(hidden).ActiveInHierarchy, "the same figures twice");
+
+        if (wide) _host.ResizeWindow(540, 960);
+        else _host.ResizeWindow(1200, 675);
+        _host.StepSeconds(0.6f);
+        Assert.True(_host.Get(hidden).ActiveInHierarchy && !_host.Get(shown).ActiveInHierarchy, "after the window turned");
+        Assert.Equal(rates, _host.Text(hidden));
+    }
+
+    [Fact]
+    public void The_item_dialog_lets_the_player_pick_another_wearer_and_equip_puts_it_on_that_one()
+    {
+        _host.Get<BottomMenu>("UI/Layout/BottomMenu").SwitchTab(_host.Get("UI/Layout/BottomMenu/BagBtn"));
+        _host.Step();
+        var heroes = HeroModel.heroList;
+        _host.Get<HeroEquipView>(HeroEquipView.ScenePath).hero = heroes[2];
+        var item = BagModel.equipmentList[0];
+        DialogView.OpenItemInfoDialog(item, ItemInfoEntryType.Package);
+        _host.Step();
+        string Wearer() => _host.Text("UI/Dialog/ItemInfo/Panel/Wearer");
+        Assert.Equal(string.Format(ItemInfoDialog.WearerFormat, heroes[2].name), Wearer()); // unchanged until the player picks
+
+        _host.Click("UI/Dialog/ItemInfo/Panel/WearerNext");
+        Assert.Equal(string.Format(ItemInfoDialog.WearerFormat, heroes[3].name), Wearer());
+        _host.Click("UI/Dialog/ItemInfo/Panel/WearerPrev");
+        _host.Click("UI/Dialog/ItemInfo/Panel/WearerPrev");
+        Assert.Equal(string.Format(ItemInfoDialog.WearerFormat, heroes[1].name), Wearer());
+        for (int i = 0; i < heroes.Count; i++) _host.Click("UI/Dialog/ItemInfo/Panel/WearerNext"); // round the roster
+        Assert.Equal(string.Format(ItemInfoDialog.WearerFormat, heroes[1].name), Wearer());
+
+        _host.Click("UI/Dialog/ItemInfo/Panel/Bottom/Equip");
+        _host.StepSeconds(0.5f);
+        Assert.Equal(heroes[1].id, item.equipToHero);
+        Assert.Contains(item, heroes[1].equipments);
+        Assert.DoesNotContain(item, heroes[2].equipments);
+    }
+
     [Fact]
     public void The_item_dialog_of_the_bag_names_the_hero_that_equip_puts_it_on()
     {

@@ -11,7 +11,7 @@ internal static class ShapeStage
     public static readonly string[] Dialogs =
     {
         "Qiandao", "Gonggao", "ChangeBoss", "Thanks", "Fuli", "Combine", "Confirm", "ItemInfo", "HeroInfo", "Settings", "SaveManager",
-        "BossTujian", "ZhuangbeiTujian", "Shuoming",
+        "BossTujian", "ZhuangbeiTujian", "Shuoming", "Stats",
     };
 
     /// <summary>Opens the screen and returns the node whose subtree is what the player looks at.</summary>
@@ -46,6 +46,7 @@ internal static class ShapeStage
                 return ui.Get("Dialog/ConfirmDialog");
             case "Building": Reclaim(ui, 12); return ui.Get("Layout");
             case "Settings": return SettingsDialog.Open()!.Node;
+            case "Stats": return StatsDialog.Open()!.Node;
             case "SaveManager": return SaveManagerDialog.Open()!.Node;
             default: return ui.Get("Layout");
         }

@@ -19,4 +19,32 @@ public sealed class AdMainThreadTests : FreshGame
         Assert.Equal("reward listener broke", error.Message);
         Assert.False(fatal);
     }
+
+    [Theory]
+    [InlineData(false, 1)]
+    [InlineData(true, 0)]
+    public void A_video_asked_for_before_a_restart_never_answers_the_new_game(bool restartedMeanwhile, int answers)
+    {
+        var provider = new SimulatedVideoProvider(new AdProviderSetting { loadSeconds = 0.05, failureRate = 0 });
+        var listener = new CountingListener();
+        provider.Load(new AdSlot("slot", true, 1080, 1920, "", "钻石", 1000, "", AdOrientation.Vertical), listener);
+        if (restartedMeanwhile) Global.Reset();
+
+        // The late answer is never queued, so there is nothing to wait for but the time it takes.
+        var patience = TimeSpan.FromSeconds(restartedMeanwhile ? 0.3 : 5);
+        var waited = System.Diagnostics.Stopwatch.StartNew();
+        while (AdMainThread.Pending < 2 && waited.Elapsed < patience) Thread.Sleep(10);
+        AdMainThread.Drain();
+
+        Assert.Equal(answers, listener.Loaded);
+    }
+
+    private sealed class CountingListener : IRewardVideoAdListener
+    {
+        public int Loaded { get; private set; }
+        public void OnError(int code, string message) { }
+        public void OnRewardVideoAdLoad(RewardVideoAd ad) => Loaded++;
+        public void OnExpressRewardVideoAdLoad(ExpressRewardVideoAd ad) { }
+        public void OnRewardVideoCached() { }
+    }
 }

@@ -57,6 +57,21 @@ public class PlatformTests : CoreTestBase
     }
 
     [Fact]
+    public void A_platform_moved_to_another_data_directory_keeps_the_save_and_the_settings_there()
+    {
+        Assert.Equal(Path.Combine(DataDir, "my.save"), GamePlatform.Current.Saves.FilePath);
+        string other = Path.Combine(DataDir, "other");
+
+        ChangePlatform(p => p with { DataPath = other });
+        Global.Reset();
+        Assert.True(PlayerSettingsStore.Change(s => s.mute = true));
+
+        Assert.Equal(Path.Combine(other, "my.save"), Util.saveStore.FilePath);
+        Assert.True(File.Exists(Path.Combine(other, GameSettings.FileName)));
+        Assert.False(File.Exists(SettingsPath));
+    }
+
+    [Fact]
     public void Preferences_keep_the_hero_name_across_starts()
     {
         Assert.Equal("", Preferences.GetString("heroName"));

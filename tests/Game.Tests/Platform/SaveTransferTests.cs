@@ -113,6 +113,26 @@ public class SaveTransferTests : ComfortsTestBase
         Assert.Null(Util.saveStore.LoadProblem);
     }
 
+    [Fact]
+    public void An_import_keeps_the_statistics_and_the_entries_of_a_later_version()
+    {
+        Start();
+        Global.statsModel!.kills = 42;
+        Util.writeSave();
+        File.WriteAllBytes(ImportPath, Edit(File.ReadAllBytes(SavePath), r => r["entries"]!["pets"] = JsonNode.Parse("{\"cat\":3}")));
+        Global.statsModel.kills = 1;
+        Util.writeSave();
+
+        Assert.True(SaveTransfer.Import(ImportPath).Ok);
+
+        using var written = System.Text.Json.JsonDocument.Parse(File.ReadAllBytes(SavePath));
+        var entries = written.RootElement.GetProperty("entries");
+        Assert.Equal(42, entries.GetProperty("stats").GetProperty("kills").GetInt64());
+        Assert.Equal(3, entries.GetProperty("pets").GetProperty("cat").GetInt32());
+        Restart();
+        Assert.Equal(42, Global.statsModel.kills);
+    }
+
     public static TheoryData<string, string> RefusedExports => new()
     {
         { "", "请输入文件路径" },

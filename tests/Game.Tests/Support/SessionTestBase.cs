@@ -26,40 +26,8 @@ public abstract class SessionTestBase : CoreTestBase
         return Start();
     }
 
-    /// <summary>Every stored member of the six models, as text, for comparing a state with its reload.</summary>
-    protected static string DescribeSavedState()
-    {
-        var sb = new StringBuilder();
-        var u = Global.userModel;
-        sb.AppendLine(FormattableString.Invariant(
-            $"user {u.isFirstPlay} {u.money} {u.diamond} {u.adNum} {u.adGetDiamondNum} {u.totalDiamond} {u.lastSaveTime} {u.lastExitTime} {u.playTotalTime} {u.heroUniqID} {u.dailyRewardStep} {u.lastDailyRewardTime:O} {u.todaySellItemDiamond} {u.isOpenLiuHaiPing}"));
-        sb.AppendLine("gifts " + string.Join(",", u.giftRecord));
-        foreach (var pair in u.adColdDownTimeMap) sb.AppendLine(FormattableString.Invariant($"ad {pair.Key} {pair.Value:O}"));
-        sb.AppendLine("upLevelNum " + HeroModel.upLevelNum);
-        foreach (var h in HeroModel.heroList) DescribeHero(sb, "hero", h);
-        var b = Global.bossModel;
-        sb.AppendLine($"boss {b.processBossID} {b.chooseBossID} {b.challengeMode}");
-        if (b.curBossInfo is { } c) sb.AppendLine($"cur {c.id} {c.level} {c.name} {c.imgName} {c.hp} {c.maxHP} {c.exp} {c.status}");
-        foreach (var x in BuildingModel.buildings) sb.AppendLine($"building {x.id} {x.level} {x.status} {x.type}");
-        foreach (var e in BagModel.equipmentList) DescribeItem(sb, "bag", e);
-        sb.AppendLine("formulas " + BagModel.formulas.Count);
-        sb.AppendLine("recruitTime " + RecruitModel.lastUpdateTime);
-        foreach (var h in RecruitModel.waitRecruitHeros) DescribeHero(sb, "recruit", h);
-        return sb.ToString();
-    }
-
-    private static void DescribeHero(StringBuilder sb, string what, Hero h)
-    {
-        sb.AppendLine($"{what} {h.id} {h.name} {h.level} {h.headImgID} {Props(h.baseProp)}");
-        foreach (var e in h.equipments) DescribeItem(sb, "  worn", e);
-        foreach (var s in h.heroSkills) sb.AppendLine($"  skill {s.id} {s.name} {s.level} {s.type}");
-    }
-
-    private static void DescribeItem(StringBuilder sb, string what, Equipment e) =>
-        sb.AppendLine($"{what} {e.id} {e.level} {e.name} {e.imgName} {e.enhanceLevel} {e.type} {e.qualityLevel} {e.equipToHero} {e.isLock} {Props(e.baseProps)}");
-
-    private static string Props(Dictionary<PropType, long> props) =>
-        string.Join(",", props.Select(p => string.Create(CultureInfo.InvariantCulture, $"{p.Key}={p.Value}")));
+    /// <summary>Every stored member of the running game, as lines of text, for comparing a state with its reload.</summary>
+    protected static string DescribeSavedState() => SaveFormat.Describe(SaveParts.OfGame());
 
     /// <summary>Fills every model with recognisable values, records inside records included.</summary>
     protected static void FillState()
@@ -103,6 +71,8 @@ public abstract class SessionTestBase : CoreTestBase
 
         RecruitModel.lastUpdateTime = 1_699_999_000;
         RecruitModel.waitRecruitHeros.Add(new Hero("张晚雪") { headImgID = 30 });
+        // As a start-up does: the catalogue then knows the items just added.
+        BagModel.NoteOwnedNow();
     }
 
     protected static Equipment Item(int id, int equipTo)

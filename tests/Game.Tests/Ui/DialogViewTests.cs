@@ -180,6 +180,46 @@ public sealed class DialogViewTests : UiTestBase
         Assert.Empty(FloatTexts());
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_burst_of_messages_in_one_frame_waits_for_room_instead_of_piling_up_at_the_bottom(bool wide)
+    {
+        StartMainClosed();
+        if (wide) Host.ResizeWindow(1200, 675);
+        // A dozen kill rewards credited at once, as at the start of a big save: more than a column holds.
+        var burst = Enumerable.Range(1, 12).Select(i => $"击败Boss[魔王{i}], 获得{i}00金币").ToList();
+        foreach (var text in burst) Util.ShowFloatMsg(text);
+
+        var seen = new List<string>();
+        for (int frame = 0; frame < 60 * 12 && seen.Count < burst.Count; frame++)
+        {
+            Host.Step();
+            var up = UI.Children.Where(c => c.Name == "FloatMsg" && !c.IsDestroyPending && c.ActiveInHierarchy).ToList();
+            foreach (var text in up.Select(m => m.Get<Label>("Text").Text)) if (!seen.Contains(text)) seen.Add(text);
+            for (int i = 0; i < up.Count; i++)
+            for (int j = i + 1; j < up.Count; j++)
+                Assert.False(Overlap(up[i].Transform.CanvasRect, up[j].Transform.CanvasRect),
+                    $"frame {frame}: {up[i].Get<Label>("Text").Text} over {up[j].Get<Label>("Text").Text}");
+            foreach (var msg in up) Assert.True(msg.Transform.CanvasRect.Bottom <= EngineApp.CanvasHeight, $"frame {frame}: below the canvas");
+        }
+        Assert.Equal(burst, seen); // every one shown, in the order they came
+    }
+
+    [Fact]
+    public void Only_the_latest_messages_wait_and_a_repeat_of_one_waiting_adds_nothing()
+    {
+        StartMainClosed();
+        int many = FloatMsgColumn.MaxWaiting + 12;
+        for (int i = 1; i <= many; i++) Util.ShowFloatMsg($"击杀奖励:{i}");
+        var column = UI.GetComponent<FloatMsgColumn>()!;
+        Util.ShowFloatMsg(column.Waiting[^1]);
+
+        Assert.Equal(FloatMsgColumn.MaxWaiting, column.Waiting.Count);
+        Assert.Equal($"击杀奖励:{many}", column.Waiting[^1]);
+        Assert.Equal(column.Waiting.Count, column.Waiting.Distinct().Count());
+    }
+
     [Fact]
     public void A_message_never_covers_an_open_dialog()
     {

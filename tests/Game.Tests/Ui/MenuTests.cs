@@ -9,6 +9,16 @@ public sealed class MenuTests : UiTestBase
 {
     private static readonly string[] Panels = { "Hero", "Bag", "Recruit", "Shop", "Building", "Menu" };
 
+    [Fact]
+    public void Every_menu_button_has_a_picture_of_its_own_and_none_is_a_buildings()
+    {
+        var buildings = Enum.GetValues<BuildingType>().Select(BuildingLayout.IconOf).OfType<string>().ToHashSet();
+        var icons = MenuTabLayout.Buttons.Select(b => b.Icon).ToList();
+        Assert.Equal(icons.Count, icons.Distinct().Count());
+        Assert.All(MenuTabLayout.Buttons, b => Assert.False(buildings.Contains(b.Icon), $"{b.Caption} shows a building's picture"));
+        Assert.All(icons, icon => Assert.True(File.Exists(Game.Tests.Support.AssetFiles.PngFor(icon)), icon));
+    }
+
     private string ShownPanels() => string.Join(",", Panels.Where(p => Shown("UI/Layout/TabContent/" + p)));
 
     [Fact]

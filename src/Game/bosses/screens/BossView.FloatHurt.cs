@@ -16,7 +16,12 @@ public sealed partial class BossView
 
     public static readonly Color NormalHurtColor = Color.White;
     public static readonly Color CritHurtColor = new(0xFF, 0xA7, 0x26);
-    public static readonly Color SkillHurtColor = new(0x4F, 0xC3, 0xF7);
+    public static readonly Color SkillHurtColor = UiTheme.Cyan;
+
+    /// <summary>How many heroes' damage texts may wait for a free lane.</summary>
+    public const int MaxWaitingHurts = 64;
+
+    private readonly Queue<AttackInfo> _waitingHurts = new(MaxWaitingHurts);
 
     // A hero hits for the same damage until it grows: its texts are nearly always ones made before.
     private readonly RecentTexts _hurtTexts = new();
@@ -31,14 +36,36 @@ public sealed partial class BossView
             : heroName + ":" + num;
     }
 
-    // A hero's own strikes float from its anchor; a tap's from the point tapped.
+    // A hero's own strikes float from its anchor, moved on to a lane where the text covers no other
+    // just born (or they wait a few frames for one); a tap's from the point tapped.
     private void ShowHurt(in AttackInfo info)
     {
-        var text = info.type == AttackType.Auto && info.hero is not null
-            ? _floatTexts.Take(AddHeroAnchor(info.hero.id))
-            : _floatTexts.Take(clickArea);
-        if (text.Parent == clickArea) text.Transform.WorldPosition = new Vector3(_pointerWorld.X, _pointerWorld.Y, 1);
+        if (info.type == AttackType.Auto && info.hero is not null)
+        {
+            if (_waitingHurts.Count > 0 || !TryShowInLane(info)) Wait(info);
+            return;
+        }
+        var text = _floatTexts.Take(clickArea);
+        text.Transform.WorldPosition = new Vector3(_pointerWorld.X, _pointerWorld.Y, 1);
+        _floatTexts.Float(text, Write(text, info), Swells(info));
+    }
 
+    private bool TryShowInLane(in AttackInfo info)
+    {
+        var anchor = AddHeroAnchor(info.hero!.id);
+        var text = _floatTexts.Take(anchor);
+        var label = Write(text, info);
+        if (!_lanes.TrySeat(anchor, label.PreferredWidth + 2 * label.OutlineWidth))
+        {
+            _floatTexts.Return(text);
+            return false;
+        }
+        _floatTexts.Float(text, label, Swells(info));
+        return true;
+    }
+
+    private Label Write(Node text, in AttackInfo info)
+    {
         var label = text.RequireComponent<Label>();
         Span<char> buffer = stackalloc char[128];
         var written = new TextBuffer(buffer);
@@ -50,7 +77,22 @@ public sealed partial class BossView
             AttackSubType.SkillEffect => SkillHurtColor,
             _ => NormalHurtColor,
         };
-        _floatTexts.Float(text, label, swell: info.subType is AttackSubType.Crit or AttackSubType.SkillEffect);
+        return label;
+    }
+
+    private static bool Swells(in AttackInfo info) => info.subType is AttackSubType.Crit or AttackSubType.SkillEffect;
+
+    // More blows in a frame than free lanes: the rest float in the next frames, in the order struck.
+    // Only the latest few wait, so texts never trail far behind the fight.
+    private void Wait(in AttackInfo info)
+    {
+        if (_waitingHurts.Count >= MaxWaitingHurts) _waitingHurts.Dequeue();
+        _waitingHurts.Enqueue(info);
+    }
+
+    private void ShowWaitingHurts()
+    {
+        while (_waitingHurts.Count > 0 && TryShowInLane(_waitingHurts.Peek())) _waitingHurts.Dequeue();
     }
 
     private static void WriteHurtText(ref TextBuffer text, in AttackInfo info)

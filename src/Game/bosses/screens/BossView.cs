@@ -32,6 +32,7 @@ public sealed partial class BossView : Component, ICombatView, IPointerClickHand
     private readonly Dictionary<int, Node> _heroAnchors = new();
     private Combat _combat = null!;
     private readonly FloatHurtTexts _floatTexts = new(FloatHurtPath);
+    private HurtLanes _lanes = null!;
     private Vector2 _pointerWorld;
 
     /// <summary>The whole boss screen takes taps; its buttons catch their own first.</summary>
@@ -51,6 +52,7 @@ public sealed partial class BossView : Component, ICombatView, IPointerClickHand
         floatArea = Node.Get("FloatArea");
         clickArea = Node.Get("ClickArea");
         autoClickFloat = floatArea.Get("AutoClickFloat");
+        _lanes = new HurtLanes(autoClickFloat);
         bossImage = displayArea.Get<Image>("Content/Image");
         bossHP = displayArea.Get<Label>("HP/Image/Text");
         bossName = displayArea.Get<Label>("Name");
@@ -74,6 +76,8 @@ public sealed partial class BossView : Component, ICombatView, IPointerClickHand
     protected override void Update()
     {
         float deltaTime = Time.DeltaTime;
+        _lanes.Step(deltaTime);
+        ShowWaitingHurts();
         _combat.Step(deltaTime);
         _floatTexts.Step(deltaTime);
     }

@@ -12,13 +12,16 @@ namespace Game;
 /// <remarks>
 /// Damage texts float inside "FloatArea" and "ClickArea", which start under the HP bar and end above
 /// the buttons and clip what they hold: a text rising (or a crit swelling) never covers the HP label
-/// or a button. The heroes' anchors sit in lanes in the lower part of that area, so their texts have
-/// most of their rise to be read in.
+/// or a button. The heroes' texts are born in lanes in the lower part of that area (<see cref="HurtLanes"/>),
+/// so they have most of their rise to be read in.
 /// </remarks>
 public static class BossViewLayout
 {
     public const float HpBarHeight = 40;
     public const float HurtFontSize = 24;
+
+    /// <summary>Rows of damage-text lanes in the boss panel (the strip has room for one).</summary>
+    public const int LaneRows = 4;
 
     // What the notch layout has moved the HP bar by, kept across re-placements.
     private static readonly ConditionalWeakTable<Node, StrongBox<float>> HpTops = new();
@@ -65,13 +68,8 @@ public static class BossViewLayout
 
         var floatArea = boss.AddChild("FloatArea");
         floatArea.AddComponent<RectMask>();
-        var auto = floatArea.AddChild("AutoClickFloat");
-        auto.AddComponent(new GridLayout
-        {
-            CellSize = new Vector2(150, 64),
-            ChildAlignment = Alignment.Center,
-            FitContent = false,
-        });
+        // The heroes' anchors under it are placed blow by blow by the screen's HurtLanes.
+        floatArea.AddChild("AutoClickFloat");
         boss.AddChild("ClickArea").AddComponent<RectMask>();
 
         var buttons = boss.AddChild("ButtonArea");
@@ -122,7 +120,8 @@ public static class BossViewLayout
         var progress = display.Find("Progress");
         var rates = display.Find("Rates");
         progress?.SetActive(!strip);
-        rates?.SetActive(!strip);
+        // The wide canvas shows the rates in its top bar.
+        rates?.SetActive(shape == BossShape.Full);
         if (progress is not null && !strip)
         {
             progress.At(pad, linesTop, lineW, lines);
@@ -130,16 +129,14 @@ public static class BossViewLayout
             progress.Get("Kills").At(lineW * 0.4f, 0, lineW * 0.6f, BossProgressLayout.LineHeight);
             progress.Get("Reward").At(0, BossProgressLayout.LineHeight, lineW, BossProgressLayout.LineHeight);
         }
-        if (rates is not null && !strip) rates.At(pad, linesTop + BossProgressLayout.LineHeight, lineW / 2, BossProgressLayout.LineHeight);
+        if (rates is not null && shape == BossShape.Full) rates.At(pad, linesTop + BossProgressLayout.LineHeight, lineW / 2, BossProgressLayout.LineHeight);
         float areaTop = strip ? linesTop : linesTop + lines + 4, areaH = h - buttonsH - areaTop - 4;
         var floatArea = boss.Get("FloatArea").At(0, areaTop, strip ? w - right : w, areaH);
         boss.Get("ClickArea").At(0, areaTop, strip ? w - right : w, areaH);
 
-        var auto = floatArea.Get("AutoClickFloat");
-        var grid = auto.RequireComponent<GridLayout>();
-        grid.Columns = Math.Max(1, (int)((w - 2 * pad) / grid.CellSize.X));
-        float lanesH = Math.Min(areaH, strip ? areaH : 3 * grid.CellSize.Y);
-        auto.At(pad, areaH - lanesH, w - 2 * pad, lanesH);
+        // The lanes: the lower rows of the area (all of it on the strip), beside the strip's picture.
+        float lanesH = Math.Min(areaH, strip ? areaH : LaneRows * HurtLanes.RowPitch);
+        floatArea.Get("AutoClickFloat").At(pad, areaH - lanesH, floatArea.Transform.Width - 2 * pad, lanesH);
 
         // The picture: centred in the float area, as big as it fits; on the strip, small at the right.
         var content = display.Get("Content");

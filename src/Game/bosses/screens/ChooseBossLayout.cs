@@ -42,9 +42,11 @@ public static class ChooseBossLayout
 
         var content = UiKit.Box(row, "Content", 160, 8, 300, 140);
         UiKit.Label(content, "Name", 0, 0, 300, 44, "", UiTheme.BodySize, UiTheme.Gold, HorizontalAlign.Left);
+        // "Lv." and the level read as one word ("Lv.12"), as the hero header and the boss panel write a level.
         var level = UiKit.Box(content, "Level", 0, 48, 300, 40);
-        UiKit.Label(level, "Label", 0, 0, 70, 40, "等级", UiTheme.SmallSize, UiTheme.TextDim, HorizontalAlign.Left);
-        UiKit.Label(level, "Text", 70, 0, 230, 40, "", UiTheme.SmallSize, UiTheme.Text, HorizontalAlign.Left);
+        UiKit.Label(level, "Label", 0, 0, 70, 40, "Lv.", UiTheme.SmallSize, UiTheme.Gold, HorizontalAlign.Left);
+        UiKit.Label(level, "Text", 70, 0, 230, 40, "", UiTheme.SmallSize, UiTheme.Gold, HorizontalAlign.Left);
+        level.AddComponent(new InlineCaption { CaptionName = "Label" });
         var hp = UiKit.Box(content, "HP", 0, 92, 300, 40);
         UiKit.Label(hp, "Label", 0, 0, 70, 40, "生命", UiTheme.SmallSize, UiTheme.TextDim, HorizontalAlign.Left);
         UiKit.Label(hp, "Text", 70, 0, 230, 40, "", UiTheme.SmallSize, UiTheme.Red, HorizontalAlign.Left);

@@ -25,6 +25,7 @@ public sealed class FloatHurtTexts
         public Node Node;
         public Label Label;
         public float Elapsed;
+        public float StartX;
         public float StartY;
         public float StartAlpha;
         public bool Swell;
@@ -71,18 +72,25 @@ public sealed class FloatHurtTexts
         return text;
     }
 
-    /// <summary>Sets a taken text floating from where it stands, its label already written.</summary>
+    /// <summary>
+    /// Sets a taken text floating from where it stands, its label already written. It keeps that
+    /// place on the canvas while its anchor moves on to the next blow's lane.
+    /// </summary>
     public void Float(Node text, Label label, bool swell)
     {
         _floating.Add(new Floating
         {
             Node = text,
             Label = label,
+            StartX = text.Transform.WorldPosition.X,
             StartY = text.Transform.WorldPosition.Y,
             StartAlpha = label.Alpha,
             Swell = swell,
         });
     }
+
+    /// <summary>Gives back a taken text that is not floated after all; it rests for the next blow there.</summary>
+    public void Return(Node text) => Rest(text);
 
     /// <summary>Moves every text on by <paramref name="deltaTime"/>; the finished ones go to rest.</summary>
     public void Step(float deltaTime)
@@ -112,7 +120,7 @@ public sealed class FloatHurtTexts
         var transform = f.Node.Transform;
         float rise = Easing.Evaluate(Ease.OutQuad, Progress(f.Elapsed, BossView.FloatRiseSeconds));
         var at = transform.WorldPosition;
-        transform.WorldPosition = new Vector3(at.X, f.StartY + BossView.FloatRise * rise, at.Z);
+        transform.WorldPosition = new Vector3(f.StartX, f.StartY + BossView.FloatRise * rise, at.Z);
 
         float fade = Easing.Evaluate(Ease.OutQuad, Progress(f.Elapsed - BossView.FloatRiseSeconds, BossView.FloatFadeSeconds));
         f.Label.Alpha = f.StartAlpha * (1 - fade);

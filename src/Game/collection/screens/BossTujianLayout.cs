@@ -22,6 +22,7 @@ public static class BossTujianLayout
         var view = ScrollView.Create(scroll);
         view.Content!.AddComponent(new VerticalLayout { Spacing = 12, ControlChildWidth = true, Padding = new Padding(0, 4, 0, 4) });
         UiKit.Label(parts.Bottom, "Found", "", UiTheme.BodySize, UiTheme.Gold).Node.Centered(RowWidth, 48, 0.5f, 0.4f);
+        UiKit.ShorterWhenWide(parts.Panel, Width, 1180);
         parts.Root.AddComponent<BossTujian>();
         return parts.Root;
     }

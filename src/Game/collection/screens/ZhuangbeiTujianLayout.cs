@@ -33,6 +33,7 @@ public static class ZhuangbeiTujianLayout
         var scroll = UiKit.Group(content, "Scroll", 0, 152, 0, 0);
         var view = ScrollView.Create(scroll);
         view.Content!.AddComponent(new VerticalLayout { Spacing = 10, ControlChildWidth = true, Padding = new Padding(0, 4, 0, 4) });
+        UiKit.ShorterWhenWide(parts.Panel, Width, 1180);
         parts.Root.AddComponent<ZhuangbeiTujian>();
         return parts.Root;
     }

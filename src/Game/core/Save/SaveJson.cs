@@ -36,47 +36,4 @@ internal static class SaveJson
     public static DateTime Time(JsonElement element) =>
         DateTime.Parse(Text(element), CultureInfo.InvariantCulture, DateTimeStyles.RoundtripKind);
 
-    public static void WriteTime(Utf8JsonWriter writer, string name, DateTime value) =>
-        writer.WriteString(name, value.ToString("O", CultureInfo.InvariantCulture));
-
-    public static List<T> List<T>(JsonElement element, Func<JsonElement, T> read)
-    {
-        var list = new List<T>(element.GetArrayLength());
-        foreach (var item in element.EnumerateArray()) list.Add(read(item));
-        return list;
-    }
-
-    public static void WriteList<T>(Utf8JsonWriter writer, string name, List<T> list, Action<Utf8JsonWriter, T> write) =>
-        WriteList(writer, JsonEncodedText.Encode(name), list, write);
-
-    public static void WriteList<T>(Utf8JsonWriter writer, JsonEncodedText name, List<T> list, Action<Utf8JsonWriter, T> write)
-    {
-        writer.WriteStartArray(name);
-        for (int i = 0; i < list.Count; i++) write(writer, list[i]);
-        writer.WriteEndArray();
-    }
-
-    public static Dictionary<PropType, long> Props(JsonElement element)
-    {
-        var props = new Dictionary<PropType, long>();
-        foreach (var entry in Object(element, "property table").EnumerateObject())
-            props[(PropType)int.Parse(entry.Name, NumberStyles.Integer, CultureInfo.InvariantCulture)] = entry.Value.GetInt64();
-        return props;
-    }
-
-    public static void WriteProps(Utf8JsonWriter writer, string name, Dictionary<PropType, long> props) =>
-        WriteProps(writer, JsonEncodedText.Encode(name), props);
-
-    public static void WriteProps(Utf8JsonWriter writer, JsonEncodedText name, Dictionary<PropType, long> props)
-    {
-        writer.WriteStartObject(name);
-        Span<byte> key = stackalloc byte[11];
-        foreach (var pair in props)
-        {
-            // The key is the property's number, written straight as UTF-8 digits.
-            ((int)pair.Key).TryFormat(key, out int length, default, CultureInfo.InvariantCulture);
-            writer.WriteNumber(key[..length], pair.Value);
-        }
-        writer.WriteEndObject();
-    }
 }

@@ -1,5 +1,3 @@
-using System.Text.Json;
-
 namespace Game;
 
 // The "stats" entry rides along with the six: a save from before it has none and starts the
@@ -7,8 +5,4 @@ namespace Game;
 public sealed partial class SaveParts
 {
     public StatsModel? Stats { get; set; }
-
-    /// <summary>The statistics stored in a save's entries, or null when there are none.</summary>
-    public static StatsModel? ReadStats(JsonElement entries) =>
-        entries.TryGetProperty(SaveSchema.StatsKey, out var e) && e.ValueKind != JsonValueKind.Null ? SaveSchema.ReadStats(e) : null;
 }

@@ -5,11 +5,10 @@ namespace Game;
 
 public sealed partial class SaveParts
 {
-    /// <summary>The save document of these parts, as the game writes it. Only for a repaired set.</summary>
+    /// <summary>The save document of these parts, as the game writes it, with the entries of a later version kept. Only for a repaired set.</summary>
     public byte[] ToBytes()
     {
         if (!IsComplete) throw new InvalidOperationException("a save must be repaired before it is written");
-        SaveSchema.EnsureRegistered();
         var buffer = new ArrayBufferWriter<byte>(64 * 1024);
         // The writers read the class-wide lists; they see these parts' lists for the moment.
         using (new SaveSandbox())
@@ -17,24 +16,45 @@ public sealed partial class SaveParts
             PutListsInPlace();
             using var writer = new Utf8JsonWriter(buffer, SaveJson.WriterOptions);
             writer.WriteStartObject();
-            writer.WriteNumber("format", SaveReader.FormatVersion);
+            writer.WriteNumber("format", SaveFormat.Version);
             writer.WriteStartObject("entries");
-            writer.WritePropertyName(SaveReader.Keys[0]);
-            SaveCodec<UserModel>.Write(writer, User);
-            writer.WritePropertyName(SaveReader.Keys[1]);
-            SaveCodec<HeroModel>.Write(writer, HeroModel);
-            writer.WritePropertyName(SaveReader.Keys[2]);
-            SaveCodec<BossModel>.Write(writer, BossModel);
-            writer.WritePropertyName(SaveReader.Keys[3]);
-            SaveCodec<BuildingModel>.Write(writer, BuildingModel);
-            writer.WritePropertyName(SaveReader.Keys[4]);
-            SaveCodec<BagModel>.Write(writer, BagModel);
-            writer.WritePropertyName(SaveReader.Keys[5]);
-            SaveCodec<RecruitModel>.Write(writer, RecruitModel);
-            RebirthSave.WriteEntry(writer, Rebirth);
+            foreach (var entry in SaveFormat.Entries) entry.Write(writer, this);
+            foreach (var other in OtherEntries)
+            {
+                writer.WritePropertyName(other.Key);
+                writer.WriteRawValue(other.Value, skipInputValidation: true);
+            }
             writer.WriteEndObject();
             writer.WriteEndObject();
         }
         return buffer.WrittenSpan.ToArray();
+    }
+
+    /// <summary>The running game's parts: its models and class-wide lists, as a save writes them.</summary>
+    public static SaveParts OfGame() => new()
+    {
+        User = Global.userModel,
+        HeroModel = Global.heroModel,
+        BossModel = Global.bossModel,
+        BuildingModel = Global.buildingModel,
+        BagModel = Global.bagModel,
+        RecruitModel = Global.recruitModel,
+        Rebirth = Global.rebirthModel,
+        Stats = Global.statsModel ??= new StatsModel(),
+        Heroes = Game.HeroModel.heroList,
+        UpLevelNum = Game.HeroModel.upLevelNum,
+        Buildings = Game.BuildingModel.buildings,
+        Bag = Game.BagModel.equipmentList,
+        Formulas = Game.BagModel.formulas,
+        EverOwned = Game.BagModel.everOwned,
+        Recruits = Game.RecruitModel.waitRecruitHeros,
+        RecruitTime = Game.RecruitModel.lastUpdateTime,
+        BossDropMap = Global.bossDropMap,
+    };
+
+    /// <summary>Writes the parts' entries into the store; it keeps the entries it has of other names.</summary>
+    internal void StoreInto(SaveStore store)
+    {
+        foreach (var entry in SaveFormat.Entries) entry.Store(store, this);
     }
 }

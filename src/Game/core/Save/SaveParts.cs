@@ -22,6 +22,7 @@ public sealed partial class SaveParts
     public List<Building> Buildings { get; set; } = new();
     public List<Equipment> Bag { get; set; } = new();
     public List<Formula> Formulas { get; set; } = new();
+    public HashSet<int> EverOwned { get; set; } = new();
     public List<Hero> Recruits { get; set; } = new();
     public long RecruitTime { get; set; }
 
@@ -73,6 +74,7 @@ public sealed partial class SaveParts
         Game.BuildingModel.buildings = Buildings;
         Game.BagModel.equipmentList = Bag;
         Game.BagModel.formulas = Formulas;
+        Game.BagModel.everOwned = EverOwned;
         Game.RecruitModel.waitRecruitHeros = Recruits;
         Game.RecruitModel.lastUpdateTime = RecruitTime;
     }

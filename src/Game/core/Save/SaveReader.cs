@@ -11,15 +11,15 @@ namespace Game;
 /// </summary>
 public static class SaveReader
 {
-    public const int FormatVersion = 1;
+    public const int FormatVersion = SaveFormat.Version;
 
-    public static readonly string[] Keys = { "user", "hero", "boss", "building", "bag", "recruit" };
+    /// <summary>The keys of the six entries every game has.</summary>
+    public static IReadOnlyList<string> Keys => SaveFormat.Keys;
 
     /// <summary>The static database must be open: the boss model builds its drop table from it.</summary>
     public static SaveParts? Read(ReadOnlyMemory<byte> bytes, out string error)
     {
         if (Global.db is null) throw new InvalidOperationException("the static database must be open to read a save");
-        SaveSchema.EnsureRegistered();
         JsonDocument document;
         try
         {
@@ -57,10 +57,11 @@ public static class SaveReader
     private static SaveParts? ReadEntries(JsonElement entries, out string error)
     {
         var parts = new SaveParts();
-        var found = new JsonElement?[Keys.Length];
+        var known = SaveFormat.Entries;
+        var found = new JsonElement?[known.Length];
         foreach (var entry in entries.EnumerateObject())
         {
-            int index = Array.IndexOf(Keys, entry.Name);
+            int index = Array.FindIndex(known, e => e.Key == entry.Name);
             if (index < 0)
             {
                 if (!parts.OtherEntries.Exists(e => e.Key == entry.Name)) parts.OtherEntries.Add(new(entry.Name, Raw(entry.Value)));
@@ -68,16 +69,17 @@ public static class SaveReader
             }
             if (found[index] is not null)
             {
-                if (!parts.DoubledEntries.Contains(entry.Name)) parts.DoubledEntries.Add(entry.Name);
+                if (known[index].Required && !parts.DoubledEntries.Contains(entry.Name)) parts.DoubledEntries.Add(entry.Name);
                 continue;
             }
             found[index] = entry.Value;
         }
         int present = 0;
-        for (int i = 0; i < Keys.Length; i++)
+        for (int i = 0; i < known.Length; i++)
         {
+            if (!known[i].Required) continue;
             if (found[i] is { ValueKind: not JsonValueKind.Null }) present++;
-            else parts.MissingEntries.Add(Keys[i]);
+            else parts.MissingEntries.Add(known[i].Key);
         }
         if (present == 0)
         {
@@ -89,32 +91,21 @@ public static class SaveReader
         using var sandbox = new SaveSandbox();
         try
         {
-            key = Keys[0];
-            parts.User = Entry<UserModel>(found[0]);
-            // Heroes are rebuilt like new ones and take an id from the counter as they are built;
-            // the stored counter is put back afterwards so that reading does not burn ids.
-            Global.userModel = parts.User ?? new UserModel();
-            int counter = Global.userModel.heroUniqID;
-            key = Keys[1];
-            parts.HeroModel = Entry<HeroModel>(found[1]);
-            key = Keys[2];
-            parts.BossModel = Entry<BossModel>(found[2]);
-            key = Keys[3];
-            parts.BuildingModel = Entry<BuildingModel>(found[3]);
-            key = Keys[4];
-            parts.BagModel = Entry<BagModel>(found[4]);
-            key = Keys[5];
-            parts.RecruitModel = Entry<RecruitModel>(found[5]);
-            parts.Stats = SaveParts.ReadStats(entries);
-            Global.userModel.heroUniqID = counter;
-            key = RebirthSave.Key;
-            parts.Rebirth = RebirthSave.From(entries);
+            // Heroes are rebuilt like new ones and take an id as they are built: from a scratch
+            // account, so that reading burns none of the stored counter's.
+            Global.userModel = new UserModel();
+            for (int i = 0; i < known.Length; i++)
+            {
+                key = known[i].Key;
+                if (found[i] is { ValueKind: not JsonValueKind.Null } element) known[i].Read(element, parts);
+            }
 
             parts.Heroes = HeroModel.heroList;
             parts.UpLevelNum = HeroModel.upLevelNum;
             parts.Buildings = BuildingModel.buildings;
             parts.Bag = BagModel.equipmentList;
             parts.Formulas = BagModel.formulas;
+            parts.EverOwned = BagModel.everOwned;
             parts.Recruits = RecruitModel.waitRecruitHeros;
             parts.RecruitTime = RecruitModel.lastUpdateTime;
             parts.BossDropMap = Global.bossDropMap;
@@ -143,11 +134,5 @@ public static class SaveReader
         using var stream = new MemoryStream();
         using (var writer = new Utf8JsonWriter(stream)) element.WriteTo(writer);
         return stream.ToArray();
-    }
-
-    private static T? Entry<T>(JsonElement? element) where T : class
-    {
-        if (element is not { } e || e.ValueKind == JsonValueKind.Null) return null;
-        return SaveCodec<T>.Read(e);
     }
 }

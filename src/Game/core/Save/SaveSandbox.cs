@@ -14,6 +14,7 @@ internal sealed class SaveSandbox : IDisposable
     private readonly int _upLevelNum;
     private readonly List<Equipment> _bag;
     private readonly List<Formula> _formulas;
+    private readonly HashSet<int> _everOwned;
     private readonly List<Building> _buildings;
     private readonly List<Hero> _recruits;
     private readonly long _recruitTime;
@@ -26,6 +27,7 @@ internal sealed class SaveSandbox : IDisposable
         _upLevelNum = HeroModel.upLevelNum;
         _bag = BagModel.equipmentList;
         _formulas = BagModel.formulas;
+        _everOwned = BagModel.everOwned;
         _buildings = BuildingModel.buildings;
         _recruits = RecruitModel.waitRecruitHeros;
         _recruitTime = RecruitModel.lastUpdateTime;
@@ -46,6 +48,7 @@ internal sealed class SaveSandbox : IDisposable
         HeroModel.upLevelNum = _upLevelNum;
         BagModel.equipmentList = _bag;
         BagModel.formulas = _formulas;
+        BagModel.everOwned = _everOwned;
         BuildingModel.buildings = _buildings;
         RecruitModel.waitRecruitHeros = _recruits;
         RecruitModel.lastUpdateTime = _recruitTime;

@@ -4,7 +4,6 @@ namespace Game;
 
 public static partial class Util
 {
-    private static readonly string[] SaveKeys = { "user", "hero", "boss", "building", "bag", "recruit" };
     private static SaveStore? _saveStore;
 
     /// <summary>The save document, kept in the platform's save files ("my.save" in the data directory).</summary>
@@ -29,18 +28,10 @@ public static partial class Util
             Log.Error("存档跳过: 模型不全");
             return false;
         }
-        SaveSchema.EnsureRegistered();
         Global.userModel.lastSaveTime = NowUnixSeconds();
         var store = saveStore;
         store.BeginBatch();
-        store.Store(SaveKeys[0], Global.userModel);
-        store.Store(SaveKeys[1], Global.heroModel);
-        store.Store(SaveKeys[2], Global.bossModel);
-        store.Store(SaveKeys[3], Global.buildingModel);
-        store.Store(SaveKeys[4], Global.bagModel);
-        store.Store(SaveKeys[5], Global.recruitModel);
-        RebirthSave.Store(store);
-        store.Store(SaveSchema.StatsKey, Global.statsModel ??= new StatsModel());
+        SaveParts.OfGame().StoreInto(store);
         return store.Commit();
     }
 
@@ -52,14 +43,14 @@ public static partial class Util
     /// </summary>
     public static bool loadSave()
     {
-        SaveSchema.EnsureRegistered();
+        SaveFormat.EnsureRegistered();
         return new SaveLoadChain(saveStore).Load();
     }
 
     /// <summary>The model stored under one key, or a newly constructed one when the entry is missing or null.</summary>
     public static T safeLoad<T>(string key) where T : class, new()
     {
-        SaveSchema.EnsureRegistered();
+        SaveFormat.EnsureRegistered();
         return saveStore.Load<T>(key) ?? new T();
     }
 

@@ -32,8 +32,8 @@ public static class HeroBaseLayout
         name.Truncate = true;
         // "Lv." is as wide as its caption box, so it reads as one word with the number ("Lv.12").
         var level = Captioned(props, "Level", "Lv.", UiTheme.Gold, UiTheme.Gold);
-        level.Get<Label>("Caption").FontSize = UiTheme.SmallSize + 2;
-        level.Get<Label>("Text").FontSize = UiTheme.SmallSize + 2;
+        level.Get<Label>("Caption").FontSize = UiTheme.CaptionSize;
+        level.Get<Label>("Text").FontSize = UiTheme.CaptionSize;
         level.AddComponent<InlineCaption>();
         Captioned(props, "Attack", "攻击", UiTheme.TextDim, UiTheme.Text);
         Captioned(props, "Speed", "攻速", UiTheme.TextDim, UiTheme.Text);

@@ -32,7 +32,7 @@ public static class HeroItemLayout
         var button = UiKit.Group(upgrade, "Button");
         button.AddComponent(new Image(UiTheme.Gold, UiTheme.ButtonRadius));
         button.AddComponent<LongPressButton>();
-        UiKit.Label(upgrade, "Text", "", UiTheme.SmallSize + 2, UiTheme.TextOnGold);
+        UiKit.Label(upgrade, "Text", "", UiTheme.CaptionSize, UiTheme.TextOnGold);
         // The price stays readable when the button greys out for want of gold.
         ReadableCaption.On(upgrade, "Button", "Text");
 

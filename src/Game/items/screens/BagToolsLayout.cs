@@ -21,25 +21,25 @@ public static class BagToolsLayout
         UiKit.TitleBar(panel, "整理包裹");
 
         float y = 120;
-        UiKit.Label(panel, "SortCaption", 24, y, 200, 40, "排序", UiTheme.TabTextSize, UiTheme.TextDim, HorizontalAlign.Left);
+        UiKit.Label(panel, "SortCaption", 24, y, 200, 40, "排序", UiTheme.CaptionSize, UiTheme.TextDim, HorizontalAlign.Left);
         var sort = UiKit.Box(panel, "Sort", 24, y + 44, PanelWidth - 48, UiTheme.ButtonHeight);
         float x = 0, w = (PanelWidth - 48 - 4 * 8) / 5;
         foreach (var s in BagOrder.Sorts)
         {
-            UiKit.Button(sort, s.ToString(), x, 0, w, UiTheme.ButtonHeight, BagOrder.Caption(s), ButtonStyle.Secondary, UiTheme.TabTextSize);
+            UiKit.Button(sort, s.ToString(), x, 0, w, UiTheme.ButtonHeight, BagOrder.Caption(s), ButtonStyle.Secondary, UiTheme.CaptionSize);
             x += w + 8;
         }
 
         y += 150;
-        UiKit.Label(panel, "KindCaption", 24, y, 200, 40, "筛选", UiTheme.TabTextSize, UiTheme.TextDim, HorizontalAlign.Left);
+        UiKit.Label(panel, "KindCaption", 24, y, 200, 40, "筛选", UiTheme.CaptionSize, UiTheme.TextDim, HorizontalAlign.Left);
         var kind = UiKit.Box(panel, "Kind", 24, y + 44, PanelWidth - 48, UiTheme.ButtonHeight);
         x = 0;
         w = (PanelWidth - 48 - 5 * 8) / 6;
-        UiKit.Button(kind, "All", x, 0, w, UiTheme.ButtonHeight, BagOrder.KindName(null), ButtonStyle.Secondary, UiTheme.TabTextSize);
+        UiKit.Button(kind, "All", x, 0, w, UiTheme.ButtonHeight, BagOrder.KindName(null), ButtonStyle.Secondary, UiTheme.CaptionSize);
         foreach (var k in BagOrder.Kinds)
         {
             x += w + 8;
-            UiKit.Button(kind, k.ToString(), x, 0, w, UiTheme.ButtonHeight, BagOrder.KindName(k), ButtonStyle.Secondary, UiTheme.TabTextSize);
+            UiKit.Button(kind, k.ToString(), x, 0, w, UiTheme.ButtonHeight, BagOrder.KindName(k), ButtonStyle.Secondary, UiTheme.CaptionSize);
         }
 
         y += 170;

@@ -22,7 +22,7 @@ public static class FormulaItemLayout
     public const float ResultX = 452;
     public const float MinHeight = 300;
 
-    private static readonly Color MaskColor = new(0x10, 0x12, 0x1A, 190);
+    private static readonly Color MaskColor = UiTheme.Shade;
 
     /// <summary>Height of a line whose recipe has this many materials (rows of three).</summary>
     public static float HeightFor(int materials)

@@ -84,6 +84,9 @@ public partial class HeroEquipView : Component
         else ReflushAttack();
     }
 
+    /// <summary>Shows the hero after (<paramref name="step"/> +1) or before (-1) the one shown, as the paging buttons do.</summary>
+    public void ShowNeighbour(int step) => Page(step, step > 0 ? "后一个英雄" : "前一个英雄");
+
     private void NextHero() => Page(+1, "后一个英雄");
 
     private void PreHero() => Page(-1, "前一个英雄");

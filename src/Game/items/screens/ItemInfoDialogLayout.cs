@@ -7,14 +7,16 @@ namespace Game;
 /// Builds the item info dialog "ItemInfo" for the dialog layer (hidden): the dim "Mask", and on
 /// the "Panel" the name and close button ("Top/Name", "Top/Close"), the picture and numbers
 /// ("BaseInfo/Content/EquipImage", "Info/Level|Quality|Enhance/Text", "Buttons/Enhance" with its
-/// "Cost/Text"), the price ("Price/Price/Text"), the property lines ("MainInfo") and the buttons
-/// "Bottom/Lock", "Bottom/Equip", "Bottom/Sell" and "Bottom/Take".
+/// "Cost/Text"), the price ("Price/Price/Text"), the property lines ("MainInfo"), the wearer line
+/// "Wearer" between "WearerPrev" and "WearerNext", and the buttons "Bottom/Lock", "Bottom/Equip",
+/// "Bottom/Sell" and "Bottom/Take".
 /// </summary>
 public static class ItemInfoDialogLayout
 {
     public const float Width = 640;
     public const float Height = 900;
     private const float Inner = Width - 64;
+    private const float WearerArrow = 72;
 
     public static Node Build(Node dialogLayer)
     {
@@ -27,8 +29,46 @@ public static class ItemInfoDialogLayout
         BuildPrice(parts.Panel);
         BuildProps(parts.Panel);
         BuildBottom(parts);
+        ShapeLayout.On(parts.Panel, Arrange);
         parts.Root.AddComponent<ItemInfoDialog>();
         return parts.Root;
+    }
+
+    /// <summary>The wide canvas's panel: the picture, numbers and price in a left column, the properties and the wearer in a right one.</summary>
+    public const float WideWidth = 1000, WideHeight = 640;
+
+    private const float WideColumn = 440, WideRightX = 504, WideRightWidth = WideWidth - WideRightX - 32;
+
+    /// <summary>
+    /// Places the dialog for the canvas's shape: tall, everything in one column; wide, in two columns
+    /// at full size, where the tall panel would have to be drawn smaller to fit the short canvas.
+    /// </summary>
+    public static void Arrange(Node panel, bool wide)
+    {
+        UiKit.ResizeDialog(panel, wide ? WideWidth : Width, wide ? WideHeight : Height);
+        float column = wide ? WideColumn : Inner;
+        panel.Get("BaseInfo").At(32, 116, column, 300);
+        var content = panel.Get("BaseInfo/Content");
+        var info = content.Get("Info").At(228, 0, column - 228, 180);
+        info.Get("Level").Across(0, 0, 0, 52);
+        info.Get("Quality").Across(0, 60, 0, 52);
+        info.Get("Enhance").Across(0, 120, 0, 52);
+        content.Get("Buttons").At(0, 212, column, UiTheme.ButtonHeight);
+        var enhance = content.Get("Buttons/Enhance").At(0, 0, column, UiTheme.ButtonHeight);
+        enhance.Get("Cost").At(column - 260, 0, 240, UiTheme.ButtonHeight);
+        panel.Get("Price").At(32, 436, column, 64);
+        panel.Get("Price/Price").At(column - 300, 0, 300, 64);
+
+        // The properties: under the price when tall, the whole right column when wide.
+        float x = wide ? WideRightX : 32, y = wide ? 116 : 516, width = wide ? WideRightWidth : Inner, area = wide ? 300 : 164;
+        panel.Get("PropTitle").At(x + 8, y, 200, 36);
+        panel.Get("PropArea").At(x, y + 40, width, area);
+        panel.Get("MainInfo").At(x + 20, y + 50, width - 40, area - 20);
+        panel.Get("NoProps").At(x, y + 40, width, area);
+        float wearerY = y + 44 + area;
+        panel.Get("WearerPrev").At(x, wearerY, WearerArrow, 58);
+        panel.Get("Wearer").At(x + WearerArrow + 8, wearerY, width - 2 * (WearerArrow + 8), 58);
+        panel.Get("WearerNext").At(x + width - WearerArrow, wearerY, WearerArrow, 58);
     }
 
     private static void BuildBaseInfo(Node panel)
@@ -74,10 +114,13 @@ public static class ItemInfoDialogLayout
         var lines = UiKit.Group(panel, "MainInfo").At(52, 566, Inner - 40, 144);
         lines.AddComponent(new VerticalLayout { Spacing = 4, ControlChildWidth = true, FitContent = false });
         UiKit.Label(panel, "NoProps", "此装备没有属性", UiTheme.BodySize, UiTheme.TextDim).Node.At(32, 556, Inner, 164);
-        // Who 装备 puts the item on: the hero last shown on the hero equipment screen.
+        // Who 装备 puts the item on: the hero last shown on the hero equipment screen, which the
+        // arrows page through the roster as that screen's own do.
         var wearer = UiKit.Label(panel, "Wearer", "", UiTheme.SmallSize, UiTheme.Gold, HorizontalAlign.Center);
         wearer.Truncate = true;
-        wearer.Node.At(32, 726, Inner, 40);
+        wearer.Node.At(32 + WearerArrow + 8, 724, Inner - 2 * (WearerArrow + 8), 58);
+        UiKit.Button(panel, "WearerPrev", "◀", ButtonStyle.Secondary).Node.At(32, 724, WearerArrow, 58);
+        UiKit.Button(panel, "WearerNext", "▶", ButtonStyle.Secondary).Node.At(32 + Inner - WearerArrow, 724, WearerArrow, 58);
     }
 
     private static void BuildBottom(DialogParts parts)

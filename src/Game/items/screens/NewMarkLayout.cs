@@ -12,7 +12,7 @@ public static class NewMarkLayout
     {
         var mark = UiKit.Panel(itemView, NodeName, UiTheme.Red, 10);
         mark.Transform.PlaceAt(1, 0, 40, 26, -4, 4);
-        UiKit.Label(mark, "Text", "新", UiTheme.SmallSize - 4, UiTheme.Text);
+        UiKit.Label(mark, "Text", "新", UiTheme.BadgeSize, UiTheme.Text);
         return mark;
     }
 }

@@ -10,19 +10,37 @@ namespace Game;
 /// </summary>
 public static class AdMainThread
 {
-    private static readonly ConcurrentQueue<Action> Queue = new();
+    private static readonly ConcurrentQueue<(int Era, Action Callback)> Queue = new();
+    private static int s_era;
 
     public static int Pending => Queue.Count;
 
-    /// <summary>Queues a callback for the main thread; safe from any thread.</summary>
-    public static void Post(Action callback) => Queue.Enqueue(callback);
+    /// <summary>
+    /// Which start of the game the queue serves now. Work that answers later from another thread
+    /// reads it when it is asked for and posts with it, so an answer meant for a game that has been
+    /// restarted since is dropped instead of paying the new one.
+    /// </summary>
+    public static int Era => Volatile.Read(ref s_era);
+
+    /// <summary>Queues a callback for the main thread of the game running now; safe from any thread.</summary>
+    public static void Post(Action callback) => Post(Era, callback);
+
+    /// <summary>Queues a callback of work asked for in <paramref name="era"/>; safe from any thread.</summary>
+    public static void Post(int era, Action callback)
+    {
+        // Dropped here already when it is plainly late; one that slips past a reset in between is
+        // dropped by the drain.
+        if (era == Era) Queue.Enqueue((era, callback));
+    }
 
     /// <summary>Runs the callbacks queued so far (those they queue wait for the next frame). Main thread only.</summary>
     public static int Drain()
     {
         int count = Queue.Count, ran = 0;
-        while (ran < count && Queue.TryDequeue(out var callback))
+        while (count-- > 0 && Queue.TryDequeue(out var queued))
         {
+            if (queued.Era != Era) continue;
+            var callback = queued.Callback;
             ran++;
             try
             {
@@ -39,6 +57,10 @@ public static class AdMainThread
         return ran;
     }
 
-    /// <summary>Forgets queued callbacks (a new start, tests).</summary>
-    public static void Clear() => Queue.Clear();
+    /// <summary>Forgets queued callbacks and every answer still on its way (a new start, tests).</summary>
+    public static void Clear()
+    {
+        Interlocked.Increment(ref s_era);
+        Queue.Clear();
+    }
 }

@@ -28,17 +28,18 @@ public sealed class SimulatedVideoProvider : IRewardedVideoProvider
         bool fails;
         lock (_gate) fails = _random.NextDouble() < settings.failureRate;
         int delayMs = (int)Math.Clamp(settings.loadSeconds * 1000, 0, 600_000);
+        int era = AdMainThread.Era;
         Task.Run(async () =>
         {
             if (delayMs > 0) await Task.Delay(delayMs).ConfigureAwait(false);
             if (fails)
             {
-                AdMainThread.Post(() => listener.OnError(AdNative.NoFillCode, AdNative.NoFillMessage));
+                AdMainThread.Post(era, () => listener.OnError(AdNative.NoFillCode, AdNative.NoFillMessage));
                 return;
             }
             var ad = new RewardVideoAd(request, settings.videoSeconds);
-            AdMainThread.Post(() => listener.OnRewardVideoAdLoad(ad));
-            AdMainThread.Post(listener.OnRewardVideoCached);
+            AdMainThread.Post(era, () => listener.OnRewardVideoAdLoad(ad));
+            AdMainThread.Post(era, listener.OnRewardVideoCached);
         }).ContinueWith(static t => Log.Error("广告加载线程出错: " + t.Exception), TaskContinuationOptions.OnlyOnFaulted);
     }
 }

@@ -5,7 +5,11 @@ namespace Game;
 /// <summary>
 /// Replaces a file so that at every instant the path holds either the old or the new content:
 /// a temporary file in the same directory, flushed to disk, renamed over the old one, then the
-/// directory flushed so the rename itself survives a power cut.
+/// directory flushed so the rename itself survives a power cut. The directory's flush runs beside
+/// the caller: the rename is already done and seen by every process, so a kill at any moment
+/// leaves a whole save; the flush only makes it outlast a power cut a few milliseconds sooner,
+/// and waiting for it was half the time of a big game's save. (The next write's own flush
+/// commits it too, on the journalling file systems the game runs on.)
 /// </summary>
 public static class AtomicFile
 {
@@ -33,7 +37,7 @@ public static class AtomicFile
             TryDelete(temp);
             throw;
         }
-        FlushDirectory(directory);
+        ThreadPool.UnsafeQueueUserWorkItem(static d => FlushDirectory(d), directory, preferLocal: false);
     }
 
     // The current file becomes the backup without ever leaving the save path empty: a second

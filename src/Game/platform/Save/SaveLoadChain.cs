@@ -30,13 +30,13 @@ public sealed class SaveLoadChain
         _store.Files.RemoveLeftovers();
         bool mainMissing = !_store.Exists();
 
-        if (TryCopy(SaveCopy.Main, out var repairs))
+        if (TryOwn(backup: false, out var repairs))
         {
             if (repairs.Count > 0) _store.LoadProblem = RepairedText(repairs, "存档");
             return true;
         }
         string why = mainMissing ? "存档文件不见了" : "存档无法读取";
-        if (TryCopy(SaveCopy.Backup, out repairs))
+        if (TryOwn(backup: true, out repairs))
         {
             _store.LoadProblem = $"{why}，已从上一次的存档（{Path.GetFileName(_store.BackupPath)}）载入进度。" + KeptText() + RepairList(repairs);
             Log.Warning("已从备份存档载入");
@@ -44,7 +44,7 @@ public sealed class SaveLoadChain
         }
         foreach (var backup in Backups.List())
         {
-            if (!TryCopy(SaveCopy.Rotating(backup.Path), out repairs)) continue;
+            if (!TryRotating(backup.Path, out repairs)) continue;
             string when = backup.SavedAt.ToString("yyyy-MM-dd HH:mm", CultureInfo.InvariantCulture);
             _store.LoadProblem = $"{why}，已从 {when} 的自动备份载入进度（{backup.Path}）。" + KeptText() + RepairList(repairs);
             Log.Warning("已从自动备份载入: " + backup.Path);
@@ -56,43 +56,52 @@ public sealed class SaveLoadChain
         return false;
     }
 
-    private bool TryCopy(SaveCopy copy, out IReadOnlyList<string> repairs)
+    // The save or its backup, through the platform's save files: one that does not read, or had to be
+    // mended, is kept aside.
+    private bool TryOwn(bool backup, out IReadOnlyList<string> repairs)
     {
         repairs = Array.Empty<string>();
-        string path = copy.Path ?? (copy.IsBackup ? _store.BackupPath : _store.FilePath);
-        // The rotating backups stay where they are; the save and its backup are kept aside when they had to be mended.
-        bool keepAside = copy.Path is null;
-        byte[] bytes;
+        if (!_store.Files.Exists(backup)) return false;
+        string path = backup ? _store.BackupPath : _store.FilePath;
+        return ReadOrLog(path, () => _store.Files.Read(backup)) is { } bytes
+            && TryInstall(bytes, path, () => KeepAside(backup), out repairs);
+    }
+
+    // A rotating backup stays where it is, whatever it holds.
+    private bool TryRotating(string path, out IReadOnlyList<string> repairs)
+    {
+        repairs = Array.Empty<string>();
+        if (!File.Exists(path)) return false;
+        return ReadOrLog(path, () => File.ReadAllBytes(path)) is { } bytes && TryInstall(bytes, path, null, out repairs);
+    }
+
+    private static byte[]? ReadOrLog(string path, Func<byte[]> read)
+    {
         try
         {
-            if (copy.Path is not null)
-            {
-                if (!File.Exists(path)) return false;
-                bytes = File.ReadAllBytes(path);
-            }
-            else
-            {
-                if (!_store.Files.Exists(copy.IsBackup)) return false;
-                bytes = _store.Files.Read(copy.IsBackup);
-            }
+            return read();
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             Log.Error($"存档无法读取: {path}: {e.Message}");
-            return false;
+            return null;
         }
+    }
+
+    private bool TryInstall(byte[] bytes, string path, Action? keepAside, out IReadOnlyList<string> repairs)
+    {
         var parts = SaveCheck.ReadAndRepair(bytes, out string error, out repairs);
         if (parts is null)
         {
             Log.Error($"存档无法读取: {path}: {error}");
-            if (keepAside) KeepAside(copy.IsBackup);
+            keepAside?.Invoke();
             return false;
         }
         parts.Install();
         // Entries of ours that this version does not know stay in the file.
         _store.Adopt(parts.OtherEntries);
         // The damaged original stays as it was; the next saves start the copies afresh.
-        if (keepAside && repairs.Count > 0) KeepAside(copy.IsBackup);
+        if (repairs.Count > 0) keepAside?.Invoke();
         return true;
     }
 
@@ -106,15 +115,6 @@ public sealed class SaveLoadChain
         {
             Log.Error("损坏的存档无法移开: " + e.Message);
         }
-    }
-
-    // Which copy is tried: the save, its backup (both through the platform's save files), or a rotating backup by path.
-    private readonly record struct SaveCopy(bool IsBackup, string? Path)
-    {
-        public static readonly SaveCopy Main = new(false, null);
-        public static readonly SaveCopy Backup = new(true, null);
-
-        public static SaveCopy Rotating(string path) => new(false, path);
     }
 
     private string KeptText() =>

@@ -13,9 +13,9 @@ public static class SaveTransferCheck
     /// <summary>Largest file taken for a save; a full bag and roster are well under a megabyte.</summary>
     public const int MaxBytes = 16 * 1024 * 1024;
 
-    public const int FormatVersion = 1;
+    public const int FormatVersion = SaveFormat.Version;
 
-    public static readonly string[] Keys = { "user", "hero", "boss", "building", "bag", "recruit" };
+    public static IReadOnlyList<string> Keys => SaveFormat.Keys;
 
     /// <summary>Null when the bytes are a good save; else why not, in the player's words.</summary>
     public static string? Problem(ReadOnlySpan<byte> bytes)

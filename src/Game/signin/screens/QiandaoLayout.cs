@@ -7,15 +7,24 @@ namespace Game;
 /// <summary>The sign-in dialog's tree: Panel/Title, Panel/CloseBtn, Panel/Scroll/Viewport/Content/Day{n}/Button.</summary>
 public static class QiandaoLayout
 {
+    public const float Width = 640, Height = 1040;
+
     public static Node Build()
     {
-        var root = UiKit.Dialog("Qiandao", 640, 1040, out var panel);
+        var root = UiKit.Dialog("Qiandao", Width, Height, out var panel);
         root.AddComponent<Qiandao>();
         UiKit.Label(panel, "Title", 0, 24, 640, 56, "每日签到", UiTheme.TitleSize, UiTheme.Gold);
         UiKit.Label(panel, "Desc", 0, 84, 640, 36, "连续签到,每天领取更多钻石", UiTheme.SmallSize, UiTheme.TextDim);
         UiKit.CloseButton(panel, "CloseBtn");
         var content = UiKit.Scroll(panel, "Scroll", 24, 136, 592, 880, spacing: 12);
         for (int day = 0; day < QiandaoRules.DayCount; day++) content.AddChild(BuildDay(day));
+        // On the wide canvas the panel gives up height (the days scroll sooner) instead of being drawn smaller.
+        ShapeLayout.On(panel, static (p, wide) =>
+        {
+            float h = wide ? UiKit.WideDialogHeight : Height;
+            UiKit.ResizeDialog(p, Width, h);
+            p.Get("Scroll").At(24, 136, 592, h - 160);
+        });
         root.SetActive(false);
         return root;
     }

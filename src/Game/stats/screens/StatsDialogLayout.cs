@@ -39,22 +39,43 @@ public static class StatsDialogLayout
         foreach (var (name, caption) in Rows)
         {
             var row = UiKit.Box(rows, name, 0, y, PanelWidth - 48, RowHeight);
-            UiKit.Label(row, "Caption", 24, 0, 200, RowHeight, caption, UiTheme.TabTextSize, UiTheme.TextDim, HorizontalAlign.Left);
-            UiKit.Label(row, "Value", 200, 0, PanelWidth - 48 - 224, RowHeight, "", UiTheme.TabTextSize, UiTheme.Text, HorizontalAlign.Right);
+            UiKit.Label(row, "Caption", 24, 0, 200, RowHeight, caption, UiTheme.CaptionSize, UiTheme.TextDim, HorizontalAlign.Left);
+            UiKit.Label(row, "Value", 200, 0, PanelWidth - 48 - 224, RowHeight, "", UiTheme.CaptionSize, UiTheme.Text, HorizontalAlign.Right);
             y += RowHeight;
         }
 
         y = 116 + Rows.Length * RowHeight + 20;
         UiKit.Label(panel, "BreakdownTitle", 24, y, 200, 64, "伤害占比", UiTheme.BodySize, UiTheme.Gold, HorizontalAlign.Left);
         var span = UiKit.Box(panel, "Span", PanelWidth - 24 - 340, y - 6, 340, 76);
-        UiKit.Button(span, "Minute", 0, 0, 180, 76, "最近一分钟", ButtonStyle.Secondary, UiTheme.TabTextSize);
-        UiKit.Button(span, "All", 190, 0, 150, 76, "全部", ButtonStyle.Secondary, UiTheme.TabTextSize);
+        UiKit.Button(span, "Minute", 0, 0, 180, 76, "最近一分钟", ButtonStyle.Secondary, UiTheme.CaptionSize);
+        UiKit.Button(span, "All", 190, 0, 150, 76, "全部", ButtonStyle.Secondary, UiTheme.CaptionSize);
         y += 84;
         UiKit.Scroll(panel, "Bars", 24, y, PanelWidth - 48, PanelHeight - y - 24, spacing: 8);
         UiKit.Label(panel, "Empty", 24, y, PanelWidth - 48, 80, "还没有造成伤害", UiTheme.SmallSize, UiTheme.TextDim);
 
+        ShapeLayout.On(panel, Arrange);
         root.AddComponent<StatsDialog>();
         return root;
+    }
+
+    /// <summary>The wide canvas's panel: the totals on the left, the damage breakdown on the right, at full size.</summary>
+    public const float WideWidth = 2 * (PanelWidth - 48) + 16 + 48, WideHeight = UiKit.WideDialogHeight;
+
+    /// <summary>
+    /// Places the dialog for the canvas's shape: tall, the breakdown under the totals; wide, beside
+    /// them, where the tall panel would be drawn at little more than half its size.
+    /// </summary>
+    public static void Arrange(Node panel, bool wide)
+    {
+        float w = wide ? WideWidth : PanelWidth, h = wide ? WideHeight : PanelHeight;
+        UiKit.ResizeDialog(panel, w, h);
+        const float inner = PanelWidth - 48;
+        float x = wide ? 24 + inner + 16 : 24, y = wide ? 116 : 116 + Rows.Length * RowHeight + 20;
+        panel.Get("BreakdownTitle").At(x, y, 200, 64);
+        panel.Get("Span").At(x + inner - 340, y - 6, 340, 76);
+        y += 84;
+        panel.Get("Bars").At(x, y, inner, h - y - 24);
+        panel.Get("Empty").At(x, y, inner, 80);
     }
 
     /// <summary>One bar of the breakdown: the hero's name, a bar as long as its share, the damage and the share over it.</summary>

@@ -9,9 +9,12 @@ namespace Game;
 /// </summary>
 public sealed class InlineCaption : Component, ILayoutController
 {
+    /// <summary>The name of the caption's node beside "Text".</summary>
+    public string CaptionName { get; init; } = "Caption";
+
     void ILayoutController.ApplyLayout()
     {
-        if (Node.Find<Label>("Caption") is not { } caption || Node.Find("Text") is not { } text) return;
+        if (Node.Find<Label>(CaptionName) is not { } caption || Node.Find("Text") is not { } text) return;
         float width = Node.Transform.Size.X, height = Node.Transform.Size.Y;
         float used = MathF.Min(width, caption.PreferredWidth);
         caption.Node.At(0, 0, used, height);

@@ -56,6 +56,32 @@ public static partial class UiKit
         return panel;
     }
 
+    /// <summary>
+    /// Gives a dialog's centred panel another size (the same dialog laid out for the other shape of
+    /// the canvas): its title bar and underline follow, and it is fitted to the canvas again.
+    /// </summary>
+    public static void ResizeDialog(Node panel, float width, float height)
+    {
+        panel.Transform.SizeDelta = new System.Numerics.Vector2(width, height);
+        if (panel.Find("Top") is { } top)
+        {
+            float topHeight = top.Transform.Size.Y;
+            top.At(0, 0, width, topHeight);
+            top.Find("Line")?.At(32, topHeight - 2, width - 64, 2);
+        }
+        FitToCanvas(panel);
+    }
+
+    /// <summary>The tallest a dialog can be on the wide canvas and still be drawn at full size.</summary>
+    public const float WideDialogHeight = 720 - 2 * DialogMargin;
+
+    /// <summary>
+    /// For a dialog whose content is a scroll list stretched over it: on the wide canvas it gives up
+    /// height (its list scrolls sooner) instead of being drawn smaller, so its texts keep their size.
+    /// </summary>
+    public static void ShorterWhenWide(Node panel, float width, float height) =>
+        ShapeLayout.On(panel, (p, wide) => ResizeDialog(p, width, wide ? MathF.Min(height, WideDialogHeight) : height));
+
     /// <summary>Space kept between a dialog and the canvas's edges.</summary>
     public const float DialogMargin = 16;
 

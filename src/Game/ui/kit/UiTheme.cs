@@ -27,6 +27,9 @@ public static class UiTheme
     public static readonly Color Hp = new(0xE0, 0x48, 0x48);
     public static readonly Color Track = new(0x34, 0x3B, 0x4F);
 
+    /// <summary>A dark veil over a picture or under a floating message (a missing material, a toast).</summary>
+    public static readonly Color Shade = new(0x10, 0x12, 0x1A, 200);
+
     /// <summary>Dark outline of texts drawn over pictures or moving over anything.</summary>
     public static readonly Color TextOutline = new(0x10, 0x12, 0x18, 230);
 
@@ -40,8 +43,11 @@ public static class UiTheme
     public const float BodySize = 28;
     public const float SmallSize = 22;
 
-    /// <summary>Captions of a row of choices (sort orders, kinds, time spans): between body and small.</summary>
-    public const float TabTextSize = 24;
+    /// <summary>Between body and small: captions of a row of choices, prices on card buttons, a hero's level, toasts.</summary>
+    public const float CaptionSize = 24;
+
+    /// <summary>A badge's word on a picture ("新" on a new item).</summary>
+    public const float BadgeSize = 18;
 
     /// <summary>
     /// Smallest text, in canvas pixels: the default window draws the wide canvas at 1200/1280 of its

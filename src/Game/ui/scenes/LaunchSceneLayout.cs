@@ -7,7 +7,7 @@ namespace Game;
 /// <summary>
 /// Builds the launch scene (index 0): "UI" with the title, the time-server line "Status", the progress area "Down" (the bar
 /// "Down/Process/Line" and the percentage "Down/Number", hidden until loading starts) and the
-/// dialog layer with "Dialog/NoticeDialog".
+/// dialog layer with "Dialog/NoticeDialog" (the picture and title give way to an open dialog, <see cref="LaunchArt"/>).
 /// </summary>
 public static class LaunchSceneLayout
 {
@@ -18,6 +18,7 @@ public static class LaunchSceneLayout
         var scene = new Node("LaunchScene");
         var ui = UiKit.Group(scene, "UI");
         ui.AddComponent<Launch>();
+        ui.AddComponent<LaunchArt>();
         UiKit.Panel(ui, "Background", UiTheme.Background, 0);
 
         UiKit.Icon(ui, "Logo", "Texture/Game/Boss/dragon").Node.Centered(300, 300, 0.5f, 0.33f);

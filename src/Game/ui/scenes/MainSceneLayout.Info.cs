@@ -10,6 +10,9 @@ public static partial class MainSceneLayout
     /// "Layout/Info", the top bar: anchored to the top edge across the canvas, top offset 0 and
     /// bottom offset -100 (the notch layout moves it by these offsets).
     /// </summary>
+    /// <summary>Where the team's rates stand in the wide top bar, after the diamonds.</summary>
+    public const float WideRatesX = 480, WideRatesWidth = 480;
+
     private static Node BuildInfo(Node layout)
     {
         var info = UiKit.Panel(layout, "Info", UiTheme.Panel, 0);
@@ -19,6 +22,11 @@ public static partial class MainSceneLayout
 
         Amount(info, "Money", "Texture/Game/UI/gold", UiTheme.Gold, 20, 230);
         Amount(info, "Diamond", "Texture/Game/UI/diamond", UiTheme.Cyan, 262, 200);
+
+        // The wide canvas has room beside the totals for what they grow by, as the boss panel of
+        // the tall one shows it; there the boss panel keeps its lines for the fight itself.
+        var rates = BossProgressLayout.BuildRates(info, WideRatesX, (InfoHeight - BossProgressLayout.LineHeight) / 2, WideRatesWidth);
+        ShapeLayout.On(rates, static (node, wide) => node.SetActive(wide));
 
         // The clock mark and the gear keep to the right edge, however wide the canvas.
         var mark = UiKit.Label(info, "ClockMark", "本地时间", UiTheme.SmallSize, UiTheme.TextDim);

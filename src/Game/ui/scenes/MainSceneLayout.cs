@@ -27,7 +27,8 @@ public static partial class MainSceneLayout
         "Texture/Game/UI/tab_hero", "Texture/Game/UI/tab_bag", "Texture/Game/UI/tab_recruit",
         "Texture/Game/UI/tab_shop", "Texture/Game/UI/building_empty", "Texture/Game/UI/tab_menu",
         "Texture/Game/UI/signin", "Texture/Game/UI/notice", "Texture/Game/UI/boss_book",
-        "Texture/Game/UI/weapon_shop", "Texture/Game/UI/name", "Texture/Game/UI/gift", "Texture/Game/UI/thanks",
+        "Texture/Game/UI/weapon_shop", "Texture/Game/UI/equip_book", "Texture/Game/UI/name", "Texture/Game/UI/gift",
+        "Texture/Game/UI/thanks",
     };
 
     /// <summary>The scene's root; its one child is "UI".</summary>

@@ -13,13 +13,13 @@ public static class MenuTabLayout
         ("Qiandao", "每日签到", "Texture/Game/UI/signin"),
         ("Gonggao", "公告", "Texture/Game/UI/notice"),
         ("BossTujian", "魔王图鉴", "Texture/Game/UI/boss_book"),
-        ("ZhuangbeiTujian", "装备图鉴", "Texture/Game/UI/weapon_shop"),
+        ("ZhuangbeiTujian", "装备图鉴", "Texture/Game/UI/equip_book"),
         ("Shuoming", "游戏说明", "Texture/Game/UI/name"),
         ("FuliDuihuan", "福利兑换", "Texture/Game/UI/gift"),
         ("Thanks", "致谢", "Texture/Game/UI/thanks"),
         ("LiuHaiPing", LiuHaiPing.OpenCaption, "Texture/Game/UI/notch"),
         ("Settings", "设置", "Texture/Game/UI/settings"),
-        ("Zhuansheng", RebirthOffer.Title, "Texture/Game/UI/sacred_shop"),
+        ("Zhuansheng", RebirthOffer.Title, "Texture/Game/UI/rebirth"),
         ("Tongji", "统计", "Texture/Game/UI/hourglass"),
     };
 

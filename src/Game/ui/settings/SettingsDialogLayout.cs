@@ -60,8 +60,38 @@ public static class SettingsDialogLayout
         UiKit.Label(panel, "Keys", 32, y, PanelWidth - 64 - VersionWidth, PanelHeight - y - 24, KeysText, UiTheme.SmallSize, UiTheme.TextDim, HorizontalAlign.Left);
         UiKit.Label(panel, "Version", PanelWidth - 32 - VersionWidth, PanelHeight - 24 - 50, VersionWidth, 50, ThanksLayout.VersionText, UiTheme.SmallSize, UiTheme.TextDim, HorizontalAlign.Right);
 
+        ShapeLayout.On(panel, Arrange);
         root.AddComponent<SettingsDialog>();
         return root;
+    }
+
+    /// <summary>The wide canvas's panel: the rows in two columns, as wide as the canvas allows, at full size.</summary>
+    public const float WideWidth = 2 * (PanelWidth - 48) + 16 + 48, WideHeight = 688;
+
+    // The rows from the top, the tall panel's one column; the wide panel takes the first four on the left.
+    private static readonly string[] Rows = { "Music", "Effects", "Mute", "WindowSize", "FullScreen", "DamageTexts", "Notation", "Confirm" };
+    private const int LeftRows = 4;
+
+    /// <summary>
+    /// Places the dialog for the canvas's shape: tall, one column of rows, the save manager and the
+    /// keys under them; wide, two columns of rows with the save manager under the left and the keys
+    /// under the right, where the tall panel would be drawn at little more than half its size.
+    /// </summary>
+    public static void Arrange(Node panel, bool wide)
+    {
+        float w = wide ? WideWidth : PanelWidth, h = wide ? WideHeight : PanelHeight;
+        UiKit.ResizeDialog(panel, w, h);
+        const float top = 120, rowW = PanelWidth - 48, right = 24 + rowW + 16;
+        for (int i = 0; i < Rows.Length; i++)
+        {
+            bool second = wide && i >= LeftRows;
+            panel.Get(Rows[i]).At(second ? right : 24, top + (second ? i - LeftRows : i) * RowStep, rowW, UiTheme.RowHeight);
+        }
+        float below = top + (wide ? LeftRows : Rows.Length) * RowStep + 16;
+        panel.Get("SaveManager").At(24, below, rowW, UiTheme.ButtonHeight);
+        float keysX = wide ? right + 8 : 32, keysY = wide ? below : below + 104;
+        panel.Get("Keys").At(keysX, keysY, PanelWidth - 64 - VersionWidth, h - keysY - 24);
+        panel.Get("Version").At(w - 32 - VersionWidth, h - 24 - 50, VersionWidth, 50);
     }
 
     /// <summary>The keyboard, as the dialog lists it (the menu's instructions may quote it too).</summary>

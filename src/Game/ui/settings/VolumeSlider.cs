@@ -46,7 +46,7 @@ public sealed class VolumeSlider : Component, IRaycastTarget, IPointerDownHandle
         slider._fill = fill.AddComponent(new Image(UiTheme.Gold, 7) { RaycastTarget = false, FillMethod = FillMethod.Horizontal });
         var knob = node.AddChild("Knob");
         knob.Transform.Place(0, (h - KnobSize) / 2, KnobSize, KnobSize);
-        knob.AddComponent(new Image(Color.White, KnobSize / 2) { RaycastTarget = false });
+        knob.AddComponent(new Image(UiTheme.Text, KnobSize / 2) { RaycastTarget = false });
         slider._knob = knob;
         slider.Refresh();
         return slider;

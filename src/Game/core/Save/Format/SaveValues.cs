@@ -1,0 +1,61 @@
+using System.Globalization;
+using System.Text.Json;
+
+namespace Game;
+
+/// <summary>The kinds of values a save holds, and the collections built of them.</summary>
+internal static class SaveValues
+{
+    private static string Invariant(IFormattable value) => value.ToString(null, CultureInfo.InvariantCulture);
+
+    public static readonly SaveValue<int> Int = new SaveLeaf<int>(
+        static (w, v) => w.WriteNumberValue(v), static (w, n, v) => w.WriteNumber(n, v), static e => e.GetInt32(),
+        static (s, v) => s.Int(v), static v => Invariant(v));
+
+    public static readonly SaveValue<long> Long = new SaveLeaf<long>(
+        static (w, v) => w.WriteNumberValue(v), static (w, n, v) => w.WriteNumber(n, v), static e => e.GetInt64(),
+        static (s, v) => s.Long(v), static v => Invariant(v));
+
+    public static readonly SaveValue<double> Double = new SaveLeaf<double>(
+        static (w, v) => w.WriteNumberValue(v), static (w, n, v) => w.WriteNumber(n, v), static e => e.GetDouble(),
+        static (s, v) => s.Double(v), static v => v.ToString("R", CultureInfo.InvariantCulture));
+
+    public static readonly SaveValue<bool> Bool = new SaveLeaf<bool>(
+        static (w, v) => w.WriteBooleanValue(v), static (w, n, v) => w.WriteBoolean(n, v), static e => e.GetBoolean(),
+        static (s, v) => s.Bool(v), static v => v ? "true" : "false");
+
+    public static readonly SaveValue<string> Text = new SaveLeaf<string>(
+        static (w, v) => w.WriteStringValue(v), static (w, n, v) => w.WriteString(n, v), SaveJson.Text,
+        static (s, v) => s.Text(v), static v => Quoted(v));
+
+    /// <summary>A text that may be stored as null.</summary>
+    public static readonly SaveValue<string?> NullableText = new SaveLeaf<string?>(
+        static (w, v) => w.WriteStringValue(v), static (w, n, v) => w.WriteString(n, v), SaveJson.NullableText,
+        static (s, v) => s.Text(v), static v => v is null ? "null" : Quoted(v));
+
+    /// <summary>A text where a stored null reads as empty.</summary>
+    public static readonly SaveValue<string> TextOrEmpty = new SaveLeaf<string>(
+        static (w, v) => w.WriteStringValue(v), static (w, n, v) => w.WriteString(n, v), static e => SaveJson.NullableText(e) ?? "",
+        static (s, v) => s.Text(v), static v => Quoted(v));
+
+    /// <summary>A moment, stored in the round-trip form with its offset.</summary>
+    public static readonly SaveValue<DateTime> Time = new SaveLeaf<DateTime>(
+        static (w, v) => w.WriteStringValue(v.ToString("O", CultureInfo.InvariantCulture)),
+        static (w, n, v) => w.WriteString(n, v.ToString("O", CultureInfo.InvariantCulture)), SaveJson.Time,
+        static (s, v) =>
+        {
+            s.Long(v.Ticks);
+            s.Int((int)v.Kind);
+        }, static v => v.ToString("O", CultureInfo.InvariantCulture) + " " + v.Kind);
+
+    /// <summary>Hero and item properties, keyed by the property's number.</summary>
+    public static readonly SaveValue<Dictionary<PropType, long>> Props =
+        new SaveIntMap<PropType, long>("property table", Long, static k => (int)k, static n => (PropType)n);
+
+    public static SaveValue<List<V>> List<V>(SaveValue<V> item) => new SaveList<V>(item);
+
+    public static SaveValue<Dictionary<int, V>> IntMap<V>(string what, SaveValue<V> value) =>
+        new SaveIntMap<int, V>(what, value, static k => k, static n => n);
+
+    private static string Quoted(string text) => JsonSerializer.Serialize(text);
+}

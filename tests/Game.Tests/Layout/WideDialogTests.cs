@@ -1,0 +1,46 @@
+using Engine.Hosting;
+using Engine.Raylib.Text;
+using Engine.Scene;
+
+namespace Game.Tests.Layout;
+
+/// <summary>
+/// The busiest dialogs are laid out again for the wide canvas instead of being drawn smaller to fit
+/// its height: open on the tall canvas, the window turns wide and back with the dialog still up.
+/// </summary>
+public sealed class WideDialogTests : IDisposable
+{
+    [Theory]
+    [InlineData("ItemInfo", ItemInfoDialogLayout.WideWidth, ItemInfoDialogLayout.Width)]
+    [InlineData("Combine", CombineLayout.WideWidth, CombineLayout.Width)]
+    [InlineData("Settings", SettingsDialogLayout.WideWidth, SettingsDialogLayout.PanelWidth)]
+    [InlineData("BossTujian", BossTujianLayout.Width, BossTujianLayout.Width)] // as wide, shorter
+    [InlineData("ZhuangbeiTujian", ZhuangbeiTujianLayout.Width, ZhuangbeiTujianLayout.Width)]
+    [InlineData("Qiandao", QiandaoLayout.Width, QiandaoLayout.Width)]
+    [InlineData("Stats", StatsDialogLayout.WideWidth, StatsDialogLayout.PanelWidth)]
+    public void The_dialog_takes_the_wide_canvas_at_full_size_and_its_tall_shape_back(string dialog, float wideWidth, float tallWidth)
+    {
+        var host = new HeadlessHost(metrics: RaylibFontMetrics.Default);
+        ShapeGame.Begin("wide-dialog", Game.Tests.Support.MainSceneShot.Seed);
+        GameScenes.Register(host.App);
+        host.App.Scenes.Load(GameScenes.MainScene);
+        host.Step(2);
+        var root = ShapeStage.Play(host.Get("UI"), dialog);
+        host.Step(30);
+
+        host.ResizeWindow(1200, 675);
+        host.Step(2);
+        var panel = root.Get("Panel");
+        Assert.True(root.ActiveInHierarchy, "the dialog stays open across the switch");
+        Assert.Equal(1f, panel.Transform.LocalScale.X);
+        Assert.Equal(wideWidth, panel.Transform.Size.X);
+        Assert.Empty(LayoutCheck.Problems(root, host.App.CanvasSize));
+
+        host.ResizeWindow(540, 960);
+        host.Step(2);
+        Assert.Equal(tallWidth, panel.Transform.Size.X);
+        Assert.Empty(LayoutCheck.Problems(root, host.App.CanvasSize));
+    }
+
+    public void Dispose() => ShapeGame.Forget();
+}
