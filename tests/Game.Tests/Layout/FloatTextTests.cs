@@ -49,25 +49,7 @@ public sealed class FloatTextTests : IDisposable
     [InlineData(true)]
     public void Damage_texts_born_together_in_a_fight_of_fifty_heroes_never_cover_each_other(bool wide)
     {
-        var host = new HeadlessHost(metrics: RaylibFontMetrics.Default);
-        ShapeGame.Begin("float-lanes", 12);
-        GameScenes.Register(host.App);
-        host.App.Scenes.Load(GameScenes.MainScene);
-        host.Step(2);
-        host.Get("UI/Dialog/Gonggao").SetActive(false);
-        if (wide) host.ResizeWindow(1200, 675);
-        Global.userModel.addMoney(1_000_000_000);
-        const string surnames = "赵钱孙李周吴郑王冯陈褚卫蒋沈韩杨朱秦尤许何吕施张孔曹严华金魏陶姜戚谢邹喻柏水窦章云苏潘葛奚范彭郎鲁韦昌马";
-        for (int i = 0; i < 49; i++)
-        {
-            var hero = new Hero(surnames[i] + "云" + "天海山"[i % 3]) { headImgID = 1 + i % 40 };
-            hero.upgrede(60 + i % 60);
-            // Speeds and levels repeat, so heroes strike in step as in a real roster.
-            hero.baseProp[PropType.BaseSpeed] = i % 3 == 2 ? 2 : 1;
-            Dispatcher.Instance.SendNotification(NoticeType.RescruitHero, hero);
-        }
-        var boss = Global.bossModel.curBossInfo!;
-        boss.hp = boss.maxHP = long.MaxValue / 4;
+        var host = FiftyHeroFight(wide);
 
         int blows = 0;
         Dispatcher.Instance.RegisterObserver(NoticeType.BossHurt, _ => blows++);
@@ -119,6 +101,50 @@ public sealed class FloatTextTests : IDisposable
         // Heroes in step strike a dozen at once: some texts wait a frame or two, none is lost.
         Assert.True(blows > 300 && busiest >= 3, $"{blows} blows, at most {busiest} texts born in one frame");
         Assert.InRange(births, blows - BossView.MaxWaitingHurts, blows);
+    }
+
+    // Forty-nine heroes beside the player's own, many of one speed, against a boss that does not fall.
+    private static HeadlessHost FiftyHeroFight(bool wide)
+    {
+        var host = new HeadlessHost(metrics: RaylibFontMetrics.Default);
+        ShapeGame.Begin("float-lanes", 12);
+        GameScenes.Register(host.App);
+        host.App.Scenes.Load(GameScenes.MainScene);
+        host.Step(2);
+        host.Get("UI/Dialog/Gonggao").SetActive(false);
+        if (wide) host.ResizeWindow(1200, 675);
+        Global.userModel.addMoney(1_000_000_000);
+        const string surnames = "赵钱孙李周吴郑王冯陈褚卫蒋沈韩杨朱秦尤许何吕施张孔曹严华金魏陶姜戚谢邹喻柏水窦章云苏潘葛奚范彭郎鲁韦昌马";
+        for (int i = 0; i < 49; i++)
+        {
+            var hero = new Hero(surnames[i] + "云" + "天海山"[i % 3]) { headImgID = 1 + i % 40 };
+            hero.upgrede(60 + i % 60);
+            // Speeds and levels repeat, so heroes strike in step as in a real roster.
+            hero.baseProp[PropType.BaseSpeed] = i % 3 == 2 ? 2 : 1;
+            Dispatcher.Instance.SendNotification(NoticeType.RescruitHero, hero);
+        }
+        var boss = Global.bossModel.curBossInfo!;
+        boss.hp = boss.maxHP = long.MaxValue / 4;
+        return host;
+    }
+
+    [Fact]
+    public void On_the_strip_a_text_that_finds_no_lane_within_a_second_is_let_go()
+    {
+        var host = FiftyHeroFight(wide: false);
+        host.Get<BottomMenu>("UI/Layout/BottomMenu").SwitchTab(host.Get("UI/Layout/BottomMenu/BagBtn"));
+        host.StepSeconds(3); // one row of lanes for fifty heroes: most texts wait
+        foreach (var hero in HeroModel.heroList) hero.baseProp[PropType.BaseSpeed] = 100_000; // nobody strikes any more
+        host.StepSeconds(BossView.MaxHurtWaitSeconds + 0.1f);
+
+        var texts = host.Get<BossView>("UI/Layout/Boss").FloatTexts;
+        int floating = texts.Count;
+        for (int frame = 0; frame < 120; frame++)
+        {
+            host.Step();
+            Assert.True(texts.Count <= floating, $"frame {frame}: a text born {BossView.MaxHurtWaitSeconds} s after the last blow");
+            floating = texts.Count;
+        }
     }
 
     [Fact]

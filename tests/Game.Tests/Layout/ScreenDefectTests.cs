@@ -90,6 +90,37 @@ public sealed class ScreenDefectTests : IDisposable
         Assert.DoesNotContain(item, heroes[2].equipments);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_press_on_the_wearer_lists_the_roster_and_the_hero_picked_there_gets_the_item(bool wide)
+    {
+        if (wide) _host.ResizeWindow(1200, 675);
+        _host.Get<BottomMenu>("UI/Layout/BottomMenu").SwitchTab(_host.Get("UI/Layout/BottomMenu/BagBtn"));
+        _host.Step();
+        var heroes = HeroModel.heroList;
+        var item = BagModel.equipmentList[0];
+        DialogView.OpenItemInfoDialog(item, ItemInfoEntryType.Package);
+        _host.Step();
+        const string list = "UI/Dialog/ItemInfo/Panel/WearerList";
+        Assert.False(_host.Get(list).ActiveSelf);
+
+        _host.Click("UI/Dialog/ItemInfo/Panel/Wearer");
+        var rows = _host.Get(list + "/Scroll/Viewport/Content");
+        Assert.Equal(heroes.Select(h => h.id.ToString()), rows.Children.Select(r => r.Name));
+        Assert.Equal($"{heroes[2].name}  Lv.{heroes[2].level}", _host.Text(list + "/Scroll/Viewport/Content/" + heroes[2].id + "/Text"));
+        var panel = _host.Get("UI/Dialog/ItemInfo/Panel").Transform.CanvasRect;
+        var shown = _host.Get(list).Transform.CanvasRect;
+        Assert.True(shown.X >= panel.X && shown.Right <= panel.Right && shown.Y >= panel.Y && shown.Bottom <= panel.Bottom, "inside the dialog");
+
+        _host.Click(list + "/Scroll/Viewport/Content/" + heroes[2].id);
+        Assert.False(_host.Get(list).ActiveSelf);
+        Assert.Equal(string.Format(ItemInfoDialog.WearerFormat, heroes[2].name), _host.Text("UI/Dialog/ItemInfo/Panel/Wearer"));
+        _host.Click("UI/Dialog/ItemInfo/Panel/Bottom/Equip");
+        _host.StepSeconds(0.5f);
+        Assert.Equal(heroes[2].id, item.equipToHero);
+    }
+
     [Fact]
     public void The_item_dialog_of_the_bag_names_the_hero_that_equip_puts_it_on()
     {

@@ -168,7 +168,12 @@ public class ComfortsDialogTests : ComfortsTestBase
         _host.Click("UI/Dialog/SaveManager/Confirm/Panel/Ok");
 
         long frame = _host.App.FrameCount;
-        _host.StepUntil(() => manager.Status == "正在读取文件… 1.5 MB", maxFrames: 120);
+        // Headless frames take microseconds: give the reading thread real time to report, as a window's frames would.
+        _host.StepUntil(() =>
+        {
+            Thread.Sleep(1);
+            return manager.Status == "正在读取文件… 1.5 MB";
+        }, maxFrames: 2000);
         _host.Step(10);
         Assert.True(manager.Importing);
         Assert.True(_host.App.FrameCount >= frame + 10);

@@ -18,10 +18,12 @@ public sealed partial class BossView
     public static readonly Color CritHurtColor = new(0xFF, 0xA7, 0x26);
     public static readonly Color SkillHurtColor = UiTheme.Cyan;
 
-    /// <summary>How many heroes' damage texts may wait for a free lane.</summary>
+    /// <summary>How many heroes' damage texts may wait for a free lane, and for how long at most.</summary>
     public const int MaxWaitingHurts = 64;
+    public const float MaxHurtWaitSeconds = 1f;
 
-    private readonly Queue<AttackInfo> _waitingHurts = new(MaxWaitingHurts);
+    private readonly Queue<(AttackInfo Info, double At)> _waitingHurts = new(MaxWaitingHurts);
+    private double _hurtClock;
 
     // A hero hits for the same damage until it grows: its texts are nearly always ones made before.
     private readonly RecentTexts _hurtTexts = new();
@@ -83,16 +85,19 @@ public sealed partial class BossView
     private static bool Swells(in AttackInfo info) => info.subType is AttackSubType.Crit or AttackSubType.SkillEffect;
 
     // More blows in a frame than free lanes: the rest float in the next frames, in the order struck.
-    // Only the latest few wait, so texts never trail far behind the fight.
+    // A text that found no lane within a second is let go (the strip's one row of lanes cannot show
+    // fifty heroes' blows), so texts never trail far behind the fight.
     private void Wait(in AttackInfo info)
     {
         if (_waitingHurts.Count >= MaxWaitingHurts) _waitingHurts.Dequeue();
-        _waitingHurts.Enqueue(info);
+        _waitingHurts.Enqueue((info, _hurtClock));
     }
 
-    private void ShowWaitingHurts()
+    private void ShowWaitingHurts(float deltaTime)
     {
-        while (_waitingHurts.Count > 0 && TryShowInLane(_waitingHurts.Peek())) _waitingHurts.Dequeue();
+        _hurtClock += deltaTime;
+        while (_waitingHurts.Count > 0 && _hurtClock - _waitingHurts.Peek().At > MaxHurtWaitSeconds) _waitingHurts.Dequeue();
+        while (_waitingHurts.Count > 0 && TryShowInLane(_waitingHurts.Peek().Info)) _waitingHurts.Dequeue();
     }
 
     private static void WriteHurtText(ref TextBuffer text, in AttackInfo info)

@@ -77,7 +77,7 @@ public sealed partial class BossView : Component, ICombatView, IPointerClickHand
     {
         float deltaTime = Time.DeltaTime;
         _lanes.Step(deltaTime);
-        ShowWaitingHurts();
+        ShowWaitingHurts(deltaTime);
         _combat.Step(deltaTime);
         _floatTexts.Step(deltaTime);
     }

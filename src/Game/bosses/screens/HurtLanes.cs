@@ -7,10 +7,11 @@ namespace Game;
 
 /// <summary>
 /// The places the heroes' damage texts are born in: rows of lanes across "AutoClickFloat", each
-/// as wide as a text and a little taller. A blow moves its hero's anchor to a lane no text covers
-/// right now, in turn, instead of giving each hero a place of its own: fifty heroes do not fit
-/// side by side, and heroes who strike in the same frame (equal speeds stay in step) still get
-/// different lanes. A text is never born over another one that has not yet risen off its own birth place.
+/// as wide as a text and a little taller. A blow moves its hero's anchor to the next lane no text
+/// covers right now, instead of giving each hero a place of its own: fifty heroes do not fit side
+/// by side, and heroes who strike in the same frame (equal speeds stay in step) still get
+/// different lanes. A text is never born over another one that has not yet risen off its own
+/// birth place; while every lane is covered, the blow's text waits (<see cref="BossView"/>).
 /// </summary>
 public sealed class HurtLanes
 {

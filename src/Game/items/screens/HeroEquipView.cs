@@ -105,7 +105,8 @@ public partial class HeroEquipView : Component
         ShowHero(heroes[i]);
     }
 
-    private void ShowHero(Hero? shown)
+    /// <summary>Shows <paramref name="shown"/>, as paging to it would.</summary>
+    public void ShowHero(Hero? shown)
     {
         hero = shown;
         curHeroIndex = shown is null ? -1 : HeroModel.heroList.IndexOf(shown);

@@ -95,8 +95,7 @@ public partial class ItemInfoDialog : Component, IItemInfoDialog, IEscapeHandler
         Node.Get<Button>("Panel/Top/Close").AddClick(Close);
         Node.Get<Button>("Panel/BaseInfo/Content/Buttons/Enhance").AddClick(OnEnhance);
         Node.Get<Button>("Mask").AddClick(Close);
-        Node.Find<Button>("Panel/WearerPrev")?.AddClick(() => OtherWearer(-1));
-        Node.Find<Button>("Panel/WearerNext")?.AddClick(() => OtherWearer(+1));
+        BindWearerChoice();
         bottomBtns.Add(Node.Get<Button>("Panel/Bottom/Lock").AddClick(OnLock));
         bottomBtns.Add(Node.Get<Button>("Panel/Bottom/Equip").AddClick(OnEquip));
         bottomBtns.Add(Node.Get<Button>("Panel/Bottom/Sell").AddClick(OnSell));
@@ -125,30 +124,6 @@ public partial class ItemInfoDialog : Component, IItemInfoDialog, IEscapeHandler
         ShowWearer(item);
         _lockCaption.Text = item.isLock ? "解锁" : "加锁";
         ShowButtonsFor(m_entryType);
-    }
-
-    /// <summary>"装备给 {0}": shown for an item of the bag, naming the hero 装备 will put it on.</summary>
-    public const string WearerFormat = "装备给 {0}";
-
-    private void ShowWearer(Equipment item)
-    {
-        if (Node.Find<Label>("Panel/Wearer") is not { } label) return;
-        var hero = m_entryType == ItemInfoEntryType.Package && item.equipToHero == 0 ? HeroEquipView.InScene?.Wearer : null;
-        label.Node.SetActive(hero is not null);
-        if (hero is not null) label.Text = string.Format(CultureInfo.InvariantCulture, WearerFormat, hero.name);
-        // Another wearer to pick only when there is another hero.
-        bool choice = hero is not null && HeroModel.heroList.Count > 1;
-        Node.Find("Panel/WearerPrev")?.SetActive(choice);
-        Node.Find("Panel/WearerNext")?.SetActive(choice);
-    }
-
-    // The hero equipment screen shows the wearer chosen here: 装备 puts the item on the hero it
-    // shows, and the player sees there what that hero wears.
-    private void OtherWearer(int step)
-    {
-        if (Acting is not { } item || HeroEquipView.InScene is not { } equipView) return;
-        equipView.ShowNeighbour(step);
-        ShowWearer(item);
     }
 
     private void DrawProps(Equipment item)

@@ -1,3 +1,4 @@
+using Engine.Rendering;
 using Engine.Scene;
 using Engine.Widgets;
 
@@ -8,8 +9,8 @@ namespace Game;
 /// the "Panel" the name and close button ("Top/Name", "Top/Close"), the picture and numbers
 /// ("BaseInfo/Content/EquipImage", "Info/Level|Quality|Enhance/Text", "Buttons/Enhance" with its
 /// "Cost/Text"), the price ("Price/Price/Text"), the property lines ("MainInfo"), the wearer line
-/// "Wearer" between "WearerPrev" and "WearerNext", and the buttons "Bottom/Lock", "Bottom/Equip",
-/// "Bottom/Sell" and "Bottom/Take".
+/// "Wearer" between "WearerPrev" and "WearerNext" (a press on it opens the roster "WearerList"),
+/// and the buttons "Bottom/Lock", "Bottom/Equip", "Bottom/Sell" and "Bottom/Take".
 /// </summary>
 public static class ItemInfoDialogLayout
 {
@@ -17,6 +18,17 @@ public static class ItemInfoDialogLayout
     public const float Height = 900;
     private const float Inner = Width - 64;
     private const float WearerArrow = 72;
+
+    /// <summary>One hero of the wearer list: a button named with the hero's id, "名字  Lv.N".</summary>
+    public static Node BuildWearerRow(Node content, Hero hero)
+    {
+        var row = UiKit.Button(content, hero.id.ToString(System.Globalization.CultureInfo.InvariantCulture),
+            hero.name + "  Lv." + hero.level.ToString(System.Globalization.CultureInfo.InvariantCulture), ButtonStyle.Secondary).Node;
+        // As wide as the list makes it.
+        return row.At(0, 0, 0, WearerRowHeight);
+    }
+
+    public const float WearerRowHeight = 60;
 
     public static Node Build(Node dialogLayer)
     {
@@ -69,6 +81,9 @@ public static class ItemInfoDialogLayout
         panel.Get("WearerPrev").At(x, wearerY, WearerArrow, 58);
         panel.Get("Wearer").At(x + WearerArrow + 8, wearerY, width - 2 * (WearerArrow + 8), 58);
         panel.Get("WearerNext").At(x + width - WearerArrow, wearerY, WearerArrow, 58);
+        // The roster to pick a wearer from covers the properties, just above the wearer line.
+        var list = panel.Get("WearerList").At(x, y, width, area + 40);
+        list.Get("Scroll").At(8, 8, width - 16, area + 24);
     }
 
     private static void BuildBaseInfo(Node panel)
@@ -121,6 +136,14 @@ public static class ItemInfoDialogLayout
         wearer.Node.At(32 + WearerArrow + 8, 724, Inner - 2 * (WearerArrow + 8), 58);
         UiKit.Button(panel, "WearerPrev", "◀", ButtonStyle.Secondary).Node.At(32, 724, WearerArrow, 58);
         UiKit.Button(panel, "WearerNext", "▶", ButtonStyle.Secondary).Node.At(32 + Inner - WearerArrow, 724, WearerArrow, 58);
+        // A press on the line itself lists the roster over the properties, to pick from at once.
+        wearer.Node.AddComponent(new Image(Color.Transparent));
+        wearer.Node.AddComponent<Button>();
+        var list = UiKit.Panel(panel, "WearerList", UiTheme.PanelDark, 12).At(32, 516, Inner, 204);
+        list.GetComponent<Image>()!.OutlineColor = UiTheme.Gold;
+        list.GetComponent<Image>()!.OutlineThickness = 2;
+        UiKit.Scroll(list, "Scroll", 8, 8, Inner - 16, 188, spacing: 6, padding: new Padding(0, 4, ScrollView.GrabThickness, 4));
+        list.SetActive(false);
     }
 
     private static void BuildBottom(DialogParts parts)
