@@ -66,6 +66,18 @@ public class UserModel
         Dispatcher.Instance.SendNotification(NoticeType.MoneyChange, new MoneyChange { num = num });
     }
 
+    /// <summary>
+    /// Gives up all the gold (a rebirth) and announces it. Not counted as spent in the
+    /// statistics: nothing was bought with it.
+    /// </summary>
+    public void ForfeitMoney()
+    {
+        if (money == 0) return;
+        long num = -money;
+        money = 0;
+        Dispatcher.Instance.SendNotification(NoticeType.MoneyChange, new MoneyChange { num = num });
+    }
+
     /// <summary>Adds diamonds (a negative amount pays) and announces it; saturates like gold.</summary>
     public void addDiamond(long num)
     {

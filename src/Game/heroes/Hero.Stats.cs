@@ -35,16 +35,41 @@ public partial class Hero
     /// stats above read the same sums from <see cref="Contributions"/>, which keeps them until
     /// something they depend on changes.
     /// </summary>
-    public long calulateProp(PropType propType)
+    public long calulateProp(PropType propType) =>
+        WithPassives(propType, ItemSum(propType), HasPassiveSkill() && HasEquipmentProp(propType));
+
+    /// <summary>
+    /// The stats the hero would have with <paramref name="item"/>, at enhancement
+    /// <paramref name="enhance"/>, worn in slot <paramref name="slot"/> in place of what is worn
+    /// there (past the last slot: in a slot of its own). Neither the hero nor the item is changed,
+    /// so a player weighing every item on every hero leaves every kept sum as it was; the result
+    /// is what the stats would read after really wearing it.
+    /// </summary>
+    public HeroStats StatsWith(int slot, Equipment item, int enhance)
     {
-        long sum = 0;
-        for (int i = 0; i < equipments.Count; i++) sum += equipments[i].prop(propType);
-        if (!HasPassiveSkill()) return sum;
+        var replaced = slot < equipments.Count ? equipments[slot] : null;
+        var kept = ItemSums();
+        // Sums wrap like the slot-by-slot sum does, so taking one item out and another in gives the same bits.
+        long attackSum = kept.Attack - (replaced?.prop(PropType.Attack) ?? 0) + item.PropAt(PropType.Attack, enhance);
+        long speedSum = kept.SpeedLevel - (replaced?.prop(PropType.SpeedLevel) ?? 0) + item.PropAt(PropType.SpeedLevel, enhance);
+        long critSum = kept.Crit - (replaced?.prop(PropType.Crit) ?? 0) + item.PropAt(PropType.Crit, enhance);
+        bool passive = HasPassiveSkill();
+        return StatsFrom((
+            WithPassives(PropType.Attack, attackSum, passive && HasEquipmentPropWith(PropType.Attack, slot, item)),
+            WithPassives(PropType.SpeedLevel, speedSum, passive && HasEquipmentPropWith(PropType.SpeedLevel, slot, item)),
+            WithPassives(PropType.Crit, critSum, passive && HasEquipmentPropWith(PropType.Crit, slot, item))));
+    }
+
+    // The passive skills add to the items' sum in the table they share, one after the other; a
+    // property neither the items nor the skills name stays out of the table and reads 0.
+    private long WithPassives(PropType propType, long itemSum, bool itemsHaveProp)
+    {
+        if (!HasPassiveSkill()) return itemSum;
 
         var table = ContributionTables.Rent();
         try
         {
-            if (sum != 0 || HasEquipmentProp(propType)) table[propType] = sum;
+            if (itemSum != 0 || itemsHaveProp) table[propType] = itemSum;
             for (int i = 0; i < heroSkills.Count; i++)
             {
                 var entry = heroSkills[i];
@@ -59,6 +84,15 @@ public partial class Hero
         }
     }
 
+    // The stats as the getters above make them from the items' and skills' sums.
+    private HeroStats StatsFrom((long Attack, long SpeedLevel, long Crit) sums)
+    {
+        long attackValue = baseProp.TryGetValue(PropType.Attack, out long a) ? RebirthModel.WithBonus(BuildingEffects.ScaleAttack(a + sums.Attack)) : 0;
+        int speed = baseProp.TryGetValue(PropType.SpeedLevel, out long s) ? unchecked((int)s + (int)sums.SpeedLevel) : 0;
+        int critValue = baseProp.TryGetValue(PropType.Crit, out long c) ? unchecked((int)c + (int)sums.Crit + BuildingEffects.CritBonusNow) : 0;
+        return new HeroStats(attackValue, speed, critValue, Interval(baseSpeed, speed));
+    }
+
     /// <summary>The stats computed from nothing but the hero's record, items and skills, as a check on the kept ones.</summary>
     public HeroStats ComputeStats()
     {
@@ -69,7 +103,7 @@ public partial class Hero
     }
 
     /// <summary>The stats as the game reads them now.</summary>
-    public HeroStats Stats => new(attack, speedLevel, crit, attackInterval);
+    public HeroStats Stats => StatsFrom(Contributions());
 
     private static float Interval(int baseSpeed, int bonus)
     {
@@ -92,6 +126,16 @@ public partial class Hero
         for (int i = 0; i < equipments.Count; i++)
         {
             if (equipments[i].baseProps.ContainsKey(propType)) return true;
+        }
+        return false;
+    }
+
+    private bool HasEquipmentPropWith(PropType propType, int slot, Equipment added)
+    {
+        if (added.baseProps.ContainsKey(propType)) return true;
+        for (int i = 0; i < equipments.Count; i++)
+        {
+            if (i != slot && equipments[i].baseProps.ContainsKey(propType)) return true;
         }
         return false;
     }

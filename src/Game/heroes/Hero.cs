@@ -15,7 +15,7 @@ public partial class Hero : ISqlQueryID
         set
         {
             _level = value;
-            StatsChanged();
+            LevelChanged();
         }
     }
 
@@ -50,7 +50,7 @@ public partial class Hero : ISqlQueryID
     {
         level += num;
         baseProp[PropType.Attack] = Util.QueryLevelAttack(level);
-        StatsChanged();
+        LevelChanged();
     }
 
     /// <summary>
@@ -62,7 +62,7 @@ public partial class Hero : ISqlQueryID
         level = 1;
         baseProp[PropType.Attack] = Util.QueryLevelAttack(1);
         lastAttckDeltaTime = 0;
-        StatsChanged();
+        LevelChanged();
     }
 
     /// <summary>An independent copy: own property map, own copies of the worn items and of the skill list.</summary>

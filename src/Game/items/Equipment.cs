@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Runtime.CompilerServices;
 using SQLite;
 
 namespace Game;
@@ -42,7 +43,7 @@ public class Equipment : ISqlQueryID, ICloneable
         get
         {
             var result = new Dictionary<PropType, long>(baseProps.Count);
-            foreach (var pair in baseProps) result[pair.Key] = Stat(pair.Key, pair.Value);
+            foreach (var pair in baseProps) result[pair.Key] = Stat(pair.Key, pair.Value, m_enhanceLevel);
             return result;
         }
         set
@@ -57,7 +58,11 @@ public class Equipment : ISqlQueryID, ICloneable
     /// <see cref="props"/> but without building a dictionary: hero stats read it every frame.
     /// </summary>
     public long prop(PropType type) =>
-        baseProps.TryGetValue(type, out long value) ? Stat(type, value) : 0;
+        baseProps.TryGetValue(type, out long value) ? Stat(type, value, m_enhanceLevel) : 0;
+
+    /// <summary>The property as it would read at another enhancement level, the item left as it is.</summary>
+    public long PropAt(PropType type, int enhanceLevel) =>
+        baseProps.TryGetValue(type, out long value) ? Stat(type, value, enhanceLevel) : 0;
 
     public long attack => prop(PropType.Attack);
     public int speed => (int)prop(PropType.SpeedLevel);
@@ -99,7 +104,40 @@ public class Equipment : ISqlQueryID, ICloneable
 
     // The grade scales the rolled value before the enhancement works on it, so a better grade is
     // worth more at every enhancement level; 普通 leaves the value as rolled.
-    private long Stat(PropType type, long rolled) => Enhanced(type, ItemQuality.Apply(qualityLevel, rolled), m_enhanceLevel);
+    // Hero stats, the fight and the player's comparisons read the same few values again and
+    // again, and each costs a wide multiplication and division: the last two of each kind (the
+    // item's own enhancement and one it is weighed at) are kept with what they were made from
+    // (roll, grade, enhancement), so no change can be missed.
+    private long Stat(PropType type, long rolled, int enhanceLevel)
+    {
+        ref var kept = ref KeptStats(type);
+        if (Unsafe.IsNullRef(ref kept)) return Enhanced(type, ItemQuality.Apply(qualityLevel, rolled), enhanceLevel);
+        if (kept.First.Holds(rolled, qualityLevel, enhanceLevel)) return kept.First.Value;
+        if (kept.Second.Holds(rolled, qualityLevel, enhanceLevel)) return kept.Second.Value;
+        long value = Enhanced(type, ItemQuality.Apply(qualityLevel, rolled), enhanceLevel);
+        kept = new StatPair(new StatMemo(true, rolled, qualityLevel, enhanceLevel, value), kept.First);
+        return value;
+    }
+
+    private ref StatPair KeptStats(PropType type)
+    {
+        switch (type)
+        {
+            case PropType.Attack: return ref _keptAttack;
+            case PropType.SpeedLevel: return ref _keptSpeed;
+            case PropType.Crit: return ref _keptCrit;
+            default: return ref Unsafe.NullRef<StatPair>();
+        }
+    }
+
+    private StatPair _keptAttack, _keptSpeed, _keptCrit;
+
+    private readonly record struct StatMemo(bool Valid, long Rolled, int Quality, int Enhance, long Value)
+    {
+        public bool Holds(long rolled, int quality, int enhance) => Valid && Rolled == rolled && Quality == quality && Enhance == enhance;
+    }
+
+    private readonly record struct StatPair(StatMemo First, StatMemo Second);
 
     // Even an unenhanced item reads one point above its roll: the 1.0 is added at every level.
     // The product and the sum are rounded one after the other, as the balance sheet was made.

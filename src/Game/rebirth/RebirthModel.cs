@@ -17,6 +17,15 @@ public sealed class RebirthModel
     /// <summary>Bosses up to this level pay no soul stones.</summary>
     public const int StoneFreeLevel = 50;
 
+    /// <summary>
+    /// The most soul stones a player can hold (+2000 % damage and kill gold). Without it a daily
+    /// rebirth at the last boss adds 225 stones a day for ever: within a week the heroes beat
+    /// the whole ladder in a frame, so a rebirth costs nothing and every climb is the same
+    /// instant one, and gold runs into the 64-bit bound. At the cap a climb still takes minutes,
+    /// and the long game goes on in better grades. A rebirth pays what fits below it.
+    /// </summary>
+    public const long MaxSoulStones = 1000;
+
     public int rebirthCount;
     public long soulStone;
 
@@ -46,6 +55,14 @@ public sealed class RebirthModel
     {
         long stones = Global.rebirthModel.soulStone;
         if (stones <= 0 || amount == 0) return amount;
+        // Every strike comes here: in the usual range the product fits 64 bits, and the same
+        // division gives the same result as the wide one.
+        if (stones < int.MaxValue)
+        {
+            long factor = 100 + stones * BonusPercentPerStone;
+            long high = Math.BigMul(amount, factor, out long low);
+            if (high == low >> 63) return low / 100;
+        }
         Int128 scaled = (Int128)amount * (100 + (Int128)stones * BonusPercentPerStone) / 100;
         return scaled > long.MaxValue ? long.MaxValue : scaled < long.MinValue ? long.MinValue : (long)scaled;
     }
@@ -71,8 +88,11 @@ public sealed class RebirthModel
 
     public static bool CanRebirth() => BeatenLevel() >= UnlockLevel;
 
-    /// <summary>Soul stones a rebirth would pay now.</summary>
-    public static long Payout() => CanRebirth() ? SoulStonesFor(ReachedLevel()) : 0;
+    /// <summary>Soul stones a rebirth would pay now: its level's stones, as far as they fit below <see cref="MaxSoulStones"/>.</summary>
+    public static long Payout() => CanRebirth() ? Fitting(SoulStonesFor(ReachedLevel())) : 0;
+
+    // A save from before the cap may hold more; it keeps them and is paid nothing more.
+    private static long Fitting(long stones) => Math.Clamp(MaxSoulStones - Global.rebirthModel.soulStone, 0, stones);
 
     /// <summary>
     /// Is reborn if rebirth is open, and returns the soul stones paid (−1 when it is not open).
@@ -84,7 +104,7 @@ public sealed class RebirthModel
     public long Rebirth()
     {
         if (!CanRebirth()) return -1;
-        long paid = SoulStonesFor(ReachedLevel());
+        long paid = Fitting(SoulStonesFor(ReachedLevel()));
         var bosses = Global.bossModel;
         bestBossID = Math.Max(bestBossID, bosses.processBossID);
         soulStone = UserModel.SaturatingAdd(soulStone, paid);
@@ -93,8 +113,7 @@ public sealed class RebirthModel
         Hero.StatsChanged();
 
         foreach (var hero in HeroModel.heroList) hero.ResetToFirstLevel();
-        var user = Global.userModel;
-        if (user.money != 0) user.addMoney(-user.money);
+        Global.userModel.ForfeitMoney();
 
         bosses.processBossID = 1;
         bosses.chooseBossID = -1;

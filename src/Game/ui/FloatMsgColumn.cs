@@ -32,6 +32,7 @@ public sealed class FloatMsgColumn : Component, ILayoutController
     private readonly List<(Node Msg, string Text)> _live = new();
     private readonly List<RectF> _panels = new();
     private readonly List<string> _waiting = new();
+    private readonly List<Color?> _waitingColors = new();
 
     /// <summary>The messages up now, oldest first (tests read them).</summary>
     public IReadOnlyList<(Node Msg, string Text)> Live => _live;
@@ -43,9 +44,10 @@ public sealed class FloatMsgColumn : Component, ILayoutController
 
     /// <summary>
     /// Shows <paramref name="content"/>: restarts it if it is up, else floats a new message under
-    /// the others, or lets it wait while the column has no room left.
+    /// the others, or lets it wait while the column has no room left; in <paramref name="color"/>
+    /// when given (an item's grade), else the usual text colour.
     /// </summary>
-    public void Show(string content)
+    public void Show(string content, Color? color = null)
     {
         Prune();
         if (_waiting.Contains(content)) return;
@@ -54,11 +56,16 @@ public sealed class FloatMsgColumn : Component, ILayoutController
         if (_waiting.Count > 0 || StartY(except: up) is not float y)
         {
             if (up >= 0) return;
-            if (_waiting.Count == MaxWaiting) _waiting.RemoveAt(0);
+            if (_waiting.Count == MaxWaiting)
+            {
+                _waiting.RemoveAt(0);
+                _waitingColors.RemoveAt(0);
+            }
             _waiting.Add(content);
+            _waitingColors.Add(color);
             return;
         }
-        Start(content, y, up);
+        Start(content, color, y, up);
     }
 
     protected override void Update()
@@ -67,12 +74,14 @@ public sealed class FloatMsgColumn : Component, ILayoutController
         while (_waiting.Count > 0 && StartY(except: -1) is float y)
         {
             string content = _waiting[0];
+            var color = _waitingColors[0];
             _waiting.RemoveAt(0);
-            Start(content, y, -1);
+            _waitingColors.RemoveAt(0);
+            Start(content, color, y, -1);
         }
     }
 
-    private void Start(string content, float y, int up)
+    private void Start(string content, Color? color, float y, int up)
     {
         Node? msg = null;
         if (up >= 0)
@@ -93,6 +102,7 @@ public sealed class FloatMsgColumn : Component, ILayoutController
         }
         else text = msg.Get<Label>("Text");
         Util.ResetTransform(msg);
+        text.Color = color ?? UiTheme.Text;
         text.Alpha = 1;
         if (msg.GetComponent<Image>() is { } pill) pill.Alpha = 1;
         msg.SetActive(true);

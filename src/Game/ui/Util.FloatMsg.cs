@@ -1,5 +1,6 @@
 using System.Numerics;
 using Engine.Hosting;
+using Engine.Rendering;
 using Engine.Scene;
 using Engine.Tweens;
 using Engine.Widgets;
@@ -20,9 +21,9 @@ public static partial class Util
     /// <summary>
     /// Shows a short message that rises for three seconds and goes. Returns at once; several
     /// messages float at the same time in a column, and a repeat restarts the one already up
-    /// (<see cref="FloatMsgColumn"/>).
+    /// (<see cref="FloatMsgColumn"/>). <paramref name="color"/> tints the text (an item's grade).
     /// </summary>
-    public static void ShowFloatMsg(string content)
+    public static void ShowFloatMsg(string content, Color? color = null)
     {
         Log.Info(FloatMsgLogPrefix + content);
         // A session without screens (the simulator, model tests) has nowhere to float it.
@@ -33,7 +34,7 @@ public static partial class Util
             Log.Warning("没有UI节点, 无法显示: " + content);
             return;
         }
-        FloatMsgColumn.On(ui).Show(content);
+        FloatMsgColumn.On(ui).Show(content, color);
     }
 
     /// <summary>Puts a fresh node on its parent's origin at scale 1.</summary>

@@ -58,6 +58,31 @@ public class SqliteServiceTests : CoreTestBase
     }
 
     [Fact]
+    public void Rows_asked_for_by_id_are_copies_of_their_own_and_changes_through_the_connection_are_read()
+    {
+        var db = new SqliteService("data.db");
+        var boss = db.GetBoss(3);
+        string name = boss.name;
+        boss.name = "改过的名字";
+        boss.hp = 5;
+        Assert.Equal((name, 0L), (db.GetBoss(3).name, db.GetBoss(3).hp));
+        Assert.NotSame(db.FindBoss(3), db.FindBoss(3));
+
+        var item = db.GetEquipment(1);
+        item.baseProps[PropType.Attack] = 99;
+        item.enhanceLevel = 4;
+        Assert.Empty(db.GetEquipment(1).baseProps);
+        Assert.Equal(0, db.GetEquipment(1).enhanceLevel);
+
+        int bosses = db.getCount<Boss>();
+        db.con.Execute("delete from Boss where id = 3");
+        db.con.Execute("update Equipment set name = '新名字' where id = 1");
+        Assert.Null(db.FindBoss(3));
+        Assert.Equal(bosses - 1, db.getCount<Boss>());
+        Assert.Equal("新名字", db.GetEquipment(1).name);
+    }
+
+    [Fact]
     public void CreateDB_keeps_the_rows_of_existing_tables_and_creates_missing_ones()
     {
         var db = new SqliteService("data.db");

@@ -35,6 +35,48 @@ public sealed class KeptStatsTests : ItemsTestBase
         }
     }
 
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    public void Stats_with_an_item_tried_on_equal_the_stats_after_really_wearing_it(int seed)
+    {
+        SkillCatalogue.RegisterSkills();
+        User.diamond = long.MaxValue / 2;
+        var heroes = new List<Hero> { FirstHero, Recruit("李追风") };
+        heroes[1].baseProp[PropType.Crit] = 5;
+        Fill(WeaponRows);
+        var random = new Random(seed);
+        var steps = new List<string>();
+
+        for (int step = 0; step < 300; step++)
+        {
+            var hero = heroes[random.Next(heroes.Count)];
+            steps.Add(Change(random, hero));
+            if (Bag.Count == 0) continue;
+            var item = Bag[random.Next(Bag.Count)];
+            int slot = random.Next(hero.equipments.Count + 1);
+            int enhance = random.Next(0, 12);
+            var predicted = hero.StatsWith(slot, item, enhance);
+
+            // Really worn: in place of the slot's item, or in a slot of its own, at that enhancement.
+            var worn = hero.equipments;
+            var replaced = slot < worn.Count ? worn[slot] : null;
+            int kept = item.enhanceLevel;
+            item.enhanceLevel = enhance;
+            if (replaced is null) worn.Add(item);
+            else worn[slot] = item;
+            Hero.StatsChanged();
+            var real = hero.Stats;
+            if (replaced is null) worn.RemoveAt(worn.Count - 1);
+            else worn[slot] = replaced;
+            item.enhanceLevel = kept;
+
+            Assert.True(predicted == real, $"{hero.name} slot {slot} {item.name}+{enhance}: tried {predicted}, worn {real} after: {string.Join(" / ", steps.TakeLast(4))}");
+            Assert.True(hero.ComputeStats() == hero.Stats, "trying an item on changed the hero's kept stats");
+        }
+    }
+
     private string Change(Random random, Hero hero)
     {
         switch (random.Next(10))

@@ -1,3 +1,4 @@
+using Engine.Rendering;
 using Engine.Widgets;
 
 namespace Game.Tests.Items;
@@ -44,6 +45,25 @@ public class BagScreenTests : ItemScreenTestBase
         Assert.Same(item, GridItems()[^1]);
         Assert.Contains("获得了装备:粗铁回旋镖", FloatTexts());
         Assert.Equal("1/300", Label(Bag + "/Ops/Middle/ItemCount"));
+    }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(2)]
+    [InlineData(4)]
+    public void The_float_message_of_a_drop_is_in_the_colour_of_its_grade(int grade)
+    {
+        OpenBagTab();
+        Util.ShowFloatMsg("击杀奖励:1.00万");
+        var item = Global.db.GetEquipment(6);
+        item.InitProps();
+        item.qualityLevel = grade;
+        Dispatcher.Instance.SendNotification(NoticeType.AddItem, item);
+        Host.Step();
+
+        Color TextColor(string text) => Host.Get("UI").Children.First(c => c.Name == "FloatMsg" && c.Get<Label>("Text").Text == text).Get<Label>("Text").Color;
+        Assert.Equal(UiTheme.Quality[grade], TextColor("获得了装备:粗铁回旋镖"));
+        Assert.Equal(UiTheme.Text, TextColor("击杀奖励:1.00万"));
     }
 
     [Fact]

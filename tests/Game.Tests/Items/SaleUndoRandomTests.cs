@@ -88,6 +88,8 @@ public sealed class SaleUndoRandomTests : IDisposable
     {
         string dir = Path.Combine(_dir, name);
         Directory.CreateDirectory(dir);
+        // A game without screens: no engine application left over from an earlier test may take the fight's messages.
+        EngineApp.ResetStatics();
         _clock = FreshGame.Begin(dir, seed);
         Global.db = new SqliteService("data.db");
         Global.userModel = new UserModel { heroUniqID = 2, money = 40, diamond = 30 };

@@ -11,7 +11,7 @@ internal static class ShapeStage
     public static readonly string[] Dialogs =
     {
         "Qiandao", "Gonggao", "ChangeBoss", "Thanks", "Fuli", "Combine", "Confirm", "ItemInfo", "HeroInfo", "Settings", "SaveManager",
-        "BossTujian", "ZhuangbeiTujian", "Shuoming", "Stats",
+        "BossTujian", "ZhuangbeiTujian", "Shuoming", "Stats", "BuildingChoose", "BuildingUpgrade", "OfflineReward", "BagTools",
     };
 
     /// <summary>Opens the screen and returns the node whose subtree is what the player looks at.</summary>
@@ -22,6 +22,7 @@ internal static class ShapeStage
         string tab = screen switch
         {
             "ItemInfo" or "Combine" or "HeroEquip" => "Bag",
+            "BuildingChoose" or "BuildingUpgrade" => "Building",
             _ when Array.IndexOf(Tabs, screen) < 0 => "Hero",
             _ => screen,
         };
@@ -45,8 +46,22 @@ internal static class ShapeStage
                 DialogView.OpenConfirmDialog("出售所有", "一共出售3件物品,回收金币1.00万, 钻石0 是否出售?", static () => { });
                 return ui.Get("Dialog/ConfirmDialog");
             case "Building": Reclaim(ui, 12); return ui.Get("Layout");
+            case "BuildingChoose" or "BuildingUpgrade":
+                Reclaim(ui, 3);
+                var plot = BuildingModel.buildings[screen == "BuildingChoose" ? 2 : 0];
+                Dispatcher.Instance.SendNotification(screen == "BuildingChoose" ? NoticeType.DialogBuildingChoose : NoticeType.DialogBuildingUpgrade, plot);
+                return ui.Get("Dialog/" + screen);
             case "Settings": return SettingsDialog.Open()!.Node;
             case "Stats": return StatsDialog.Open()!.Node;
+            case "BagTools": return BagTools.Open()!.Node;
+            case "OfflineReward":
+                var reward = ui.Get<OfflineReward>("Dialog/OfflineReward");
+                reward.offlineTime = 754;
+                reward.killBossTimes = 38;
+                reward.rewardmoney = 123_456_789;
+                reward.rewardEquipmentList = BagModel.equipmentList.Take(10).ToList();
+                reward.Open();
+                return reward.Node;
             case "SaveManager": return SaveManagerDialog.Open()!.Node;
             default: return ui.Get("Layout");
         }

@@ -18,6 +18,14 @@ public sealed class WideDialogTests : IDisposable
     [InlineData("ZhuangbeiTujian", ZhuangbeiTujianLayout.Width, ZhuangbeiTujianLayout.Width)]
     [InlineData("Qiandao", QiandaoLayout.Width, QiandaoLayout.Width)]
     [InlineData("Stats", StatsDialogLayout.WideWidth, StatsDialogLayout.PanelWidth)]
+    [InlineData("BuildingChoose", BuildingChooseLayout.WideWidth, BuildingChooseLayout.Width)]
+    [InlineData("SaveManager", SaveManagerLayout.WideWidth, SaveManagerLayout.PanelWidth)]
+    [InlineData("OfflineReward", OfflineRewardLayout.WideWidth, OfflineRewardLayout.Width)]
+    [InlineData("Shuoming", ShuomingLayout.WideWidth, ShuomingLayout.Width)]
+    [InlineData("Gonggao", GonggaoLayout.WideWidth, GonggaoLayout.Width)]
+    [InlineData("Thanks", 640, 640)]
+    [InlineData("HeroInfo", HeroInfoDialogLayout.WideWidth, HeroInfoDialogLayout.PanelWidth)]
+    [InlineData("BuildingUpgrade", BuildingUpgradeLayout.WideWidth, BuildingUpgradeLayout.Width)]
     public void The_dialog_takes_the_wide_canvas_at_full_size_and_its_tall_shape_back(string dialog, float wideWidth, float tallWidth)
     {
         var host = new HeadlessHost(metrics: RaylibFontMetrics.Default);
@@ -40,6 +48,23 @@ public sealed class WideDialogTests : IDisposable
         host.Step(2);
         Assert.Equal(tallWidth, panel.Transform.Size.X);
         Assert.Empty(LayoutCheck.Problems(root, host.App.CanvasSize));
+    }
+
+    public static readonly TheoryData<string> Dialogs = new(ShapeStage.Dialogs);
+
+    [Theory]
+    [MemberData(nameof(Dialogs))]
+    public void No_dialog_is_drawn_smaller_on_the_default_wide_window(string dialog)
+    {
+        var host = new HeadlessHost(metrics: RaylibFontMetrics.Default);
+        ShapeGame.Begin("wide-dialog", Game.Tests.Support.MainSceneShot.Seed);
+        GameScenes.Register(host.App);
+        host.App.Scenes.Load(GameScenes.MainScene);
+        host.Step(2);
+        host.ResizeWindow(1200, 675);
+        var root = ShapeStage.Play(host.Get("UI"), dialog);
+        host.Step(30);
+        Assert.Equal(1f, root.Get("Panel").Transform.LocalScale.X);
     }
 
     public void Dispose() => ShapeGame.Forget();

@@ -35,7 +35,7 @@ public class RebirthScreenTests : UiTestBase
         Assert.Equal("转生", Host.Text(Confirm + "/Panel/Top/Title"));
         Assert.Equal("失去:魔王进度(回到第1关)、英雄等级(回到1级)、全部金币\n" +
             "保留:英雄、包裹和穿戴的装备、钻石、建筑、图鉴和统计\n" +
-            "获得魂石36颗,共43颗\n每颗魂石永久增加伤害和金币2%",
+            "获得魂石36颗,共43颗(最多1000颗)\n每颗魂石永久增加伤害和金币2%",
             Host.Text(Confirm + "/Panel/Content/Text"));
 
         Host.Click(Confirm + "/Panel/Bottom/Confirm");

@@ -58,6 +58,11 @@ public class RebirthTests : SessionTestBase
         { "building", "buildings", "kept" },
         { "bag", "equipmentList", "kept" }, { "bag", "formulas", "kept" }, { "bag", "everOwned", "kept" },
         { "recruit", "waitRecruitHeros", "kept" }, { "recruit", "lastUpdateTime", "kept" },
+        { "stats", "playSeconds", "kept" }, { "stats", "kills", "kept" }, { "stats", "goldEarned", "kept" },
+        { "stats", "goldSpent", "kept" }, { "stats", "diamondsEarned", "kept" }, { "stats", "diamondsSpent", "kept" },
+        { "stats", "itemsFound", "kept" }, { "stats", "itemsSold", "kept" }, { "stats", "itemsCombined", "kept" },
+        { "stats", "enhancements", "kept" }, { "stats", "highestHit", "kept" }, { "stats", "highestHitHero", "kept" },
+        { "stats", "killsByBoss", "kept" }, { "stats", "damageByHero", "kept" },
     };
 
     [Theory]
@@ -116,6 +121,26 @@ public class RebirthTests : SessionTestBase
         Global.bossModel.processBossID = beyond;
         long second = Global.rebirthModel.Rebirth();
         Assert.Equal((2, paid + second, beyond), (Global.rebirthModel.rebirthCount, Global.rebirthModel.soulStone, Global.rebirthModel.bestBossID));
+    }
+
+    // stones held before, stones of the boss reached -> paid: what fits below the cap of 1000
+    [Theory]
+    [InlineData(0, 225)]
+    [InlineData(775, 225)]
+    [InlineData(900, 100)]
+    [InlineData(999, 1)]
+    [InlineData(1000, 0)]
+    [InlineData(1500, 0)]
+    public void A_rebirth_pays_only_the_stones_that_fit_below_the_cap(long held, long paid)
+    {
+        Start();
+        Global.bossModel.processBossID = Global.db.getCount<Boss>();
+        Assert.Equal(225, RebirthModel.SoulStonesFor(Global.db.GetBoss(Global.bossModel.processBossID).level));
+        Global.rebirthModel.soulStone = held;
+
+        Assert.Equal(paid, RebirthModel.Payout());
+        Assert.Equal(paid, Global.rebirthModel.Rebirth());
+        Assert.Equal(held + paid, Global.rebirthModel.soulStone);
     }
 
     [Fact]

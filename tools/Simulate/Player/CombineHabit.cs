@@ -12,6 +12,10 @@ internal sealed class CombineHabit
     private readonly List<CombineRecipe> _recipes;
     private readonly List<CombineRecipe> _useful = new();
     private readonly Dictionary<int, int> _keep = new();
+    private readonly HashSet<int> _madeByRecipe = new();
+    private readonly Dictionary<int, int> _inBag = new();
+    private UsefulFor? _usefulFor;
+    private readonly Dictionary<CombineRecipe, Equipment> _probes = new(ReferenceEqualityComparer.Instance);
 
     private readonly bool _reroll;
 
@@ -21,6 +25,7 @@ internal sealed class CombineHabit
         _recipes = enabled ? CombineRecipe.LoadAll(Global.db) : new List<CombineRecipe>();
         // Lower results first, so a chain is built from the bottom up within one look at the bag.
         _recipes.Sort((a, b) => a.result.level != b.result.level ? a.result.level.CompareTo(b.result.level) : a.itemID.CompareTo(b.itemID));
+        foreach (var recipe in _recipes) _madeByRecipe.Add(recipe.itemID);
     }
 
     /// <summary>How many items of each catalogue id the sale must leave in the bag.</summary>
@@ -30,37 +35,62 @@ internal sealed class CombineHabit
     public void Combine(Ledger ledger)
     {
         FindUseful();
+        CountBag();
         for (int i = 0; i < _useful.Count; i++)
         {
             var recipe = _useful[i];
-            while (recipe.CanCombine())
+            while (Fits(recipe) && recipe.CanCombine())
             {
                 var outcome = CombineModel.Combine(recipe);
                 if (!outcome.made) break;
                 ledger.Combines++;
                 foreach (var used in outcome.consumed) ledger.DiamondsFromMaterials += used.diamonds;
+                CountBag();
             }
-        }
-        _keep.Clear();
-        foreach (var recipe in _useful)
-        {
-            var counts = new Dictionary<int, int>();
-            foreach (var material in recipe.materials) counts[material.id] = counts.GetValueOrDefault(material.id) + 1;
-            foreach (var (id, count) in counts) _keep[id] = Math.Max(_keep.GetValueOrDefault(id), count);
         }
     }
 
+    // The bag's items by catalogue id, counted once a look instead of once for every material of
+    // every recipe: most looks combine nothing, and the bag only changes when something is made.
+    private void CountBag()
+    {
+        _inBag.Clear();
+        foreach (var item in BagModel.equipmentList) _inBag[item.id] = _inBag.GetValueOrDefault(item.id) + 1;
+    }
+
+    // What the recipe's own check would say from the counts: the bag holds every material as often as the recipe names it.
+    private bool Fits(CombineRecipe recipe)
+    {
+        var materials = recipe.materials;
+        if (materials.Count == 0) return false;
+        for (int slot = 0; slot < materials.Count; slot++)
+        {
+            int id = materials[slot].id;
+            int earlier = 0;
+            for (int i = 0; i < slot; i++)
+                if (materials[i].id == id) earlier++;
+            if (_inBag.GetValueOrDefault(id) <= earlier) return false;
+        }
+        return true;
+    }
+
+    // Which recipes are useful depends on nothing but the weakest weapon worn: while that stays
+    // as it was, so do the useful recipes and the materials kept for them.
     private void FindUseful()
     {
-        _useful.Clear();
         if (_recipes.Count == 0) return;
         int weakest = WeakestWornWeaponLevel();
         var weakestItem = RerollHabit.WeakestWorn();
+        var key = new UsefulFor(weakest, weakestItem, weakestItem?.attack ?? 0, weakestItem?.enhanceLevel ?? 0,
+            weakestItem?.qualityLevel ?? 0, weakestItem?.level ?? 0);
+        if (_usefulFor == key) return;
+        _usefulFor = key;
+        _useful.Clear();
         var wanted = new HashSet<int>();
         foreach (var recipe in _recipes)
         {
             if (recipe.result.type == EquipmentType.Weapon && recipe.result.level > weakest) wanted.Add(recipe.itemID);
-            else if (_reroll && RerollHabit.Worth(recipe, weakestItem)) wanted.Add(recipe.itemID);
+            else if (_reroll && RerollHabit.Worth(recipe, weakestItem, _probes)) wanted.Add(recipe.itemID);
         }
         bool grew = true;
         while (grew)
@@ -72,7 +102,7 @@ internal sealed class CombineHabit
                 foreach (var material in recipe.materials)
                 {
                     if (wanted.Contains(material.id)) continue;
-                    if (!IsMadeByRecipe(material.id)) continue;
+                    if (!_madeByRecipe.Contains(material.id)) continue;
                     wanted.Add(material.id);
                     grew = true;
                 }
@@ -80,14 +110,18 @@ internal sealed class CombineHabit
         }
         foreach (var recipe in _recipes)
             if (wanted.Contains(recipe.itemID)) _useful.Add(recipe);
+
+        _keep.Clear();
+        foreach (var recipe in _useful)
+        {
+            var counts = new Dictionary<int, int>();
+            foreach (var material in recipe.materials) counts[material.id] = counts.GetValueOrDefault(material.id) + 1;
+            foreach (var (id, count) in counts) _keep[id] = Math.Max(_keep.GetValueOrDefault(id), count);
+        }
     }
 
-    private bool IsMadeByRecipe(int id)
-    {
-        foreach (var recipe in _recipes)
-            if (recipe.itemID == id) return true;
-        return false;
-    }
+    /// <summary>What the useful recipes were found for: the weakest weapon level worn and the weakest weapon with its stats.</summary>
+    private readonly record struct UsefulFor(int WeakestLevel, Equipment? Weakest, long Attack, int Enhance, int Quality, int Level);
 
     // With a free slot anywhere any weapon is worth having.
     private static int WeakestWornWeaponLevel()

@@ -10,19 +10,23 @@ namespace Simulate;
 /// </summary>
 internal static class RerollHabit
 {
-    public static bool Worth(CombineRecipe recipe, Equipment? weakest)
+    /// <param name="probes">The top-grade average results already made, by recipe: they stay the same for a recipe.</param>
+    public static bool Worth(CombineRecipe recipe, Equipment? weakest, Dictionary<CombineRecipe, Equipment> probes)
     {
         var result = recipe.result;
         if (result.type != EquipmentType.Weapon) return false;
         if (weakest is null) return true;
         if (weakest.qualityLevel >= ItemQuality.Highest && result.level <= weakest.level) return false;
-        var probe = (Equipment)result.Clone();
-        long baseAttack = Util.QueryBaseEquipProp(probe.level);
-        probe.baseProps[PropType.Attack] = baseAttack + baseAttack / 4;
-        probe.baseProps[PropType.SpeedLevel] = (probe.level * 3 + 10) / 2;
-        probe.qualityLevel = ItemQuality.Highest;
-        probe.enhanceLevel = Math.Min(weakest.enhanceLevel, Util.QueryMaxEnhanceLevel(probe.level));
-        return probe.attack > weakest.attack;
+        if (!probes.TryGetValue(recipe, out var probe))
+        {
+            probe = (Equipment)result.Clone();
+            long baseAttack = Util.QueryBaseEquipProp(probe.level);
+            probe.baseProps[PropType.Attack] = baseAttack + baseAttack / 4;
+            probe.baseProps[PropType.SpeedLevel] = (probe.level * 3 + 10) / 2;
+            probe.qualityLevel = ItemQuality.Highest;
+            probes[recipe] = probe;
+        }
+        return probe.PropAt(PropType.Attack, Math.Min(weakest.enhanceLevel, Util.QueryMaxEnhanceLevel(probe.level))) > weakest.attack;
     }
 
     /// <summary>The worn weapon with the least attack, or null while a slot is free anywhere.</summary>

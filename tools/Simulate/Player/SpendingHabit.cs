@@ -46,7 +46,7 @@ internal sealed class SpendingHabit
         while (_queue.TryPeek(out int index, out var key) && -key.Item1 > 0)
         {
             var hero = heroes[index];
-            long price = Util.QueryUpgradeNeedMoney(hero.level);
+            long price = LevelTable.Price(hero.level);
             if (user.money - price < reserve) break;
             if (!HeroModel.UpgradeHero(hero)) break;
             ledger.GoldOnLevels = Util.AddPrice(ledger.GoldOnLevels, price);
@@ -61,7 +61,7 @@ internal sealed class SpendingHabit
     private long CheapestBuy()
     {
         long cheapest = CanRecruit() ? Util.QueryRecruitCost(HeroModel.heroList.Count) : long.MaxValue;
-        foreach (var hero in HeroModel.heroList) cheapest = Math.Min(cheapest, Util.QueryUpgradeNeedMoney(hero.level));
+        foreach (var hero in HeroModel.heroList) cheapest = Math.Min(cheapest, LevelTable.Price(hero.level));
         return cheapest;
     }
 
@@ -94,8 +94,8 @@ internal sealed class SpendingHabit
     // What the hero's next level adds in damage a second for each gold it costs.
     private static double Ratio(Hero hero)
     {
-        long price = Util.QueryUpgradeNeedMoney(hero.level);
-        double gain = (Util.QueryLevelAttack(hero.level + 1) - Util.QueryLevelAttack(hero.level)) / hero.attackInterval;
+        long price = LevelTable.Price(hero.level);
+        double gain = LevelTable.AttackStep(hero.level) / hero.attackInterval;
         return gain * (100.0 + Math.Clamp(hero.crit, 0, 100)) / price;
     }
 }

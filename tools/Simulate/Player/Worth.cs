@@ -13,49 +13,40 @@ internal sealed class Worth
 
     public Worth(double clicksPerSecond) => _clicksPerSecond = clicksPerSecond;
 
-    public double Of(Hero hero)
-    {
-        double critFactor = 1 + Math.Clamp(hero.crit, 0, 100) / 100.0;
-        double perSecond = hero.DPS;
-        if (HeroModel.heroList.Count > 0 && ReferenceEquals(HeroModel.heroList[0], hero)) perSecond += _clicksPerSecond * hero.attack;
-        return perSecond * critFactor;
-    }
+    public double Of(Hero hero) => Of(hero, hero.Stats);
 
     /// <summary>
     /// The worth of the hero if <paramref name="item"/>, at enhancement <paramref name="enhance"/>,
-    /// stood in slot <paramref name="slot"/> (or in a new slot when it is past the last one).
-    /// Everything is put back before this returns.
+    /// stood in slot <paramref name="slot"/> (or in a new slot when it is past the last one),
+    /// read from the stats the game would then give the hero; nothing is put on.
     /// </summary>
-    public double With(Hero hero, int slot, Equipment item, int enhance)
+    public double With(Hero hero, int slot, Equipment item, int enhance) => Of(hero, hero.StatsWith(slot, item, enhance));
+
+    private double Of(Hero hero, HeroStats stats)
     {
-        var worn = hero.equipments;
-        int savedEnhance = item.enhanceLevel;
-        bool appended = slot >= worn.Count;
-        Equipment? replaced = appended ? null : worn[slot];
-        item.enhanceLevel = enhance;
-        if (appended) worn.Add(item);
-        else worn[slot] = item;
-        Hero.StatsChanged();
-        try
-        {
-            return Of(hero);
-        }
-        finally
-        {
-            if (appended) worn.RemoveAt(worn.Count - 1);
-            else worn[slot] = replaced!;
-            item.enhanceLevel = savedEnhance;
-            Hero.StatsChanged();
-        }
+        double critFactor = 1 + Math.Clamp(stats.crit, 0, 100) / 100.0;
+        // As the hero's own damage a second: the attack over the interval, cut to whole points.
+        double perSecond = (long)(stats.attack / stats.attackInterval);
+        if (HeroModel.heroList.Count > 0 && ReferenceEquals(HeroModel.heroList[0], hero)) perSecond += _clicksPerSecond * stats.attack;
+        return perSecond * critFactor;
     }
 
     /// <summary>Diamonds to bring an item from one enhancement level to a higher one.</summary>
     public static long EnhanceCost(int from, int to)
     {
-        long sum = 0;
-        for (int level = from; level < to; level++) sum += Util.QueryEnhanceCost(level);
-        return sum;
+        if (to <= from) return 0;
+        if (from < 0)
+        {
+            long sum = 0;
+            for (int level = from; level < to; level++) sum += Util.QueryEnhanceCost(level);
+            return sum;
+        }
+        // Sums from level 0 up, kept: the wardrobe asks this for every item on every slot.
+        while (CostsFromZero.Count <= to) CostsFromZero.Add(CostsFromZero[^1] + Util.QueryEnhanceCost(CostsFromZero.Count - 1));
+        return CostsFromZero[to] - CostsFromZero[from];
     }
+
+    private static readonly List<long> CostsFromZero = new() { 0 };
 
     public static bool IsWeapon(Equipment item) => item.type == EquipmentType.Weapon && item.baseProps.Count > 0;
 }

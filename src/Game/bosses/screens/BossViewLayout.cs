@@ -18,7 +18,7 @@ namespace Game;
 public static class BossViewLayout
 {
     public const float HpBarHeight = 40;
-    public const float HurtFontSize = 24;
+    public const float HurtFontSize = UiTheme.CaptionSize;
 
     /// <summary>Rows of damage-text lanes in the boss panel (the strip has room for one).</summary>
     public const int LaneRows = 4;

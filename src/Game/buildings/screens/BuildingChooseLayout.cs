@@ -34,7 +34,25 @@ public static class BuildingChooseLayout
         }
         var cost = UiKit.Label(parts.Bottom, "Cost", "", UiTheme.BodySize, UiTheme.Gold);
         cost.Node.Centered(Width - 64, 48, 0.5f, 0.4f);
+        ShapeLayout.On(parts.Panel, Arrange);
         parts.Root.AddComponent<BuildingChooseDialog>();
         return parts.Root;
+    }
+
+    /// <summary>The wide canvas's panel: the buildings in two columns of three, at full size.</summary>
+    public const float WideWidth = 2 * (Width - 64) + 16 + 64;
+
+    /// <summary>
+    /// Places the dialog for the canvas's shape: tall, one column of the six buildings; wide, two
+    /// columns of three in a panel short enough for the canvas, where the tall one would be drawn smaller.
+    /// </summary>
+    public static void Arrange(Node panel, bool wide)
+    {
+        const float rowWidth = Width - 64;
+        int perColumn = wide ? (Types.Length + 1) / 2 : Types.Length;
+        float wideHeight = UiKit.DialogTopHeight + 16 + perColumn * (RowHeight + 10) + UiKit.DialogBottomHeight;
+        UiKit.ResizeDialog(panel, wide ? WideWidth : Width, wide ? wideHeight : 1080);
+        for (int i = 0; i < Types.Length; i++)
+            panel.Get("Content/" + Types[i]).At(i / perColumn * (rowWidth + 16), i % perColumn * (RowHeight + 10), rowWidth, RowHeight);
     }
 }

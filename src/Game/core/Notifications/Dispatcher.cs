@@ -88,6 +88,20 @@ public sealed partial class Dispatcher
     {
         int count = list.Count;
         if (count == 0) return;
+        if (count == 1)
+        {
+            // One receiver needs no copy of the list: it is read before the call, so whatever
+            // the handler registers or removes, this message reaches exactly it (most notices of
+            // a fight have just the one model that listens).
+            var only = list[0].handler;
+            if (only is null)
+            {
+                Log.Warning("监听的handler为空");
+                return;
+            }
+            only(notification);
+            return;
+        }
 
         if (_depth == _snapshots.Length) Array.Resize(ref _snapshots, _snapshots.Length * 2);
         ref Observer[]? slot = ref _snapshots[_depth]!;

@@ -24,9 +24,37 @@ public static class HeroInfoDialogLayout
         BuildBaseInfo(parts.Panel);
         BuildMainInfo(parts.Panel);
         UiKit.BottomButton(parts, "Fire", "解雇", ButtonStyle.Danger, 0.5f);
+        ShapeLayout.On(parts.Panel, Arrange);
 
         parts.Root.AddComponent<HeroInfoDialog>();
         return parts.Root;
+    }
+
+    /// <summary>The wide canvas's panel: the hero beside its combat numbers, at full size.</summary>
+    public const float WideWidth = 1000, WideHeight = UiKit.DialogTopHeight + 16 + 300 + 16 + UiKit.DialogBottomHeight;
+
+    private static readonly string[] MainRows = { "Attack", "Speed", "Crit", "AttackInterval" };
+
+    /// <summary>
+    /// Places the dialog for the canvas's shape: tall, the hero above the numbers; wide, beside
+    /// them, where the tall panel would be drawn smaller.
+    /// </summary>
+    public static void Arrange(Node panel, bool wide)
+    {
+        float w = wide ? WideWidth : PanelWidth;
+        UiKit.ResizeDialog(panel, w, wide ? WideHeight : PanelHeight);
+        float column = wide ? 440 : Inner, top = UiKit.DialogTopHeight + 16;
+        var baseInfo = panel.Get("BaseInfo").At(32, top, column, wide ? 300 : 200);
+        float y = wide ? 70 : 20, infoW = column - 224;
+        baseInfo.Get("Content/Avatar").At(20, y, 160, 160);
+        var info = baseInfo.Get("Content/Info").At(204, y, infoW, 160);
+        info.Get("Name").At(0, 0, infoW, 56);
+        info.Get("Level").At(0, 60, infoW, 48);
+        info.Get("DPS").At(0, 108, infoW, 48);
+
+        float mainX = wide ? 32 + column + 32 : 32, mainW = wide ? w - mainX - 32 : Inner;
+        var main = panel.Get("MainInfo").At(mainX, wide ? top : UiKit.DialogTopHeight + 232, mainW, 300);
+        for (int i = 0; i < MainRows.Length; i++) main.Get(MainRows[i]).At(24, 14 + i * 68, mainW - 48, 68);
     }
 
     private static void BuildBaseInfo(Node panel)

@@ -54,7 +54,27 @@ public static class BagToolsLayout
         y += UiTheme.ButtonHeight + 16;
         UiKit.Label(panel, "Note", 24, y, PanelWidth - 48, 48, "已锁定和穿戴中的装备不会出售", UiTheme.SmallSize, UiTheme.TextDim);
 
+        ShapeLayout.On(panel, Arrange);
         root.AddComponent<BagTools>();
         return root;
+    }
+
+    // The tops of the parts from the panel's top: tall with room between the groups, wide closer
+    // together so the panel fits the short canvas at full size.
+    private static readonly (string Name, float Tall, float Wide)[] Tops =
+    {
+        ("SortCaption", 120, 116), ("Sort", 164, 156), ("KindCaption", 270, 256), ("Kind", 314, 296),
+        ("Sell", 440, 396), ("SellBtn", 580, 528), ("Note", 684, 624),
+    };
+
+    /// <summary>Places the parts for the canvas's shape: the same column, closer together on the wide canvas.</summary>
+    public static void Arrange(Node panel, bool wide)
+    {
+        UiKit.ResizeDialog(panel, PanelWidth, wide ? UiKit.WideDialogHeight : PanelHeight);
+        foreach (var (name, tall, wideTop) in Tops)
+        {
+            var t = panel.Get(name).Transform;
+            t.AnchoredPosition = new System.Numerics.Vector2(t.AnchoredPosition.X, wide ? wideTop : tall);
+        }
     }
 }

@@ -42,7 +42,7 @@ public partial class BagView
                 BagNews.Arrived(equip);
                 addToPackage(equip);
                 if (PlayerSettingsStore.Current.BagSortChoice != BagSort.Arrival || BagOrder.shownKind is not null) SyncWithModel();
-                Util.ShowFloatMsg(string.Format(CultureInfo.InvariantCulture, GotItem, equip.name));
+                Util.ShowFloatMsg(string.Format(CultureInfo.InvariantCulture, GotItem, equip.name), ItemLook.QualityColor(equip.qualityLevel));
                 ReflushCount();
                 break;
             case NoticeType.EquipItem:

@@ -9,7 +9,7 @@ public static class OfflineRewardLayout
     /// <summary>"OfflineReward": Panel/Top/{Title,Money,Time,Times}, Panel/Content/Package (a grid of items), Panel/Bottom/Button.</summary>
     public static Node Build()
     {
-        var root = UiKit.Dialog("OfflineReward", 640, 900, out var panel);
+        var root = UiKit.Dialog("OfflineReward", Width, Height, out var panel);
         root.AddComponent<OfflineReward>();
         var top = UiKit.Box(panel, "Top", 0, 0, 640, 300);
         UiKit.Label(top, "Title", 0, 24, 640, 56, "离线奖励", UiTheme.TitleSize, UiTheme.Gold);
@@ -32,7 +32,31 @@ public static class OfflineRewardLayout
 
         var bottom = UiKit.Box(panel, "Bottom", 0, 780, 640, 120);
         UiKit.Button(bottom, "Button", 170, 0, 300, 96, "领取", ButtonStyle.Primary);
+        ShapeLayout.On(panel, Arrange);
         root.SetActive(false);
         return root;
+    }
+
+    public const float Width = 640, Height = 900;
+
+    /// <summary>The wide canvas's panel: the gold, time and kills under the picture on the left, the items on the right.</summary>
+    public const float WideWidth = 480 + 592 + 24, WideHeight = UiKit.WideDialogHeight;
+
+    /// <summary>
+    /// Places the dialog for the canvas's shape: tall, the numbers above the items; wide, beside
+    /// them at full size, where the tall panel would be drawn at three quarters.
+    /// </summary>
+    public static void Arrange(Node panel, bool wide)
+    {
+        float w = wide ? WideWidth : Width, h = wide ? WideHeight : Height;
+        UiKit.ResizeDialog(panel, w, h);
+        var top = panel.Get("Top").At(0, 0, w, 300);
+        top.Get("Title").At(0, 24, w, 56);
+        string[] lines = { "Money", "Time", "Times" };
+        for (int i = 0; i < lines.Length; i++)
+            top.Get(lines[i]).At(wide ? 40 : 180, (wide ? 240 : 96) + i * 54, wide ? 400 : 440, 48);
+        panel.Get("Content").At(wide ? 480 : 24, wide ? 100 : 300, 592, 460);
+        var bottom = panel.Get("Bottom").At(0, h - (wide ? 112 : 120), w, 120);
+        bottom.Get("Button").At((w - 300) / 2, 0, 300, 96);
     }
 }

@@ -18,13 +18,7 @@ public static class QiandaoLayout
         UiKit.CloseButton(panel, "CloseBtn");
         var content = UiKit.Scroll(panel, "Scroll", 24, 136, 592, 880, spacing: 12);
         for (int day = 0; day < QiandaoRules.DayCount; day++) content.AddChild(BuildDay(day));
-        // On the wide canvas the panel gives up height (the days scroll sooner) instead of being drawn smaller.
-        ShapeLayout.On(panel, static (p, wide) =>
-        {
-            float h = wide ? UiKit.WideDialogHeight : Height;
-            UiKit.ResizeDialog(p, Width, h);
-            p.Get("Scroll").At(24, 136, 592, h - 160);
-        });
+        UiKit.ShorterWhenWide(panel, Width, Height, panel.Get("Scroll"));
         root.SetActive(false);
         return root;
     }

@@ -72,8 +72,8 @@ public static partial class UiKit
         FitToCanvas(panel);
     }
 
-    /// <summary>The tallest a dialog can be on the wide canvas and still be drawn at full size.</summary>
-    public const float WideDialogHeight = 720 - 2 * DialogMargin;
+    /// <summary>The widest and the tallest a dialog can be on the wide 1280x720 canvas and still be drawn at full size.</summary>
+    public const float WideDialogWidth = 1280 - 2 * DialogMargin, WideDialogHeight = 720 - 2 * DialogMargin;
 
     /// <summary>
     /// For a dialog whose content is a scroll list stretched over it: on the wide canvas it gives up
@@ -81,6 +81,25 @@ public static partial class UiKit
     /// </summary>
     public static void ShorterWhenWide(Node panel, float width, float height) =>
         ShapeLayout.On(panel, (p, wide) => ResizeDialog(p, width, wide ? MathF.Min(height, WideDialogHeight) : height));
+
+    /// <summary>
+    /// The same for a dialog placed by hand: on the wide canvas the placed <paramref name="list"/>
+    /// loses the height the panel gives up and the nodes <paramref name="below"/> it move up as much.
+    /// Call it once the dialog is built (the nodes' tall places are taken from it).
+    /// </summary>
+    public static void ShorterWhenWide(Node panel, float width, float height, Node list, params Node[] below)
+    {
+        float listHeight = list.Transform.Size.Y;
+        var tops = below.Select(n => n.Transform.AnchoredPosition.Y).ToArray();
+        ShapeLayout.On(panel, (p, wide) =>
+        {
+            float h = wide ? MathF.Min(height, WideDialogHeight) : height, cut = height - h;
+            ResizeDialog(p, width, h);
+            list.Transform.SizeDelta = new System.Numerics.Vector2(list.Transform.SizeDelta.X, listHeight - cut);
+            for (int i = 0; i < below.Length; i++)
+                below[i].Transform.AnchoredPosition = new System.Numerics.Vector2(below[i].Transform.AnchoredPosition.X, tops[i] - cut);
+        });
+    }
 
     /// <summary>Space kept between a dialog and the canvas's edges.</summary>
     public const float DialogMargin = 16;

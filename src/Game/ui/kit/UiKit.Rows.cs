@@ -13,7 +13,8 @@ public static partial class UiKit
     {
         float width = panel.Transform.Width;
         var top = Box(panel, "Top", 0, 0, width, UiTheme.TitleBarHeight);
-        Label(top, "Title", 0, 10, width, UiTheme.TitleBarHeight - 10, title, UiTheme.TitleSize, UiTheme.Gold).Node.Across(0, 10, 0, UiTheme.TitleBarHeight - 10);
+        // Across the bar, so it stays centred when the panel takes another width for the other shape.
+        LabelOn(Group(top, "Title").Across(0, 10, 0, UiTheme.TitleBarHeight - 10), title, UiTheme.TitleSize, UiTheme.Gold, wrap: true);
         return CloseButton(top);
     }
 

@@ -12,7 +12,7 @@ public static class GonggaoLayout
 
     public static Node Build()
     {
-        var root = UiKit.Dialog("Gonggao", 640, 900, out var panel);
+        var root = UiKit.Dialog("Gonggao", Width, Height, out var panel);
         root.AddComponent<Gonggao>();
         UiKit.IconOn(UiKit.Box(panel, "Icon", 40, 24, 64, 64), "Texture/Game/UI/notice");
         UiKit.Label(panel, "Title", 0, 24, 640, 64, "公告", UiTheme.TitleSize, UiTheme.Gold);
@@ -35,7 +35,27 @@ public static class GonggaoLayout
 
         var bottom = UiKit.Box(panel, "Bottom", 0, 760, 640, 120);
         UiKit.Button(bottom, "CloseBtn", 200, 8, 240, 96, "我知道了", ButtonStyle.Secondary);
+        ShapeLayout.On(panel, Arrange);
         root.SetActive(false);
         return root;
+    }
+
+    public const float Width = 640, Height = 900;
+
+    /// <summary>The wide canvas's panel: wider and shorter, so the notice takes fewer lines and the group's number stays in sight.</summary>
+    public const float WideWidth = 1000, WideHeight = UiKit.WideDialogHeight;
+
+    /// <summary>Places the notice for the canvas's shape, at full size on both (the tall panel would be drawn at three quarters on the wide canvas).</summary>
+    public static void Arrange(Node panel, bool wide)
+    {
+        float w = wide ? WideWidth : Width, h = wide ? WideHeight : Height, inner = w - 64;
+        UiKit.ResizeDialog(panel, w, h);
+        panel.Get("Title").At(0, 24, w, 64);
+        var scroll = panel.Get("Scroll").At(32, 112, inner, h - 280);
+        var content = scroll.Get("Viewport/Content");
+        content.Get("Notice").At(0, 0, inner, wide ? 180 : 360);
+        content.Get("QQ/Button").At(inner - 224, 60, 200, 96);
+        panel.Get("Bottom").At(0, h - 140, w, 120);
+        panel.Get("Bottom/CloseBtn").At((w - 240) / 2, 8, 240, 96);
     }
 }

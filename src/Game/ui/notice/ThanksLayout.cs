@@ -17,6 +17,7 @@ public static class ThanksLayout
         var bottom = UiKit.Box(panel, "Bottom", 0, 760, 640, 120);
         UiKit.Button(bottom, "CloseBtn", 200, 8, 240, 96, "关闭", ButtonStyle.Secondary);
         UiKit.Label(bottom, "Version", 456, 8, 160, 96, VersionText, UiTheme.SmallSize, UiTheme.TextDim);
+        UiKit.ShorterWhenWide(panel, 640, 900, panel.Get("Scroll"), bottom);
         root.SetActive(false);
         return root;
     }

@@ -32,8 +32,46 @@ public static class SaveManagerLayout
         UiKit.Label(panel, "Status", 24, y + 8, inner, PanelHeight - y - 24, "", UiTheme.SmallSize, UiTheme.TextDim, HorizontalAlign.Left);
 
         BuildConfirm(root);
+        ShapeLayout.On(panel, Arrange);
         root.AddComponent<SaveManagerDialog>();
         return root;
+    }
+
+    /// <summary>The wide canvas's panel: the backups on the left, the note, export, import and status on the right.</summary>
+    public const float WideWidth = UiKit.WideDialogWidth;
+
+    /// <summary>
+    /// Places the dialog for the canvas's shape: tall, everything in one column; wide, the backups
+    /// beside the transfers at full size, where the tall panel would be drawn at two thirds.
+    /// </summary>
+    public static void Arrange(Node panel, bool wide)
+    {
+        float w = wide ? WideWidth : PanelWidth, h = wide ? UiKit.WideDialogHeight : PanelHeight;
+        UiKit.ResizeDialog(panel, w, h);
+        const float inner = PanelWidth - 48, listHeight = Backups.Keep * (RowHeight + RowGap);
+        float listY = wide ? 116 : 160;
+        panel.Get("List").At(24, listY, inner, listHeight);
+        float x = wide ? 24 + inner + 16 : 24, width = wide ? w - x - 24 : inner;
+        float y = wide ? 116 : listY + listHeight + 6;
+        if (wide)
+        {
+            panel.Get("Hint").At(x, y, width, 64);
+            y += 72;
+        }
+        else panel.Get("Hint").At(24, 110, inner, 44);
+        PlaceTransfer(panel.Get("Export"), x, y, width);
+        y += 140;
+        PlaceTransfer(panel.Get("Import"), x, y, width);
+        y += 130;
+        panel.Get("Status").At(x, y + 8, width, h - y - 24);
+    }
+
+    private static void PlaceTransfer(Node row, float x, float y, float width)
+    {
+        row.At(x, y, width, 130);
+        row.Get("Caption").At(0, 0, width, 40);
+        row.Get("Path").At(0, 42, width - 150, 88);
+        row.Get("Button").At(width - 138, 42, 138, 88);
     }
 
     private static void BuildRow(Node list, int index, float width)
