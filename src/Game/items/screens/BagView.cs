@@ -69,6 +69,9 @@ public partial class BagView : Component
     public void ShowHeroEquip(bool on)
     {
         heroEquip.SetActive(on);
+        // The screen covers the grid whole: the grid drawn under it is work for nothing, and its
+        // scrollbar peeked out at the screen's rounded corner.
+        Node.Get("Package").SetActive(!on);
         _heroEquipCaption.Text = on ? BackToBagCaption : HeroEquipCaption;
         _heroEquipCaption.Color = on ? UiTheme.TextOnGold : UiTheme.Text;
     }
