@@ -68,7 +68,8 @@ public static class BagViewLayout
         UiKit.Label(middle, "ItemCount", "0/300", UiTheme.SmallSize, UiTheme.Text, HorizontalAlign.Left).Node.At(428, 8, 64, UiTheme.ButtonHeight);
 
         var right = UiKit.Group(ops, "Right");
-        UiKit.Button(right, "SellAll", "一键出售", ButtonStyle.Danger).Node.At(494, 8, 170, UiTheme.ButtonHeight);
+        // Reaches the panel's right edge in either shape (170 wide on the tall panel).
+        UiKit.Button(right, "SellAll", "一键出售", ButtonStyle.Danger).Node.Across(494, 8, 16, UiTheme.ButtonHeight);
     }
 
     // A switch between the grid and the hero's worn items; its "Selected" child marks it while on.
