@@ -26,34 +26,18 @@ internal static class GameWindowRun
 
     public static List<FrameTiming> Measure(string saveFile, BenchScreen screen, int frames, int windowWidth, int windowHeight, FrameParts parts)
     {
-        string dataDir = Path.Combine(Path.GetTempPath(), "window-bench-" + Guid.NewGuid().ToString("N"));
-        Directory.CreateDirectory(dataDir);
-        File.Copy(saveFile, Path.Combine(dataDir, Define.SaveFileName));
         var timings = new List<FrameTiming>(frames);
-        try
-        {
-            Global.Reset();
-            EngineApp.ResetStatics();
-            int code = DesktopGame.Run(new[] { "--local-time", "--data-dir", dataDir }, checkMachine: false,
-                options =>
-                {
-                    options.TargetFps = 0;
-                    options.VSync = false;
-                    options.FixedFrameTime = 1f / 60f;
-                    options.WindowWidth = windowWidth;
-                    options.WindowHeight = windowHeight;
-                },
-                (host, app) => new Script(host, app, screen, frames, timings, parts));
-            if (code != 0) throw new InvalidOperationException($"the game ended with {code}; see {dataDir}/game.log");
-            if (timings.Count < frames) throw new InvalidOperationException($"only {timings.Count} frames were timed");
-        }
-        finally
-        {
-            Global.Reset();
-            EngineApp.ResetStatics();
-            Log.SetDirectory(null);
-            try { Directory.Delete(dataDir, recursive: true); } catch (IOException) { }
-        }
+        RealGame.Play(saveFile, "window-bench",
+            options =>
+            {
+                options.TargetFps = 0;
+                options.VSync = false;
+                options.FixedFrameTime = 1f / 60f;
+                options.WindowWidth = windowWidth;
+                options.WindowHeight = windowHeight;
+            },
+            (host, app) => new Script(host, app, screen, frames, timings, parts));
+        if (timings.Count < frames) throw new InvalidOperationException($"only {timings.Count} frames were timed");
         return timings;
     }
 

@@ -50,35 +50,19 @@ internal static class IdleRun
 
     private static (TimeSpan Cpu, int Frames, int Drawn) Measure(string save, TimeSpan length, bool behind)
     {
-        string dataDir = Path.Combine(Path.GetTempPath(), "idle-bench-" + Guid.NewGuid().ToString("N"));
-        Directory.CreateDirectory(dataDir);
-        File.Copy(save, Path.Combine(dataDir, Define.SaveFileName));
         Script? script = null;
-        try
-        {
-            Global.Reset();
-            EngineApp.ResetStatics();
-            int code = DesktopGame.Run(new[] { "--local-time", "--data-dir", dataDir }, checkMachine: false,
-                options =>
-                {
-                    options.TargetFps = 60;
-                    options.VSync = false;
-                    options.WindowWidth = 540;
-                    options.WindowHeight = 960;
-                    // Focused for the first frame, as a window is when it opens; then as asked.
-                    options.FocusProbe = () => script is not { Started: true } || !behind;
-                },
-                (_, app) => script = new Script(app, length));
-            if (code != 0) throw new InvalidOperationException($"the game ended with {code}; see {dataDir}/game.log");
-            return (script!.Cpu, script.Frames, script.Drawn);
-        }
-        finally
-        {
-            Global.Reset();
-            EngineApp.ResetStatics();
-            Log.SetDirectory(null);
-            try { Directory.Delete(dataDir, recursive: true); } catch (IOException) { }
-        }
+        RealGame.Play(save, "idle-bench",
+            options =>
+            {
+                options.TargetFps = 60;
+                options.VSync = false;
+                options.WindowWidth = 540;
+                options.WindowHeight = 960;
+                // Focused for the first frame, as a window is when it opens; then as asked.
+                options.FocusProbe = () => script is not { Started: true } || !behind;
+            },
+            (_, app) => script = new Script(app, length));
+        return (script!.Cpu, script.Frames, script.Drawn);
     }
 
     private sealed class Script(EngineApp app, TimeSpan length) : IFrameTarget

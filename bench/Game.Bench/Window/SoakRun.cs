@@ -38,17 +38,12 @@ internal static class SoakRun
         if (!DesktopHost.HasDisplay) throw new InvalidOperationException("no display: set DISPLAY (Xvfb works)");
 
         string temp = Path.Combine(Path.GetTempPath(), "soak-save-" + Guid.NewGuid().ToString("N"));
-        string dataDir = Path.Combine(Path.GetTempPath(), "soak-" + Guid.NewGuid().ToString("N"));
         try
         {
             save ??= BenchSave.Write(temp, heroes: 50, items: 300);
-            Directory.CreateDirectory(dataDir);
-            File.Copy(save, Path.Combine(dataDir, Define.SaveFileName));
             Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"soak of {minutes} minutes, 540x960, 60 frames a second, save {save}"));
             Console.WriteLine("minute  frames  working set MB  heap MB  heap after full GC MB  gen2 GCs  nodes");
-            Global.Reset();
-            EngineApp.ResetStatics();
-            int code = DesktopGame.Run(new[] { "--local-time", "--data-dir", dataDir }, checkMachine: false,
+            RealGame.Play(save, "soak",
                 options =>
                 {
                     options.TargetFps = 60;
@@ -57,15 +52,10 @@ internal static class SoakRun
                     options.WindowHeight = 960;
                 },
                 (_, app) => new Script(app, TimeSpan.FromMinutes(minutes), collect));
-            if (code != 0) throw new InvalidOperationException($"the game ended with {code}; see {dataDir}/game.log");
         }
         finally
         {
-            Global.Reset();
-            EngineApp.ResetStatics();
-            Log.SetDirectory(null);
-            foreach (var dir in new[] { temp, dataDir })
-                try { if (Directory.Exists(dir)) Directory.Delete(dir, recursive: true); } catch (IOException) { }
+            try { if (Directory.Exists(temp)) Directory.Delete(temp, recursive: true); } catch (IOException) { }
         }
         return 0;
     }
