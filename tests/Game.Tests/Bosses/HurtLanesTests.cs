@@ -53,4 +53,23 @@ public sealed class HurtLanesTests
         lanes.Step(0.3f);
         Assert.True(lanes.TrySeat(area.AddChild("4"), 120));
     }
+
+    [Theory]
+    [InlineData(624, 176)]  // the tall boss panel
+    [InlineData(444, 265)]  // the wide one
+    public void A_lone_heros_texts_are_born_on_the_bottom_row_so_their_whole_rise_shows(float width, float height)
+    {
+        var (area, lanes) = Area(width, height);
+        float bottomRow = height - HurtLanes.RowPitch / 2;
+        var columns = new HashSet<float>();
+        for (int blow = 0; blow < 20; blow++)
+        {
+            var anchor = area.AddChild(blow.ToString());
+            Assert.True(lanes.TrySeat(anchor, 110));
+            Assert.Equal(bottomRow, anchor.Transform.AnchoredPosition.Y);
+            columns.Add(anchor.Transform.AnchoredPosition.X);
+            lanes.Step(0.5f);
+        }
+        Assert.True(columns.Count > 1, "the columns of the row take turns");
+    }
 }

@@ -7,7 +7,7 @@ namespace Game;
 
 /// <summary>
 /// The places the heroes' damage texts are born in: rows of lanes across "AutoClickFloat", each
-/// as wide as a text and a little taller. A blow moves its hero's anchor to the next lane no text
+/// as wide as a text and a little taller. A blow moves its hero's anchor to the lowest lane no text
 /// covers right now, instead of giving each hero a place of its own: fifty heroes do not fit side
 /// by side, and heroes who strike in the same frame (equal speeds stay in step) still get
 /// different lanes. A text is never born over another one that has not yet risen off its own
@@ -32,7 +32,7 @@ public sealed class HurtLanes
     private readonly List<Vector2> _centres = new();
     private readonly List<Birth> _births = new();
     private Vector2 _laidFor = new(-1, -1);
-    private int _next;
+    private int _columns = 1, _nextColumn;
     private double _clock;
 
     public HurtLanes(Node area) => _area = area;
@@ -51,16 +51,21 @@ public sealed class HurtLanes
     public void Step(float deltaTime) => _clock += deltaTime;
 
     /// <summary>
-    /// Puts <paramref name="anchor"/> (a child of the area) on the next lane where a text this wide
+    /// Puts <paramref name="anchor"/> (a child of the area) on the lowest lane where a text this wide
     /// covers no other; false, leaving it where it is, while there is none.
     /// </summary>
     public bool TrySeat(Node anchor, float textWidth)
     {
         Lay();
         Forget();
-        for (int k = 0; k < _centres.Count; k++)
+        // The lowest row with room first: a text born high has little of its rise left inside the
+        // area before the area's edge cuts it, so the rows above take only what the lower ones
+        // cannot. Within a row the columns take turns.
+        for (int lane0 = 0; lane0 < _centres.Count; lane0 += _columns)
+        for (int k = 0; k < _columns; k++)
         {
-            int lane = (_next + k) % _centres.Count;
+            int column = (_nextColumn + k) % _columns;
+            int lane = lane0 + column;
             if (!Free(lane, textWidth)) continue;
             var centre = _centres[lane];
             var t = anchor.Transform;
@@ -69,7 +74,7 @@ public sealed class HurtLanes
             t.SizeDelta = new Vector2(LaneWidth, RowPitch);
             t.AnchoredPosition = centre;
             _births.Add(new Birth { X = centre.X, Y = centre.Y, Width = textWidth, At = _clock });
-            _next = lane + 1;
+            _nextColumn = column + 1;
             return true;
         }
         return false;
@@ -110,12 +115,12 @@ public sealed class HurtLanes
         _laidFor = size;
         _centres.Clear();
         _births.Clear();
-        int columns = Math.Max(1, (int)(size.X / LaneWidth));
+        int columns = _columns = Math.Max(1, (int)(size.X / LaneWidth));
         int rows = Math.Max(1, (int)(size.Y / RowPitch));
         float columnWidth = size.X / columns;
         for (int row = 0; row < rows; row++)
         for (int column = 0; column < columns; column++)
             _centres.Add(new Vector2(columnWidth * (column + 0.5f), size.Y - RowPitch * (row + 0.5f)));
-        _next = 0;
+        _nextColumn = 0;
     }
 }
