@@ -19,6 +19,27 @@ public sealed class WindowDrawingTests : IDisposable
 
     public WindowDrawingTests() => Directory.CreateDirectory(_dir);
 
+    // Unpaced frames on a fixed clock, the canvas shot after a few; with a window size, the whole
+    // window is shot, bars and all.
+    private static DesktopHostOptions ShotOptions(string file, int frames, string[] texts, int windowWidth = 0, int windowHeight = 0)
+    {
+        var options = new DesktopHostOptions
+        {
+            Codepoints = Codepoints.Of(texts),
+            ScreenshotFile = file,
+            ScreenshotFrames = frames,
+            FixedFrameTime = 1f / 60f,
+            TargetFps = 0,
+        };
+        if (windowWidth > 0)
+        {
+            options.ScreenshotWindow = true;
+            options.WindowWidth = windowWidth;
+            options.WindowHeight = windowHeight;
+        }
+        return options;
+    }
+
     public void Dispose()
     {
         if (Environment.GetEnvironmentVariable("KEEP_SHOTS") is null) Directory.Delete(_dir, recursive: true);
@@ -30,17 +51,7 @@ public sealed class WindowDrawingTests : IDisposable
         string picture = Path.Combine(_dir, "quadrants.png");
         PngFile.WriteRgba(picture, 64, 64, ShowcaseTarget.QuadrantPixels());
         string shot = Path.Combine(_dir, "window.png");
-        using var host = new DesktopHost(new DesktopHostOptions
-        {
-            Codepoints = Codepoints.Of([ShowcaseTarget.Title, "被裁剪的文字"]),
-            ScreenshotFile = shot,
-            ScreenshotWindow = true,
-            ScreenshotFrames = 5,
-            FixedFrameTime = 1f / 60f,
-            TargetFps = 0,
-            WindowWidth = 900,
-            WindowHeight = 960,
-        });
+        using var host = new DesktopHost(ShotOptions(shot, 5, [ShowcaseTarget.Title, "被裁剪的文字"], 900, 960));
         // A red band reaching 200 px past the canvas's left edge, and one past its top.
         host.Run(new Extra(new ShowcaseTarget(picture), r =>
         {
@@ -82,14 +93,7 @@ public sealed class WindowDrawingTests : IDisposable
         const string text = "王梦龙:2.40万";
         float width = FontAtlas.OutlineReach * size / RaylibFontMetrics.DefaultBaseSize;
         string shot = Path.Combine(_dir, "outline.png");
-        using var host = new DesktopHost(new DesktopHostOptions
-        {
-            Codepoints = Codepoints.Of([text]),
-            ScreenshotFile = shot,
-            ScreenshotFrames = 4,
-            FixedFrameTime = 1f / 60f,
-            TargetFps = 0,
-        });
+        using var host = new DesktopHost(ShotOptions(shot, 4, [text]));
         host.Run(new Extra(null, r =>
         {
             r.BeginFrame(ShowcaseTarget.Background);
@@ -160,17 +164,7 @@ public sealed class WindowDrawingTests : IDisposable
     public void A_fill_over_the_whole_canvas_looks_as_drawn_and_leaves_the_bars_alone(string what, int windowWidth, Action<IRenderer> draw, (float X, float Y, Color Expected)[] probes)
     {
         string shot = Path.Combine(_dir, "full-fill.png");
-        using var host = new DesktopHost(new DesktopHostOptions
-        {
-            Codepoints = Codepoints.Of(["放"]),
-            ScreenshotFile = shot,
-            ScreenshotWindow = true,
-            ScreenshotFrames = 3,
-            FixedFrameTime = 1f / 60f,
-            TargetFps = 0,
-            WindowWidth = windowWidth,
-            WindowHeight = 960,
-        });
+        using var host = new DesktopHost(ShotOptions(shot, 3, ["放"], windowWidth, 960));
         host.Run(new Extra(null, r =>
         {
             r.BeginFrame(ShowcaseTarget.Background);
@@ -211,14 +205,7 @@ public sealed class WindowDrawingTests : IDisposable
         PngFile.WriteRgba(picture, side, side, pixels);
         string shot = Path.Combine(_dir, "small.png");
         var sprite = new Sprite("Texture/Test/Checker", picture, side, side);
-        using var host = new DesktopHost(new DesktopHostOptions
-        {
-            Codepoints = Codepoints.Of(["放"]),
-            ScreenshotFile = shot,
-            ScreenshotFrames = 3,
-            FixedFrameTime = 1f / 60f,
-            TargetFps = 0,
-        });
+        using var host = new DesktopHost(ShotOptions(shot, 3, ["放"]));
         host.Run(new Extra(null, r =>
         {
             r.BeginFrame(ShowcaseTarget.Background);
@@ -240,14 +227,7 @@ public sealed class WindowDrawingTests : IDisposable
     public void A_circle_from_the_atlas_disc_covers_what_a_fully_rounded_square_covers(float radius, double tolerance)
     {
         string shot = Path.Combine(_dir, "circle.png");
-        using var host = new DesktopHost(new DesktopHostOptions
-        {
-            Codepoints = Codepoints.Of(["放"]),
-            ScreenshotFile = shot,
-            ScreenshotFrames = 3,
-            FixedFrameTime = 1f / 60f,
-            TargetFps = 0,
-        });
+        using var host = new DesktopHost(ShotOptions(shot, 3, ["放"]));
         host.Run(new Extra(null, r =>
         {
             r.BeginFrame(ShowcaseTarget.Background);
