@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace Game;
 
 /// <summary>
@@ -32,9 +30,7 @@ public sealed class SaveFiles : ISaveFiles
     public string MoveAside(bool backup)
     {
         string path = PathOf(backup);
-        string stamp = DateTime.Now.ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture);
-        string target = $"{path}.broken-{stamp}";
-        for (int n = 2; File.Exists(target); n++) target = $"{path}.broken-{stamp}-{n}";
+        string target = KeptAside.FreeName(path);
         File.Move(path, target);
         return target;
     }

@@ -1,4 +1,3 @@
-using System.Globalization;
 using System.Text;
 using System.Text.Json;
 using System.Text.Json.Nodes;
@@ -80,9 +79,7 @@ public sealed partial class SettingsFile : ISettingsStore
     /// <summary>Copies (or moves) a settings file aside under a time-stamped name; the new name, or null when that failed.</summary>
     private static string? KeepAside(string path, bool move)
     {
-        string stamp = DateTime.Now.ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture);
-        string target = $"{path}.broken-{stamp}";
-        for (int n = 2; File.Exists(target); n++) target = $"{path}.broken-{stamp}-{n}";
+        string target = KeptAside.FreeName(path);
         try
         {
             if (move) File.Move(path, target);
