@@ -66,6 +66,16 @@ internal sealed class DrawCounts(IRenderer inner) : IRenderer
         inner.DrawTextOutline(text, x, y, fontSize, color, width);
     }
 
+    public void DrawOutlinedText(ReadOnlySpan<char> text, float x, float y, float fontSize, Color color, Color outlineColor, float outlineWidth, float opacity)
+    {
+        OutlineRuns++;
+        TextRuns++;
+        Glyphs += 2 * text.Length;
+        TextArea += 2 * text.Length * fontSize * fontSize;
+        Use("");
+        inner.DrawOutlinedText(text, x, y, fontSize, color, outlineColor, outlineWidth, opacity);
+    }
+
     public void PushClip(RectF rect) { Clips++; inner.PushClip(rect); }
     public void PopClip() => inner.PopClip();
 
