@@ -19,15 +19,19 @@ namespace Engine.Raylib.Rendering;
 /// </remarks>
 public sealed partial class RaylibRenderer
 {
-    // A slot in canvas pixels, times the target's scale: a line of a dozen hanzi at the caption size.
-    internal const float SlotCanvasWidth = 320, SlotCanvasHeight = 48;
-    internal const int RunTextureWidth = 2048, RunTextureHeight = 1024;
+    internal const int RunTextureWidth = 2048, RunTextureHeight = 2048;
     private const int GlSrcAlpha = 0x0302, GlOneMinusSrcAlpha = 0x0303, GlOne = 1, GlFuncAdd = 0x8006;
 
+    // Two bands of slots, in canvas pixels times the target's scale: lines of a dozen hanzi at the
+    // caption size, and damage texts swollen three times over (a crit at 72 px).
+    private readonly RunShelf[] _shelves =
+    [
+        new RunShelf(320, 48, 32, 0, RunTextureWidth, RunTextureHeight / 2),
+        new RunShelf(576, 112, 80, RunTextureHeight / 2, RunTextureWidth, RunTextureHeight / 2),
+    ];
+
     private RenderTexture2D _runTexture;
-    private RunSlots? _runs;
     private float _runScale;
-    private int _slotWidth, _slotHeight, _slotColumns;
     private long _frame;
     private bool _baking;
     private bool _premultipliedBlend;
@@ -38,16 +42,17 @@ public sealed partial class RaylibRenderer
     /// <summary>Runs drawn into the run texture since the renderer started.</summary>
     internal long RunsBaked { get; private set; }
 
-    internal RunSlots? Runs => _runs;
-
     public void DrawOutlinedText(ReadOnlySpan<char> text, float x, float y, float fontSize, Color color, Color outlineColor, float outlineWidth, float opacity)
     {
         if (text.IsEmpty || !(fontSize > 0) || !(opacity > 0)) return;
-        int slot = _inCanvas ? ReadySlot(text, fontSize, color, outlineColor, outlineWidth) : -1;
-        if (slot >= 0)
+        if (_inCanvas && ShelfFor(fontSize) is { } shelf)
         {
-            DrawRun(slot, x, y, opacity);
-            return;
+            int slot = ReadySlot(shelf, text, fontSize, color, outlineColor, outlineWidth);
+            if (slot >= 0)
+            {
+                DrawRun(shelf, slot, x, y, opacity);
+                return;
+            }
         }
         DrawTextOutline(text, x, y, fontSize, outlineColor.WithAlpha(opacity), outlineWidth);
         DrawText(text, x, y, fontSize, color.WithAlpha(opacity));
@@ -59,11 +64,24 @@ public sealed partial class RaylibRenderer
         return MathF.Abs(width - reach) <= 0.25f * reach;
     }
 
-    // The run's slot when it can be drawn from the texture now; otherwise notes that it was met.
-    private int ReadySlot(ReadOnlySpan<char> text, float fontSize, Color color, Color outline, float width)
+    // The band whose slots a run of this size goes into; slots are drawn at the target's scale, so a
+    // new scale (the window resized, a canvas picture) starts them afresh.
+    private RunShelf? ShelfFor(float fontSize)
     {
-        FitSlotsToView();
-        var runs = _runs!;
+        if (_view.Scale != _runScale || _shelves[0].Slots is null)
+        {
+            _runScale = _view.Scale;
+            foreach (var band in _shelves) band.Fit(_runScale);
+        }
+        foreach (var band in _shelves)
+            if (fontSize <= band.MaxFontSize) return band;
+        return null;
+    }
+
+    // The run's slot when it can be drawn from the texture now; otherwise notes that it was met.
+    private int ReadySlot(RunShelf shelf, ReadOnlySpan<char> text, float fontSize, Color color, Color outline, float width)
+    {
+        var runs = shelf.Slots!;
         int hash = RunSlots.HashOf(text, fontSize, color, outline, width);
         int slot = runs.Find(text, fontSize, color, outline, width, hash);
         if (slot < 0)
@@ -78,24 +96,10 @@ public sealed partial class RaylibRenderer
         if (state == RunState.Seen && metBefore)
         {
             if (!TryMeasureRun(text, fontSize, width, out RunBox box)) return -1;   // a glyph is still coming
-            if (box.Width <= _slotWidth && box.Height <= _slotHeight) runs.Queue(slot, box);
+            if (box.Width <= shelf.SlotWidth && box.Height <= shelf.SlotHeight) runs.Queue(slot, box);
             else runs.Refuse(slot);
         }
         return -1;
-    }
-
-    // Slots are drawn at the target's scale: a new scale (the window resized, a canvas picture) starts afresh.
-    private void FitSlotsToView()
-    {
-        float scale = _view.Scale;
-        if (_runs is not null && scale == _runScale) return;
-        _runScale = scale;
-        _slotWidth = Math.Min(RunTextureWidth, (int)MathF.Ceiling(SlotCanvasWidth * scale));
-        _slotHeight = Math.Min(RunTextureHeight, (int)MathF.Ceiling(SlotCanvasHeight * scale));
-        _slotColumns = RunTextureWidth / _slotWidth;
-        int count = _slotColumns * (RunTextureHeight / _slotHeight);
-        if (_runs is not null && _runs.Count == count) _runs.Clear();
-        else _runs = new RunSlots(count);
     }
 
     /// <summary>
@@ -133,15 +137,13 @@ public sealed partial class RaylibRenderer
         return true;
     }
 
-    private (int X, int Y) SlotOrigin(int slot) => (slot % _slotColumns * _slotWidth, slot / _slotColumns * _slotHeight);
-
     // One quad on whole target pixels, so each texel lands on one pixel; faded as one picture.
-    private void DrawRun(int slot, float x, float y, float opacity)
+    private void DrawRun(RunShelf shelf, int slot, float x, float y, float opacity)
     {
-        ref readonly RunBox box = ref _runs!.BoxOf(slot);
+        ref readonly RunBox box = ref shelf.Slots!.BoxOf(slot);
         RunsFromTexture++;
         if (box.Width <= 0 || box.Height <= 0) return;
-        var (sx, sy) = SlotOrigin(slot);
+        var (sx, sy) = shelf.Origin(slot);
         float s = _view.Scale;
         float left = MathF.Round(x * s + _view.OffsetX) + box.Left, top = MathF.Round(y * s + _view.OffsetY) + box.Top;
         var target = new Rectangle((left - _view.OffsetX) / s, (top - _view.OffsetY) / s, box.Width / s, box.Height / s);
@@ -176,7 +178,7 @@ public sealed partial class RaylibRenderer
     /// </summary>
     private void BakeQueuedRuns()
     {
-        if (_runs is null || _runs.Queued.Count == 0) return;
+        if (_shelves[0].Slots is null || (_shelves[0].Slots!.Queued.Count == 0 && _shelves[1].Slots!.Queued.Count == 0)) return;
         if (_runTexture.Id == 0)
         {
             _runTexture = LoadRenderTexture(RunTextureWidth, RunTextureHeight);
@@ -189,19 +191,24 @@ public sealed partial class RaylibRenderer
         _baking = true;
         try
         {
-            foreach (int slot in _runs.Queued)
+            foreach (var shelf in _shelves)
             {
-                var (sx, sy) = SlotOrigin(slot);
-                ref readonly RunBox box = ref _runs.BoxOf(slot);
-                var (fontSize, fill, outline, width) = _runs.LookOf(slot);
-                BeginScissorMode(sx, sy, _slotWidth, _slotHeight);
-                ClearBackground(new Raylib_cs.Color(0, 0, 0, 0));
-                float ox = sx - box.Left, oy = sy - box.Top, size = fontSize * _runScale;
-                var text = _runs.TextOf(slot);
-                DrawTextOutline(text, ox, oy, size, outline, width * _runScale);
-                DrawText(text, ox, oy, size, fill);
-                EndScissorMode();
-                RunsBaked++;
+                var runs = shelf.Slots!;
+                foreach (int slot in runs.Queued)
+                {
+                    var (sx, sy) = shelf.Origin(slot);
+                    ref readonly RunBox box = ref runs.BoxOf(slot);
+                    var (fontSize, fill, outline, width) = runs.LookOf(slot);
+                    BeginScissorMode(sx, sy, shelf.SlotWidth, shelf.SlotHeight);
+                    ClearBackground(new Raylib_cs.Color(0, 0, 0, 0));
+                    float ox = sx - box.Left, oy = sy - box.Top, size = fontSize * _runScale;
+                    var text = runs.TextOf(slot);
+                    DrawTextOutline(text, ox, oy, size, outline, width * _runScale);
+                    DrawText(text, ox, oy, size, fill);
+                    EndScissorMode();
+                    RunsBaked++;
+                }
+                runs.MarkQueuedReady();
             }
         }
         finally
@@ -210,13 +217,12 @@ public sealed partial class RaylibRenderer
             EndBlendMode();
             EndTextureMode();
         }
-        _runs.MarkQueuedReady();
     }
 
     private void ReleaseRunTexture()
     {
         if (_runTexture.Id != 0 && IsWindowReady()) UnloadRenderTexture(_runTexture);
         _runTexture = default;
-        _runs?.Clear();
+        foreach (var shelf in _shelves) shelf.Slots?.Clear();
     }
 }
