@@ -16,6 +16,7 @@ namespace Engine.Raylib.Rendering;
 /// <remarks>
 /// New runs are drawn glyph by glyph in the frame that meets them; the texture is drawn into only
 /// between frames, once for all the runs queued in a frame, so a frame never switches its target.
+/// A fading run fades as one picture: its ring no longer shows through its half-faded text.
 /// </remarks>
 public sealed partial class RaylibRenderer
 {
@@ -30,11 +31,11 @@ public sealed partial class RaylibRenderer
         new RunShelf(576, 112, 80, RunTextureHeight / 2, RunTextureWidth, RunTextureHeight / 2),
     ];
 
-    private RenderTexture2D _runTexture;
+    private RenderTexture2D _runTexture, _runScratch;
+    private Shader _unpremultiply;
     private float _runScale;
     private long _frame;
     private bool _baking;
-    private bool _premultipliedBlend;
 
     /// <summary>Runs drawn from the run texture since the renderer started; for tests and the benchmark.</summary>
     internal long RunsFromTexture { get; private set; }
@@ -149,80 +150,21 @@ public sealed partial class RaylibRenderer
         var target = new Rectangle((left - _view.OffsetX) / s, (top - _view.OffsetY) / s, box.Width / s, box.Height / s);
         // Render textures are stored bottom-up; the negative height turns the slot the right way.
         var source = new Rectangle(sx, RunTextureHeight - sy - box.Height, box.Width, -box.Height);
-        // Premultiplied: the fade scales colour and coverage alike.
         byte fade = (byte)Math.Clamp(opacity * 255, 0, 255);
-        if (!_premultipliedBlend)
-        {
-            BeginBlendMode(BlendMode.AlphaPremultiply);
-            _premultipliedBlend = true;
-        }
-        DrawTexturePro(_runTexture.Texture, source, target, Vector2.Zero, 0, new Raylib_cs.Color(fade, fade, fade, fade));
-    }
-
-    /// <summary>
-    /// Back to the canvas's own blending after runs were drawn premultiplied (it flushes them).
-    /// Every other drawing calls this first; most of the time it is one test of a flag.
-    /// </summary>
-    private void EndRunBlend()
-    {
-        if (!_premultipliedBlend) return;
-        _premultipliedBlend = false;
-        // The host set the canvas's factors; they are still rlgl's custom ones.
-        BeginBlendMode(BlendMode.CustomSeparate);
-    }
-
-    /// <summary>
-    /// Draws the runs queued this frame into their slots, in one pass over the run texture. The
-    /// slots hold premultiplied colour: where the text's edge lies over the ring's edge, no single
-    /// colour with one coverage gives what the two layers blended over a background give.
-    /// </summary>
-    private void BakeQueuedRuns()
-    {
-        if (_shelves[0].Slots is null || (_shelves[0].Slots!.Queued.Count == 0 && _shelves[1].Slots!.Queued.Count == 0)) return;
-        if (_runTexture.Id == 0)
-        {
-            _runTexture = LoadRenderTexture(RunTextureWidth, RunTextureHeight);
-            SetTextureFilter(_runTexture.Texture, TextureFilter.Bilinear);
-        }
-        BeginTextureMode(_runTexture);
-        // Over transparent black this blending leaves premultiplied colour and the layers' joint coverage.
-        Rlgl.SetBlendFactorsSeparate(GlSrcAlpha, GlOneMinusSrcAlpha, GlOne, GlOneMinusSrcAlpha, GlFuncAdd, GlFuncAdd);
-        BeginBlendMode(BlendMode.CustomSeparate);
-        _baking = true;
-        try
-        {
-            foreach (var shelf in _shelves)
-            {
-                var runs = shelf.Slots!;
-                foreach (int slot in runs.Queued)
-                {
-                    var (sx, sy) = shelf.Origin(slot);
-                    ref readonly RunBox box = ref runs.BoxOf(slot);
-                    var (fontSize, fill, outline, width) = runs.LookOf(slot);
-                    BeginScissorMode(sx, sy, shelf.SlotWidth, shelf.SlotHeight);
-                    ClearBackground(new Raylib_cs.Color(0, 0, 0, 0));
-                    float ox = sx - box.Left, oy = sy - box.Top, size = fontSize * _runScale;
-                    var text = runs.TextOf(slot);
-                    DrawTextOutline(text, ox, oy, size, outline, width * _runScale);
-                    DrawText(text, ox, oy, size, fill);
-                    EndScissorMode();
-                    RunsBaked++;
-                }
-                runs.MarkQueuedReady();
-            }
-        }
-        finally
-        {
-            _baking = false;
-            EndBlendMode();
-            EndTextureMode();
-        }
+        DrawTexturePro(_runTexture.Texture, source, target, Vector2.Zero, 0, new Raylib_cs.Color((byte)255, (byte)255, (byte)255, fade));
     }
 
     private void ReleaseRunTexture()
     {
-        if (_runTexture.Id != 0 && IsWindowReady()) UnloadRenderTexture(_runTexture);
+        if (_runTexture.Id != 0 && IsWindowReady())
+        {
+            UnloadRenderTexture(_runTexture);
+            UnloadRenderTexture(_runScratch);
+            UnloadShader(_unpremultiply);
+        }
         _runTexture = default;
+        _runScratch = default;
+        _unpremultiply = default;
         foreach (var shelf in _shelves) shelf.Slots?.Clear();
     }
 }

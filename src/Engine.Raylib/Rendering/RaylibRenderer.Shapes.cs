@@ -11,7 +11,6 @@ public sealed partial class RaylibRenderer
     public void FillRect(in DrawQuad quad, Color color, float cornerRadius)
     {
         if (!IsVisible(quad, color)) return;
-        EndRunBlend();
         var rlColor = color.ToRaylib();
         RectF r = quad.Rect;
         float roundness = Corners.Roundness(cornerRadius, r.Width, r.Height);
@@ -40,7 +39,6 @@ public sealed partial class RaylibRenderer
     public void FillCircle(float centreX, float centreY, float radius, Color color)
     {
         if (color.A == 0 || !(radius > 0) || !_inCanvas) return;
-        EndRunBlend();
         DrawTexturePro(_atlasTexture, Atlas.DiscSource, new Rectangle(centreX - radius, centreY - radius, 2 * radius, 2 * radius),
             Vector2.Zero, 0, color.ToRaylib());
     }
@@ -48,7 +46,6 @@ public sealed partial class RaylibRenderer
     public void StrokeRect(in DrawQuad quad, Color color, float thickness, float cornerRadius)
     {
         if (!IsVisible(quad, color) || !(thickness > 0)) return;
-        EndRunBlend();
         var rlColor = color.ToRaylib();
         bool turned = BeginLocal(quad, out Rectangle local);
 

@@ -18,7 +18,6 @@ public sealed partial class RaylibRenderer
     public void DrawSprite(Sprite sprite, RectF uv, in DrawQuad quad, Color tint)
     {
         if (!IsVisible(quad, tint)) return;
-        EndRunBlend();
         SpriteTexture? texture = TextureOf(sprite);
         if (texture is null)
         {

@@ -82,7 +82,6 @@ public sealed partial class RaylibRenderer
     private void DrawGlyph(in AtlasGlyph glyph, float x, float y, float scale, float pad, Raylib_cs.Color tint)
     {
         if (glyph.IsEmpty || !(_inCanvas || _baking)) return;
-        EndRunBlend();
         Rectangle r = glyph.Source;
         var source = new Rectangle(r.X - pad, r.Y - pad, r.Width + 2 * pad, r.Height + 2 * pad);
         var target = new Rectangle(x + (glyph.OffsetX - pad) * scale, y + (glyph.OffsetY - pad) * scale,

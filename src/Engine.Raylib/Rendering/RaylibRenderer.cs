@@ -84,7 +84,6 @@ public sealed partial class RaylibRenderer : IRenderer, IDisposable
     /// <summary>Host: drawing into the canvas is over for this frame.</summary>
     internal void EndCanvas()
     {
-        EndRunBlend();
         ResetClips();
         if (!_view.CoversTarget(CanvasWidth, CanvasHeight)) EndScissorMode();
         // Anything raylib draws after us (another window in the same process) gets its own white again.

@@ -94,6 +94,70 @@ public sealed class OutlinedRunTests : IDisposable
         Assert.True(difference < tolerance * ink, $"the run from the texture differs by {difference / ink:P0} of its ink");
     }
 
+    // From frame 4 on the run reads, looks or sits otherwise; by the shot it must show as it is now.
+    public static TheoryData<string, string, float, Color, Color, float> Changes => new()
+    {
+        { "the text", "暴击 45.6万!", 24, Fill, Ring, 2.5f },
+        { "the colour", "暴击 12.3万!", 24, new Color(0xFF, 0x50, 0x50), Ring, 2.5f },
+        { "the outline's colour", "暴击 12.3万!", 24, Fill, new Color(0xE0, 0xF0, 0xFF), 2.5f },
+        { "the outline's width", "暴击 12.3万!", 24, Fill, Ring, 4f },
+        { "the size", "暴击 12.3万!", 28, Fill, Ring, 2.5f },
+    };
+
+    [WindowTheory]
+    [MemberData(nameof(Changes))]
+    public void A_run_that_changes_is_never_drawn_from_the_old_one_s_slot(string what, string text, float size, Color fill, Color ring, float width)
+    {
+        const string before = "暴击 12.3万!";
+        string shot = Path.Combine(_dir, "changed.png");
+        using var host = new DesktopHost(Options(shot, 9, [before, text], 540));
+        host.Run(new Frames((r, frame) =>
+        {
+            r.BeginFrame(Back);
+            if (frame < 4) r.DrawOutlinedText(before, 100, 100, 24, Fill, Ring, 2.5f, 1);
+            else r.DrawOutlinedText(text, 100, 100, size, fill, ring, width, 1);
+            Direct(r, text, 100, 400, size, fill, ring, width);
+        }));
+
+        var image = MainSceneShot.Picture.Read(shot);
+        var (difference, ink) = Compare(image, 0.75f, new RectF(80, 80, 300, 60), 300);
+        Assert.True(difference < 0.03 * ink, $"after a change of {what} the run differs by {difference / ink:P0} of its ink");
+    }
+
+    // More runs than the texture has slots, and all of them new halfway: every run must still show
+    // itself, drawn from a slot of its own or glyph by glyph, never from a slot another run took.
+    [WindowFact]
+    public void More_runs_than_slots_all_show_themselves()
+    {
+        const int columns = 8, rows = 30;
+        string[] First(int n) => Enumerable.Range(0, n).Select(i => $"{i * 37 % 1000}万").ToArray();
+        string[] Second(int n) => Enumerable.Range(0, n).Select(i => $"+{i * 53 % 1000}").ToArray();
+        var first = First(columns * rows);
+        var second = Second(columns * rows);
+        string shot = Path.Combine(_dir, "many.png");
+        long fromTexture = 0;
+        using var host = new DesktopHost(Options(shot, 12, [.. first, .. second], 540));
+        host.Run(new Frames((r, frame) =>
+        {
+            r.BeginFrame(Back);
+            var texts = frame < 6 ? first : second;
+            for (int i = 0; i < texts.Length; i++)
+            {
+                // On whole window pixels (0.75 of a canvas pixel), so both halves sample the glyphs alike.
+                float x = 12 + i % columns * 88, y = 12 + i / columns * 20;
+                r.DrawOutlinedText(texts[i], x, y, 16, Fill, Ring, 1.3f, 1);
+                if (frame >= 6) Direct(r, texts[i], x, y + 640, 16, Fill, Ring, 1.3f);
+            }
+            fromTexture = ((RaylibRenderer)r).RunsFromTexture;
+        }));
+        Assert.True(fromTexture > columns * rows, $"only {fromTexture} runs were drawn from the run texture");
+
+        var image = MainSceneShot.Picture.Read(shot);
+        var (difference, ink) = Compare(image, 0.75f, new RectF(0, 0, 720, rows * 20 + 10), 640);
+        Assert.True(ink > 200_000, $"too little ink drawn ({ink:F0}) to compare");
+        Assert.True(difference < 0.03 * ink, $"the runs differ by {difference / ink:P0} of their ink");
+    }
+
     private sealed class Frames(Action<IRenderer, int> draw) : IFrameTarget
     {
         private int _frame;
