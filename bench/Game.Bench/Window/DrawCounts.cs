@@ -94,5 +94,5 @@ internal sealed class DrawCounts(IRenderer inner) : IRenderer
 
     public override string ToString() =>
         $"fills {Fills} (+{RoundFills} rounded, {Circles} circles, {Strokes} strokes) {FillArea / (720.0 * 1280):F2} canvases; sprites {Sprites} {SpriteArea / (720.0 * 1280):F2} canvases; " +
-        $"text runs {TextRuns} + {OutlineRuns} outlined, {Glyphs} glyphs ~{TextArea / (720.0 * 1280):F2} canvases ({RunsFromTexture} outlined runs as one quad from the run texture); clips {Clips}; texture changes {TextureChanges}";
+        $"text runs {TextRuns} + {OutlineRuns} outlined, {Glyphs} glyphs ~{TextArea / (720.0 * 1280):F2} canvases ({RunsFromTexture} outlined runs as one quad from the run texture, {(inner as Engine.Raylib.Rendering.RaylibRenderer)?.RunsBaked} drawn into it so far); clips {Clips}; texture changes {TextureChanges}";
 }

@@ -31,6 +31,11 @@ public sealed partial class RaylibRenderer
         new RunShelf(576, 112, 80, RunTextureHeight / 2, RunTextureWidth, RunTextureHeight / 2),
     ];
 
+    // A quad from the run texture among the atlas's quads breaks raylib's batch twice (into the
+    // texture and back); a run smaller than this, in canvas pixels (an enhancement level on a bag
+    // cell, between its picture and the next cell), costs less drawn glyph by glyph.
+    internal const float MinRunArea = 2000;
+
     private RenderTexture2D _runTexture, _runScratch;
     private Shader _unpremultiply;
     private float _runScale;
@@ -97,7 +102,8 @@ public sealed partial class RaylibRenderer
         if (state == RunState.Seen && metBefore)
         {
             if (!TryMeasureRun(text, fontSize, width, out RunBox box)) return -1;   // a glyph is still coming
-            if (box.Width <= shelf.SlotWidth && box.Height <= shelf.SlotHeight) runs.Queue(slot, box);
+            bool fits = box.Width <= shelf.SlotWidth && box.Height <= shelf.SlotHeight;
+            if (fits && box.Width * box.Height >= MinRunArea * _runScale * _runScale) runs.Queue(slot, box);
             else runs.Refuse(slot);
         }
         return -1;

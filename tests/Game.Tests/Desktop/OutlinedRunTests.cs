@@ -124,16 +124,16 @@ public sealed class OutlinedRunTests : IDisposable
         Assert.True(difference < 0.03 * ink, $"after a change of {what} the run differs by {difference / ink:P0} of its ink");
     }
 
-    // More runs than the texture has slots, and all of them new halfway: every run must still show
-    // itself, drawn from a slot of its own or glyph by glyph, never from a slot another run took.
+    // More runs than the texture has slots (48 for runs this big in a window of 540), and all of
+    // them new halfway: every run must still show itself, drawn from a slot of its own or glyph by
+    // glyph, never from a slot another run took.
     [WindowFact]
     public void More_runs_than_slots_all_show_themselves()
     {
-        const int columns = 8, rows = 30;
-        string[] First(int n) => Enumerable.Range(0, n).Select(i => $"{i * 37 % 1000}万").ToArray();
-        string[] Second(int n) => Enumerable.Range(0, n).Select(i => $"+{i * 53 % 1000}").ToArray();
-        var first = First(columns * rows);
-        var second = Second(columns * rows);
+        const int columns = 4, rows = 15;
+        const float size = 40, width = 40 * 4 / 48f;
+        var first = Enumerable.Range(0, columns * rows).Select(i => $"{100 + i * 37 % 900}万").ToArray();
+        var second = Enumerable.Range(0, columns * rows).Select(i => $"+{100 + i * 53 % 900}").ToArray();
         string shot = Path.Combine(_dir, "many.png");
         long fromTexture = 0;
         using var host = new DesktopHost(Options(shot, 12, [.. first, .. second], 540));
@@ -144,16 +144,16 @@ public sealed class OutlinedRunTests : IDisposable
             for (int i = 0; i < texts.Length; i++)
             {
                 // On whole window pixels (0.75 of a canvas pixel), so both halves sample the glyphs alike.
-                float x = 12 + i % columns * 88, y = 12 + i / columns * 20;
-                r.DrawOutlinedText(texts[i], x, y, 16, Fill, Ring, 1.3f, 1);
-                if (frame >= 6) Direct(r, texts[i], x, y + 640, 16, Fill, Ring, 1.3f);
+                float x = 12 + i % columns * 176, y = 12 + i / columns * 40;
+                r.DrawOutlinedText(texts[i], x, y, size, Fill, Ring, width, 1);
+                if (frame >= 6) Direct(r, texts[i], x, y + 640, size, Fill, Ring, width);
             }
             fromTexture = ((RaylibRenderer)r).RunsFromTexture;
         }));
         Assert.True(fromTexture > columns * rows, $"only {fromTexture} runs were drawn from the run texture");
 
         var image = MainSceneShot.Picture.Read(shot);
-        var (difference, ink) = Compare(image, 0.75f, new RectF(0, 0, 720, rows * 20 + 10), 640);
+        var (difference, ink) = Compare(image, 0.75f, new RectF(0, 0, 720, rows * 40 + 10), 640);
         Assert.True(ink > 200_000, $"too little ink drawn ({ink:F0}) to compare");
         Assert.True(difference < 0.03 * ink, $"the runs differ by {difference / ink:P0} of their ink");
     }
