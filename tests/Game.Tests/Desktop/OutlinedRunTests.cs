@@ -94,7 +94,8 @@ public sealed class OutlinedRunTests : IDisposable
         Assert.True(difference < tolerance * ink, $"the run from the texture differs by {difference / ink:P0} of its ink");
     }
 
-    // From frame 4 on the run reads, looks or sits otherwise; by the shot it must show as it is now.
+    // From frame 6 on (the first run long drawn from its slot by then) the run reads or looks
+    // otherwise; by the shot it must show as it is now.
     public static TheoryData<string, string, float, Color, Color, float> Changes => new()
     {
         { "the text", "暴击 45.6万!", 24, Fill, Ring, 2.5f },
@@ -110,11 +111,11 @@ public sealed class OutlinedRunTests : IDisposable
     {
         const string before = "暴击 12.3万!";
         string shot = Path.Combine(_dir, "changed.png");
-        using var host = new DesktopHost(Options(shot, 9, [before, text], 540));
+        using var host = new DesktopHost(Options(shot, 12, [before, text], 540));
         host.Run(new Frames((r, frame) =>
         {
             r.BeginFrame(Back);
-            if (frame < 4) r.DrawOutlinedText(before, 100, 100, 24, Fill, Ring, 2.5f, 1);
+            if (frame < 6) r.DrawOutlinedText(before, 100, 100, 24, Fill, Ring, 2.5f, 1);
             else r.DrawOutlinedText(text, 100, 100, size, fill, ring, width, 1);
             Direct(r, text, 100, 400, size, fill, ring, width);
         }));
