@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Game;
 
 /// <summary>
@@ -14,27 +16,46 @@ public static class BuildingEffects
     private static int s_keptVersion = -1;
     private static List<Building>? s_keptPlots;
     private static int s_keptCount;
+    private static int s_levelsMade;
     private static int[] s_keptLevels = new int[KeptTypes];
     private const int KeptTypes = (int)BuildingType.Mine + 1;
 
     /// <summary>Said by a plot whenever its type, status or level changes.</summary>
     internal static void PlotChanged() => s_plotsVersion++;
 
+    /// <summary>
+    /// Moves each time the kept sums are made again, so a reader that keeps what it made from
+    /// them (a hero's strike numbers) knows when to look again; only compared for a change.
+    /// </summary>
+    internal static int LevelsMade
+    {
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
+        get
+        {
+            var plots = BuildingModel.buildings;
+            if (s_keptVersion != s_plotsVersion || !ReferenceEquals(s_keptPlots, plots) || s_keptCount != plots.Count) Recount(plots);
+            return s_levelsMade;
+        }
+    }
+
     /// <summary>The levels of all built plots of a type, added.</summary>
     public static int TotalLevel(BuildingType type)
     {
         if ((uint)type >= KeptTypes) return SumLevels(type);
-        var plots = BuildingModel.buildings;
-        if (s_keptVersion != s_plotsVersion || !ReferenceEquals(s_keptPlots, plots) || s_keptCount != plots.Count)
-        {
-            var levels = new int[KeptTypes];
-            for (int t = 0; t < KeptTypes; t++) levels[t] = SumLevels((BuildingType)t);
-            s_keptLevels = levels;
-            s_keptVersion = s_plotsVersion;
-            s_keptPlots = plots;
-            s_keptCount = plots.Count;
-        }
+        _ = LevelsMade;
         return s_keptLevels[(int)type];
+    }
+
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private static void Recount(List<Building> plots)
+    {
+        var levels = new int[KeptTypes];
+        for (int t = 0; t < KeptTypes; t++) levels[t] = SumLevels((BuildingType)t);
+        s_keptLevels = levels;
+        s_keptVersion = s_plotsVersion;
+        s_keptPlots = plots;
+        s_keptCount = plots.Count;
+        s_levelsMade++;
     }
 
     /// <summary>The same sum as <see cref="TotalLevel"/>, taken afresh from the plots.</summary>
@@ -50,7 +71,7 @@ public static class BuildingEffects
         return sum;
     }
 
-    /// <summary>Forgets the kept sums, as a fresh process has none.</summary>
+    /// <summary>Forgets the kept sums, as a fresh process has none; the count of remakes goes on, for readers kept across.</summary>
     internal static void ResetStatics()
     {
         s_plotsVersion = 0;

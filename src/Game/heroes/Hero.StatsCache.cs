@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Game;
 
 public partial class Hero
@@ -30,8 +32,7 @@ public partial class Hero
     private int _keptSumsMade = -1;
     private HeroProps? _keptProps;
     private int _keptPropsVersion;
-    private int _keptAttackPercent;
-    private int _keptCritBonus;
+    private int _keptLevelsMade = -1;
     private long _keptStones;
 
     /// <summary>
@@ -62,24 +63,37 @@ public partial class Hero
     private void LevelChanged() => _levelVersion++;
 
     /// <summary>The strike numbers as the game reads them now, made again only when something they come from has changed.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private ref readonly HeroStats Kept()
+    {
+        // Every strike and every frame's interval come here: the check is all field reads, and
+        // anything else goes the long way, which also sums the items again when they changed.
+        var props = baseProp;
+        if (_sumsVersion == s_statsVersion &&
+            ReferenceEquals(_sumsEquipments, equipments) && _sumsEquipmentCount == equipments.Count &&
+            ReferenceEquals(_sumsSkills, heroSkills) && _sumsSkillCount == heroSkills.Count &&
+            (!_sumsPassive || _sumsLevelVersion == _levelVersion) &&
+            _keptSumsMade == _sumsMade && ReferenceEquals(_keptProps, props) && _keptPropsVersion == props.Version &&
+            _keptLevelsMade == BuildingEffects.LevelsMade && _keptStones == Global.rebirthModel.soulStone)
+            return ref _kept;
+        return ref KeptAfresh();
+    }
+
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private ref readonly HeroStats KeptAfresh()
     {
         Refresh();
         var props = baseProp;
+        int levelsMade = BuildingEffects.LevelsMade;
         int attackPercent = BuildingEffects.AttackPercentNow;
         int critBonus = BuildingEffects.CritBonusNow;
         long stones = Global.rebirthModel.soulStone;
-        if (_keptSumsMade != _sumsMade || !ReferenceEquals(_keptProps, props) || _keptPropsVersion != props.Version ||
-            _keptAttackPercent != attackPercent || _keptCritBonus != critBonus || _keptStones != stones)
-        {
-            _kept = StatsFrom(_sums, attackPercent, critBonus);
-            _keptSumsMade = _sumsMade;
-            _keptProps = props;
-            _keptPropsVersion = props.Version;
-            _keptAttackPercent = attackPercent;
-            _keptCritBonus = critBonus;
-            _keptStones = stones;
-        }
+        _kept = StatsFrom(_sums, attackPercent, critBonus);
+        _keptSumsMade = _sumsMade;
+        _keptProps = props;
+        _keptPropsVersion = props.Version;
+        _keptLevelsMade = levelsMade;
+        _keptStones = stones;
         return ref _kept;
     }
 

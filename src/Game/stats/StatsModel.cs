@@ -43,7 +43,8 @@ public sealed partial class StatsModel
             line = new HeroDamage { heroID = hero.id };
             damageByHero.Add(hero.id, line);
         }
-        line.name = hero.name;
+        // A hero may have been renamed since; the same name is not written again at every blow.
+        if (!ReferenceEquals(line.name, hero.name)) line.name = hero.name;
         line.Add(info.num, Second);
         if (info.num > highestHit)
         {

@@ -13,7 +13,7 @@ public sealed partial class Dispatcher
 
     public static Dispatcher Instance => _instance ??= new Dispatcher();
 
-    public readonly Dictionary<NoticeType, List<Observer>> observerMap = new();
+    public readonly ObserverMap observerMap = new();
 
     public void RegisterObserver(NoticeType type, NotificationHandler handler)
     {
@@ -48,7 +48,7 @@ public sealed partial class Dispatcher
 
     public void SendNotification(NoticeType type, object? msg)
     {
-        if (!observerMap.TryGetValue(type, out var list))
+        if (observerMap.Find(type) is not { } list)
         {
             Log.Warning("此消息类型未注册:" + type);
             return;
@@ -60,22 +60,23 @@ public sealed partial class Dispatcher
     /// The same send for a value payload (a strike, a change of gold), which reaches every receiver
     /// without being boxed: the fight sends several every frame.
     /// </summary>
-    public void SendNotification<T>(NoticeType type, T msg) where T : struct
+    public void SendNotification<T>(NoticeType type, in T msg) where T : struct
     {
-        if (!observerMap.TryGetValue(type, out var list))
+        if (observerMap.Find(type) is not { } list)
         {
             Log.Warning("此消息类型未注册:" + type);
             return;
         }
-        T outer = NoticeValue<T>.Current;
-        NoticeValue<T>.Current = msg;
+        // A type whose observers have all left (a gold change without a top bar) costs nothing.
+        if (list.Count == 0) return;
+        int place = NoticeValue<T>.Push(in msg);
         try
         {
-            Deliver(list, new Notification(type, NoticeValue<T>.Box));
+            Deliver(list, new Notification(type, NoticeValue<T>.Kind, place));
         }
         finally
         {
-            NoticeValue<T>.Current = outer;
+            NoticeValue<T>.Pop();
         }
     }
 
