@@ -11,7 +11,13 @@ public sealed partial class Dispatcher
 {
     private static Dispatcher? _instance;
 
-    public static Dispatcher Instance => _instance ??= new Dispatcher();
+    public static Dispatcher Instance
+    {
+        [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.AggressiveInlining)]
+        get => _instance ?? Create();
+    }
+
+    private static Dispatcher Create() => _instance = new Dispatcher();
 
     public readonly ObserverMap observerMap = new();
 
