@@ -11,9 +11,9 @@ namespace Game.Bench;
 /// texts' motion, layout and drawing into the recording renderer): 50 heroes strike in every
 /// frame. A frame lasts a third of a second, the longest the engine runs, so each text floats for
 /// nine frames and goes the way it does in play: 50 come, 50 go, about 450 float. Goal: nothing
-/// allocated, the gold and hit-point labels redrawn at every blow included. A new string is made
-/// only when a total as shown changes: from no gold the shown total changes every tenth frame or
-/// so; from 1兆 (a player some days in) it stays the same for hours.
+/// allocated, the gold and hit-point labels redrawn at every blow included: from no gold the
+/// shown total changes every tenth frame or so, from 1兆 (a player some days in) it stays the
+/// same for hours, and either way the labels rewrite their own character buffers.
 /// </summary>
 [MemoryDiagnoser]
 public class BossScreenBenchmark

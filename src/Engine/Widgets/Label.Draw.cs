@@ -8,7 +8,7 @@ public sealed partial class Label
 {
     void IDrawable.Draw(IRenderer renderer, in CanvasXform xf)
     {
-        if (Color.A == 0 || _text.Length == 0) return;
+        if (Color.A == 0 || TextSpan.Length == 0) return;
         float scale = MathF.Min(MathF.Abs(xf.Scale.X), MathF.Abs(xf.Scale.Y));
         if (scale < 0.01f) return;
         _drawnScale = scale;
@@ -22,7 +22,7 @@ public sealed partial class Label
         {
             var seg = segments[i];
             var p = SegmentOrigin(xf, left + seg.X, top + seg.Y, seg.Width, _layout.LineHeight);
-            var span = seg.Start < 0 ? Engine.Widgets.Text.TextLayout.Ellipsis.AsSpan() : _plain.AsSpan(seg.Start, seg.Length);
+            var span = seg.Start < 0 ? Engine.Widgets.Text.TextLayout.Ellipsis.AsSpan() : PlainSpan.Slice(seg.Start, seg.Length);
             var run = _runs[seg.RunIndex];
             var color = run.HasColor ? run.Color.WithAlpha(alpha) : Color;
             if (ShadowColor is { } sc)

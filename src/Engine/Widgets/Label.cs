@@ -14,8 +14,15 @@ namespace Engine.Widgets;
 /// </summary>
 public sealed partial class Label : Component, IDrawable, IRaycastTarget, IFadeable
 {
-    private string _text = "";
+    // A text set as characters lives in _chars until somebody asks for it as a string, so a label
+    // rewritten every frame (a growing gold total) makes no garbage; _text is then null, or the
+    // string made the last time it was asked for.
+    private string? _text = "";
+    private char[] _chars = [];
+    private int _charCount;
+    private bool _inChars;
     private string _plain = "";
+    private bool _plainIsChars;
     private readonly List<ColorRun> _runs = new();
     private readonly TextLayout _layout = new();
     private bool _parsed = true;
@@ -36,30 +43,49 @@ public sealed partial class Label : Component, IDrawable, IRaycastTarget, IFadea
     /// <summary>The text as set, mark-up included.</summary>
     public string Text
     {
-        get => _text;
+        get => _text ??= new string(_chars, 0, _charCount);
         set
         {
             value ??= "";
-            if (ReferenceEquals(value, _text) || value == _text) return;
+            if (!_inChars && (ReferenceEquals(value, _text) || value == _text)) return;
+            if (_inChars && value.AsSpan().SequenceEqual(TextSpan)) return;
             _text = value;
+            _inChars = false;
             _parsed = false;
             _layoutDirty = true;
         }
     }
 
     /// <summary>
-    /// Sets the text from characters formatted elsewhere (a stack buffer): a string is made only
-    /// when they differ from the text shown, so a label redrawn every frame with the same value
-    /// costs nothing.
+    /// Sets the text from characters formatted elsewhere (a stack buffer). They are copied into a
+    /// buffer the label keeps, so a label rewritten every frame with a changing value allocates
+    /// nothing once its buffer is long enough; a string is made only when <see cref="Text"/> is
+    /// read. Mark-up in them is honoured as in <see cref="Text"/>.
     /// </summary>
     public void SetText(ReadOnlySpan<char> text)
     {
-        if (text.SequenceEqual(_text.AsSpan())) return;
-        Text = new string(text);
+        if (text.SequenceEqual(TextSpan)) return;
+        if (text.IndexOf('<') >= 0)
+        {
+            Text = new string(text);
+            return;
+        }
+        if (_chars.Length < text.Length) _chars = new char[Math.Max(text.Length, 2 * _chars.Length)];
+        text.CopyTo(_chars);
+        _charCount = text.Length;
+        _inChars = true;
+        _text = null;
+        _parsed = false;
+        _layoutDirty = true;
     }
 
+    private ReadOnlySpan<char> TextSpan => _inChars ? _chars.AsSpan(0, _charCount) : _text.AsSpan();
+
+    // Characters without mark-up are their own plain text: no copy is made of them.
+    private ReadOnlySpan<char> PlainSpan => _plainIsChars ? _chars.AsSpan(0, _charCount) : _plain.AsSpan();
+
     /// <summary>The text as shown: honoured tags removed.</summary>
-    public string PlainText { get { EnsureParsed(); return _plain; } }
+    public string PlainText { get { EnsureParsed(); return _plainIsChars ? Text : _plain; } }
 
     /// <summary>Colour runs of <see cref="PlainText"/>.</summary>
     public IReadOnlyList<ColorRun> Runs { get { EnsureParsed(); return _runs; } }
@@ -137,8 +163,16 @@ public sealed partial class Label : Component, IDrawable, IRaycastTarget, IFadea
     private void EnsureParsed()
     {
         if (_parsed) return;
-        _plain = Markup.Parse(_text, _runs);
         _parsed = true;
+        _plainIsChars = _inChars;
+        if (!_inChars)
+        {
+            _plain = Markup.Parse(_text!, _runs);
+            return;
+        }
+        // SetText left mark-up to Text, so these characters are one plain run.
+        _runs.Clear();
+        if (_charCount > 0) _runs.Add(new ColorRun(0, _charCount, false, default));
     }
 
     private void EnsureLayout(IFontMetrics metrics, Vector2 size, float scale = 1)
@@ -147,7 +181,7 @@ public sealed partial class Label : Component, IDrawable, IRaycastTarget, IFadea
         float font = FontSizeAt(scale);
         if (!_layoutDirty && ReferenceEquals(metrics, _layoutMetrics) && size.X == _layoutWidth && size.Y == _layoutHeight && font == _layoutFont) return;
         _layoutFont = font;
-        _layout.Build(_plain, _runs, metrics, font, size.X, size.Y, _wrap, _truncate, _hAlign, _vAlign);
+        _layout.Build(PlainSpan, _runs, metrics, font, size.X, size.Y, _wrap, _truncate, _hAlign, _vAlign);
         _layoutMetrics = metrics;
         _layoutWidth = size.X;
         _layoutHeight = size.Y;

@@ -26,7 +26,7 @@ public sealed class TextLayout
     /// <summary>True when lines were dropped because they did not fit the height.</summary>
     public bool Truncated { get; private set; }
 
-    public void Build(string text, List<ColorRun> runs, IFontMetrics metrics, float fontSize, float maxWidth, float maxHeight,
+    public void Build(ReadOnlySpan<char> text, List<ColorRun> runs, IFontMetrics metrics, float fontSize, float maxWidth, float maxHeight,
         bool wrap, bool truncate, HorizontalAlign hAlign, VerticalAlign vAlign)
     {
         _lines.Clear();
@@ -120,7 +120,7 @@ public sealed class TextLayout
     private int _ellipsisLine = -1;
     private float _ellipsisWidth;
 
-    public static float Measure(string text, int start, int length, IFontMetrics metrics, float fontSize)
+    public static float Measure(ReadOnlySpan<char> text, int start, int length, IFontMetrics metrics, float fontSize)
     {
         float w = 0;
         int end = start + length;
@@ -134,7 +134,7 @@ public sealed class TextLayout
         return w;
     }
 
-    private void BreakLines(string text, IFontMetrics metrics, float fontSize, float maxWidth)
+    private void BreakLines(ReadOnlySpan<char> text, IFontMetrics metrics, float fontSize, float maxWidth)
     {
         int lineStart = 0;
         float width = 0;
@@ -147,7 +147,7 @@ public sealed class TextLayout
             char ch = text[i];
             if (ch == '\n')
             {
-                AddLine(lineStart, i, width, text);
+                AddLine(lineStart, i, width);
                 i++;
                 lineStart = i;
                 width = 0;
@@ -169,13 +169,13 @@ public sealed class TextLayout
                 if (cjk || lastBreak <= lineStart)
                 {
                     // Break right before this character: between CJK characters, or inside a word too long to fit.
-                    AddLine(lineStart, i, width, text);
+                    AddLine(lineStart, i, width);
                     lineStart = i;
                     width = 0;
                 }
                 else
                 {
-                    AddLine(lineStart, lastBreak, widthAtBreak, text);
+                    AddLine(lineStart, lastBreak, widthAtBreak);
                     lineStart = resumeAfterBreak;
                     width = Measure(text, lineStart, i - lineStart, metrics, fontSize);
                 }
@@ -197,10 +197,10 @@ public sealed class TextLayout
                 resumeAfterBreak = i;
             }
         }
-        AddLine(lineStart, text.Length, width, text);
+        AddLine(lineStart, text.Length, width);
     }
 
-    private void AddLine(int start, int end, float width, string text)
+    private void AddLine(int start, int end, float width)
     {
         // Spaces left at the end of a wrapped line take no room.
         _lines.Add((start, Math.Max(0, end - start), width));
