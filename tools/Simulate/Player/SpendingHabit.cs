@@ -11,7 +11,7 @@ internal sealed class SpendingHabit
 {
     private readonly Worth _worth;
     private readonly SimulationOptions _options;
-    private readonly PriorityQueue<int, (double, int)> _queue = new();
+    private readonly PriorityQueue<int, (double, int)> _queue = new(RatioFirst.Instance);
 
     public SpendingHabit(Worth worth, SimulationOptions options)
     {
@@ -89,6 +89,19 @@ internal sealed class SpendingHabit
         double income = 0;
         foreach (var hero in HeroModel.heroList) income += _worth.Of(hero);
         return cost - Global.userModel.money <= income * 60 * _options.RecruitSaveMinutes ? cost : 0;
+    }
+
+    // The order of the tuples themselves, compared without the default comparer's lookups per
+    // element: the queue compares at every level bought.
+    private sealed class RatioFirst : IComparer<(double Ratio, int Index)>
+    {
+        public static readonly RatioFirst Instance = new();
+
+        public int Compare((double Ratio, int Index) x, (double Ratio, int Index) y)
+        {
+            int first = x.Ratio.CompareTo(y.Ratio);
+            return first != 0 ? first : x.Index.CompareTo(y.Index);
+        }
     }
 
     // What the hero's next level adds in damage a second for each gold it costs.
