@@ -54,7 +54,7 @@ internal sealed class ScriptedPlayer
         _combine = new CombineHabit(_options.Combine, _options.Reroll);
         _rebirth.GameStarted(_playSeconds());
         // A start reads every item anew from the save: plans about the old objects mean nothing now.
-        _wardrobe.Planned.Clear();
+        _wardrobe.GameStarted();
         _enhance.Reset();
         _bagCount = -1;
         _rosterCount = -1;
