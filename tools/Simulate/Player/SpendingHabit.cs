@@ -51,8 +51,8 @@ internal sealed class SpendingHabit
             if (!HeroModel.UpgradeHero(hero)) break;
             ledger.GoldOnLevels = Util.AddPrice(ledger.GoldOnLevels, price);
             ledger.LevelsBought++;
-            _queue.Dequeue();
-            _queue.Enqueue(index, (-Ratio(hero), index));
+            // Keys never tie (the index breaks ties), so the heap's shape cannot change which comes next.
+            _queue.DequeueEnqueue(index, (-Ratio(hero), index));
         }
         return recruited;
     }
