@@ -11,7 +11,7 @@ internal sealed class SpendingHabit
 {
     private readonly Worth _worth;
     private readonly SimulationOptions _options;
-    private readonly PriorityQueue<int, (double, int)> _queue = new(RatioFirst.Instance);
+    private readonly LevelQueue _queue = new();
 
     public SpendingHabit(Worth worth, SimulationOptions options)
     {
@@ -42,8 +42,8 @@ internal sealed class SpendingHabit
         // hero of the roster goes first.
         _queue.Clear();
         var heroes = HeroModel.heroList;
-        for (int i = 0; i < heroes.Count; i++) _queue.Enqueue(i, (-Ratio(heroes[i]), i));
-        while (_queue.TryPeek(out int index, out var key) && -key.Item1 > 0)
+        for (int i = 0; i < heroes.Count; i++) _queue.Add(i, -Ratio(heroes[i]));
+        while (_queue.TryPeek(out int index, out double key) && -key > 0)
         {
             var hero = heroes[index];
             long price = LevelTable.Price(hero.level);
@@ -51,8 +51,7 @@ internal sealed class SpendingHabit
             if (!HeroModel.UpgradeHero(hero)) break;
             ledger.GoldOnLevels = Util.AddPrice(ledger.GoldOnLevels, price);
             ledger.LevelsBought++;
-            // Keys never tie (the index breaks ties), so the heap's shape cannot change which comes next.
-            _queue.DequeueEnqueue(index, (-Ratio(hero), index));
+            _queue.ReplaceFirst(index, -Ratio(hero));
         }
         return recruited;
     }
@@ -89,19 +88,6 @@ internal sealed class SpendingHabit
         double income = 0;
         foreach (var hero in HeroModel.heroList) income += _worth.Of(hero);
         return cost - Global.userModel.money <= income * 60 * _options.RecruitSaveMinutes ? cost : 0;
-    }
-
-    // The order of the tuples themselves, compared without the default comparer's lookups per
-    // element: the queue compares at every level bought.
-    private sealed class RatioFirst : IComparer<(double Ratio, int Index)>
-    {
-        public static readonly RatioFirst Instance = new();
-
-        public int Compare((double Ratio, int Index) x, (double Ratio, int Index) y)
-        {
-            int first = x.Ratio.CompareTo(y.Ratio);
-            return first != 0 ? first : x.Index.CompareTo(y.Index);
-        }
     }
 
     // What the hero's next level adds in damage a second for each gold it costs.
