@@ -41,6 +41,7 @@ public sealed partial class RaylibRenderer
     private float _runScale;
     private long _frame;
     private bool _baking;
+    private bool _runsUnavailable;
 
     /// <summary>Runs drawn from the run texture since the renderer started; for tests and the benchmark.</summary>
     internal long RunsFromTexture { get; private set; }
@@ -74,6 +75,7 @@ public sealed partial class RaylibRenderer
     // new scale (the window resized, a canvas picture) starts them afresh.
     private RunShelf? ShelfFor(float fontSize)
     {
+        if (_runsUnavailable) return null;
         if (_view.Scale != _runScale || _shelves[0].Slots is null)
         {
             _runScale = _view.Scale;
@@ -162,11 +164,11 @@ public sealed partial class RaylibRenderer
 
     private void ReleaseRunTexture()
     {
-        if (_runTexture.Id != 0 && IsWindowReady())
+        if (IsWindowReady())
         {
-            UnloadRenderTexture(_runTexture);
-            UnloadRenderTexture(_runScratch);
-            UnloadShader(_unpremultiply);
+            if (_runTexture.Id != 0) UnloadRenderTexture(_runTexture);
+            if (_runScratch.Id != 0) UnloadRenderTexture(_runScratch);
+            if (_unpremultiply.Id != 0) UnloadShader(_unpremultiply);
         }
         _runTexture = default;
         _runScratch = default;
