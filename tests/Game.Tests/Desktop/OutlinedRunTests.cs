@@ -159,6 +159,30 @@ public sealed class OutlinedRunTests : IDisposable
         Assert.True(difference < 0.03 * ink, $"the runs differ by {difference / ink:P0} of their ink");
     }
 
+    // A counter that reads otherwise every frame (the boss's hit points) is never drawn into the
+    // texture, each of its values being met once; a text that stays is drawn into it once.
+    [WindowFact]
+    public void Only_runs_met_again_are_drawn_into_the_run_texture_and_each_once()
+    {
+        string shot = Path.Combine(_dir, "counter.png");
+        long bakedBy10 = 0, baked = 0, fromTexture = 0;
+        var values = Enumerable.Range(0, 40).Select(i => $"{1000 + i * 7}亿(90.{i}%)").ToArray();
+        using var host = new DesktopHost(Options(shot, 30, [.. values, "暴击 12.3万!"], 540));
+        host.Run(new Frames((r, frame) =>
+        {
+            r.BeginFrame(Back);
+            r.DrawOutlinedText(values[frame % values.Length], 100, 100, 24, Fill, Ring, 2.5f, 1);
+            r.DrawOutlinedText("暴击 12.3万!", 100, 300, 24, Fill, Ring, 2.5f, 1);
+            var renderer = (RaylibRenderer)r;
+            (baked, fromTexture) = (renderer.RunsBaked, renderer.RunsFromTexture);
+            if (frame == 10) bakedBy10 = baked;
+        }));
+        // By frame 10 the window has its size (a new scale starts the slots afresh).
+        Assert.True(bakedBy10 > 0, "the text that stays was never drawn into the texture");
+        Assert.Equal(bakedBy10, baked);
+        Assert.True(fromTexture >= 20, $"the text that stays was drawn from the texture {fromTexture} times");
+    }
+
     private sealed class Frames(Action<IRenderer, int> draw) : IFrameTarget
     {
         private int _frame;
