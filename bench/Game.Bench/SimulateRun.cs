@@ -37,9 +37,10 @@ public static class SimulateRun
                 rates.Add(SimulateBenchmark.PlaySeconds / watch.Elapsed.TotalSeconds);
             }
             bench.Cleanup();
+            string inOrder = string.Join(", ", rates.Select(r => r.ToString("N0", CultureInfo.InvariantCulture)));
             rates.Sort();
             Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-                $"day {day}: median {rates[rates.Count / 2]:N0} game s/s (hours: {string.Join(", ", rates.Select(r => r.ToString("N0", CultureInfo.InvariantCulture)))})"));
+                $"day {day}: median {rates[rates.Count / 2]:N0} game s/s (hours in order: {inOrder})"));
         }
         return 0;
     }
