@@ -7,6 +7,9 @@ namespace Game.Bench;
 /// The simulator benchmark's hours played in a plain loop, without BenchmarkDotNet's processes:
 /// quick to compare two builds one after the other, and easy to run under a profiler.
 /// <c>simulate [--days 2,8,20] [--hours N]</c> prints the game seconds per real second of every hour.
+/// The runtime's settings are the process's own: the BenchmarkDotNet run counts calls towards the
+/// optimised code from the first call (see <see cref="SimulateBenchmark"/>), so compare with
+/// <c>DOTNET_TC_CallCountingDelayMs=0</c> set, or look at the later hours.
 /// </summary>
 public static class SimulateRun
 {
