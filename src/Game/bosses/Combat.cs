@@ -32,10 +32,13 @@ public sealed class Combat
         for (int i = 0; i < HeroModel.heroList.Count; i++)
         {
             var hero = HeroModel.heroList[i];
+            // The interval and the blow come from one reading of the hero's numbers: nothing
+            // between the two can change them.
+            ref readonly var kept = ref hero.StrikeNumbers;
             hero.lastAttckDeltaTime += deltaTime;
-            if (hero.lastAttckDeltaTime < hero.attackInterval) continue;
+            if (hero.lastAttckDeltaTime < kept.attackInterval) continue;
             hero.lastAttckDeltaTime = 0;
-            bossHurt(hero.Attack(AttackType.Auto));
+            bossHurt(hero.Attack(AttackType.Auto, in kept));
         }
     }
 

@@ -6,9 +6,14 @@ public partial class Hero
     /// One strike: the attack, plus the bonus of the first attack skill that acts, doubled on a
     /// critical hit. A hit changed by a skill keeps showing the skill even when it also crits.
     /// </summary>
-    public AttackInfo Attack(AttackType type)
+    public AttackInfo Attack(AttackType type) => Attack(type, in Kept());
+
+    /// <summary>The strike numbers the automatic strikes read once for the interval and the blow.</summary>
+    internal ref readonly HeroStats StrikeNumbers => ref Kept();
+
+    /// <summary>The same strike from the numbers just read (<see cref="StrikeNumbers"/>).</summary>
+    internal AttackInfo Attack(AttackType type, in HeroStats kept)
     {
-        ref readonly var kept = ref Kept();
         long num = kept.attack;
         var subType = AttackSubType.Normal;
         SkillModelItem used = default;

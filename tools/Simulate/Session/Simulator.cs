@@ -109,46 +109,51 @@ public sealed class Simulator
         var user = Global.userModel;
         var bosses = Global.bossModel;
         double sampleEvery = _options.SampleMinutes * 60;
-        for (long f = 0; f < frames; f++)
-        {
-            // A frame stands for the time up to its end: what happens in it is stamped with that.
-            Clock.GameSeconds += step;
-            Clock.PlaySeconds += step;
-            if (Clock.PlaySeconds >= _nextThink)
-            {
-                CheckDay();
-                    _player!.Think();
-                _nextThink += _options.ThinkSeconds;
-            }
-
-            long money = user.money;
-            _tapCredit += _options.ClicksPerSecond * step;
-            while (_tapCredit >= 1)
-            {
-                _tapCredit -= 1;
-                int unlocked = bosses.processBossID;
-                var boss = bosses.curBossInfo;
-                if (_combat.Tap()) CountKills(unlocked, boss);
-            }
-            _process.Step(delta);
-            {
-                int unlocked = bosses.processBossID;
-                var boss = bosses.curBossInfo;
-                _combat.Step(delta);
-                CountKills(unlocked, boss);
-            }
-            _ledger.GoldFromFights = Util.AddPrice(_ledger.GoldFromFights, user.money - money);
-            _report!.Frames++;
-
-            if (bosses.processBossID > _maxReached) CheckReach();
-            if (Clock.PlaySeconds >= _nextSample)
-            {
-                TakeSample();
-                _nextSample += sampleEvery;
-            }
-        }
+        for (long f = 0; f < frames; f++) Frame(step, delta, sampleEvery, user, bosses);
         TakeSample();
         RecordDay();
+    }
+
+    // One frame, in a method of its own: the hour-long loop above is entered a few times and
+    // would only ever run the runtime's less optimised on-stack replacement of a long loop,
+    // while this is called often enough to be compiled fully.
+    private void Frame(double step, float delta, double sampleEvery, UserModel user, BossModel bosses)
+    {
+        // A frame stands for the time up to its end: what happens in it is stamped with that.
+        Clock.GameSeconds += step;
+        Clock.PlaySeconds += step;
+        if (Clock.PlaySeconds >= _nextThink)
+        {
+            CheckDay();
+            _player!.Think();
+            _nextThink += _options.ThinkSeconds;
+        }
+
+        long money = user.money;
+        _tapCredit += _options.ClicksPerSecond * step;
+        while (_tapCredit >= 1)
+        {
+            _tapCredit -= 1;
+            int unlocked = bosses.processBossID;
+            var boss = bosses.curBossInfo;
+            if (_combat.Tap()) CountKills(unlocked, boss);
+        }
+        _process!.Step(delta);
+        {
+            int unlocked = bosses.processBossID;
+            var boss = bosses.curBossInfo;
+            _combat.Step(delta);
+            CountKills(unlocked, boss);
+        }
+        _ledger.GoldFromFights = Util.AddPrice(_ledger.GoldFromFights, user.money - money);
+        _report!.Frames++;
+
+        if (bosses.processBossID > _maxReached) CheckReach();
+        if (Clock.PlaySeconds >= _nextSample)
+        {
+            TakeSample();
+            _nextSample += sampleEvery;
+        }
     }
 
     /// <summary>Quits the game and lets this many game seconds pass before the next start.</summary>
