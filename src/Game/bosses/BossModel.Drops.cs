@@ -14,7 +14,7 @@ public partial class BossModel
         {
             if (Util.RandomInt(0, 100) > drop.Probability) continue;
             var equipment = Global.db.GetEquipment(drop.itemID);
-            equipment.InitProps();
+            equipment.InitFreshProps();
             equipment.RollQuality(boss.level);
             result.Add(equipment);
         }

@@ -34,7 +34,7 @@ public static class CombineModel
             Dispatcher.Instance.SendNotification(NoticeType.DeleteItem, item);
         }
 
-        result.InitProps();
+        result.InitFreshProps();
         result.RollQuality(QualityLevelOfProgress());
         PlayStats.Combined();
         Dispatcher.Instance.SendNotification(NoticeType.AddItem, result);

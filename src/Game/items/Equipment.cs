@@ -74,13 +74,25 @@ public class Equipment : ISqlQueryID, ICloneable
     /// </summary>
     public void InitProps()
     {
-        if (type != EquipmentType.Weapon) return;
+        if (RollProps()) Hero.StatsChanged();
+    }
+
+    /// <summary>
+    /// The same roll for an item just made from the catalogue (a drop, a combination's result),
+    /// which no hero wears yet: no hero's stats can have moved, so a drop leaves every hero's
+    /// kept stats in place (the grade rolled next is no signal either).
+    /// </summary>
+    internal void InitFreshProps() => RollProps();
+
+    private bool RollProps()
+    {
+        if (type != EquipmentType.Weapon) return false;
         long baseAttack = Util.QueryBaseEquipProp(level);
         long half = (long)(baseAttack * 0.5);
         long bonus = (long)Util.RandomFloat(0f, half);
         baseProps[PropType.Attack] = baseAttack + bonus;
         baseProps[PropType.SpeedLevel] = Util.RandomInt(0, level * 3 + 10);
-        Hero.StatsChanged();
+        return true;
     }
 
     public object Clone()
