@@ -73,7 +73,14 @@ public sealed class Combat
             Dispatcher.Instance.SendNotification(NoticeType.BossHurt, info);
             return;
         }
+        Defeated(bossModel, boss);
+    }
 
+    // The rare end of a blow, apart so the blows the boss survives (nearly all of them) run
+    // through a short method.
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.NoInlining)]
+    private static void Defeated(BossModel bossModel, Boss boss)
+    {
         boss.status = BossStatus.Dead;
         PlayStats.BossDead(boss);
         bossModel.RecordKills(boss.id, 1);
