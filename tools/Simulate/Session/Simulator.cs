@@ -114,9 +114,10 @@ public sealed class Simulator
         RecordDay();
     }
 
-    // One frame, in a method of its own: the hour-long loop above is entered a few times and
-    // would only ever run the runtime's less optimised on-stack replacement of a long loop,
-    // while this is called often enough to be compiled fully.
+    // One frame, in a method of its own and never folded into the loop: the hour-long loop above
+    // is entered a few times and only ever runs the runtime's less optimised on-stack replacement
+    // of a long loop, while this is called often enough to be compiled fully.
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.NoInlining)]
     private void Frame(double step, float delta, double sampleEvery, UserModel user, BossModel bosses)
     {
         // A frame stands for the time up to its end: what happens in it is stamped with that.
