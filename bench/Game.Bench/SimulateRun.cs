@@ -7,6 +7,9 @@ namespace Game.Bench;
 /// The simulator benchmark's hours played in a plain loop, without BenchmarkDotNet's processes:
 /// quick to compare two builds one after the other, and easy to run under a profiler.
 /// <c>simulate [--days 2,8,20] [--hours N]</c> prints the game seconds per real second of every hour.
+/// The runtime's settings are the process's own: the BenchmarkDotNet run counts calls towards the
+/// optimised code from the first call (see <see cref="SimulateBenchmark"/>), so compare with
+/// <c>DOTNET_TC_CallCountingDelayMs=0</c> set, or look at the later hours.
 /// </summary>
 public static class SimulateRun
 {
@@ -37,9 +40,10 @@ public static class SimulateRun
                 rates.Add(SimulateBenchmark.PlaySeconds / watch.Elapsed.TotalSeconds);
             }
             bench.Cleanup();
+            string inOrder = string.Join(", ", rates.Select(r => r.ToString("N0", CultureInfo.InvariantCulture)));
             rates.Sort();
             Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-                $"day {day}: median {rates[rates.Count / 2]:N0} game s/s (hours: {string.Join(", ", rates.Select(r => r.ToString("N0", CultureInfo.InvariantCulture)))})"));
+                $"day {day}: median {rates[rates.Count / 2]:N0} game s/s (hours in order: {inOrder})"));
         }
         return 0;
     }
