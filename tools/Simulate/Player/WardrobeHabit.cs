@@ -101,47 +101,43 @@ internal sealed class WardrobeHabit
             if (!Worth.IsWeapon(item) || _takenOff.Contains(item)) continue;
             var candidate = CandidateFor(item);
             if (!candidate.PassesFloor(_floor)) continue;
-            for (int h = 0; h < heroes.Count; h++)
+            var openings = candidate.Openings(_wornNow, heroes, _floors);
+            for (int i = 0; i < openings.Count; i++)
             {
-                int stamp = _wornNow.Stamp(h);
-                var place = candidate.At(h, stamp, heroes[h], _floors[h]);
-                var openings = place.Openings;
-                if (openings.Count == 0) continue;
+                var (h, opening) = openings[i];
                 var hero = heroes[h];
                 var worn = hero.equipments;
-                for (int i = 0; i < openings.Count; i++)
+                int enhance = item.enhanceLevel;
+                int slot = opening.Slot;
+                if (slot < worn.Count)
                 {
-                    var opening = openings[i];
-                    int enhance = item.enhanceLevel;
-                    int slot = opening.Slot;
-                    if (slot < worn.Count)
-                    {
-                        int target = opening.Target;
-                        var old = worn[slot];
-                        if (target > enhance && Worth.EnhanceCost(enhance, target) <= diamonds + Worth.EnhanceRecycle(old.enhanceLevel)) enhance = target;
-                        // No stat above the worn item's: the hero would be no stronger, so it cannot win.
-                        if (!(enhance == target ? opening.High : opening.Low)) continue;
-                    }
-                    double before = Before(h, stamp, hero);
-                    double gain;
-                    if (opening.Look == _look && opening.GainEnhance == enhance)
-                    {
-                        gain = opening.Gain;
-                    }
-                    else
-                    {
-                        // A try-on changes nothing, so this holds until the look ends or the hero moves.
-                        gain = _worth.With(hero, slot, item, enhance) - before;
-                        openings[i] = opening with { Look = _look, GainEnhance = enhance, Gain = gain };
-                    }
-                    // A move must be worth a thousandth, so rounding never swaps two equal items back and forth.
-                    if (gain <= bestGain || gain <= before * 0.001) continue;
-                    bestGain = gain;
-                    bestHero = hero;
-                    bestSlot = slot;
-                    bestItem = item;
-                    bestEnhance = enhance;
+                    int target = opening.Target;
+                    var old = worn[slot];
+                    if (target > enhance && Worth.EnhanceCost(enhance, target) <= diamonds + Worth.EnhanceRecycle(old.enhanceLevel)) enhance = target;
+                    // No stat above the worn item's: the hero would be no stronger, so it cannot win.
+                    if (!(enhance == target ? opening.High : opening.Low)) continue;
                 }
+                double before = Before(h, _wornNow.Stamp(h), hero);
+                double gain;
+                if (opening.Look == _look && opening.GainEnhance == enhance)
+                {
+                    gain = opening.Gain;
+                }
+                else
+                {
+                    // A try-on changes nothing, so this holds until the look ends or the hero moves.
+                    gain = _worth.With(hero, slot, item, enhance) - before;
+                    opening.Look = _look;
+                    opening.GainEnhance = enhance;
+                    opening.Gain = gain;
+                }
+                // A move must be worth a thousandth, so rounding never swaps two equal items back and forth.
+                if (gain <= bestGain || gain <= before * 0.001) continue;
+                bestGain = gain;
+                bestHero = hero;
+                bestSlot = slot;
+                bestItem = item;
+                bestEnhance = enhance;
             }
         }
         ForgetGone(bag.Count);
@@ -197,6 +193,8 @@ internal sealed class WardrobeHabit
         private int _cap;
         private Floor? _floor;
         private bool _passes;
+        private int _version = -1;
+        private readonly List<(int Hero, Opening Opening)> _all = new();
 
         public Candidate(Equipment item)
         {
@@ -215,6 +213,7 @@ internal sealed class WardrobeHabit
             _cap = Util.QueryMaxEnhanceLevel(item.level);
             _stats.Reach(_cap);
             _floor = null;
+            _version = -1;
             foreach (var place in _places) place.Stamp = -1;
         }
 
@@ -228,19 +227,35 @@ internal sealed class WardrobeHabit
         }
 
         /// <summary>
-        /// The slots of the hero at this roster place where the item could win: each with the
-        /// enhancement a move there could count on, and whether the item beats the worn one
-        /// without it and with it (the diamonds decide at each look which of the two counts).
+        /// Every slot of every hero where the item could win, hero by hero in roster order: each
+        /// with the enhancement a move there could count on, and whether the item beats the worn
+        /// one without it and with it (the diamonds decide at each look which of the two counts).
+        /// Only the heroes whose worn items changed are judged again.
         /// </summary>
-        public Place At(int h, int stamp, Hero hero, Floor own)
+        public List<(int Hero, Opening Opening)> Openings(WornSignature worn, List<Hero> heroes, List<Floor> floors)
         {
-            while (_places.Count <= h) _places.Add(new Place());
-            var place = _places[h];
-            if (place.Stamp == stamp) return place;
-            place.Stamp = stamp;
-            var openings = place.Openings;
+            if (_version == worn.Version) return _all;
+            _version = worn.Version;
+            _all.Clear();
+            while (_places.Count < heroes.Count) _places.Add(new Place());
+            for (int h = 0; h < heroes.Count; h++)
+            {
+                var place = _places[h];
+                int stamp = worn.Stamp(h);
+                if (place.Stamp != stamp)
+                {
+                    place.Stamp = stamp;
+                    Judge(place.Openings, heroes[h], floors[h]);
+                }
+                foreach (var opening in place.Openings) _all.Add((h, opening));
+            }
+            return _all;
+        }
+
+        private void Judge(List<Opening> openings, Hero hero, Floor own)
+        {
             openings.Clear();
-            if (own.Full && !_stats.Beats(Math.Min(_cap, Math.Max(_enhance, own.Enhance)), own)) return place;
+            if (own.Full && !_stats.Beats(Math.Min(_cap, Math.Max(_enhance, own.Enhance)), own)) return;
             var worn = hero.equipments;
             int slots = worn.Count < Define.MaxHeroEquipmentNum ? worn.Count + 1 : worn.Count;
             for (int slot = 0; slot < slots; slot++)
@@ -256,7 +271,6 @@ internal sealed class WardrobeHabit
                 bool high = target > _enhance ? _stats.Beats(target, old) : low;
                 if (low || high) openings.Add(new Opening(slot, target, low, high));
             }
-            return place;
         }
     }
 
@@ -267,11 +281,15 @@ internal sealed class WardrobeHabit
     }
 
     /// <summary>A slot the item could win, and the gain it was last found to bring there (in which look, at which enhancement).</summary>
-    private readonly record struct Opening(int Slot, int Target, bool Low, bool High)
+    private sealed class Opening(int slot, int target, bool low, bool high)
     {
-        public int Look { get; init; } = -1;
-        public int GainEnhance { get; init; }
-        public double Gain { get; init; }
+        public readonly int Slot = slot;
+        public readonly int Target = target;
+        public readonly bool Low = low;
+        public readonly bool High = high;
+        public int Look = -1;
+        public int GainEnhance;
+        public double Gain;
     }
 
     /// <summary>

@@ -18,7 +18,11 @@ internal sealed class WornSignature
     {
         _places.Clear();
         _taken = false;
+        Version++;
     }
+
+    /// <summary>Changes whenever <see cref="Update"/> finds anything changed.</summary>
+    public int Version { get; private set; }
 
     /// <summary>The stamp of a roster place as the last <see cref="Update"/> found it.</summary>
     public int Stamp(int place) => _places[place].Stamp;
@@ -37,6 +41,7 @@ internal sealed class WornSignature
             place.Take(heroes[h], ++_lastStamp);
             changed = true;
         }
+        if (changed) Version++;
         return changed;
     }
 
