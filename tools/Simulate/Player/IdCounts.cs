@@ -27,14 +27,6 @@ internal sealed class IdCounts
         }
     }
 
-    /// <summary>These counts made equal to <paramref name="other"/>'s.</summary>
-    public void CopyFrom(IdCounts other)
-    {
-        Clear();
-        foreach (int id in other._touched) this[id] = other._counts[id];
-        foreach (var (id, count) in other._others) _others[id] = count;
-    }
-
     /// <summary>Every id back to 0.</summary>
     public void Clear()
     {

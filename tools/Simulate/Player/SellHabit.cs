@@ -10,10 +10,10 @@ namespace Simulate;
 /// </summary>
 internal sealed class SellHabit
 {
-    private readonly IdCounts _left = new();
+    private IdCounts _spare = new();
     private readonly List<Equipment> _bag = new();
     private readonly List<Equipment> _leftInBag = new();
-    private readonly IdCounts _leftAfter = new();
+    private IdCounts _leftAfter = new();
     private int _keepVersion = -1;
 
     /// <summary>Goes through the whole bag at every sale (the plain sale, to check the other by).</summary>
@@ -29,17 +29,20 @@ internal sealed class SellHabit
     /// <param name="keepVersion">Changes whenever <paramref name="keep"/> does.</param>
     public void SellRest(IReadOnlyDictionary<int, int> keep, int keepVersion, Ledger ledger)
     {
-        var left = _left;
         var now = BagModel.equipmentList;
         int from = 0;
+        IdCounts left;
         if (!Forgetful && keepVersion == _keepVersion && StartsWithLeft(now))
         {
+            // The counts the last sale left go on from where they stood.
             from = _leftInBag.Count;
-            left.CopyFrom(_leftAfter);
+            left = _leftAfter;
         }
         else
         {
             _leftInBag.Clear();
+            left = _spare;
+            _spare = _leftAfter;
             left.Clear();
             foreach (var (id, count) in keep) left[id] = count;
         }
@@ -63,7 +66,7 @@ internal sealed class SellHabit
         }
         bag.Clear();
         _keepVersion = keepVersion;
-        _leftAfter.CopyFrom(left);
+        _leftAfter = left;
     }
 
     private bool StartsWithLeft(List<Equipment> bag)
