@@ -1,6 +1,7 @@
 using BenchmarkDotNet.Attributes;
 using BenchmarkDotNet.Columns;
 using BenchmarkDotNet.Configs;
+using BenchmarkDotNet.Jobs;
 using BenchmarkDotNet.Reports;
 using BenchmarkDotNet.Running;
 using Game;
@@ -73,7 +74,17 @@ public class SimulateBenchmark
 
     private sealed class Columns : ManualConfig
     {
-        public Columns() => AddColumn(new GameSecondsPerSecond());
+        public Columns()
+        {
+            AddColumn(new GameSecondsPerSecond());
+            // The setup plays days of first-time code (starts, daily resets, offline rewards), and
+            // the runtime waits for a quiet spell in first-time compiling before it counts calls
+            // towards the optimised code; each measured hour restarts the game. Left at that, the
+            // short job measures hours still run partly unoptimised (the same hour is 2-3 times
+            // faster a few hours later). Counting from the first call measures what a long
+            // simulation runs; whatever job the command line picks, this applies to it.
+            AddJob(Job.Default.WithEnvironmentVariables(new EnvironmentVariable("DOTNET_TC_CallCountingDelayMs", "0")).AsMutator());
+        }
     }
 
     /// <summary>Simulated game seconds per real second: the hour of play over the mean time it took.</summary>

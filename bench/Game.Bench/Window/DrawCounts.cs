@@ -12,6 +12,10 @@ internal sealed class DrawCounts(IRenderer inner) : IRenderer
     public int Fills, RoundFills, Circles, Strokes, Sprites, TextRuns, Glyphs, OutlineRuns, Clips, TextureChanges;
     public double FillArea, SpriteArea, TextArea;
     private string? _texture = "";
+    private readonly long _runsBefore = (inner as Engine.Raylib.Rendering.RaylibRenderer)?.RunsFromTexture ?? 0;
+
+    // Outlined runs the renderer drew as one quad from its run texture this frame.
+    private long RunsFromTexture => ((inner as Engine.Raylib.Rendering.RaylibRenderer)?.RunsFromTexture ?? 0) - _runsBefore;
 
     public IFontMetrics Metrics => inner.Metrics;
     public void BeginFrame(Color clear) { inner.BeginFrame(clear); }
@@ -66,6 +70,16 @@ internal sealed class DrawCounts(IRenderer inner) : IRenderer
         inner.DrawTextOutline(text, x, y, fontSize, color, width);
     }
 
+    public void DrawOutlinedText(ReadOnlySpan<char> text, float x, float y, float fontSize, Color color, Color outlineColor, float outlineWidth, float opacity)
+    {
+        OutlineRuns++;
+        TextRuns++;
+        Glyphs += 2 * text.Length;
+        TextArea += 2 * text.Length * fontSize * fontSize;
+        Use("");
+        inner.DrawOutlinedText(text, x, y, fontSize, color, outlineColor, outlineWidth, opacity);
+    }
+
     public void PushClip(RectF rect) { Clips++; inner.PushClip(rect); }
     public void PopClip() => inner.PopClip();
 
@@ -80,5 +94,5 @@ internal sealed class DrawCounts(IRenderer inner) : IRenderer
 
     public override string ToString() =>
         $"fills {Fills} (+{RoundFills} rounded, {Circles} circles, {Strokes} strokes) {FillArea / (720.0 * 1280):F2} canvases; sprites {Sprites} {SpriteArea / (720.0 * 1280):F2} canvases; " +
-        $"text runs {TextRuns} + {OutlineRuns} outlined, {Glyphs} glyphs ~{TextArea / (720.0 * 1280):F2} canvases; clips {Clips}; texture changes {TextureChanges}";
+        $"text runs {TextRuns} + {OutlineRuns} outlined, {Glyphs} glyphs ~{TextArea / (720.0 * 1280):F2} canvases ({RunsFromTexture} outlined runs as one quad from the run texture, {(inner as Engine.Raylib.Rendering.RaylibRenderer)?.RunsBaked} drawn into it so far); clips {Clips}; texture changes {TextureChanges}";
 }

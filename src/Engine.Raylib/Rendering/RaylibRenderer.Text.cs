@@ -25,8 +25,7 @@ public sealed partial class RaylibRenderer
     /// </summary>
     public void DrawTextOutline(ReadOnlySpan<char> text, float x, float y, float fontSize, Color color, float width)
     {
-        float reach = FontAtlas.OutlineReach * fontSize / Atlas.BaseSize;
-        if (MathF.Abs(width - reach) <= 0.25f * reach)
+        if (OutlineInOnePass(fontSize, width))
         {
             DrawGlyphs(text, x, y, fontSize, color, outline: true);
             return;
@@ -82,7 +81,7 @@ public sealed partial class RaylibRenderer
 
     private void DrawGlyph(in AtlasGlyph glyph, float x, float y, float scale, float pad, Raylib_cs.Color tint)
     {
-        if (glyph.IsEmpty || !_inCanvas) return;
+        if (glyph.IsEmpty || !(_inCanvas || _baking)) return;
         Rectangle r = glyph.Source;
         var source = new Rectangle(r.X - pad, r.Y - pad, r.Width + 2 * pad, r.Height + 2 * pad);
         var target = new Rectangle(x + (glyph.OffsetX - pad) * scale, y + (glyph.OffsetY - pad) * scale,

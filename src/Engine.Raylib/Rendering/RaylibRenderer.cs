@@ -75,6 +75,7 @@ public sealed partial class RaylibRenderer : IRenderer, IDisposable
     {
         _inCanvas = true;
         _view = view;
+        _frame++;
         _atlasTexture = Atlas.SyncGpu();
         SetShapesTexture(_atlasTexture, Atlas.WhiteSource);
         BeginFrame(clear);
@@ -92,14 +93,20 @@ public sealed partial class RaylibRenderer : IRenderer, IDisposable
     }
 
     /// <summary>
-    /// Host, after the frame is shown: adds the glyphs this frame asked for, so they draw from the
-    /// next frame on. At most one rebuild per frame, however many names were typed.
+    /// Host, after the frame is shown: draws the outlined runs met again this frame into the run
+    /// texture, then adds the glyphs this frame asked for, so both draw from the next frame on. At
+    /// most one rebuild per frame, however many names were typed.
     /// </summary>
-    internal int AfterFrame() => Atlas.AddPending();
+    internal int AfterFrame()
+    {
+        BakeQueuedRuns();
+        return Atlas.AddPending();
+    }
 
     public void Dispose()
     {
         ReleaseTextures();
+        ReleaseRunTexture();
         Atlas.ReleaseGpu();
     }
 

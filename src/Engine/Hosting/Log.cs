@@ -10,7 +10,7 @@ public static class Log
     private const int RecentCapacity = 500;
 
     private static readonly object Gate = new();
-    private static readonly List<(LogLevel Level, string Text)> RecentLines = new();
+    private static readonly Queue<(LogLevel Level, string Text)> RecentLines = new(RecentCapacity);
     private static string? _file;
 
     /// <summary>Also write to the console (off in tests to keep their output readable).</summary>
@@ -45,8 +45,10 @@ public static class Log
     {
         lock (Gate)
         {
-            if (RecentLines.Count == RecentCapacity) RecentLines.RemoveAt(0);
-            RecentLines.Add((level, text));
+            if (RecentLines.Count == RecentCapacity) RecentLines.Dequeue();
+            RecentLines.Enqueue((level, text));
+            // A run without console or file (the simulator logs every kill) formats no line.
+            if (!ToConsole && _file is null) return;
             string line = $"{DateTime.Now:yyyy-MM-dd HH:mm:ss.fff} [{level}] {text}";
             if (ToConsole)
             {

@@ -42,6 +42,18 @@ public interface IRenderer
         DrawText(text, x, y + width, fontSize, color);
     }
 
+    /// <summary>
+    /// An outlined run: the ring of <see cref="DrawTextOutline"/> in <paramref name="outlineColor"/>
+    /// with the text in <paramref name="color"/> over it, both colours as at full opacity and faded
+    /// together by <paramref name="opacity"/> (0..1). A renderer may keep the run's picture and draw
+    /// it again as one quad, the whole run fading as one.
+    /// </summary>
+    void DrawOutlinedText(ReadOnlySpan<char> text, float x, float y, float fontSize, Color color, Color outlineColor, float outlineWidth, float opacity)
+    {
+        DrawTextOutline(text, x, y, fontSize, outlineColor.WithAlpha(opacity), outlineWidth);
+        DrawText(text, x, y, fontSize, color.WithAlpha(opacity));
+    }
+
     /// <summary>Clips everything drawn until the matching <see cref="PopClip"/>; nested clips intersect.</summary>
     void PushClip(RectF rect);
     void PopClip();

@@ -24,12 +24,15 @@ public sealed partial class Label
             var p = SegmentOrigin(xf, left + seg.X, top + seg.Y, seg.Width, _layout.LineHeight);
             var span = seg.Start < 0 ? Engine.Widgets.Text.TextLayout.Ellipsis.AsSpan() : PlainSpan.Slice(seg.Start, seg.Length);
             var run = _runs[seg.RunIndex];
-            var color = run.HasColor ? run.Color.WithAlpha(alpha) : Color;
             if (ShadowColor is { } sc)
                 renderer.DrawText(span, p.X + ShadowOffset.X * scale, p.Y + ShadowOffset.Y * scale, size, sc.WithAlpha(alpha));
             if (OutlineColor is { } oc)
-                renderer.DrawTextOutline(span, p.X, p.Y, size, oc.WithAlpha(alpha), OutlineWidth * scale);
-            renderer.DrawText(span, p.X, p.Y, size, color);
+            {
+                // The label's own colour carries its fade; the run is given at full opacity and faded as one.
+                var full = run.HasColor ? run.Color : Color with { A = 255 };
+                renderer.DrawOutlinedText(span, p.X, p.Y, size, full, oc, OutlineWidth * scale, alpha);
+            }
+            else renderer.DrawText(span, p.X, p.Y, size, run.HasColor ? run.Color.WithAlpha(alpha) : Color);
         }
     }
 

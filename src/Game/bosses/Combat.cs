@@ -58,7 +58,7 @@ public sealed class Combat
     /// reward instead, rolls the drops while the bag has room, and brings the next boss, all
     /// before this returns.
     /// </summary>
-    public void bossHurt(AttackInfo info)
+    public void bossHurt(in AttackInfo info)
     {
         var bossModel = Global.bossModel;
         var boss = bossModel.curBossInfo!;

@@ -1,15 +1,65 @@
+using System.Runtime.CompilerServices;
+
 namespace Game;
 
 /// <summary>
-/// What the built plots do to the rest of the game, read from <see cref="BuildingModel.buildings"/>
-/// each time: the levels of all plots of one type add up, and the sum stops at the type's cap.
-/// Every rule that a building changes asks here (hero stats, the offline reward, the recruit
-/// refresh, sales, the mine); <see cref="NoticeType.BuildingChange"/> tells when the answers changed.
+/// What the built plots do to the rest of the game, from <see cref="BuildingModel.buildings"/>:
+/// the levels of all plots of one type add up, and the sum stops at the type's cap. Every rule
+/// that a building changes asks here (hero stats, the offline reward, the recruit refresh, sales,
+/// the mine); <see cref="NoticeType.BuildingChange"/> tells when the answers changed.
 /// </summary>
 public static class BuildingEffects
 {
+    // Every strike reads two of the sums, so they are kept, for all types at once, until a plot
+    // changes (each plot says so), the list gains or loses a plot, or another list takes its place.
+    private static int s_plotsVersion;
+    private static int s_keptVersion = -1;
+    private static List<Building>? s_keptPlots;
+    private static int s_keptCount;
+    private static int s_levelsMade;
+    private static int[] s_keptLevels = new int[KeptTypes];
+    private const int KeptTypes = (int)BuildingType.Mine + 1;
+
+    /// <summary>Said by a plot whenever its type, status or level changes.</summary>
+    internal static void PlotChanged() => s_plotsVersion++;
+
+    /// <summary>
+    /// Moves each time the kept sums are made again, so a reader that keeps what it made from
+    /// them (a hero's strike numbers) knows when to look again; only compared for a change.
+    /// </summary>
+    internal static int LevelsMade
+    {
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
+        get
+        {
+            var plots = BuildingModel.buildings;
+            if (s_keptVersion != s_plotsVersion || !ReferenceEquals(s_keptPlots, plots) || s_keptCount != plots.Count) Recount(plots);
+            return s_levelsMade;
+        }
+    }
+
     /// <summary>The levels of all built plots of a type, added.</summary>
     public static int TotalLevel(BuildingType type)
+    {
+        if ((uint)type >= KeptTypes) return SumLevels(type);
+        _ = LevelsMade;
+        return s_keptLevels[(int)type];
+    }
+
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private static void Recount(List<Building> plots)
+    {
+        var levels = new int[KeptTypes];
+        for (int t = 0; t < KeptTypes; t++) levels[t] = SumLevels((BuildingType)t);
+        s_keptLevels = levels;
+        s_keptVersion = s_plotsVersion;
+        s_keptPlots = plots;
+        s_keptCount = plots.Count;
+        s_levelsMade++;
+    }
+
+    /// <summary>The same sum as <see cref="TotalLevel"/>, taken afresh from the plots.</summary>
+    public static int SumLevels(BuildingType type)
     {
         int sum = 0;
         var plots = BuildingModel.buildings;
@@ -19,6 +69,16 @@ public static class BuildingEffects
             if (plot.status == BuildingStatus.Built && plot.type == type && plot.level > 0) sum += Math.Min(plot.level, BuildingRules.MaxLevel);
         }
         return sum;
+    }
+
+    /// <summary>Forgets the kept sums, as a fresh process has none; the count of remakes goes on, for readers kept across.</summary>
+    internal static void ResetStatics()
+    {
+        s_plotsVersion = 0;
+        s_keptVersion = -1;
+        s_keptPlots = null;
+        s_keptCount = 0;
+        s_keptLevels = new int[KeptTypes];
     }
 
     /// <summary>Per cent added to every hero's attack at this total level of 训练场.</summary>

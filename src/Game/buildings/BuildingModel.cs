@@ -16,5 +16,9 @@ public partial class BuildingModel
     /// <summary>The plot at this place of the list; an id outside the list throws.</summary>
     public static Building getBuilding(int id) => buildings[id];
 
-    internal static void ResetStatics() => buildings = new List<Building>();
+    internal static void ResetStatics()
+    {
+        buildings = new List<Building>();
+        BuildingEffects.ResetStatics();
+    }
 }

@@ -8,7 +8,8 @@ public partial class Hero
     /// </summary>
     public AttackInfo Attack(AttackType type)
     {
-        long num = attack;
+        ref readonly var kept = ref Kept();
+        long num = kept.attack;
         var subType = AttackSubType.Normal;
         SkillModelItem used = default;
 
@@ -25,7 +26,9 @@ public partial class Hero
             break;
         }
 
-        if (Util.RandomInt(0, 100) < crit)
+        // The crit is read after the skills, as a skill might change what it comes from.
+        int critChance = heroSkills.Count == 0 ? kept.crit : crit;
+        if (Util.RandomInt(0, 100) < critChance)
         {
             num = Util.AddPrice(num, num);
             if (subType == AttackSubType.Normal) subType = AttackSubType.Crit;

@@ -8,27 +8,29 @@ public partial class Hero
     /// Attack with the items, the skills and the 训练场, raised by the soul stones of rebirth
     /// (<see cref="RebirthModel.WithBonus"/>).
     /// </summary>
-    public long attack =>
-        baseProp.TryGetValue(PropType.Attack, out long value) ? RebirthModel.WithBonus(BuildingEffects.ScaleAttack(value + Contributions().Attack)) : 0;
+    public long attack => Kept().attack;
 
-    public int speedLevel =>
-        baseProp.TryGetValue(PropType.SpeedLevel, out long value) ? unchecked((int)value + (int)Contributions().SpeedLevel) : 0;
+    public int speedLevel => Kept().speedLevel;
 
     /// <summary>
     /// Crit chance in percent, with the 武器店. Without a crit of its own a hero gets nothing from
     /// crit on its items or buildings.
     /// </summary>
-    public int crit =>
-        baseProp.TryGetValue(PropType.Crit, out long value)
-            ? unchecked((int)value + (int)Contributions().Crit + BuildingEffects.CritBonusNow)
-            : 0;
+    public int crit => Kept().crit;
 
     public int baseSpeed => baseProp.TryGetValue(PropType.BaseSpeed, out long value) ? (int)value : 3;
 
     /// <summary>Seconds between automatic strikes: the base speed shortened by the speed bonus in percent.</summary>
-    public float attackInterval => Interval(baseSpeed, speedLevel);
+    public float attackInterval => Kept().attackInterval;
 
-    public long DPS => (long)(attack / attackInterval);
+    public long DPS
+    {
+        get
+        {
+            ref readonly var kept = ref Kept();
+            return (long)(kept.attack / kept.attackInterval);
+        }
+    }
 
     /// <summary>
     /// What worn items and passive skills add to one property, summed afresh on every call. The
@@ -57,7 +59,8 @@ public partial class Hero
         return StatsFrom((
             WithPassives(PropType.Attack, attackSum, passive && HasEquipmentPropWith(PropType.Attack, slot, item)),
             WithPassives(PropType.SpeedLevel, speedSum, passive && HasEquipmentPropWith(PropType.SpeedLevel, slot, item)),
-            WithPassives(PropType.Crit, critSum, passive && HasEquipmentPropWith(PropType.Crit, slot, item))));
+            WithPassives(PropType.Crit, critSum, passive && HasEquipmentPropWith(PropType.Crit, slot, item))),
+            BuildingEffects.AttackPercentNow, BuildingEffects.CritBonusNow);
     }
 
     // The passive skills add to the items' sum in the table they share, one after the other; a
@@ -84,26 +87,34 @@ public partial class Hero
         }
     }
 
-    // The stats as the getters above make them from the items' and skills' sums.
-    private HeroStats StatsFrom((long Attack, long SpeedLevel, long Crit) sums)
+    // The stats from the items' and skills' sums: the attack with the 训练场's per cent and the
+    // soul stones (<see cref="RebirthModel.WithBonus"/>), the crit with the 武器店's points.
+    private HeroStats StatsFrom((long Attack, long SpeedLevel, long Crit) sums, int attackPercent, int critBonus)
     {
-        long attackValue = baseProp.TryGetValue(PropType.Attack, out long a) ? RebirthModel.WithBonus(BuildingEffects.ScaleAttack(a + sums.Attack)) : 0;
+        long attackValue = baseProp.TryGetValue(PropType.Attack, out long a) ? RebirthModel.WithBonus(BuildingEffects.AddPercent(a + sums.Attack, attackPercent)) : 0;
         int speed = baseProp.TryGetValue(PropType.SpeedLevel, out long s) ? unchecked((int)s + (int)sums.SpeedLevel) : 0;
-        int critValue = baseProp.TryGetValue(PropType.Crit, out long c) ? unchecked((int)c + (int)sums.Crit + BuildingEffects.CritBonusNow) : 0;
+        int critValue = baseProp.TryGetValue(PropType.Crit, out long c) ? unchecked((int)c + (int)sums.Crit + critBonus) : 0;
         return new HeroStats(attackValue, speed, critValue, Interval(baseSpeed, speed));
     }
 
-    /// <summary>The stats computed from nothing but the hero's record, items and skills, as a check on the kept ones.</summary>
+    /// <summary>
+    /// The stats computed from nothing but the hero's record, items, skills, the plots and the soul
+    /// stones, every one read afresh, as a check on the kept ones.
+    /// </summary>
     public HeroStats ComputeStats()
     {
-        long attackValue = baseProp.TryGetValue(PropType.Attack, out long a) ? BuildingEffects.ScaleAttack(a + calulateProp(PropType.Attack)) : 0;
+        long attackValue = baseProp.TryGetValue(PropType.Attack, out long a)
+            ? RebirthModel.WithBonus(BuildingEffects.AddPercent(a + calulateProp(PropType.Attack), BuildingEffects.AttackPercent(BuildingEffects.SumLevels(BuildingType.TrainShop))))
+            : 0;
         int speed = baseProp.TryGetValue(PropType.SpeedLevel, out long s) ? unchecked((int)s + (int)calulateProp(PropType.SpeedLevel)) : 0;
-        int critValue = baseProp.TryGetValue(PropType.Crit, out long c) ? unchecked((int)c + (int)calulateProp(PropType.Crit) + BuildingEffects.CritBonusNow) : 0;
+        int critValue = baseProp.TryGetValue(PropType.Crit, out long c)
+            ? unchecked((int)c + (int)calulateProp(PropType.Crit) + BuildingEffects.CritBonus(BuildingEffects.SumLevels(BuildingType.WeaponShop)))
+            : 0;
         return new HeroStats(attackValue, speed, critValue, Interval(baseSpeed, speed));
     }
 
     /// <summary>The stats as the game reads them now.</summary>
-    public HeroStats Stats => StatsFrom(Contributions());
+    public HeroStats Stats => Kept();
 
     private static float Interval(int baseSpeed, int bonus)
     {

@@ -19,7 +19,7 @@ public partial class Hero : ISqlQueryID
         }
     }
 
-    public Dictionary<PropType, long> baseProp;
+    public HeroProps baseProp;
     public int headImgID;
     public List<Equipment> equipments;
     public List<SkillModelItem> heroSkills;
@@ -34,7 +34,7 @@ public partial class Hero : ISqlQueryID
 
     public Hero(string name)
     {
-        baseProp = new Dictionary<PropType, long>();
+        baseProp = new HeroProps();
         equipments = new List<Equipment>();
         heroSkills = new List<SkillModelItem>();
         id = Global.userModel.getHeroUniqID();
@@ -69,7 +69,7 @@ public partial class Hero : ISqlQueryID
     public Hero Clone()
     {
         var copy = (Hero)MemberwiseClone();
-        copy.baseProp = new Dictionary<PropType, long>(baseProp);
+        copy.baseProp = new HeroProps(baseProp);
         copy.equipments = new List<Equipment>(equipments.Count);
         foreach (var equipment in equipments) copy.equipments.Add((Equipment)equipment.Clone());
         copy.heroSkills = new List<SkillModelItem>(heroSkills);

@@ -19,12 +19,13 @@ public partial class HeroModel
     public static bool UpgradeHero(Hero hero, int count)
     {
         var user = Global.userModel;
-        if (count <= 0 || count > int.MaxValue - hero.level || Util.UpgradeNeedMoneyTotal(hero.level, count) > user.money)
+        Int128 total = count <= 0 || count > int.MaxValue - hero.level ? Int128.MaxValue : Util.UpgradeNeedMoneyTotal(hero.level, count);
+        if (total > user.money)
         {
             FloatMessages.Show(NotEnoughGold);
             return false;
         }
-        long price = Util.QueryUpgradeNeedMoneySum(hero.level, count);
+        long price = (long)total;
         int from = hero.level;
         user.addMoney(-price);
         hero.upgrede(count);

@@ -65,6 +65,8 @@ public static partial class Util
     {
         if (count <= 0) return 0;
         long first = level - 1L;
+        // One level is the common case (every level bought by hand): its power needs no sum.
+        if (count == 1 && first >= 0 && first <= ExactPowerEnd) return first * first * first * first + 30;
         long last = first + count - 1;
         Int128 total = 0;
 

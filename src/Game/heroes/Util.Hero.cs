@@ -5,8 +5,17 @@ public static partial class Util
     // 2^63 as a double: a power at or above it no longer fits a 64-bit amount.
     private const double HeroLongRangeEnd = 9223372036854775808.0;
 
+    // Up to this (level-1) the square is below 2^53: the double power is the integer itself, so
+    // the integer product gives it without the power's cost (every level bought asks it twice).
+    internal const long ExactSquareEnd = 1L << 26;
+
     /// <summary>Base attack at a level: (level-1)^2 truncated, plus 20 per level.</summary>
-    public static long QueryLevelAttack(int level) => (long)Math.Pow(level - 1, 2) + 20L * level;
+    public static long QueryLevelAttack(int level)
+    {
+        long d = level - 1L;
+        long square = d >= -ExactSquareEnd && d <= ExactSquareEnd ? d * d : (long)Math.Pow(level - 1, 2);
+        return square + 20L * level;
+    }
 
     /// <summary>
     /// Gold for going from a level to the next: (level-1)^4 plus 30. Past level 55109 the power

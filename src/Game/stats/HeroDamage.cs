@@ -15,10 +15,24 @@ public sealed class HeroDamage
     private readonly long[] _buckets = new long[WindowSeconds];
     private readonly long[] _bucketSecond = new long[WindowSeconds];
 
+    // The bucket of the last second added to: a hero strikes many times a second.
+    private long _lastSecond;
+    private int _lastBucket;
+
     public void Add(long damage, long second)
     {
         total = Util.AddPrice(total, damage);
-        int i = (int)(second % WindowSeconds);
+        int i;
+        if (second == _lastSecond)
+        {
+            i = _lastBucket;
+        }
+        else
+        {
+            i = (int)(second % WindowSeconds);
+            _lastSecond = second;
+            _lastBucket = i;
+        }
         if (_bucketSecond[i] != second)
         {
             _bucketSecond[i] = second;

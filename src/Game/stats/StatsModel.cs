@@ -18,7 +18,7 @@ public sealed partial class StatsModel
     /// <summary>Defeats per boss id.</summary>
     public Dictionary<int, int> killsByBoss = new();
 
-    /// <summary>Damage per hero id (dismissed heroes keep their line).</summary>
+    /// <summary>Damage per hero id (dismissed heroes keep their line). Lines are only ever added: a hero keeps where its line is.</summary>
     public Dictionary<int, HeroDamage> damageByHero = new();
 
     /// <summary>Different bosses defeated at least once.</summary>
@@ -38,12 +38,18 @@ public sealed partial class StatsModel
     {
         var hero = info.hero;
         if (hero is null || info.num <= 0) return;
-        if (!damageByHero.TryGetValue(hero.id, out var line))
+        var line = hero.DamageLineIn(damageByHero);
+        if (line is null)
         {
-            line = new HeroDamage { heroID = hero.id };
-            damageByHero.Add(hero.id, line);
+            if (!damageByHero.TryGetValue(hero.id, out line))
+            {
+                line = new HeroDamage { heroID = hero.id };
+                damageByHero.Add(hero.id, line);
+            }
+            hero.KeepDamageLine(damageByHero, line);
         }
-        line.name = hero.name;
+        // A hero may have been renamed since; the same name is not written again at every blow.
+        if (!ReferenceEquals(line.name, hero.name)) line.name = hero.name;
         line.Add(info.num, Second);
         if (info.num > highestHit)
         {

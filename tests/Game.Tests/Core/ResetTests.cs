@@ -22,6 +22,11 @@ public sealed class ResetTests : FreshGame
         // The count of changes to hero stats: only ever compared for a change, never read as a
         // value, and winding it back could let a hero kept across the reset read stale sums.
         "Game.Hero.s_statsVersion",
+        // The same for the plots' kept level sums, which heroes' strike numbers are made from.
+        "Game.BuildingEffects.s_levelsMade",
+        // The game's random numbers go on across a reset, as the plain generator beside it does:
+        // a seeded run is seeded once and replays through restarts.
+        "Game.Util._seeded",
         // Which start the rewarded-video answers belong to: it must move on at every reset, so that
         // an answer asked for by the game before lands nowhere; only compared for equality.
         "Game.AdMainThread.s_era",

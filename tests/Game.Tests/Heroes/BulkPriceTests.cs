@@ -28,6 +28,11 @@ public class BulkPriceTests
     }
 
     [Theory]
+    [InlineData(1, 1)]
+    [InlineData(2, 1)]
+    [InlineData(9742, 1)] // the last level of the exactly summed range
+    [InlineData(9743, 1)]
+    [InlineData(55110, 1)]
     [InlineData(1, 10)]
     [InlineData(1, 100)]
     [InlineData(1000, 10)]

@@ -19,6 +19,18 @@ public class HeroFormulaTests
         Assert.Equal(upgradeCost, Util.QueryUpgradeCost(level));
     }
 
+    [Fact]
+    public void The_base_attack_is_the_truncated_power_at_every_level()
+    {
+        static long ByPower(int level) => (long)Math.Pow(level - 1, 2) + 20L * level;
+        for (int level = 1; level <= 200_000; level++) Assert.Equal(ByPower(level), Util.QueryLevelAttack(level));
+        // Around the end of the exact squares and far past it, where the power rounds.
+        foreach (int middle in new[] { (1 << 26) + 1, (1 << 27) + 1, 1 << 30 })
+            for (int level = middle - 1000; level <= middle + 1000; level++) Assert.Equal(ByPower(level), Util.QueryLevelAttack(level));
+        for (int level = int.MaxValue - 1000; level < int.MaxValue; level++) Assert.Equal(ByPower(level), Util.QueryLevelAttack(level));
+        Assert.Equal(ByPower(int.MaxValue), Util.QueryLevelAttack(int.MaxValue));
+    }
+
     [Theory]
     [InlineData(55109, false)]
     [InlineData(55110, true)]

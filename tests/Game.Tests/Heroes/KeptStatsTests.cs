@@ -10,6 +10,9 @@ public sealed class KeptStatsTests : ItemsTestBase
 {
     private static readonly int[] WeaponRows = { 1, 2, 3, 4, 5, 6 };
 
+    private List<Building>? _sparePlots;
+    private Building? _sparePlot;
+
     [Theory]
     [InlineData(1)]
     [InlineData(2)]
@@ -18,20 +21,27 @@ public sealed class KeptStatsTests : ItemsTestBase
     public void Kept_stats_equal_fresh_ones_after_every_change_in_any_order(int seed)
     {
         SkillCatalogue.RegisterSkills();
+        LevelPassive.Register();
         User.diamond = long.MaxValue / 2;
+        User.money = long.MaxValue / 2;
         var heroes = new List<Hero> { FirstHero, Recruit("李追风"), Recruit("王梦龙") };
         heroes[1].baseProp[PropType.Crit] = 5;
         Fill(WeaponRows);
         var random = new Random(seed);
         var steps = new List<string>();
 
-        for (int step = 0; step < 400; step++)
+        for (int step = 0; step < 600; step++)
         {
             var hero = heroes[random.Next(heroes.Count)];
             steps.Add(Change(random, hero));
             foreach (var h in heroes)
-                Assert.True(h.ComputeStats() == h.Stats,
-                    $"{h.name}: kept {h.Stats}, fresh {h.ComputeStats()} after: {string.Join(" / ", steps.TakeLast(4))}");
+            {
+                // Read as the fight reads them: the interval every frame, attack and crit at a strike.
+                var fresh = h.ComputeStats();
+                var read = new HeroStats(h.attack, h.speedLevel, h.crit, h.attackInterval);
+                Assert.True(fresh == read && fresh == h.Stats && h.DPS == (long)(fresh.attack / fresh.attackInterval),
+                    $"{h.name}: kept {read}, fresh {fresh} after: {string.Join(" / ", steps.TakeLast(4))}");
+            }
         }
     }
 
@@ -79,7 +89,7 @@ public sealed class KeptStatsTests : ItemsTestBase
 
     private string Change(Random random, Hero hero)
     {
-        switch (random.Next(10))
+        switch (random.Next(17))
         {
             case 0:
                 int levels = random.Next(1, 6);
@@ -100,7 +110,7 @@ public sealed class KeptStatsTests : ItemsTestBase
                 return $"{set.name} on {hero.name} set to +{set.enhanceLevel}";
             case 5:
                 var type = (SkillType)random.Next(3);
-                int id = random.Next(4) switch { 0 => 1001, 1 => 2001, 2 => 999, _ => type == SkillType.Attack ? 2001 : 1001 };
+                int id = random.Next(5) switch { 0 => 1001, 1 => 2001, 2 => 999, 3 => LevelPassive.SkillID, _ => type == SkillType.Attack ? 2001 : 1001 };
                 hero.heroSkills.Add(new SkillModelItem { id = id, name = "技能" + id, level = 1, type = type });
                 return $"{hero.name} learns {type} {id}";
             case 6 when hero.heroSkills.Count > 0:
@@ -112,9 +122,71 @@ public sealed class KeptStatsTests : ItemsTestBase
             case 8:
                 hero.baseProp[PropType.SpeedLevel] = random.Next(0, 200);
                 return $"{hero.name} base speed level {hero.baseProp[PropType.SpeedLevel]}";
+            case 9:
+                var kind = random.Next(2) == 0 ? BuildingType.TrainShop : BuildingType.WeaponShop;
+                var empty = BuildingModel.buildings.Find(b => b.status == BuildingStatus.Empty) ?? BuildingModel.addBuilding();
+                return $"{kind} built: {BuildingModel.TryBuild(empty, kind)}";
+            case 10 when BuildingModel.buildings.Exists(b => b.status == BuildingStatus.Built):
+                var built = BuildingModel.buildings.FindAll(b => b.status == BuildingStatus.Built);
+                var raised = built[random.Next(built.Count)];
+                return $"{raised.type} upgraded: {BuildingModel.TryUpgrade(raised)}";
+            case 11 when BuildingModel.buildings.Count > 0:
+                // As a repaired save or a tool leaves a plot: its fields set one by one.
+                var plot = BuildingModel.buildings[random.Next(BuildingModel.buildings.Count)];
+                plot.level = random.Next(0, 30);
+                if (random.Next(3) == 0) plot.type = random.Next(2) == 0 ? BuildingType.TrainShop : BuildingType.Market;
+                if (random.Next(4) == 0) plot.status = plot.status == BuildingStatus.Built ? BuildingStatus.Empty : BuildingStatus.Built;
+                return $"plot {plot.id} set to {plot.status} {plot.type} {plot.level}";
+            case 12 when _sparePlots is null && _sparePlot is null:
+                // Plots made steps before they come in, so nothing about them is said when they do.
+                _sparePlots = new List<Building>();
+                foreach (var b in BuildingModel.buildings) _sparePlots.Add(new Building { id = b.id, level = b.level + random.Next(0, 2), status = b.status, type = b.type });
+                _sparePlot = new Building { level = random.Next(1, 10), status = BuildingStatus.Built, type = random.Next(2) == 0 ? BuildingType.TrainShop : BuildingType.WeaponShop };
+                return "plots made aside";
+            case 12 when _sparePlot is not null && (_sparePlots is null || random.Next(2) == 0):
+                _sparePlot.id = BuildingModel.buildings.Count;
+                BuildingModel.buildings.Add(_sparePlot);
+                _sparePlot = null;
+                return $"a {BuildingModel.buildings[^1].type} plot joins";
+            case 12 when _sparePlots is not null:
+                // As a load does: another list of plots in place of the old one.
+                BuildingModel.buildings = _sparePlots;
+                _sparePlots = null;
+                return $"plots replaced by {BuildingModel.buildings.Count}";
+            case 13:
+                Global.rebirthModel.soulStone = random.Next(0, 40);
+                return $"soul stones {Global.rebirthModel.soulStone}";
+            case 14:
+                // As a load does: another rebirth record.
+                Global.rebirthModel = new RebirthModel { soulStone = random.Next(0, 40) };
+                return $"rebirth record replaced, {Global.rebirthModel.soulStone} soul stones";
+            case 15:
+                int roll = random.Next(3);
+                if (roll == 0) hero.baseProp[PropType.Crit] = random.Next(0, 100);
+                else if (roll == 1) hero.baseProp.Remove(PropType.Crit);
+                else hero.baseProp[PropType.Attack] = random.Next(1, 1_000_000);
+                return $"{hero.name} own properties {string.Join(",", hero.baseProp.Select(p => $"{p.Key}={p.Value}"))}";
             default:
                 var drop = Fill(WeaponRows[random.Next(WeaponRows.Length)])[0];
                 return $"{drop.name} dropped";
+        }
+    }
+
+    /// <summary>A passive skill that reads the hero it is asked for: its bonus grows with the level.</summary>
+    private sealed class LevelPassive : IPassiveSkill
+    {
+        public const int SkillID = 1999;
+
+        public static void Register()
+        {
+            Global.passiveSkillPool[SkillID] = new LevelPassive();
+            Hero.StatsChanged();
+        }
+
+        public void Prop(Hero hero, Dictionary<PropType, long> props)
+        {
+            props.TryGetValue(PropType.Attack, out long current);
+            props[PropType.Attack] = current + hero.level * 10L;
         }
     }
 }

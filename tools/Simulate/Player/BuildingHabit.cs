@@ -50,10 +50,10 @@ internal sealed class BuildingHabit
     private (long Cost, Action Act)? NextStep()
     {
         var plots = BuildingModel.buildings;
-        var empty = plots.Find(p => p.status == BuildingStatus.Empty);
-        var missing = _options.Buildings.FirstOrDefault(t => !plots.Exists(p => p.status == BuildingStatus.Built && p.type == t));
+        var missing = Missing(plots);
         if (missing != 0)
         {
+            var empty = plots.Find(static p => p.status == BuildingStatus.Empty);
             if (empty is not null) return (BuildingRules.UpgradeCost(0), () => BuildingModel.TryBuild(empty, missing));
             long reclaim = Util.QueryReclaimCost(plots.Count);
             return (reclaim, () =>
@@ -71,6 +71,23 @@ internal sealed class BuildingHabit
         if (lowest is null) return null;
         var chosen = lowest;
         return (BuildingRules.UpgradeCost(chosen.level), () => BuildingModel.TryUpgrade(chosen));
+    }
+
+    // The first wanted type without a built plot, or 0 when every one has one.
+    private BuildingType Missing(List<Building> plots)
+    {
+        foreach (var type in _options.Buildings)
+        {
+            bool built = false;
+            foreach (var plot in plots)
+            {
+                if (plot.status != BuildingStatus.Built || plot.type != type) continue;
+                built = true;
+                break;
+            }
+            if (!built) return type;
+        }
+        return 0;
     }
 
     // A level past the type's cap buys nothing.

@@ -13,7 +13,8 @@ internal sealed class CombineHabit
     private readonly List<CombineRecipe> _useful = new();
     private readonly Dictionary<int, int> _keep = new();
     private readonly HashSet<int> _madeByRecipe = new();
-    private readonly Dictionary<int, int> _inBag = new();
+    private readonly IdCounts _inBag = new();
+    private readonly WornSignature _worn = new();
     private UsefulFor? _usefulFor;
     private readonly Dictionary<CombineRecipe, Equipment> _probes = new(ReferenceEqualityComparer.Instance);
 
@@ -55,7 +56,8 @@ internal sealed class CombineHabit
     private void CountBag()
     {
         _inBag.Clear();
-        foreach (var item in BagModel.equipmentList) _inBag[item.id] = _inBag.GetValueOrDefault(item.id) + 1;
+        var bag = BagModel.equipmentList;
+        for (int i = 0; i < bag.Count; i++) _inBag[bag[i].id]++;
     }
 
     // What the recipe's own check would say from the counts: the bag holds every material as often as the recipe names it.
@@ -69,16 +71,18 @@ internal sealed class CombineHabit
             int earlier = 0;
             for (int i = 0; i < slot; i++)
                 if (materials[i].id == id) earlier++;
-            if (_inBag.GetValueOrDefault(id) <= earlier) return false;
+            if (_inBag[id] <= earlier) return false;
         }
         return true;
     }
 
     // Which recipes are useful depends on nothing but the weakest weapon worn: while that stays
-    // as it was, so do the useful recipes and the materials kept for them.
+    // as it was, so do the useful recipes and the materials kept for them. While nothing worn
+    // changed at all, not even that needs looking for.
     private void FindUseful()
     {
         if (_recipes.Count == 0) return;
+        if (!_worn.Update(HeroModel.heroList)) return;
         int weakest = WeakestWornWeaponLevel();
         var weakestItem = RerollHabit.WeakestWorn();
         var key = new UsefulFor(weakest, weakestItem, weakestItem?.attack ?? 0, weakestItem?.enhanceLevel ?? 0,

@@ -15,6 +15,7 @@ internal sealed class ScriptedPlayer
     private readonly Worth _worth;
     private readonly VideoHabit _videos;
     private readonly WardrobeHabit _wardrobe;
+    private readonly SellHabit _sell = new();
     private readonly EnhanceHabit _enhance;
     private readonly SpendingHabit _spending;
     private readonly RebirthHabit _rebirth;
@@ -54,7 +55,7 @@ internal sealed class ScriptedPlayer
         _combine = new CombineHabit(_options.Combine, _options.Reroll);
         _rebirth.GameStarted(_playSeconds());
         // A start reads every item anew from the save: plans about the old objects mean nothing now.
-        _wardrobe.Planned.Clear();
+        _wardrobe.GameStarted();
         _enhance.Reset();
         _bagCount = -1;
         _rosterCount = -1;
@@ -96,7 +97,7 @@ internal sealed class ScriptedPlayer
     {
         _combine!.Combine(_ledger);
         _wardrobe.Dress(_ledger, _worn);
-        SellHabit.SellRest(_combine.Keep, _ledger);
+        _sell.SellRest(_combine.Keep, _ledger);
         _bagCount = BagModel.equipmentList.Count;
         _rosterCount = HeroModel.heroList.Count;
     }

@@ -3,15 +3,24 @@ using Game;
 namespace Simulate;
 
 /// <summary>Sells every bag item except the recipe materials the player keeps.</summary>
-internal static class SellHabit
+internal sealed class SellHabit
 {
-    public static void SellRest(IReadOnlyDictionary<int, int> keep, Ledger ledger)
+    private readonly IdCounts _left = new();
+    private readonly List<Equipment> _bag = new();
+
+    public void SellRest(IReadOnlyDictionary<int, int> keep, Ledger ledger)
     {
-        var left = new Dictionary<int, int>(keep);
-        var bag = BagModel.equipmentList.ToArray();
+        var left = _left;
+        left.Clear();
+        foreach (var (id, count) in keep) left[id] = count;
+        // A copy: selling takes items out of the bag's own list.
+        var bag = _bag;
+        bag.Clear();
+        bag.AddRange(BagModel.equipmentList);
         foreach (var item in bag)
         {
-            if (left.TryGetValue(item.id, out int count) && count > 0)
+            int count = left[item.id];
+            if (count > 0)
             {
                 left[item.id] = count - 1;
                 continue;
@@ -21,5 +30,6 @@ internal static class SellHabit
             ledger.GoldFromSales = Util.AddPrice(ledger.GoldFromSales, sale.gold);
             ledger.DiamondsFromSales += sale.diamonds;
         }
+        bag.Clear();
     }
 }

@@ -11,7 +11,7 @@ internal sealed class SpendingHabit
 {
     private readonly Worth _worth;
     private readonly SimulationOptions _options;
-    private readonly PriorityQueue<int, (double, int)> _queue = new();
+    private readonly LevelQueue _queue = new();
 
     public SpendingHabit(Worth worth, SimulationOptions options)
     {
@@ -42,8 +42,8 @@ internal sealed class SpendingHabit
         // hero of the roster goes first.
         _queue.Clear();
         var heroes = HeroModel.heroList;
-        for (int i = 0; i < heroes.Count; i++) _queue.Enqueue(i, (-Ratio(heroes[i]), i));
-        while (_queue.TryPeek(out int index, out var key) && -key.Item1 > 0)
+        for (int i = 0; i < heroes.Count; i++) _queue.Add(i, -Ratio(heroes[i]));
+        while (_queue.TryPeek(out int index, out double key) && -key > 0)
         {
             var hero = heroes[index];
             long price = LevelTable.Price(hero.level);
@@ -51,8 +51,7 @@ internal sealed class SpendingHabit
             if (!HeroModel.UpgradeHero(hero)) break;
             ledger.GoldOnLevels = Util.AddPrice(ledger.GoldOnLevels, price);
             ledger.LevelsBought++;
-            _queue.Dequeue();
-            _queue.Enqueue(index, (-Ratio(hero), index));
+            _queue.ReplaceFirst(index, -Ratio(hero));
         }
         return recruited;
     }

@@ -48,5 +48,15 @@ internal sealed class Worth
 
     private static readonly List<long> CostsFromZero = new() { 0 };
 
+    /// <summary>The diamonds selling an item of this enhancement gives back (<see cref="Util.QueryEnhanceRecycle"/>), kept by level.</summary>
+    public static long EnhanceRecycle(int level)
+    {
+        if (level < 0 || level >= 4096) return Util.QueryEnhanceRecycle(level);
+        while (Recycled.Count <= level) Recycled.Add(Util.QueryEnhanceRecycle(Recycled.Count));
+        return Recycled[level];
+    }
+
+    private static readonly List<long> Recycled = new();
+
     public static bool IsWeapon(Equipment item) => item.type == EquipmentType.Weapon && item.baseProps.Count > 0;
 }

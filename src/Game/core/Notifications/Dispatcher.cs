@@ -11,9 +11,15 @@ public sealed partial class Dispatcher
 {
     private static Dispatcher? _instance;
 
-    public static Dispatcher Instance => _instance ??= new Dispatcher();
+    public static Dispatcher Instance
+    {
+        [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.AggressiveInlining)]
+        get => _instance ?? Create();
+    }
 
-    public readonly Dictionary<NoticeType, List<Observer>> observerMap = new();
+    private static Dispatcher Create() => _instance = new Dispatcher();
+
+    public readonly ObserverMap observerMap = new();
 
     public void RegisterObserver(NoticeType type, NotificationHandler handler)
     {
@@ -48,7 +54,7 @@ public sealed partial class Dispatcher
 
     public void SendNotification(NoticeType type, object? msg)
     {
-        if (!observerMap.TryGetValue(type, out var list))
+        if (observerMap.Find(type) is not { } list)
         {
             Log.Warning("此消息类型未注册:" + type);
             return;
@@ -60,22 +66,23 @@ public sealed partial class Dispatcher
     /// The same send for a value payload (a strike, a change of gold), which reaches every receiver
     /// without being boxed: the fight sends several every frame.
     /// </summary>
-    public void SendNotification<T>(NoticeType type, T msg) where T : struct
+    public void SendNotification<T>(NoticeType type, in T msg) where T : struct
     {
-        if (!observerMap.TryGetValue(type, out var list))
+        if (observerMap.Find(type) is not { } list)
         {
             Log.Warning("此消息类型未注册:" + type);
             return;
         }
-        T outer = NoticeValue<T>.Current;
-        NoticeValue<T>.Current = msg;
+        // A type whose observers have all left (a gold change without a top bar) costs nothing.
+        if (list.Count == 0) return;
+        int place = NoticeValue<T>.Push(in msg);
         try
         {
-            Deliver(list, new Notification(type, NoticeValue<T>.Box));
+            Deliver(list, new Notification(type, NoticeValue<T>.Kind, place));
         }
         finally
         {
-            NoticeValue<T>.Current = outer;
+            NoticeValue<T>.Pop();
         }
     }
 

@@ -1,13 +1,49 @@
+using System.Runtime.CompilerServices;
+
 namespace Game;
 
 /// <summary>
-/// Where a value payload of one type waits while its notification is delivered: one slot per
-/// type, put back after each send, so a nested send of the same type does not disturb the outer one.
+/// Where value payloads of one type wait while their notifications are delivered: one place per
+/// depth of nested sends of the type, so a send inside a handler leaves the outer value alone
+/// and nothing is copied back afterwards.
 /// </summary>
-internal static class NoticeValue<T>
+internal sealed class NoticeValue<T> : NoticeValueKind
 {
-    internal static T Current = default!;
+    /// <summary>Marks a notification whose payload waits here.</summary>
+    internal static readonly NoticeValue<T> Kind = new();
 
-    /// <summary>Boxes the waiting value, for receivers that read the payload as an object.</summary>
-    internal static readonly Func<object> Box = static () => Current!;
+    private static T[] s_values = new T[4];
+    private static int s_depth;
+
+    private NoticeValue()
+    {
+    }
+
+    /// <summary>Puts a value in the next free place and returns that place.</summary>
+    internal static int Push(in T value)
+    {
+        int depth = s_depth;
+        if (depth == s_values.Length) Array.Resize(ref s_values, depth * 2);
+        s_values[depth] = value;
+        s_depth = depth + 1;
+        return depth;
+    }
+
+    /// <summary>Frees the last place taken (the value is let go, for the collector).</summary>
+    internal static void Pop()
+    {
+        int depth = --s_depth;
+        if (RuntimeHelpers.IsReferenceOrContainsReferences<T>()) s_values[depth] = default!;
+    }
+
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    internal static ref readonly T At(int place) => ref s_values[place];
+
+    internal override object Box(int place) => s_values[place]!;
+}
+
+/// <summary>The part of <see cref="NoticeValue{T}"/> that needs no type: boxing a waiting value for <see cref="Notification.Msg"/>.</summary>
+internal abstract class NoticeValueKind
+{
+    internal abstract object Box(int place);
 }

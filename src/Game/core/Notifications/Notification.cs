@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Game;
 
 /// <summary>
@@ -9,31 +11,34 @@ namespace Game;
 /// <remarks>A notification is valid while its handler runs; it is not kept after the send returns.</remarks>
 public readonly struct Notification
 {
+    // The payload, or for a value payload the kind of place it waits in (a NoticeValue<T>);
+    // _place is then one more than the place, and 0 for a payload held here.
     private readonly object? _msg;
-    private readonly Func<object>? _boxValue;
+    private readonly int _place;
 
     public Notification(NoticeType type, object? msg)
     {
         Type = type;
         _msg = msg;
-        _boxValue = null;
+        _place = 0;
     }
 
-    internal Notification(NoticeType type, Func<object> boxValue)
+    internal Notification(NoticeType type, NoticeValueKind kind, int place)
     {
         Type = type;
-        _msg = null;
-        _boxValue = boxValue;
+        _msg = kind;
+        _place = place + 1;
     }
 
     public NoticeType Type { get; }
 
-    public object? Msg => _boxValue is null ? _msg : _boxValue();
+    public object? Msg => _place == 0 ? _msg : ((NoticeValueKind)_msg!).Box(_place - 1);
 
     /// <summary>The payload as a <typeparamref name="T"/>; another type is a programming error and throws.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public T Read<T>()
     {
-        if (_boxValue is not null && ReferenceEquals(_boxValue, NoticeValue<T>.Box)) return NoticeValue<T>.Current;
+        if (_place != 0 && ReferenceEquals(_msg, NoticeValue<T>.Kind)) return NoticeValue<T>.At(_place - 1);
         return (T)Msg!;
     }
 }

@@ -30,7 +30,7 @@ internal static class SaveRecords
         .Int("id", static h => h.id, static (h, v) => h.id = v)
         .Text("name", static h => h.name, static (h, v) => h.name = v)
         .Int("level", static h => h.level, static (h, v) => h.level = v)
-        .Member("baseProp", static h => h.baseProp, static (h, v) => h.baseProp = v, SaveValues.Props)
+        .Member("baseProp", static h => h.baseProp, static (h, v) => h.baseProp = new HeroProps(v), SaveValues.Props)
         .Int("headImgID", static h => h.headImgID, static (h, v) => h.headImgID = v)
         .Member("equipments", static h => h.equipments, static (h, v) => h.equipments = v, SaveValues.List(Equipment))
         .Member("heroSkills", static h => h.heroSkills, static (h, v) => h.heroSkills = v, SaveValues.List(Skill));

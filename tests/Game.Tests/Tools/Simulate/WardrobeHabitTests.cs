@@ -1,0 +1,97 @@
+using Game.Tests.Items;
+using Simulate;
+
+namespace Game.Tests.Tools.Simulate;
+
+/// <summary>
+/// The scripted player keeps what it found out about each bag weapon between looks; whatever
+/// happens to the heroes, the bag and the diamonds, its next move must be the one a player
+/// looking at everything afresh would pick.
+/// </summary>
+public sealed class WardrobeHabitTests : ItemsTestBase
+{
+    private static readonly int[] WeaponRows = { 1, 2, 3, 4, 5, 6 };
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    [InlineData(4)]
+    public void The_kept_verdicts_pick_the_move_a_fresh_look_picks_after_every_change(int seed)
+    {
+        var worth = new Worth(3);
+        var kept = new WardrobeHabit(worth);
+        var heroes = new List<Hero> { FirstHero, Recruit("李追风"), Recruit("王梦龙") };
+        heroes[1].baseProp[PropType.Crit] = 5;
+        Fill(WeaponRows);
+        var random = new Random(seed);
+        var steps = new List<string>();
+        int moves = 0;
+
+        for (int step = 0; step < 400; step++)
+        {
+            steps.Add(Change(random, heroes));
+            var expected = new WardrobeHabit(worth).NextMove();
+            var actual = kept.NextMove();
+            Assert.True(expected == actual, $"kept {Show(actual)}, fresh {Show(expected)} after: {string.Join(" / ", steps.TakeLast(4))}");
+            if (expected is { } move && random.Next(2) == 0)
+            {
+                // The move is made, as the player makes it.
+                if (move.Slot < move.Hero.equipments.Count) BagModel.TakeOff(move.Hero, move.Hero.equipments[move.Slot]);
+                steps.Add($"{move.Hero.name} wears {move.Item.name}: {BagModel.Wear(move.Hero, move.Item)}");
+                moves++;
+            }
+        }
+        Assert.True(moves > 10, $"only {moves} moves made");
+    }
+
+    private static string Show((Hero Hero, int Slot, Equipment Item, int Enhance)? move) =>
+        move is { } m ? $"{m.Item.name}+{m.Enhance} on {m.Hero.name} slot {m.Slot}" : "none";
+
+    private string Change(Random random, List<Hero> heroes)
+    {
+        var hero = heroes[random.Next(heroes.Count)];
+        switch (random.Next(11))
+        {
+            case 0:
+                int levels = random.Next(1, 20);
+                hero.upgrede(levels);
+                return $"{hero.name} +{levels} levels";
+            case 1 when Bag.Count > 0:
+                var item = Bag[random.Next(Bag.Count)];
+                return $"{hero.name} wears {item.name}: {BagModel.Wear(hero, item)}";
+            case 2 when hero.equipments.Count > 0:
+                var off = hero.equipments[random.Next(hero.equipments.Count)];
+                return $"{hero.name} takes off {off.name}: {BagModel.TakeOff(hero, off)}";
+            case 3 when hero.equipments.Count > 0:
+                var worn = hero.equipments[random.Next(hero.equipments.Count)];
+                User.diamond = long.MaxValue / 2;
+                return $"{worn.name} on {hero.name} enhanced: {BagModel.Enhance(worn)}";
+            case 4 when Bag.Count > 0:
+                var inBag = Bag[random.Next(Bag.Count)];
+                inBag.enhanceLevel = random.Next(0, 12);
+                return $"{inBag.name} in the bag set to +{inBag.enhanceLevel}";
+            case 5 when hero.equipments.Count > 0:
+                var set = hero.equipments[random.Next(hero.equipments.Count)];
+                set.enhanceLevel = random.Next(0, 12);
+                return $"{set.name} on {hero.name} set to +{set.enhanceLevel}";
+            case 6 when Bag.Count > 0:
+                var sold = Bag[random.Next(Bag.Count)];
+                return $"{sold.name} sold: {BagModel.Sell(sold, out _)}";
+            case 7:
+                User.diamond = random.Next(4) == 0 ? 0 : random.NextInt64(0, 20_000);
+                return $"diamonds {User.diamond}";
+            case 8 when heroes.Count < 6:
+                var recruit = Recruit("新人" + heroes.Count);
+                heroes.Add(recruit);
+                return $"{recruit.name} joins";
+            case 9 when heroes.Count > 1 && hero != FirstHero && hero.equipments.Count == 0:
+                heroes.Remove(hero);
+                HeroModel.heroList.Remove(hero);
+                return $"{hero.name} leaves";
+            default:
+                var drop = Fill(WeaponRows[random.Next(WeaponRows.Length)])[0];
+                return $"{drop.name} dropped";
+        }
+    }
+}
