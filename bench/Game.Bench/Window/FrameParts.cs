@@ -1,10 +1,17 @@
 namespace Game.Bench.Window;
 
 /// <summary>Milliseconds of the game's own two steps in each timed frame: its update, and its draw calls.</summary>
-internal sealed class FrameParts
+internal sealed class FrameParts(int frames)
 {
-    public List<double> Update { get; } = new();
-    public List<double> Draw { get; } = new();
+    // Room for every timed frame up front, so the measuring itself allocates nothing while the game's frames are counted.
+    public List<double> Update { get; } = new(frames + 1);
+    public List<double> Draw { get; } = new(frames + 1);
+
+    /// <summary>
+    /// Bytes the game's thread allocated per timed frame (update and draw, the host's own work
+    /// included): what a steady frame leaves for the garbage collector.
+    /// </summary>
+    public double BytesPerFrame { get; set; }
 
     /// <summary>Processor time of the whole process (every thread, the software rasteriser's too) per timed frame.</summary>
     public double ProcessMillisecondsPerFrame { get; set; }

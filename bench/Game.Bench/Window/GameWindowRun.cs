@@ -19,7 +19,9 @@ namespace Game.Bench.Window;
 /// </summary>
 internal static class GameWindowRun
 {
-    public const int SettleFrames = 240;
+    // Eleven seconds of the game's clock: past the first autosave (ten seconds in), whose first
+    // write of every hero and item is a one-off, so the timed frames are steady play.
+    public const int SettleFrames = 660;
 
     /// <summary>Prints what the first timed frame of each run asks of the renderer (<c>--counts</c>).</summary>
     public static bool PrintCounts { get; set; }
@@ -47,6 +49,7 @@ internal static class GameWindowRun
         private ScrollView? _scroll;
         private bool _done;
         private TimeSpan _processStart;
+        private long _allocatedStart;
 
         public bool QuitRequested => _done || app.QuitRequested;
 
@@ -59,11 +62,16 @@ internal static class GameWindowRun
             else if (_sinceOpen >= 0 && ++_sinceOpen > SettleFrames)
             {
                 // The host's last frame is the one drawn just before this call.
-                if (timings.Count == 0) _processStart = Process.GetCurrentProcess().TotalProcessorTime;
+                if (timings.Count == 0)
+                {
+                    _processStart = Process.GetCurrentProcess().TotalProcessorTime;
+                    _allocatedStart = GC.GetAllocatedBytesForCurrentThread();
+                }
                 timings.Add(host.LastFrame);
                 if (timings.Count >= frames)
                 {
                     _done = true;
+                    parts.BytesPerFrame = (GC.GetAllocatedBytesForCurrentThread() - _allocatedStart) / (double)(frames - 1);
                     parts.ProcessMillisecondsPerFrame = (Process.GetCurrentProcess().TotalProcessorTime - _processStart).TotalMilliseconds / (frames - 1);
                 }
             }

@@ -53,9 +53,9 @@ internal static class WindowBenchmark
             {
                 foreach (var screen in screens)
                 {
-                    var parts = new FrameParts();
+                    var parts = new FrameParts(frames);
                     var g = GameWindowRun.Measure(save, screen, frames, width, height, parts);
-                    var floorParts = new FrameParts();
+                    var floorParts = new FrameParts(frames);
                     var f = RaylibFloor.Measure(frames, width, height, floorParts);
                     double gw = Median(g, t => t.WholeMilliseconds), gc = Median(g, t => t.CpuMilliseconds);
                     double fw = Median(f, t => t.WholeMilliseconds), fc = Median(f, t => t.CpuMilliseconds);
@@ -64,7 +64,7 @@ internal static class WindowBenchmark
                     Add(gameCpu, screen.Name, parts.ProcessMillisecondsPerFrame);
                     Add(floorCpu, screen.Name, floorParts.ProcessMillisecondsPerFrame);
                     Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-                        $"{round,5}  {screen.Name,-6}  {gw,6:F2} ({gc,5:F2})     {fw,6:F2} ({fc,5:F2})     {gw / fw,5:F2}     update {Median(parts.Update):F2}, draw {Median(parts.Draw):F2}; all threads {parts.ProcessMillisecondsPerFrame:F1} vs {floorParts.ProcessMillisecondsPerFrame:F1}"));
+                        $"{round,5}  {screen.Name,-6}  {gw,6:F2} ({gc,5:F2})     {fw,6:F2} ({fc,5:F2})     {gw / fw,5:F2}     update {Median(parts.Update):F2}, draw {Median(parts.Draw):F2}; all threads {parts.ProcessMillisecondsPerFrame:F1} vs {floorParts.ProcessMillisecondsPerFrame:F1}; {parts.BytesPerFrame:F0} B a frame"));
                 }
             }
         }

@@ -51,8 +51,8 @@ public class Launch : Component
         if (_sync is not { } sync) return;
         if (!sync.IsDone)
         {
-            if (_status is not null && sync.Asking is { } host)
-                _status.Text = string.Format(CultureInfo.InvariantCulture, AskingFormat, host, sync.Number, sync.Count);
+            if (_status is not null && sync.Current is { } asking)
+                _status.Text = string.Format(CultureInfo.InvariantCulture, AskingFormat, asking.Host, asking.Number, sync.Count);
             return;
         }
         _sync = null;

@@ -32,6 +32,9 @@ internal sealed class CombineHabit
     /// <summary>How many items of each catalogue id the sale must leave in the bag.</summary>
     public IReadOnlyDictionary<int, int> Keep => _keep;
 
+    /// <summary>Changes whenever <see cref="Keep"/> does.</summary>
+    public int KeepVersion { get; private set; }
+
     /// <summary>Finds the useful recipes, combines what the bag allows, and sets <see cref="Keep"/>.</summary>
     public void Combine(Ledger ledger)
     {
@@ -116,6 +119,7 @@ internal sealed class CombineHabit
             if (wanted.Contains(recipe.itemID)) _useful.Add(recipe);
 
         _keep.Clear();
+        KeepVersion++;
         foreach (var recipe in _useful)
         {
             var counts = new Dictionary<int, int>();

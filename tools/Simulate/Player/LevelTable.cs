@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Game;
 
 namespace Simulate;
@@ -21,7 +22,11 @@ internal static class LevelTable
     /// <summary>The base attack the next level adds.</summary>
     public static long AttackStep(int level) => Made(level) ? _attackStep[level] : Util.QueryLevelAttack(level + 1) - Util.QueryLevelAttack(level);
 
-    private static bool Made(int level)
+    // Asked several times for every level bought: the common answer is one comparison.
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static bool Made(int level) => (uint)level < (uint)_made || Make(level);
+
+    private static bool Make(int level)
     {
         if (level < 0 || level >= Kept) return false;
         if (level >= _made)

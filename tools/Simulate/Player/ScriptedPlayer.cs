@@ -56,6 +56,7 @@ internal sealed class ScriptedPlayer
         _rebirth.GameStarted(_playSeconds());
         // A start reads every item anew from the save: plans about the old objects mean nothing now.
         _wardrobe.GameStarted();
+        _sell.Reset();
         _enhance.Reset();
         _bagCount = -1;
         _rosterCount = -1;
@@ -97,7 +98,7 @@ internal sealed class ScriptedPlayer
     {
         _combine!.Combine(_ledger);
         _wardrobe.Dress(_ledger, _worn);
-        _sell.SellRest(_combine.Keep, _ledger);
+        _sell.SellRest(_combine.Keep, _combine.KeepVersion, _ledger);
         _bagCount = BagModel.equipmentList.Count;
         _rosterCount = HeroModel.heroList.Count;
     }

@@ -36,6 +36,8 @@ internal sealed class SpendingHabit
         }
 
         long reserve = Util.AddPrice(RecruitReserve(), keep);
+        // No level leaves the reserve: the first pick would stop at once, whichever hero it is.
+        if (user.money - CheapestLevel() < reserve) return recruited;
         // The best level first, again and again: a level changes only its own hero's ratio, so
         // the heroes wait in a queue by ratio instead of being all looked at for every level
         // (after a rebirth a big roster buys millions of them). Of equal ratios the earlier
@@ -60,6 +62,13 @@ internal sealed class SpendingHabit
     private long CheapestBuy()
     {
         long cheapest = CanRecruit() ? Util.QueryRecruitCost(HeroModel.heroList.Count) : long.MaxValue;
+        foreach (var hero in HeroModel.heroList) cheapest = Math.Min(cheapest, LevelTable.Price(hero.level));
+        return cheapest;
+    }
+
+    private static long CheapestLevel()
+    {
+        long cheapest = long.MaxValue;
         foreach (var hero in HeroModel.heroList) cheapest = Math.Min(cheapest, LevelTable.Price(hero.level));
         return cheapest;
     }

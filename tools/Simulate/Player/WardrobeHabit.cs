@@ -12,15 +12,18 @@ internal sealed class WardrobeHabit
 {
     private readonly Worth _worth;
     private readonly List<Equipment> _takenOff = new();
-    private readonly List<double> _before = new();
     private readonly List<Floor> _floors = new();
     private Floor _floor;
     private readonly WornSignature _wornNow = new();
+    private readonly List<(int Stamp, int Look, double Worth)> _before = new();
     private readonly Dictionary<Equipment, Candidate> _candidates = new(ReferenceEqualityComparer.Instance);
-    private int _wornGeneration;
     private int _search;
+    private int _look;
 
     public WardrobeHabit(Worth worth) => _worth = worth;
+
+    /// <summary>Keeps no verdict or gain from one search to the next (the plain search, to check the kept one by).</summary>
+    internal bool Forgetful { get; init; }
 
     /// <summary>A new start of the game: its items are new objects, so nothing about the old ones holds.</summary>
     public void GameStarted()
@@ -39,6 +42,9 @@ internal sealed class WardrobeHabit
     /// <summary>Makes every improving move; calls <paramref name="worn"/> once per item put on.</summary>
     public void Dress(Ledger ledger, Action worn)
     {
+        // One look at the bag and the heroes: until it ends only the moves change anything, and
+        // a move changes only what its own hero wears.
+        _look++;
         _takenOff.Clear();
         for (int guard = 0; guard < 10_000; guard++)
         {
@@ -55,10 +61,16 @@ internal sealed class WardrobeHabit
     /// <summary>The move <see cref="Dress"/> would make first, or null for none; nothing is changed.</summary>
     internal (Hero Hero, int Slot, Equipment Item, int Enhance)? NextMove()
     {
+        _look++;
         _takenOff.Clear();
         return FindBestMove(out var hero, out int slot, out var item, out int enhance) ? (hero, slot, item, enhance) : null;
     }
 
+    // Where an item could make a hero stronger at all depends on nothing but the item and what
+    // that hero wears (and, for the first sifting, what all heroes wear): while that stays as it
+    // was, the verdicts of the last searches hold, and most looks only add a new drop to weigh.
+    // What a move would gain (levels, buildings, diamonds) is weighed afresh at every look; within
+    // a look, after a move, only for the hero who moved.
     private bool FindBestMove(out Hero bestHero, out int bestSlot, out Equipment bestItem, out int bestEnhance)
     {
         bestHero = null!;
@@ -70,43 +82,55 @@ internal sealed class WardrobeHabit
         var bag = BagModel.equipmentList;
         var heroes = HeroModel.heroList;
         _search++;
-        // Which heroes an item could improve at all depends on nothing but the item and what is
-        // worn: while that stays as it was, the verdicts of the last searches hold, and most
-        // looks only add a new drop to weigh. What a move would gain (levels, buildings,
-        // diamonds) is weighed afresh every time.
+        if (Forgetful)
+        {
+            _candidates.Clear();
+            _wornNow.Clear();
+            _look++;
+        }
         if (_wornNow.Update(heroes))
         {
-            _wornGeneration++;
             _floors.Clear();
             for (int h = 0; h < heroes.Count; h++) _floors.Add(WornFloor(heroes[h]));
             _floor = Floor.Of(_floors);
         }
-        // A try-on changes nothing, so each hero's worth as it stands holds for the whole search;
-        // it is read for the heroes an item may improve.
-        _before.Clear();
-        for (int h = 0; h < heroes.Count; h++) _before.Add(double.NaN);
+        while (_before.Count < heroes.Count) _before.Add((-1, -1, 0));
         for (int b = 0; b < bag.Count; b++)
         {
             var item = bag[b];
             if (!Worth.IsWeapon(item) || _takenOff.Contains(item)) continue;
-            var candidate = Judged(item, heroes);
-            var openings = candidate.Openings;
+            var candidate = CandidateFor(item);
+            if (!candidate.PassesFloor(_floor)) continue;
+            var openings = candidate.Openings(_wornNow, heroes, _floors);
             for (int i = 0; i < openings.Count; i++)
             {
-                var (h, slot, target, low, high) = openings[i];
+                var (h, opening) = openings[i];
                 var hero = heroes[h];
                 var worn = hero.equipments;
                 int enhance = item.enhanceLevel;
+                int slot = opening.Slot;
                 if (slot < worn.Count)
                 {
+                    int target = opening.Target;
                     var old = worn[slot];
                     if (target > enhance && Worth.EnhanceCost(enhance, target) <= diamonds + Worth.EnhanceRecycle(old.enhanceLevel)) enhance = target;
                     // No stat above the worn item's: the hero would be no stronger, so it cannot win.
-                    if (!(enhance == target ? high : low)) continue;
+                    if (!(enhance == target ? opening.High : opening.Low)) continue;
                 }
-                double before = _before[h];
-                if (double.IsNaN(before)) _before[h] = before = _worth.Of(hero);
-                double gain = _worth.With(hero, slot, item, enhance) - before;
+                double before = Before(h, _wornNow.Stamp(h), hero);
+                double gain;
+                if (opening.Look == _look && opening.GainEnhance == enhance)
+                {
+                    gain = opening.Gain;
+                }
+                else
+                {
+                    // A try-on changes nothing, so this holds until the look ends or the hero moves.
+                    gain = _worth.With(hero, slot, item, enhance) - before;
+                    opening.Look = _look;
+                    opening.GainEnhance = enhance;
+                    opening.Gain = gain;
+                }
                 // A move must be worth a thousandth, so rounding never swaps two equal items back and forth.
                 if (gain <= bestGain || gain <= before * 0.001) continue;
                 bestGain = gain;
@@ -120,10 +144,17 @@ internal sealed class WardrobeHabit
         return bestSlot >= 0;
     }
 
-    // The item's verdict for what is worn now, made when the item or what is worn is new to it:
-    // every slot it could take, with whether it beats the item worn there at its own
-    // enhancement and at the one a move could count on (which the diamonds decide at each look).
-    private Candidate Judged(Equipment item, List<Hero> heroes)
+    // The hero's worth as it stands, once a look while it wears the same.
+    private double Before(int place, int stamp, Hero hero)
+    {
+        var kept = _before[place];
+        if (kept.Stamp == stamp && kept.Look == _look) return kept.Worth;
+        double worth = _worth.Of(hero);
+        _before[place] = (stamp, _look, worth);
+        return worth;
+    }
+
+    private Candidate CandidateFor(Equipment item)
     {
         if (!_candidates.TryGetValue(item, out var candidate))
         {
@@ -131,37 +162,7 @@ internal sealed class WardrobeHabit
             _candidates.Add(item, candidate);
         }
         candidate.Search = _search;
-        if (candidate.Generation == _wornGeneration && candidate.Enhance == item.enhanceLevel && candidate.Level == item.level) return candidate;
-        candidate.Generation = _wornGeneration;
-        candidate.Enhance = item.enhanceLevel;
-        candidate.Level = item.level;
-        var openings = candidate.Openings;
-        openings.Clear();
-        int cap = Util.QueryMaxEnhanceLevel(item.level);
-        var floor = _floor;
-        if (floor.Full && !Beats(item, Math.Min(cap, Math.Max(item.enhanceLevel, floor.Enhance)), floor)) return candidate;
-        var atEnhance = candidate.Stats;
-        atEnhance.Reach(cap);
-        for (int h = 0; h < heroes.Count; h++)
-        {
-            var own = _floors[h];
-            if (own.Full && !atEnhance.Beats(Math.Min(cap, Math.Max(item.enhanceLevel, own.Enhance)), own)) continue;
-            var worn = heroes[h].equipments;
-            int slots = worn.Count < Define.MaxHeroEquipmentNum ? worn.Count + 1 : worn.Count;
-            for (int slot = 0; slot < slots; slot++)
-            {
-                if (slot >= worn.Count)
-                {
-                    openings.Add((h, slot, item.enhanceLevel, true, true));
-                    continue;
-                }
-                var old = worn[slot];
-                int target = Math.Min(cap, Math.Max(item.enhanceLevel, old.enhanceLevel));
-                bool low = atEnhance.Beats(item.enhanceLevel, old);
-                bool high = target > item.enhanceLevel ? atEnhance.Beats(target, old) : low;
-                if (low || high) openings.Add((h, slot, target, low, high));
-            }
-        }
+        candidate.Follow(item);
         return candidate;
     }
 
@@ -177,22 +178,118 @@ internal sealed class WardrobeHabit
     }
 
     /// <summary>
-    /// A bag weapon as the last search judged it, for the items worn then and its enhancement
-    /// then: the slots where it could make a hero stronger, and its stats at each enhancement.
+    /// A bag weapon as the searches judged it: whether it passes the first sifting against what
+    /// all heroes wear, and for each hero (by roster place) the slots where it could make that
+    /// hero stronger, for what the hero wore then and the item's enhancement then; and its
+    /// stats at each enhancement.
     /// </summary>
     private sealed class Candidate
     {
-        public Candidate(Equipment item) => Stats = new StatsAtEnhance(item);
+        private readonly Equipment _item;
+        private readonly StatsAtEnhance _stats;
+        private readonly List<Place> _places = new();
+        private int _enhance = -1;
+        private int _level;
+        private int _cap;
+        private Floor? _floor;
+        private bool _passes;
+        private int _version = -1;
+        private readonly List<(int Hero, Opening Opening)> _all = new();
 
-        public int Generation = -1;
-        public int Enhance;
-        public int Level;
+        public Candidate(Equipment item)
+        {
+            _item = item;
+            _stats = new StatsAtEnhance(item);
+        }
+
         public int Search;
 
-        /// <summary>Hero (by roster place) and slot, the enhancement a move there could count on, and whether the item beats the worn one without it and with it.</summary>
-        public readonly List<(int Hero, int Slot, int Target, bool Low, bool High)> Openings = new();
+        /// <summary>Forgets every verdict when the item's enhancement or level is not what they were made for.</summary>
+        public void Follow(Equipment item)
+        {
+            if (_enhance == item.enhanceLevel && _level == item.level) return;
+            _enhance = item.enhanceLevel;
+            _level = item.level;
+            _cap = Util.QueryMaxEnhanceLevel(item.level);
+            _stats.Reach(_cap);
+            _floor = null;
+            _version = -1;
+            foreach (var place in _places) place.Stamp = -1;
+        }
 
-        public readonly StatsAtEnhance Stats;
+        // With every slot taken, an item that cannot beat the weakest stats worn anywhere improves no slot.
+        public bool PassesFloor(Floor floor)
+        {
+            if (_floor == floor) return _passes;
+            _floor = floor;
+            _passes = !floor.Full || Beats(_item, Math.Min(_cap, Math.Max(_enhance, floor.Enhance)), floor);
+            return _passes;
+        }
+
+        /// <summary>
+        /// Every slot of every hero where the item could win, hero by hero in roster order: each
+        /// with the enhancement a move there could count on, and whether the item beats the worn
+        /// one without it and with it (the diamonds decide at each look which of the two counts).
+        /// Only the heroes whose worn items changed are judged again.
+        /// </summary>
+        public List<(int Hero, Opening Opening)> Openings(WornSignature worn, List<Hero> heroes, List<Floor> floors)
+        {
+            if (_version == worn.Version) return _all;
+            _version = worn.Version;
+            _all.Clear();
+            while (_places.Count < heroes.Count) _places.Add(new Place());
+            for (int h = 0; h < heroes.Count; h++)
+            {
+                var place = _places[h];
+                int stamp = worn.Stamp(h);
+                if (place.Stamp != stamp)
+                {
+                    place.Stamp = stamp;
+                    Judge(place.Openings, heroes[h], floors[h]);
+                }
+                foreach (var opening in place.Openings) _all.Add((h, opening));
+            }
+            return _all;
+        }
+
+        private void Judge(List<Opening> openings, Hero hero, Floor own)
+        {
+            openings.Clear();
+            if (own.Full && !_stats.Beats(Math.Min(_cap, Math.Max(_enhance, own.Enhance)), own)) return;
+            var worn = hero.equipments;
+            int slots = worn.Count < Define.MaxHeroEquipmentNum ? worn.Count + 1 : worn.Count;
+            for (int slot = 0; slot < slots; slot++)
+            {
+                if (slot >= worn.Count)
+                {
+                    openings.Add(new Opening(slot, _enhance, true, true));
+                    continue;
+                }
+                var old = worn[slot];
+                int target = Math.Min(_cap, Math.Max(_enhance, old.enhanceLevel));
+                bool low = _stats.Beats(_enhance, old);
+                bool high = target > _enhance ? _stats.Beats(target, old) : low;
+                if (low || high) openings.Add(new Opening(slot, target, low, high));
+            }
+        }
+    }
+
+    private sealed class Place
+    {
+        public int Stamp = -1;
+        public readonly List<Opening> Openings = new();
+    }
+
+    /// <summary>A slot the item could win, and the gain it was last found to bring there (in which look, at which enhancement).</summary>
+    private sealed class Opening(int slot, int target, bool low, bool high)
+    {
+        public readonly int Slot = slot;
+        public readonly int Target = target;
+        public readonly bool Low = low;
+        public readonly bool High = high;
+        public int Look = -1;
+        public int GainEnhance;
+        public double Gain;
     }
 
     /// <summary>

@@ -3,53 +3,74 @@ using Game;
 namespace Simulate;
 
 /// <summary>
-/// What is worn, hero by hero: the heroes in order, their worn items and each one's
-/// enhancement. An item's stats come from its rolls and grade, which stay as made while the
-/// game runs, and from its enhancement, so this is all the wardrobe's verdicts rest on.
+/// What is worn, by roster place: the hero there, its worn items in order and each one's
+/// enhancement, with a stamp that changes whenever any of that does. An item's stats come from
+/// its rolls and grade, which stay as made while the game runs, and from its enhancement, so
+/// this is all that verdicts about what is worn rest on.
 /// </summary>
 internal sealed class WornSignature
 {
-    private readonly List<object> _objects = new();
-    private readonly List<int> _numbers = new();
+    private readonly List<Worn> _places = new();
+    private int _lastStamp;
+    private bool _taken;
 
     public void Clear()
     {
-        _objects.Clear();
-        _numbers.Clear();
+        _places.Clear();
+        _taken = false;
+        Version++;
     }
 
-    /// <summary>Takes what is worn now; true when it differs from what was taken last.</summary>
+    /// <summary>Changes whenever <see cref="Update"/> finds anything changed.</summary>
+    public int Version { get; private set; }
+
+    /// <summary>The stamp of a roster place as the last <see cref="Update"/> found it.</summary>
+    public int Stamp(int place) => _places[place].Stamp;
+
+    /// <summary>Takes what is worn now; true when anything differs from what was taken last (always the first time).</summary>
     public bool Update(List<Hero> heroes)
     {
-        if (Same(heroes)) return false;
-        Clear();
-        foreach (var hero in heroes)
+        bool changed = !_taken || _places.Count != heroes.Count;
+        _taken = true;
+        if (_places.Count > heroes.Count) _places.RemoveRange(heroes.Count, _places.Count - heroes.Count);
+        for (int h = 0; h < heroes.Count; h++)
         {
-            _objects.Add(hero);
-            _numbers.Add(hero.equipments.Count);
-            foreach (var item in hero.equipments)
-            {
-                _objects.Add(item);
-                _numbers.Add(item.enhanceLevel);
-            }
+            if (h == _places.Count) _places.Add(new Worn());
+            var place = _places[h];
+            if (place.Holds(heroes[h])) continue;
+            place.Take(heroes[h], ++_lastStamp);
+            changed = true;
         }
-        return true;
+        if (changed) Version++;
+        return changed;
     }
 
-    private bool Same(List<Hero> heroes)
+    private sealed class Worn
     {
-        if (_objects.Count == 0 && heroes.Count == 0) return false;
-        int at = 0;
-        foreach (var hero in heroes)
+        private Hero? _hero;
+        private readonly List<(Equipment Item, int Enhance)> _items = new();
+
+        public int Stamp { get; private set; } = -1;
+
+        public bool Holds(Hero hero)
         {
-            if (at >= _objects.Count || !ReferenceEquals(_objects[at], hero) || _numbers[at] != hero.equipments.Count) return false;
-            at++;
-            foreach (var item in hero.equipments)
+            if (!ReferenceEquals(_hero, hero)) return false;
+            var worn = hero.equipments;
+            if (worn.Count != _items.Count) return false;
+            for (int i = 0; i < worn.Count; i++)
             {
-                if (at >= _objects.Count || !ReferenceEquals(_objects[at], item) || _numbers[at] != item.enhanceLevel) return false;
-                at++;
+                var (item, enhance) = _items[i];
+                if (!ReferenceEquals(worn[i], item) || worn[i].enhanceLevel != enhance) return false;
             }
+            return true;
         }
-        return at == _objects.Count;
+
+        public void Take(Hero hero, int stamp)
+        {
+            _hero = hero;
+            _items.Clear();
+            foreach (var item in hero.equipments) _items.Add((item, item.enhanceLevel));
+            Stamp = stamp;
+        }
     }
 }

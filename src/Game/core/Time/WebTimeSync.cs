@@ -9,8 +9,9 @@ namespace Game;
 public sealed class WebTimeSync
 {
     private readonly Task<bool> _task;
-    private volatile string? _asking;
-    private volatile int _index;
+    // The server and its place in the list change together, in one reference the screen reads
+    // once: read as two fields, a frame could pair one server with the next one's number.
+    private volatile Attempt? _attempt;
 
     private WebTimeSync(IReadOnlyList<string> hosts)
     {
@@ -21,11 +22,11 @@ public sealed class WebTimeSync
     /// <summary>Starts asking a copy of the configured server list.</summary>
     public static WebTimeSync Start() => new(Define.NTPServerAddrList.ToArray());
 
-    /// <summary>The server being asked now; null before the first and after the last.</summary>
-    public string? Asking => _asking;
+    /// <summary>The server being asked now and its place in the list; null before the first and after the last.</summary>
+    public Attempt? Current => _attempt;
 
-    /// <summary>Which server is being asked, from 1 (for "2/5").</summary>
-    public int Number => _index + 1;
+    /// <summary>The server being asked now; null before the first and after the last.</summary>
+    public string? Asking => _attempt?.Host;
 
     public int Count { get; }
 
@@ -40,15 +41,17 @@ public sealed class WebTimeSync
         {
             for (int i = 0; i < hosts.Count; i++)
             {
-                _index = i;
-                _asking = hosts[i];
+                _attempt = new Attempt(hosts[i], i + 1);
                 if (TimeManager.GetWebTime(hosts[i])) return true;
             }
             return false;
         }
         finally
         {
-            _asking = null;
+            _attempt = null;
         }
     }
+
+    /// <summary>One server being asked: its address and its place in the list, from 1 (for "2/5").</summary>
+    public sealed record Attempt(string Host, int Number);
 }

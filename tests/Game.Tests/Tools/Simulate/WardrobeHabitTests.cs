@@ -45,6 +45,46 @@ public sealed class WardrobeHabitTests : ItemsTestBase
         Assert.True(moves > 10, $"only {moves} moves made");
     }
 
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    public void Dressing_with_kept_verdicts_makes_the_moves_of_a_player_who_keeps_nothing(int seed)
+    {
+        var fresh = Dressings(seed, forgetful: true);
+        var kept = Dressings(seed, forgetful: false);
+        for (int i = 0; i < fresh.Count; i++)
+            Assert.True(fresh[i] == kept[i], $"step {i}: kept {kept[i]}, fresh {fresh[i]} after: {string.Join(" / ", fresh.Take(i).TakeLast(4))}");
+        Assert.True(fresh.Count(line => line.Contains(" wears ")) > 10, "too few items worn");
+    }
+
+    // The same changes from the same start, each followed by a dressing; what every hero then wears, step by step.
+    private List<string> Dressings(int seed, bool forgetful)
+    {
+        FreshGame.Begin(DataDir, seed);
+        Global.db = new SqliteService("data.db");
+        Global.userModel = new UserModel { heroUniqID = 2 };
+        Global.heroModel = new HeroModel();
+        Global.bagModel = new BagModel();
+        Global.bagModel.RegisterNotifications();
+        var first = new Hero("自己") { id = 1, headImgID = 99 };
+        HeroModel.heroList.Add(first);
+        var heroes = new List<Hero> { first, Recruit("李追风"), Recruit("王梦龙") };
+        heroes[1].baseProp[PropType.Crit] = 5;
+        Fill(WeaponRows);
+        var habit = new WardrobeHabit(new Worth(3)) { Forgetful = forgetful };
+        var random = new Random(seed);
+        var lines = new List<string>();
+        for (int step = 0; step < 150; step++)
+        {
+            lines.Add(Change(random, heroes));
+            if (random.Next(3) == 0) continue;
+            habit.Dress(new Ledger(), () => { });
+            lines.Add(string.Join("; ", heroes.Select(h => h.name + " wears " + string.Join(",", h.equipments.Select(e => $"{e.id}:{e.attack}+{e.enhanceLevel}")))));
+        }
+        return lines;
+    }
+
     private static string Show((Hero Hero, int Slot, Equipment Item, int Enhance)? move) =>
         move is { } m ? $"{m.Item.name}+{m.Enhance} on {m.Hero.name} slot {m.Slot}" : "none";
 
@@ -85,7 +125,7 @@ public sealed class WardrobeHabitTests : ItemsTestBase
                 var recruit = Recruit("新人" + heroes.Count);
                 heroes.Add(recruit);
                 return $"{recruit.name} joins";
-            case 9 when heroes.Count > 1 && hero != FirstHero && hero.equipments.Count == 0:
+            case 9 when heroes.Count > 1 && hero != heroes[0] && hero.equipments.Count == 0:
                 heroes.Remove(hero);
                 HeroModel.heroList.Remove(hero);
                 return $"{hero.name} leaves";
