@@ -61,6 +61,7 @@ public static class Global
         Dispatcher.Reset();
         Util.ResetSave();
         TimeManager.Reset();
+        Util.ForgetUnixConversion();
         DialogView.confirmDialogIns = null;
         DialogView.itemInfoDialogIns = null;
         DialogView.heroInfoDialogIns = null;

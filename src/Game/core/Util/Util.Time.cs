@@ -30,6 +30,9 @@ public static partial class Util
         return new DateTimeOffset(DateTime.SpecifyKind(localTime, DateTimeKind.Local)).ToUnixTimeSeconds();
     }
 
+    /// <summary>Forgets the last conversion, as a fresh process starts (it would only be found again).</summary>
+    internal static void ForgetUnixConversion() => s_lastConversion = null;
+
     /// <summary>The game-clock time (local) of Unix seconds.</summary>
     public static DateTime FromUnixSeconds(long seconds) => DateTimeOffset.FromUnixTimeSeconds(seconds).LocalDateTime;
 
