@@ -27,6 +27,9 @@ public class SaveBenchmark
 
     private int _saves;
 
+    /// <summary>The data folder the save is written to.</summary>
+    internal string Directory => _directory;
+
     [GlobalSetup]
     public void Setup()
     {
@@ -65,7 +68,7 @@ public class SaveBenchmark
     public void Cleanup()
     {
         Global.Reset();
-        Directory.Delete(_directory, recursive: true);
+        System.IO.Directory.Delete(_directory, recursive: true);
     }
 
     private static Equipment Item(int wornBy)
