@@ -29,14 +29,7 @@ public sealed class SellHabitTests : ItemsTestBase
     // The same changes from the same start, each followed by a sale; the bag and the books after every sale.
     private List<string> Sales(int seed, bool forgetful)
     {
-        FreshGame.Begin(DataDir, seed);
-        Global.db = new SqliteService("data.db");
-        Global.userModel = new UserModel { heroUniqID = 2 };
-        Global.heroModel = new HeroModel();
-        Global.bagModel = new BagModel();
-        Global.bagModel.RegisterNotifications();
-        var hero = new Hero("自己") { id = 1, headImgID = 99 };
-        HeroModel.heroList.Add(hero);
+        var hero = PlayerGame.Start(DataDir, seed);
         var habit = new SellHabit { Forgetful = forgetful };
         var ledger = new Ledger();
         var keep = new Dictionary<int, int> { [1] = 2, [3] = 1 };

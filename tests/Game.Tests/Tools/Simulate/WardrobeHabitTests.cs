@@ -61,14 +61,7 @@ public sealed class WardrobeHabitTests : ItemsTestBase
     // The same changes from the same start, each followed by a dressing; what every hero then wears, step by step.
     private List<string> Dressings(int seed, bool forgetful)
     {
-        FreshGame.Begin(DataDir, seed);
-        Global.db = new SqliteService("data.db");
-        Global.userModel = new UserModel { heroUniqID = 2 };
-        Global.heroModel = new HeroModel();
-        Global.bagModel = new BagModel();
-        Global.bagModel.RegisterNotifications();
-        var first = new Hero("自己") { id = 1, headImgID = 99 };
-        HeroModel.heroList.Add(first);
+        var first = PlayerGame.Start(DataDir, seed);
         var heroes = new List<Hero> { first, Recruit("李追风"), Recruit("王梦龙") };
         heroes[1].baseProp[PropType.Crit] = 5;
         Fill(WeaponRows);
