@@ -138,10 +138,11 @@ public sealed class SaleUndo
         switch (notification.Type)
         {
             case NoticeType.MoneyChange:
-                if (((MoneyChange)notification.Msg!).num < 0) Forget();
+                // Read, not unboxed: while an undo is open every blow's gold comes by here.
+                if (notification.Read<MoneyChange>().num < 0) Forget();
                 break;
             case NoticeType.DiamondChange:
-                if ((long)notification.Msg! < 0) Forget();
+                if (notification.Read<long>() < 0) Forget();
                 break;
             default:
                 Forget();
