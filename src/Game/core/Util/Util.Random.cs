@@ -6,9 +6,10 @@ namespace Game;
 /// </summary>
 public static partial class Util
 {
-    // One uniform generator for the whole game, so that a test can seed it and replay a run; a
-    // seeded one draws the same numbers through a copy of its generator that costs less a draw.
-    private static Random _random = new();
+    // One uniform generator for the whole game, so that a test can seed it and replay a run: the
+    // unseeded one until a seed is given, then a copy of the seeded Random's generator (the same
+    // numbers, at less cost a draw).
+    private static readonly Random _random = new();
     private static SeededRandom? _seeded;
 
     // Item grades draw from a stream of their own, seeded with the shared one: adding grades to
@@ -21,13 +22,12 @@ public static partial class Util
     /// <summary>Makes every following draw repeatable (tests, simulations).</summary>
     public static void SetRandomSeed(int seed)
     {
-        _random = new Random(seed);
         _seeded = new SeededRandom(seed);
         _qualityRandom = new Random(unchecked(seed * 31 + 17));
     }
 
     /// <summary>A uniform integer in [min, max): the upper bound is never drawn; min when max &lt;= min.</summary>
-    public static int RandomInt(int min, int max) => max <= min ? min : _seeded is { } seeded ? seeded.Next(min, max) : _random.Next(min, max);
+    public static int RandomInt(int min, int max) => max <= min ? min : Draw(min, max);
 
     /// <summary>A uniform integer in [min, max) from the item grades' stream.</summary>
     public static int RandomQualityInt(int min, int max) => max <= min ? min : _qualityRandom.Next(min, max);
@@ -36,8 +36,10 @@ public static partial class Util
     public static float RandomFloat(float min, float max)
     {
         if (max <= min) return min;
-        float t = (_seeded is { } seeded ? seeded.Next(0, FloatSteps + 1) : _random.Next(0, FloatSteps + 1)) / (float)FloatSteps;
+        float t = Draw(0, FloatSteps + 1) / (float)FloatSteps;
         float value = min + (max - min) * t;
         return value > max ? max : value;
     }
+
+    private static int Draw(int min, int max) => _seeded is { } seeded ? seeded.Next(min, max) : _random.Next(min, max);
 }
