@@ -51,7 +51,7 @@ public static class StrikeRun
             string inOrder = string.Join(", ", perBlow.Select(r => r.ToString("N1", CultureInfo.InvariantCulture)));
             perBlow.Sort();
             Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-                $"day {day}: {blowsPerFrame:N2} blows a frame, median {perBlow[perBlow.Count / 2]:N1} ns a blow (rounds in order: {inOrder})"));
+                $"day {day}: {blowsPerFrame:N2} blows a frame, median {perBlow[perBlow.Count / 2]:N1} ns a blow, least {perBlow[0]:N1} (rounds in order: {inOrder})"));
         }
         return 0;
     }

@@ -38,7 +38,7 @@ public sealed class Combat
             hero.lastAttckDeltaTime += deltaTime;
             if (hero.lastAttckDeltaTime < kept.attackInterval) continue;
             hero.lastAttckDeltaTime = 0;
-            bossHurt(hero.Attack(AttackType.Auto, in kept));
+            Strike(hero, AttackType.Auto, in kept);
         }
     }
 
@@ -51,7 +51,8 @@ public sealed class Combat
         var boss = Global.bossModel.curBossInfo;
         if (boss is null || boss.status == BossStatus.Dead) return false;
         if (HeroModel.heroList.Count == 0) return false;
-        bossHurt(HeroModel.heroList[0].Attack(AttackType.Click));
+        var hero = HeroModel.heroList[0];
+        Strike(hero, AttackType.Click, in hero.StrikeNumbers);
         return true;
     }
 
@@ -63,15 +64,53 @@ public sealed class Combat
     /// </summary>
     public void bossHurt(in AttackInfo info)
     {
+        ref var waiting = ref NoticeValue<AttackInfo>.Push(out int place);
+        waiting = info;
+        Hurt(place);
+    }
+
+    // A hero's strike and what it does, the blow made once, in the place the bus hands it out
+    // from (a value of 48 bytes with two references, copied in and out at every blow otherwise).
+    // Ten heroes strike in every frame from the first week on: one call a blow.
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.NoInlining)]
+    private void Strike(Hero hero, AttackType type, in HeroStats kept)
+    {
+        ref var info = ref NoticeValue<AttackInfo>.Push(out int place);
+        if (!hero.HasSkills)
+        {
+            hero.StrikeWithoutSkills(ref info, type, in kept);
+        }
+        else
+        {
+            // A skill is code of its own, which may send: the place is found again after it.
+            var made = hero.Attack(type, in kept);
+            NoticeValue<AttackInfo>.Slot(place) = made;
+        }
+        Hurt(place);
+    }
+
+    // The blow waiting at the place: counted, taken off the hit points, shown, paid or the kill;
+    // the place is freed before the kill's own notices go out.
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.AggressiveInlining)]
+    private void Hurt(int place)
+    {
         var bossModel = Global.bossModel;
         var boss = bossModel.curBossInfo!;
-        PlayStats.Blow(in info);
-        boss.hp -= info.num;
-        if (boss.hp > 0)
+        try
         {
-            _view?.OnBossHurt(in info, boss);
-            Dispatcher.Instance.SendNotification(NoticeType.BossHurt, info);
-            return;
+            ref readonly var info = ref NoticeValue<AttackInfo>.Slot(place);
+            PlayStats.Blow(in info);
+            boss.hp -= info.num;
+            if (boss.hp > 0)
+            {
+                _view?.OnBossHurt(in info, boss);
+                Dispatcher.Instance.SendWaiting<AttackInfo>(NoticeType.BossHurt, place);
+                return;
+            }
+        }
+        finally
+        {
+            NoticeValue<AttackInfo>.Pop();
         }
         Defeated(bossModel, boss);
     }

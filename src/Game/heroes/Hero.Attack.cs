@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Game;
 
 public partial class Hero
@@ -11,10 +13,44 @@ public partial class Hero
     /// <summary>The strike numbers the automatic strikes read once for the interval and the blow.</summary>
     internal ref readonly HeroStats StrikeNumbers => ref Kept();
 
+    /// <summary>Whether a strike of this hero asks its skills (<see cref="Attack(AttackType, in HeroStats)"/>) or not (<see cref="StrikeWithoutSkills"/>).</summary>
+    internal bool HasSkills => heroSkills.Count != 0;
+
     /// <summary>The same strike from the numbers just read (<see cref="StrikeNumbers"/>).</summary>
     internal AttackInfo Attack(AttackType type, in HeroStats kept)
     {
+        if (!HasSkills)
+        {
+            AttackInfo info = default;
+            StrikeWithoutSkills(ref info, type, in kept);
+            return info;
+        }
+        return AttackWithSkills(type, kept.attack);
+    }
+
+    /// <summary>
+    /// The strike of a hero without skills (every hero the game hands out), written into a cleared
+    /// <paramref name="info"/>: the kept attack, doubled on a critical hit. Nothing runs here that
+    /// is not the hero's own, so the fight may hand over the place the bus reads the blow from.
+    /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    internal void StrikeWithoutSkills(ref AttackInfo info, AttackType type, in HeroStats kept)
+    {
         long num = kept.attack;
+        info.type = type;
+        info.hero = this;
+        if (Util.RandomInt(0, 100) < kept.crit)
+        {
+            num = Util.AddPrice(num, num);
+            info.subType = AttackSubType.Crit;
+        }
+        info.num = num;
+    }
+
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private AttackInfo AttackWithSkills(AttackType type, long attack)
+    {
+        long num = attack;
         var subType = AttackSubType.Normal;
         SkillModelItem used = default;
 
@@ -32,8 +68,7 @@ public partial class Hero
         }
 
         // The crit is read after the skills, as a skill might change what it comes from.
-        int critChance = heroSkills.Count == 0 ? kept.crit : crit;
-        if (Util.RandomInt(0, 100) < critChance)
+        if (Util.RandomInt(0, 100) < crit)
         {
             num = Util.AddPrice(num, num);
             if (subType == AttackSubType.Normal) subType = AttackSubType.Crit;

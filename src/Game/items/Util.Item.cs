@@ -76,6 +76,7 @@ public static partial class Util
     }
 
     /// <summary>Two amounts of gold added, stopping at the 64-bit bounds instead of wrapping.</summary>
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.AggressiveInlining)]
     public static long AddPrice(long a, long b)
     {
         long sum = unchecked(a + b);

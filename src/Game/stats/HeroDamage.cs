@@ -19,9 +19,19 @@ public sealed class HeroDamage
     private long _lastSecond;
     private int _lastBucket;
 
+    // Every blow comes here: the blows of the second last added to take the short way.
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.AggressiveInlining)]
     public void Add(long damage, long second)
     {
         total = Util.AddPrice(total, damage);
+        int i = _lastBucket;
+        if (second == _lastSecond && _bucketSecond[i] == second) _buckets[i] = Util.AddPrice(_buckets[i], damage);
+        else AddInAnotherSecond(damage, second);
+    }
+
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.NoInlining)]
+    private void AddInAnotherSecond(long damage, long second)
+    {
         int i;
         if (second == _lastSecond)
         {

@@ -37,25 +37,30 @@ public sealed partial class StatsModel
     public void OnBlow(in AttackInfo info)
     {
         var hero = info.hero;
-        if (hero is null || info.num <= 0) return;
-        var line = hero.DamageLineIn(damageByHero);
-        if (line is null)
-        {
-            if (!damageByHero.TryGetValue(hero.id, out line))
-            {
-                line = new HeroDamage { heroID = hero.id };
-                damageByHero.Add(hero.id, line);
-            }
-            hero.KeepDamageLine(damageByHero, line);
-        }
+        long num = info.num;
+        if (hero is null || num <= 0) return;
+        var line = hero.DamageLineIn(damageByHero) ?? LineOf(hero);
         // A hero may have been renamed since; the same name is not written again at every blow.
         if (!ReferenceEquals(line.name, hero.name)) line.name = hero.name;
-        line.Add(info.num, Second);
-        if (info.num > highestHit)
+        line.Add(num, Second);
+        if (num > highestHit)
         {
-            highestHit = info.num;
+            highestHit = num;
             highestHitHero = hero.name;
         }
+    }
+
+    // The look-up of a hero's line, once per hero and table: the hero keeps where it is.
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.NoInlining)]
+    private HeroDamage LineOf(Hero hero)
+    {
+        if (!damageByHero.TryGetValue(hero.id, out var line))
+        {
+            line = new HeroDamage { heroID = hero.id };
+            damageByHero.Add(hero.id, line);
+        }
+        hero.KeepDamageLine(damageByHero, line);
+        return line;
     }
 
     public void OnBossDead(Boss boss)

@@ -86,15 +86,29 @@ public sealed partial class Dispatcher
         }
     }
 
+    /// <summary>
+    /// The same send for a value already waiting in its place (taken with
+    /// <see cref="NoticeValue{T}.Push(out int)"/> and made there); the caller frees the place.
+    /// </summary>
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.AggressiveInlining)]
+    internal void SendWaiting<T>(NoticeType type, int place) where T : struct
+    {
+        if (observerMap.Find(type) is { } list) Deliver(list, new Notification(type, NoticeValue<T>.Kind, place));
+        else Unregistered(type);
+    }
+
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.NoInlining)]
+    private static void Unregistered(NoticeType type) => Log.Warning("此消息类型未注册:" + type);
+
     // One snapshot array per depth of nested sends, kept for reuse: a send walks a copy of its
     // list, so a handler may change the registrations of the very type being delivered.
     private Observer[][] _snapshots = new Observer[4][];
     private int _depth;
 
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.AggressiveInlining)]
     private void Deliver(List<Observer> list, Notification notification)
     {
         int count = list.Count;
-        if (count == 0) return;
         if (count == 1)
         {
             // One receiver needs no copy of the list: it is read before the call, so whatever
@@ -109,7 +123,11 @@ public sealed partial class Dispatcher
             only(notification);
             return;
         }
+        if (count != 0) DeliverToMany(list, count, notification);
+    }
 
+    private void DeliverToMany(List<Observer> list, int count, Notification notification)
+    {
         if (_depth == _snapshots.Length) Array.Resize(ref _snapshots, _snapshots.Length * 2);
         ref Observer[]? slot = ref _snapshots[_depth]!;
         if (slot is null || slot.Length < count) slot = new Observer[Math.Max(count, 8)];

@@ -20,16 +20,38 @@ internal sealed class NoticeValue<T> : NoticeValueKind
     }
 
     /// <summary>Puts a value in the next free place and returns that place.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     internal static int Push(in T value)
+    {
+        ref T slot = ref Push(out int place);
+        slot = value;
+        return place;
+    }
+
+    /// <summary>
+    /// Takes the next free place, cleared, for a value made where it waits (a blow is written
+    /// there field by field instead of being made elsewhere and copied in). The reference is good
+    /// until a send deeper down takes more places than there are; <see cref="Slot"/> finds the
+    /// place again.
+    /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    internal static ref T Push(out int place)
     {
         int depth = s_depth;
         if (depth == s_values.Length) Array.Resize(ref s_values, depth * 2);
-        s_values[depth] = value;
+        ref T slot = ref s_values[depth];
+        slot = default!;
         s_depth = depth + 1;
-        return depth;
+        place = depth;
+        return ref slot;
     }
 
+    /// <summary>A place taken by <see cref="Push(out int)"/>, for writing.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    internal static ref T Slot(int place) => ref s_values[place];
+
     /// <summary>Frees the last place taken (the value is let go, for the collector).</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     internal static void Pop()
     {
         int depth = --s_depth;
