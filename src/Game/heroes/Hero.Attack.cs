@@ -39,12 +39,12 @@ public partial class Hero
         long num = kept.attack;
         info.type = type;
         info.hero = this;
-        if (Util.RandomInt(0, 100) < kept.crit)
-        {
-            num = Util.AddPrice(num, num);
-            info.subType = AttackSubType.Crit;
-        }
-        info.num = num;
+        // Chosen without a branch: with a crit of tens of per cent a branch on the draw is
+        // guessed wrong at nearly every other blow, and only once the draw is worked out.
+        long doubled = Util.AddPrice(num, num);
+        bool critical = Util.RandomPercentBelow(kept.crit);
+        info.num = critical ? doubled : num;
+        info.subType = critical ? AttackSubType.Crit : AttackSubType.Normal;
     }
 
     [MethodImpl(MethodImplOptions.NoInlining)]
@@ -68,7 +68,7 @@ public partial class Hero
         }
 
         // The crit is read after the skills, as a skill might change what it comes from.
-        if (Util.RandomInt(0, 100) < crit)
+        if (Util.RandomPercentBelow(crit))
         {
             num = Util.AddPrice(num, num);
             if (subType == AttackSubType.Normal) subType = AttackSubType.Crit;

@@ -35,4 +35,45 @@ public sealed class SeededRandomTests
             Assert.Equal(expected.Next(min, max), actual.Next(min, max));
         }
     }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(-7)]
+    [InlineData(int.MinValue)]
+    [InlineData(987654321)]
+    public void A_percent_check_answers_as_the_draw_below_it_and_uses_the_same_draw(int seed)
+    {
+        var expected = new Random(seed);
+        var actual = new SeededRandom(seed);
+        var percents = new[] { int.MinValue, -1, 0, 1, 2, 10, 33, 50, 67, 98, 99, 100, 101, int.MaxValue };
+        for (int i = 0; i < 20_000; i++)
+        {
+            int percent = percents[i % percents.Length];
+            bool want = expected.Next(0, 100) < percent;
+            if (actual.NextPercentBelow(percent) != want) Assert.Fail($"draw {i}: {percent} per cent, Random says {want}");
+        }
+        // Still in step: the next draws are the same.
+        Assert.Equal(expected.Next(0, 1000), actual.Next(0, 1000));
+    }
+
+    [Fact]
+    public void A_percent_check_is_exact_at_the_samples_where_the_draw_steps_up()
+    {
+        // Random.Next(0, 100) of a seeded instance is the sample times 1 / int.MaxValue times the
+        // range, truncated; around every step from one percent to the next, sample by sample.
+        static int Drawn(int sample) => (int)(sample * (1.0 / int.MaxValue) * 100L);
+        for (int percent = 0; percent <= 100; percent++)
+        {
+            long near = (long)int.MaxValue * percent / 100;
+            for (long sample = Math.Max(0, near - 300); sample <= Math.Min(int.MaxValue - 1, near + 300); sample++)
+            {
+                foreach (int asked in new[] { percent - 1, percent, percent + 1 })
+                {
+                    bool want = Drawn((int)sample) < asked;
+                    if (SeededRandom.SampleBelowPercent((int)sample, asked) != want)
+                        Assert.Fail($"sample {sample}, {asked} per cent: the draw says {want}");
+                }
+            }
+        }
+    }
 }

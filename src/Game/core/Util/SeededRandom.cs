@@ -48,6 +48,48 @@ internal sealed class SeededRandom
         return (int)((long)(LargeRangeSample() * range) + minValue);
     }
 
+    /// <summary>
+    /// Whether <c>Next(0, 100)</c> would draw a number below <paramref name="percent"/>: the same one
+    /// draw and the same answer, without its floating-point steps (a strike's crit asks this).
+    /// </summary>
+    public bool NextPercentBelow(int percent) => SampleBelowPercent(InternalSample(), percent);
+
+    /// <summary>Whether a sample of the generator makes <c>Next(0, 100)</c> draw a number below <paramref name="percent"/>.</summary>
+    internal static bool SampleBelowPercent(int sample, int percent)
+    {
+        if ((uint)(percent - 1) < 99u) return sample < s_percentBounds[percent];
+        return percent > 0;
+    }
+
+    // For every percent from 1 to 99 the least sample that draws it or more. The draw from a sample
+    // only grows with the sample (every step of it is rounded the same way), so a draw is below
+    // the percent exactly when its sample is below this bound.
+    private static readonly int[] s_percentBounds = PercentBounds();
+
+    private static int[] PercentBounds()
+    {
+        var bounds = new int[100];
+        for (int percent = 1; percent < 100; percent++)
+        {
+            int low = 0, high = int.MaxValue;
+            while (low < high)
+            {
+                int mid = low + (high - low) / 2;
+                if (PercentOf(mid) >= percent) high = mid;
+                else low = mid + 1;
+            }
+            bounds[percent] = low;
+        }
+        return bounds;
+    }
+
+    // Exactly the steps of Next(0, 100) on one sample.
+    private static int PercentOf(int sample)
+    {
+        long range = 100;
+        return (int)(sample * (1.0 / int.MaxValue) * range);
+    }
+
     private int InternalSample()
     {
         int[] seedArray = _seedArray;

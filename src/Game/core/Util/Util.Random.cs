@@ -29,6 +29,13 @@ public static partial class Util
     /// <summary>A uniform integer in [min, max): the upper bound is never drawn; min when max &lt;= min.</summary>
     public static int RandomInt(int min, int max) => max <= min ? min : Draw(min, max);
 
+    /// <summary>
+    /// <c>RandomInt(0, 100) &lt; percent</c>, from the same draw: a seeded run stays the same, and a
+    /// strike's crit costs no floating-point work.
+    /// </summary>
+    public static bool RandomPercentBelow(int percent) =>
+        _seeded is { } seeded ? seeded.NextPercentBelow(percent) : _random.Next(0, 100) < percent;
+
     /// <summary>A uniform integer in [min, max) from the item grades' stream.</summary>
     public static int RandomQualityInt(int min, int max) => max <= min ? min : _qualityRandom.Next(min, max);
 
