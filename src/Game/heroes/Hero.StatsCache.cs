@@ -10,30 +10,37 @@ public partial class Hero
     // all heroes is enough, and nothing can be missed by keeping it per hero.
     private static long s_statsVersion;
 
-    private long _sumsVersion = -1;
-    private List<Equipment>? _sumsEquipments;
-    private int _sumsEquipmentCount;
-    private List<SkillModelItem>? _sumsSkills;
-    private int _sumsSkillCount;
-    private int _sumsLevelVersion = -1;
-    private bool _sumsPassive;
+    // What the kept sums and strike numbers were made from, and the strike numbers themselves,
+    // side by side: every frame compares all of it for every hero, so it sits in as few cache
+    // lines of the hero as it can.
+    private struct Watch
+    {
+        // The item and skill sums: the stats version, both lists and their lengths, and the
+        // level when a passive skill (which is handed the hero) might read it.
+        public List<Equipment>? Equipments;
+        public List<SkillModelItem>? Skills;
+        public long SumsVersion;
+        public int EquipmentCount;
+        public int SkillCount;
+        public int LevelVersion;
+        public bool Passive;
+
+        // The strike numbers (attack with everything on it, crit, interval) and what else they
+        // were made from: the hero's own properties, the buildings' bonuses and the soul stones.
+        // Props is let go whenever the sums are made again.
+        public HeroProps? Props;
+        public int PropsVersion;
+        public int LevelsMade;
+        public long Stones;
+        public HeroStats Numbers;
+    }
+
+    private Watch _watch = new() { SumsVersion = -1, LevelVersion = -1, LevelsMade = -1 };
     private (long Attack, long SpeedLevel, long Crit) _itemSums;
     private (long Attack, long SpeedLevel, long Crit) _sums;
-    // Moves each time the sums above are made again, after they are in place.
-    private int _sumsMade;
 
     // Moves at every level change of this hero.
     private int _levelVersion;
-
-    // The strike numbers (attack with everything on it, crit, interval) and what they were made
-    // from: the sums, the hero's own properties, the buildings' bonuses and the soul stones.
-    // Each strike compares those and reads the fields.
-    private HeroStats _kept;
-    private int _keptSumsMade = -1;
-    private HeroProps? _keptProps;
-    private int _keptPropsVersion;
-    private int _keptLevelsMade = -1;
-    private long _keptStones;
 
     /// <summary>
     /// The one place to say that something hero stats read has changed: a worn item or its
@@ -69,13 +76,14 @@ public partial class Hero
         // Every strike and every frame's interval come here: the check is all field reads, and
         // anything else goes the long way, which also sums the items again when they changed.
         var props = baseProp;
-        if (_sumsVersion == s_statsVersion &&
-            ReferenceEquals(_sumsEquipments, equipments) && _sumsEquipmentCount == equipments.Count &&
-            ReferenceEquals(_sumsSkills, heroSkills) && _sumsSkillCount == heroSkills.Count &&
-            (!_sumsPassive || _sumsLevelVersion == _levelVersion) &&
-            _keptSumsMade == _sumsMade && ReferenceEquals(_keptProps, props) && _keptPropsVersion == props.Version &&
-            _keptLevelsMade == BuildingEffects.LevelsMade && _keptStones == Global.rebirthModel.soulStone)
-            return ref _kept;
+        ref var watch = ref _watch;
+        if (watch.SumsVersion == s_statsVersion &&
+            ReferenceEquals(watch.Equipments, equipments) && watch.EquipmentCount == equipments.Count &&
+            ReferenceEquals(watch.Skills, heroSkills) && watch.SkillCount == heroSkills.Count &&
+            (!watch.Passive || watch.LevelVersion == _levelVersion) &&
+            ReferenceEquals(watch.Props, props) && watch.PropsVersion == props.Version &&
+            watch.LevelsMade == BuildingEffects.LevelsMade && watch.Stones == Global.rebirthModel.soulStone)
+            return ref watch.Numbers;
         return ref KeptAfresh();
     }
 
@@ -88,38 +96,40 @@ public partial class Hero
         int attackPercent = BuildingEffects.AttackPercentNow;
         int critBonus = BuildingEffects.CritBonusNow;
         long stones = Global.rebirthModel.soulStone;
-        _kept = StatsFrom(_sums, attackPercent, critBonus);
-        _keptSumsMade = _sumsMade;
-        _keptProps = props;
-        _keptPropsVersion = props.Version;
-        _keptLevelsMade = levelsMade;
-        _keptStones = stones;
-        return ref _kept;
+        _watch.Numbers = StatsFrom(_sums, attackPercent, critBonus);
+        _watch.Props = props;
+        _watch.PropsVersion = props.Version;
+        _watch.LevelsMade = levelsMade;
+        _watch.Stones = stones;
+        return ref _watch.Numbers;
     }
 
     private void Refresh()
     {
-        if (_sumsVersion != s_statsVersion ||
-            !ReferenceEquals(_sumsEquipments, equipments) || _sumsEquipmentCount != equipments.Count ||
-            !ReferenceEquals(_sumsSkills, heroSkills) || _sumsSkillCount != heroSkills.Count ||
-            (_sumsPassive && _sumsLevelVersion != _levelVersion))
+        ref var watch = ref _watch;
+        if (watch.SumsVersion != s_statsVersion ||
+            !ReferenceEquals(watch.Equipments, equipments) || watch.EquipmentCount != equipments.Count ||
+            !ReferenceEquals(watch.Skills, heroSkills) || watch.SkillCount != heroSkills.Count ||
+            (watch.Passive && watch.LevelVersion != _levelVersion))
         {
             // Summing may ask a passive skill, which may read the hero's stats: stamp first, so
-            // such a read finds the sums of before instead of recursing without end.
-            _sumsVersion = s_statsVersion;
-            _sumsEquipments = equipments;
-            _sumsEquipmentCount = equipments.Count;
-            _sumsSkills = heroSkills;
-            _sumsSkillCount = heroSkills.Count;
-            _sumsLevelVersion = _levelVersion;
+            // such a read finds the sums and strike numbers of before instead of recursing
+            // without end.
+            watch.SumsVersion = s_statsVersion;
+            watch.Equipments = equipments;
+            watch.EquipmentCount = equipments.Count;
+            watch.Skills = heroSkills;
+            watch.SkillCount = heroSkills.Count;
+            watch.LevelVersion = _levelVersion;
             _itemSums = (ItemSum(PropType.Attack), ItemSum(PropType.SpeedLevel), ItemSum(PropType.Crit));
             bool passive = HasPassiveSkill();
-            _sumsPassive = passive;
+            _watch.Passive = passive;
             _sums = (
                 WithPassives(PropType.Attack, _itemSums.Attack, passive && HasEquipmentProp(PropType.Attack)),
                 WithPassives(PropType.SpeedLevel, _itemSums.SpeedLevel, passive && HasEquipmentProp(PropType.SpeedLevel)),
                 WithPassives(PropType.Crit, _itemSums.Crit, passive && HasEquipmentProp(PropType.Crit)));
-            _sumsMade++;
+            // The strike numbers were made from the sums of before: made again at the next read.
+            _watch.Props = null;
         }
     }
 

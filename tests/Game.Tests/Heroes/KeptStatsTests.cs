@@ -28,6 +28,8 @@ public sealed class KeptStatsTests : ItemsTestBase
         heroes[1].baseProp[PropType.Crit] = 5;
         Fill(WeaponRows);
         var random = new Random(seed);
+        // Looks at items tried on come from a stream of their own, so the changes stay those of the seed.
+        var looks = new Random(seed + 1000);
         var steps = new List<string>();
 
         for (int step = 0; step < 600; step++)
@@ -36,6 +38,10 @@ public sealed class KeptStatsTests : ItemsTestBase
             steps.Add(Change(random, hero));
             foreach (var h in heroes)
             {
+                // The scripted player's wardrobe may try an item on first, which sums the worn
+                // items again on its own: the strike numbers must still follow.
+                if (Bag.Count > 0 && looks.Next(2) == 0)
+                    _ = h.StatsWith(looks.Next(h.equipments.Count + 1), Bag[looks.Next(Bag.Count)], looks.Next(12));
                 // Read as the fight reads them: the interval every frame, attack and crit at a strike.
                 var fresh = h.ComputeStats();
                 var read = new HeroStats(h.attack, h.speedLevel, h.crit, h.attackInterval);

@@ -8,13 +8,20 @@ namespace Game;
 /// </summary>
 internal sealed class SeededRandom
 {
-    private readonly int[] _seedArray = new int[56];
+    // The state lives in the generator itself, one pointer away from a draw instead of two.
+    [System.Runtime.CompilerServices.InlineArray(56)]
+    private struct SeedArray
+    {
+        private int _first;
+    }
+
+    private SeedArray _seedArray;
     private int _inext;
     private int _inextp = 21;
 
     public SeededRandom(int seed)
     {
-        int[] seedArray = _seedArray;
+        Span<int> seedArray = _seedArray;
         int subtraction = seed == int.MinValue ? int.MaxValue : Math.Abs(seed);
         int mj = 161803398 - subtraction;
         seedArray[55] = mj;
@@ -92,7 +99,7 @@ internal sealed class SeededRandom
 
     private int InternalSample()
     {
-        int[] seedArray = _seedArray;
+        Span<int> seedArray = _seedArray;
         int locINext = _inext;
         if (++locINext >= 56) locINext = 1;
         int locINextp = _inextp;
