@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Game;
 
 namespace Simulate;
@@ -13,10 +14,18 @@ internal sealed class WardrobeHabit
     private readonly Worth _worth;
     private readonly List<Equipment> _takenOff = new();
     private readonly List<Floor> _floors = new();
+    private readonly List<WornStats[]> _wornStats = new();
     private Floor _floor;
+    // Moves whenever the floors are made again: a verdict against the floor holds while it stays.
+    private int _floorVersion;
     private readonly WornSignature _wornNow = new();
     private readonly List<(int Stamp, int Look, double Worth)> _before = new();
     private readonly Dictionary<Equipment, Candidate> _candidates = new(ReferenceEqualityComparer.Instance);
+    // The bag as the last search walked it, each item with its candidate (none for what is no
+    // weapon): the bag mostly gains drops at its end and loses an item here and there, so
+    // following the last walk in step finds most candidates without a lookup.
+    private readonly List<Seen> _seen = new();
+    private readonly List<Seen> _tail = new();
     private int _search;
     private int _look;
 
@@ -30,6 +39,7 @@ internal sealed class WardrobeHabit
     {
         Planned.Clear();
         _candidates.Clear();
+        _seen.Clear();
         _wornNow.Clear();
     }
 
@@ -85,23 +95,37 @@ internal sealed class WardrobeHabit
         if (Forgetful)
         {
             _candidates.Clear();
+            _seen.Clear();
             _wornNow.Clear();
             _look++;
         }
         if (_wornNow.Update(heroes))
         {
             _floors.Clear();
-            for (int h = 0; h < heroes.Count; h++) _floors.Add(WornFloor(heroes[h]));
+            while (_wornStats.Count > heroes.Count) _wornStats.RemoveAt(_wornStats.Count - 1);
+            for (int h = 0; h < heroes.Count; h++)
+            {
+                _floors.Add(WornFloor(heroes[h]));
+                var stats = WornStats.Of(heroes[h].equipments, h < _wornStats.Count ? _wornStats[h] : null);
+                if (h < _wornStats.Count) _wornStats[h] = stats;
+                else _wornStats.Add(stats);
+            }
             _floor = Floor.Of(_floors);
+            _floorVersion++;
         }
         while (_before.Count < heroes.Count) _before.Add((-1, -1, 0));
-        for (int b = 0; b < bag.Count; b++)
+        FollowBag(bag);
+        var seen = _seen;
+        for (int b = 0; b < seen.Count; b++)
         {
-            var item = bag[b];
-            if (!Worth.IsWeapon(item) || _takenOff.Contains(item)) continue;
-            var candidate = CandidateFor(item);
-            if (!candidate.PassesFloor(_floor)) continue;
-            var openings = candidate.Openings(_wornNow, heroes, _floors);
+            var candidate = seen[b].Candidate;
+            if (candidate is null) continue;
+            var item = candidate.Item;
+            candidate.Search = _search;
+            if (_takenOff.Count > 0 && _takenOff.Contains(item)) continue;
+            candidate.Follow(item);
+            if (!candidate.PassesFloor(_floor, _floorVersion)) continue;
+            var openings = candidate.Openings(_wornNow, heroes, _wornStats, _floors, _floor);
             for (int i = 0; i < openings.Count; i++)
             {
                 var (h, opening) = openings[i];
@@ -144,6 +168,48 @@ internal sealed class WardrobeHabit
         return bestSlot >= 0;
     }
 
+    // Brings the list of the last walk in step with the bag. Up to the first difference nothing
+    // is read but the references; after it, each item is matched with the old list's next one
+    // (or the one after, when one item left the bag there) and only the others are looked up.
+    // Whether an item is a weapon is read once: its kind and rolls stay as made while the game
+    // runs, as every verdict here assumes.
+    private void FollowBag(List<Equipment> bag)
+    {
+        var seen = _seen;
+        int same = Math.Min(bag.Count, seen.Count);
+        int b = 0;
+        while (b < same && ReferenceEquals(seen[b].Item, bag[b])) b++;
+        if (b == bag.Count && b == seen.Count) return;
+        var tail = _tail;
+        tail.Clear();
+        for (int i = b; i < seen.Count; i++) tail.Add(seen[i]);
+        seen.RemoveRange(b, seen.Count - b);
+        int next = 0;
+        for (int i = b; i < bag.Count; i++)
+        {
+            var item = bag[i];
+            Candidate? candidate;
+            if (next < tail.Count && ReferenceEquals(tail[next].Item, item))
+            {
+                candidate = tail[next].Candidate;
+                next++;
+            }
+            else if (next + 1 < tail.Count && ReferenceEquals(tail[next + 1].Item, item))
+            {
+                candidate = tail[next + 1].Candidate;
+                next += 2;
+            }
+            else
+            {
+                candidate = Worth.IsWeapon(item) ? CandidateFor(item) : null;
+            }
+            seen.Add(new Seen(item, candidate));
+        }
+        tail.Clear();
+    }
+
+    private readonly record struct Seen(Equipment Item, Candidate? Candidate);
+
     // The hero's worth as it stands, once a look while it wears the same.
     private double Before(int place, int stamp, Hero hero)
     {
@@ -161,8 +227,6 @@ internal sealed class WardrobeHabit
             candidate = new Candidate(item);
             _candidates.Add(item, candidate);
         }
-        candidate.Search = _search;
-        candidate.Follow(item);
         return candidate;
     }
 
@@ -185,44 +249,54 @@ internal sealed class WardrobeHabit
     /// </summary>
     private sealed class Candidate
     {
-        private readonly Equipment _item;
+        private static readonly List<(int Hero, Opening Opening)> None = new();
+
+        public readonly Equipment Item;
         private readonly StatsAtEnhance _stats;
-        private readonly List<Place> _places = new();
+        // By roster place: the stamp of what that hero wore when judged, and the openings found then (null for none).
+        private int[] _stamps = Array.Empty<int>();
+        private List<Opening>?[] _openings = Array.Empty<List<Opening>?>();
         private int _enhance = -1;
         private int _level;
         private int _cap;
-        private Floor? _floor;
+        private int _floorVersion = -1;
         private bool _passes;
         private int _version = -1;
-        private readonly List<(int Hero, Opening Opening)> _all = new();
+        private List<(int Hero, Opening Opening)>? _all;
 
         public Candidate(Equipment item)
         {
-            _item = item;
+            Item = item;
             _stats = new StatsAtEnhance(item);
         }
 
         public int Search;
 
         /// <summary>Forgets every verdict when the item's enhancement or level is not what they were made for.</summary>
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
         public void Follow(Equipment item)
         {
-            if (_enhance == item.enhanceLevel && _level == item.level) return;
+            if (_enhance != item.enhanceLevel || _level != item.level) Moved(item);
+        }
+
+        private void Moved(Equipment item)
+        {
             _enhance = item.enhanceLevel;
             _level = item.level;
             _cap = Util.QueryMaxEnhanceLevel(item.level);
             _stats.Reach(_cap);
-            _floor = null;
+            _floorVersion = -1;
             _version = -1;
-            foreach (var place in _places) place.Stamp = -1;
+            Array.Fill(_stamps, -1);
         }
 
         // With every slot taken, an item that cannot beat the weakest stats worn anywhere improves no slot.
-        public bool PassesFloor(Floor floor)
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
+        public bool PassesFloor(Floor floor, int floorVersion)
         {
-            if (_floor == floor) return _passes;
-            _floor = floor;
-            _passes = !floor.Full || Beats(_item, Math.Min(_cap, Math.Max(_enhance, floor.Enhance)), floor);
+            if (_floorVersion == floorVersion) return _passes;
+            _floorVersion = floorVersion;
+            _passes = !floor.Full || _stats.BeatsAttackOrSpeed(Math.Min(_cap, Math.Max(_enhance, floor.Enhance)), floor);
             return _passes;
         }
 
@@ -232,52 +306,66 @@ internal sealed class WardrobeHabit
         /// one without it and with it (the diamonds decide at each look which of the two counts).
         /// Only the heroes whose worn items changed are judged again.
         /// </summary>
-        public List<(int Hero, Opening Opening)> Openings(WornSignature worn, List<Hero> heroes, List<Floor> floors)
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
+        public List<(int Hero, Opening Opening)> Openings(WornSignature worn, List<Hero> heroes, List<WornStats[]> wornStats, List<Floor> floors, Floor all) =>
+            _version == worn.Version ? _all ?? None : Rebuilt(worn, heroes, wornStats, floors, all);
+
+        private List<(int Hero, Opening Opening)> Rebuilt(WornSignature worn, List<Hero> heroes, List<WornStats[]> wornStats, List<Floor> floors, Floor all)
         {
-            if (_version == worn.Version) return _all;
             _version = worn.Version;
-            _all.Clear();
-            while (_places.Count < heroes.Count) _places.Add(new Place());
+            _all?.Clear();
+            if (_stamps.Length < heroes.Count)
+            {
+                int old = _stamps.Length;
+                Array.Resize(ref _stamps, heroes.Count);
+                Array.Resize(ref _openings, heroes.Count);
+                Array.Fill(_stamps, -1, old, heroes.Count - old);
+            }
+            // The most enhancement any hero's check below can count on: the first sifting's.
+            int most = Math.Min(_cap, Math.Max(_enhance, all.Enhance));
             for (int h = 0; h < heroes.Count; h++)
             {
-                var place = _places[h];
                 int stamp = worn.Stamp(h);
-                if (place.Stamp != stamp)
+                if (_stamps[h] != stamp)
                 {
-                    place.Stamp = stamp;
-                    Judge(place.Openings, heroes[h], floors[h]);
+                    _stamps[h] = stamp;
+                    Judge(ref _openings[h], heroes[h], wornStats[h], floors[h], most);
                 }
-                foreach (var opening in place.Openings) _all.Add((h, opening));
+                var openings = _openings[h];
+                if (openings is null || openings.Count == 0) continue;
+                _all ??= new List<(int Hero, Opening Opening)>();
+                foreach (var opening in openings) _all.Add((h, opening));
             }
-            return _all;
+            return _all ?? None;
         }
 
-        private void Judge(List<Opening> openings, Hero hero, Floor own)
+        // The worn items' stats come from the table made when what the hero wears last changed.
+        private void Judge(ref List<Opening>? openings, Hero hero, WornStats[] worn, Floor own, int most)
         {
-            openings.Clear();
-            if (own.Full && !_stats.Beats(Math.Min(_cap, Math.Max(_enhance, own.Enhance)), own)) return;
-            var worn = hero.equipments;
-            int slots = worn.Count < Define.MaxHeroEquipmentNum ? worn.Count + 1 : worn.Count;
+            openings?.Clear();
+            if (own.Full)
+            {
+                // Stats only grow with enhancement: what beats nothing of this hero's weakest at
+                // the most enhancement asked anywhere beats nothing at the hero's own.
+                if (!_stats.Beats(most, own)) return;
+                if (!_stats.Beats(Math.Min(_cap, Math.Max(_enhance, own.Enhance)), own)) return;
+            }
+            int count = hero.equipments.Count;
+            int slots = count < Define.MaxHeroEquipmentNum ? count + 1 : count;
             for (int slot = 0; slot < slots; slot++)
             {
-                if (slot >= worn.Count)
+                if (slot >= count)
                 {
-                    openings.Add(new Opening(slot, _enhance, true, true));
+                    (openings ??= new List<Opening>()).Add(new Opening(slot, _enhance, true, true));
                     continue;
                 }
                 var old = worn[slot];
-                int target = Math.Min(_cap, Math.Max(_enhance, old.enhanceLevel));
+                int target = Math.Min(_cap, Math.Max(_enhance, old.Enhance));
                 bool low = _stats.Beats(_enhance, old);
                 bool high = target > _enhance ? _stats.Beats(target, old) : low;
-                if (low || high) openings.Add(new Opening(slot, target, low, high));
+                if (low || high) (openings ??= new List<Opening>()).Add(new Opening(slot, target, low, high));
             }
         }
-    }
-
-    private sealed class Place
-    {
-        public int Stamp = -1;
-        public readonly List<Opening> Openings = new();
     }
 
     /// <summary>A slot the item could win, and the gain it was last found to bring there (in which look, at which enhancement).</summary>
@@ -341,28 +429,38 @@ internal sealed class WardrobeHabit
         private int[] _speed = Array.Empty<int>();
         private int[] _crit = Array.Empty<int>();
         private bool[] _made = Array.Empty<bool>();
+        private int _size;
 
         public StatsAtEnhance(Equipment item) => _item = item;
 
-        /// <summary>Makes room up to the enhancement cap; stats made before stay, as the item's rolls do.</summary>
-        public void Reach(int cap)
-        {
-            int size = Math.Max(cap, 0) + 1;
-            if (_made.Length < size)
-            {
-                Array.Resize(ref _attack, size);
-                Array.Resize(ref _speed, size);
-                Array.Resize(ref _crit, size);
-                Array.Resize(ref _made, size);
-            }
-        }
+        /// <summary>
+        /// Keeps stats up to the enhancement cap from now on; stats made before stay, as the
+        /// item's rolls do. Room is made as enhancements are asked for: most items are weighed
+        /// at a few low ones only, and a high level's cap is in the hundreds.
+        /// </summary>
+        public void Reach(int cap) => _size = Math.Max(_size, Math.Max(cap, 0) + 1);
 
-        public bool Beats(int enhance, Equipment worn) => Beats(enhance, new Floor(true, worn.attack, worn.speed, worn.crit, 0));
+        public bool Beats(int enhance, in WornStats worn) => Beats(enhance, new Floor(true, worn.Attack, worn.Speed, worn.Crit, 0));
+
+        /// <summary>The first sifting's test (<see cref="WardrobeHabit.Beats"/>), from the same kept stats.</summary>
+        public bool BeatsAttackOrSpeed(int enhance, Floor floor)
+        {
+            if (!Made(enhance)) return WardrobeHabit.Beats(_item, enhance, floor);
+            return _attack[enhance] > floor.Attack || _speed[enhance] > floor.Speed;
+        }
 
         public bool Beats(int enhance, Floor floor)
         {
-            if (enhance < 0 || enhance >= _made.Length)
+            if (!Made(enhance))
                 return WardrobeHabit.Beats(_item, enhance, floor) || (int)_item.PropAt(PropType.Crit, enhance) > floor.Crit;
+            return _attack[enhance] > floor.Attack || _speed[enhance] > floor.Speed || _crit[enhance] > floor.Crit;
+        }
+
+        // False for an enhancement outside the kept range, which is then read from the item.
+        private bool Made(int enhance)
+        {
+            if (enhance < 0 || enhance >= _size) return false;
+            if (enhance >= _made.Length) Grow(enhance + 1);
             if (!_made[enhance])
             {
                 _attack[enhance] = _item.PropAt(PropType.Attack, enhance);
@@ -370,7 +468,27 @@ internal sealed class WardrobeHabit
                 _crit[enhance] = (int)_item.PropAt(PropType.Crit, enhance);
                 _made[enhance] = true;
             }
-            return _attack[enhance] > floor.Attack || _speed[enhance] > floor.Speed || _crit[enhance] > floor.Crit;
+            return true;
+        }
+
+        private void Grow(int least)
+        {
+            int size = Math.Min(_size, Math.Max(least, Math.Max(8, 2 * _made.Length)));
+            Array.Resize(ref _attack, size);
+            Array.Resize(ref _speed, size);
+            Array.Resize(ref _crit, size);
+            Array.Resize(ref _made, size);
+        }
+    }
+
+    /// <summary>A worn item's stats as the verdicts compare them, read once each time what its hero wears changes.</summary>
+    private readonly record struct WornStats(long Attack, int Speed, int Crit, int Enhance)
+    {
+        public static WornStats[] Of(List<Equipment> worn, WornStats[]? reuse)
+        {
+            var stats = reuse is not null && reuse.Length == worn.Count ? reuse : new WornStats[worn.Count];
+            for (int i = 0; i < worn.Count; i++) stats[i] = new WornStats(worn[i].attack, worn[i].speed, worn[i].crit, worn[i].enhanceLevel);
+            return stats;
         }
     }
 }
