@@ -12,6 +12,7 @@ internal sealed class SpendingHabit
     private readonly Worth _worth;
     private readonly SimulationOptions _options;
     private readonly LevelQueue _queue = new();
+    private readonly List<KeptRatio> _ratios = new();
 
     public SpendingHabit(Worth worth, SimulationOptions options)
     {
@@ -44,7 +45,7 @@ internal sealed class SpendingHabit
         // hero of the roster goes first.
         _queue.Clear();
         var heroes = HeroModel.heroList;
-        for (int i = 0; i < heroes.Count; i++) _queue.Add(i, -Ratio(heroes[i]));
+        for (int i = 0; i < heroes.Count; i++) _queue.Add(i, -RatioAt(i, heroes[i]));
         while (_queue.TryPeek(out int index, out double key) && -key > 0)
         {
             var hero = heroes[index];
@@ -53,7 +54,7 @@ internal sealed class SpendingHabit
             if (!HeroModel.UpgradeHero(hero)) break;
             ledger.GoldOnLevels = Util.AddPrice(ledger.GoldOnLevels, price);
             ledger.LevelsBought++;
-            _queue.ReplaceFirst(index, -Ratio(hero));
+            _queue.ReplaceFirst(index, -RatioAt(index, hero));
         }
         return recruited;
     }
@@ -99,11 +100,28 @@ internal sealed class SpendingHabit
         return cost - Global.userModel.money <= income * 60 * _options.RecruitSaveMinutes ? cost : 0;
     }
 
-    // What the hero's next level adds in damage a second for each gold it costs.
-    private static double Ratio(Hero hero)
+    // The ratio reads nothing but the hero's level, interval and crit: it is kept by roster place
+    // with those, since most looks buy no level for most heroes.
+    private double RatioAt(int place, Hero hero)
     {
-        long price = LevelTable.Price(hero.level);
-        double gain = LevelTable.AttackStep(hero.level) / hero.attackInterval;
-        return gain * (100.0 + Math.Clamp(hero.crit, 0, 100)) / price;
+        while (_ratios.Count <= place) _ratios.Add(new KeptRatio(null, 0, 0, 0, 0));
+        int level = hero.level;
+        float interval = hero.attackInterval;
+        int crit = hero.crit;
+        var kept = _ratios[place];
+        if (ReferenceEquals(kept.Hero, hero) && kept.Level == level && BitConverter.SingleToInt32Bits(kept.Interval) == BitConverter.SingleToInt32Bits(interval) && kept.Crit == crit) return kept.Ratio;
+        double ratio = Ratio(level, interval, crit);
+        _ratios[place] = new KeptRatio(hero, level, interval, crit, ratio);
+        return ratio;
+    }
+
+    private readonly record struct KeptRatio(Hero? Hero, int Level, float Interval, int Crit, double Ratio);
+
+    // What the hero's next level adds in damage a second for each gold it costs.
+    private static double Ratio(int level, float interval, int crit)
+    {
+        long price = LevelTable.Price(level);
+        double gain = LevelTable.AttackStep(level) / interval;
+        return gain * (100.0 + Math.Clamp(crit, 0, 100)) / price;
     }
 }
