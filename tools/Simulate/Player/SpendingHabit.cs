@@ -25,7 +25,10 @@ internal sealed class SpendingHabit
     {
         bool recruited = false;
         var user = Global.userModel;
-        if (user.money < CheapestBuy()) return false;
+        // Below the cheapest level and the next recruit there is nothing to decide.
+        long cheapestLevel = CheapestLevel();
+        long cheapest = CanRecruit() ? Math.Min(Util.QueryRecruitCost(HeroModel.heroList.Count), cheapestLevel) : cheapestLevel;
+        if (user.money < cheapest) return false;
         while (CanRecruit() && BestCandidate() is { } candidate)
         {
             long cost = Util.QueryRecruitCost(HeroModel.heroList.Count);
@@ -37,8 +40,10 @@ internal sealed class SpendingHabit
         }
 
         long reserve = Util.AddPrice(RecruitReserve(), keep);
+        // The newcomers have levels to buy too.
+        if (recruited) cheapestLevel = CheapestLevel();
         // No level leaves the reserve: the first pick would stop at once, whichever hero it is.
-        if (user.money - CheapestLevel() < reserve) return recruited;
+        if (user.money - cheapestLevel < reserve) return recruited;
         // The best level first, again and again: a level changes only its own hero's ratio, so
         // the heroes wait in a queue by ratio instead of being all looked at for every level
         // (after a rebirth a big roster buys millions of them). Of equal ratios the earlier
@@ -57,14 +62,6 @@ internal sealed class SpendingHabit
             _queue.ReplaceFirst(index, -RatioAt(index, hero));
         }
         return recruited;
-    }
-
-    // Below the cheapest level and the next recruit there is nothing to decide.
-    private long CheapestBuy()
-    {
-        long cheapest = CanRecruit() ? Util.QueryRecruitCost(HeroModel.heroList.Count) : long.MaxValue;
-        foreach (var hero in HeroModel.heroList) cheapest = Math.Min(cheapest, LevelTable.Price(hero.level));
-        return cheapest;
     }
 
     private static long CheapestLevel()

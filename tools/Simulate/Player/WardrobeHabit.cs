@@ -20,13 +20,12 @@ internal sealed class WardrobeHabit
     private int _floorVersion;
     private readonly WornSignature _wornNow = new();
     private readonly List<(int Stamp, int Look, double Worth)> _before = new();
-    private readonly Dictionary<Equipment, Candidate> _candidates = new(ReferenceEqualityComparer.Instance);
-    // The bag as the last search walked it, each item with its candidate (none for what is no
-    // weapon): the bag mostly gains drops at its end and loses an item here and there, so
-    // following the last walk in step finds most candidates without a lookup.
+    // The bag as the last search walked it, each weapon with what the searches found out about it:
+    // the game only ever takes items out of the bag and adds them at its end, so following the
+    // last walk in step finds every weapon still there. An item that leaves the bag and comes
+    // back is judged again.
     private readonly List<Seen> _seen = new();
     private readonly List<Seen> _tail = new();
-    private int _search;
     private int _look;
 
     public WardrobeHabit(Worth worth) => _worth = worth;
@@ -38,7 +37,6 @@ internal sealed class WardrobeHabit
     public void GameStarted()
     {
         Planned.Clear();
-        _candidates.Clear();
         _seen.Clear();
         _wornNow.Clear();
     }
@@ -91,10 +89,8 @@ internal sealed class WardrobeHabit
         long diamonds = Global.userModel.diamond;
         var bag = BagModel.equipmentList;
         var heroes = HeroModel.heroList;
-        _search++;
         if (Forgetful)
         {
-            _candidates.Clear();
             _seen.Clear();
             _wornNow.Clear();
             _look++;
@@ -121,7 +117,6 @@ internal sealed class WardrobeHabit
             var candidate = seen[b].Candidate;
             if (candidate is null) continue;
             var item = candidate.Item;
-            candidate.Search = _search;
             if (_takenOff.Count > 0 && _takenOff.Contains(item)) continue;
             candidate.Follow(item);
             if (!candidate.PassesFloor(_floor, _floorVersion)) continue;
@@ -164,15 +159,14 @@ internal sealed class WardrobeHabit
                 bestEnhance = enhance;
             }
         }
-        ForgetGone(bag.Count);
         return bestSlot >= 0;
     }
 
     // Brings the list of the last walk in step with the bag. Up to the first difference nothing
-    // is read but the references; after it, each item is matched with the old list's next one
-    // (or the one after, when one item left the bag there) and only the others are looked up.
-    // Whether an item is a weapon is read once: its kind and rolls stay as made while the game
-    // runs, as every verdict here assumes.
+    // is read but the references; after it, each item is looked for further on in the old list
+    // (what lies between has left the bag), and what is not found is new. Whether an item is a
+    // weapon is read once: its kind and rolls stay as made while the game runs, as every verdict
+    // here assumes.
     private void FollowBag(List<Equipment> bag)
     {
         var seen = _seen;
@@ -188,20 +182,17 @@ internal sealed class WardrobeHabit
         for (int i = b; i < bag.Count; i++)
         {
             var item = bag[i];
+            int at = next;
+            while (at < tail.Count && !ReferenceEquals(tail[at].Item, item)) at++;
             Candidate? candidate;
-            if (next < tail.Count && ReferenceEquals(tail[next].Item, item))
+            if (at < tail.Count)
             {
-                candidate = tail[next].Candidate;
-                next++;
-            }
-            else if (next + 1 < tail.Count && ReferenceEquals(tail[next + 1].Item, item))
-            {
-                candidate = tail[next + 1].Candidate;
-                next += 2;
+                candidate = tail[at].Candidate;
+                next = at + 1;
             }
             else
             {
-                candidate = Worth.IsWeapon(item) ? CandidateFor(item) : null;
+                candidate = Worth.IsWeapon(item) ? new Candidate(item) : null;
             }
             seen.Add(new Seen(item, candidate));
         }
@@ -220,27 +211,6 @@ internal sealed class WardrobeHabit
         return worth;
     }
 
-    private Candidate CandidateFor(Equipment item)
-    {
-        if (!_candidates.TryGetValue(item, out var candidate))
-        {
-            candidate = new Candidate(item);
-            _candidates.Add(item, candidate);
-        }
-        return candidate;
-    }
-
-    // Sold and combined items leave their verdicts behind; they are dropped once they outnumber the bag.
-    private void ForgetGone(int bagCount)
-    {
-        if (_candidates.Count <= 2 * bagCount + 64) return;
-        List<Equipment>? gone = null;
-        foreach (var (item, candidate) in _candidates)
-            if (candidate.Search != _search) (gone ??= new List<Equipment>()).Add(item);
-        if (gone is null) return;
-        foreach (var item in gone) _candidates.Remove(item);
-    }
-
     /// <summary>
     /// A bag weapon as the searches judged it: whether it passes the first sifting against what
     /// all heroes wear, and for each hero (by roster place) the slots where it could make that
@@ -252,10 +222,10 @@ internal sealed class WardrobeHabit
         private static readonly List<(int Hero, Opening Opening)> None = new();
 
         public readonly Equipment Item;
-        private readonly StatsAtEnhance _stats;
-        // By roster place: the stamp of what that hero wore when judged, and the openings found then (null for none).
-        private int[] _stamps = Array.Empty<int>();
-        private List<Opening>?[] _openings = Array.Empty<List<Opening>?>();
+        // A struct held here, so a new drop costs no object more; never copied.
+        private StatsAtEnhance _stats;
+        // By roster place: what the item was last judged on there.
+        private Judged[] _judged = Array.Empty<Judged>();
         private int _enhance = -1;
         private int _level;
         private int _cap;
@@ -269,8 +239,6 @@ internal sealed class WardrobeHabit
             Item = item;
             _stats = new StatsAtEnhance(item);
         }
-
-        public int Search;
 
         /// <summary>Forgets every verdict when the item's enhancement or level is not what they were made for.</summary>
         [MethodImpl(MethodImplOptions.AggressiveInlining)]
@@ -287,7 +255,7 @@ internal sealed class WardrobeHabit
             _stats.Reach(_cap);
             _floorVersion = -1;
             _version = -1;
-            Array.Fill(_stamps, -1);
+            for (int h = 0; h < _judged.Length; h++) _judged[h].Stamp = -1;
         }
 
         // With every slot taken, an item that cannot beat the weakest stats worn anywhere improves no slot.
@@ -314,24 +282,24 @@ internal sealed class WardrobeHabit
         {
             _version = worn.Version;
             _all?.Clear();
-            if (_stamps.Length < heroes.Count)
+            if (_judged.Length < heroes.Count)
             {
-                int old = _stamps.Length;
-                Array.Resize(ref _stamps, heroes.Count);
-                Array.Resize(ref _openings, heroes.Count);
-                Array.Fill(_stamps, -1, old, heroes.Count - old);
+                int old = _judged.Length;
+                Array.Resize(ref _judged, heroes.Count);
+                for (int h = old; h < heroes.Count; h++) _judged[h].Stamp = -1;
             }
             // The most enhancement any hero's check below can count on: the first sifting's.
             int most = Math.Min(_cap, Math.Max(_enhance, all.Enhance));
             for (int h = 0; h < heroes.Count; h++)
             {
                 int stamp = worn.Stamp(h);
-                if (_stamps[h] != stamp)
+                ref var judged = ref _judged[h];
+                if (judged.Stamp != stamp)
                 {
-                    _stamps[h] = stamp;
-                    Judge(ref _openings[h], heroes[h], wornStats[h], floors[h], most);
+                    judged.Stamp = stamp;
+                    Judge(ref judged.Openings, heroes[h], wornStats[h], floors[h], most);
                 }
-                var openings = _openings[h];
+                var openings = judged.Openings;
                 if (openings is null || openings.Count == 0) continue;
                 _all ??= new List<(int Hero, Opening Opening)>();
                 foreach (var opening in openings) _all.Add((h, opening));
@@ -366,6 +334,13 @@ internal sealed class WardrobeHabit
                 if (low || high) (openings ??= new List<Opening>()).Add(new Opening(slot, target, low, high));
             }
         }
+    }
+
+    /// <summary>The stamp of what a hero wore when the item was judged on it, and the openings found then (null for none).</summary>
+    private struct Judged
+    {
+        public int Stamp;
+        public List<Opening>? Openings;
     }
 
     /// <summary>A slot the item could win, and the gain it was last found to bring there (in which look, at which enhancement).</summary>
@@ -422,16 +397,17 @@ internal sealed class WardrobeHabit
     /// on, makes the hero no stronger in any slot, so trying it there cannot win. The item's stats
     /// at each enhancement are made once for all heroes.
     /// </summary>
-    private sealed class StatsAtEnhance
+    private struct StatsAtEnhance
     {
         private readonly Equipment _item;
-        private long[] _attack = Array.Empty<long>();
-        private int[] _speed = Array.Empty<int>();
-        private int[] _crit = Array.Empty<int>();
-        private bool[] _made = Array.Empty<bool>();
+        private Stat[] _kept;
         private int _size;
 
-        public StatsAtEnhance(Equipment item) => _item = item;
+        public StatsAtEnhance(Equipment item)
+        {
+            _item = item;
+            _kept = Array.Empty<Stat>();
+        }
 
         /// <summary>
         /// Keeps stats up to the enhancement cap from now on; stats made before stay, as the
@@ -446,39 +422,30 @@ internal sealed class WardrobeHabit
         public bool BeatsAttackOrSpeed(int enhance, Floor floor)
         {
             if (!Made(enhance)) return WardrobeHabit.Beats(_item, enhance, floor);
-            return _attack[enhance] > floor.Attack || _speed[enhance] > floor.Speed;
+            ref var kept = ref _kept[enhance];
+            return kept.Attack > floor.Attack || kept.Speed > floor.Speed;
         }
 
         public bool Beats(int enhance, Floor floor)
         {
             if (!Made(enhance))
                 return WardrobeHabit.Beats(_item, enhance, floor) || (int)_item.PropAt(PropType.Crit, enhance) > floor.Crit;
-            return _attack[enhance] > floor.Attack || _speed[enhance] > floor.Speed || _crit[enhance] > floor.Crit;
+            ref var kept = ref _kept[enhance];
+            return kept.Attack > floor.Attack || kept.Speed > floor.Speed || kept.Crit > floor.Crit;
         }
 
         // False for an enhancement outside the kept range, which is then read from the item.
         private bool Made(int enhance)
         {
             if (enhance < 0 || enhance >= _size) return false;
-            if (enhance >= _made.Length) Grow(enhance + 1);
-            if (!_made[enhance])
-            {
-                _attack[enhance] = _item.PropAt(PropType.Attack, enhance);
-                _speed[enhance] = (int)_item.PropAt(PropType.SpeedLevel, enhance);
-                _crit[enhance] = (int)_item.PropAt(PropType.Crit, enhance);
-                _made[enhance] = true;
-            }
+            if (enhance >= _kept.Length) Array.Resize(ref _kept, Math.Min(_size, Math.Max(enhance + 1, 2 * _kept.Length)));
+            ref var kept = ref _kept[enhance];
+            if (!kept.Made)
+                kept = new Stat(true, _item.PropAt(PropType.Attack, enhance), (int)_item.PropAt(PropType.SpeedLevel, enhance), (int)_item.PropAt(PropType.Crit, enhance));
             return true;
         }
 
-        private void Grow(int least)
-        {
-            int size = Math.Min(_size, Math.Max(least, Math.Max(8, 2 * _made.Length)));
-            Array.Resize(ref _attack, size);
-            Array.Resize(ref _speed, size);
-            Array.Resize(ref _crit, size);
-            Array.Resize(ref _made, size);
-        }
+        private readonly record struct Stat(bool Made, long Attack, int Speed, int Crit);
     }
 
     /// <summary>A worn item's stats as the verdicts compare them, read once each time what its hero wears changes.</summary>
