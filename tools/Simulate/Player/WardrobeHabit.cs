@@ -400,20 +400,22 @@ internal sealed class WardrobeHabit
     private struct StatsAtEnhance
     {
         private readonly Equipment _item;
-        private Stat[] _kept;
+        // The enhancements asked so far and the stats at each, in the order asked: an item is
+        // weighed at a handful of them (its own, and what the worn items and heroes bring), and
+        // a dense table up to a cap in the hundreds would be mostly empty.
+        private int[] _enhances;
+        private Stat[] _stats;
+        private int _count;
         private int _size;
 
         public StatsAtEnhance(Equipment item)
         {
             _item = item;
-            _kept = Array.Empty<Stat>();
+            _enhances = Array.Empty<int>();
+            _stats = Array.Empty<Stat>();
         }
 
-        /// <summary>
-        /// Keeps stats up to the enhancement cap from now on; stats made before stay, as the
-        /// item's rolls do. Room is made as enhancements are asked for: most items are weighed
-        /// at a few low ones only, and a high level's cap is in the hundreds.
-        /// </summary>
+        /// <summary>Keeps stats up to the enhancement cap from now on; stats made before stay, as the item's rolls do.</summary>
         public void Reach(int cap) => _size = Math.Max(_size, Math.Max(cap, 0) + 1);
 
         public bool Beats(int enhance, in WornStats worn) => Beats(enhance, new Floor(true, worn.Attack, worn.Speed, worn.Crit, 0));
@@ -421,31 +423,39 @@ internal sealed class WardrobeHabit
         /// <summary>The first sifting's test (<see cref="WardrobeHabit.Beats"/>), from the same kept stats.</summary>
         public bool BeatsAttackOrSpeed(int enhance, Floor floor)
         {
-            if (!Made(enhance)) return WardrobeHabit.Beats(_item, enhance, floor);
-            ref var kept = ref _kept[enhance];
+            int at = Find(enhance);
+            if (at < 0) return WardrobeHabit.Beats(_item, enhance, floor);
+            ref var kept = ref _stats[at];
             return kept.Attack > floor.Attack || kept.Speed > floor.Speed;
         }
 
         public bool Beats(int enhance, Floor floor)
         {
-            if (!Made(enhance))
-                return WardrobeHabit.Beats(_item, enhance, floor) || (int)_item.PropAt(PropType.Crit, enhance) > floor.Crit;
-            ref var kept = ref _kept[enhance];
+            int at = Find(enhance);
+            if (at < 0) return WardrobeHabit.Beats(_item, enhance, floor) || (int)_item.PropAt(PropType.Crit, enhance) > floor.Crit;
+            ref var kept = ref _stats[at];
             return kept.Attack > floor.Attack || kept.Speed > floor.Speed || kept.Crit > floor.Crit;
         }
 
-        // False for an enhancement outside the kept range, which is then read from the item.
-        private bool Made(int enhance)
+        // Where the stats at this enhancement are kept, made at the first ask; −1 outside the
+        // kept range, which is then read from the item.
+        private int Find(int enhance)
         {
-            if (enhance < 0 || enhance >= _size) return false;
-            if (enhance >= _kept.Length) Array.Resize(ref _kept, Math.Min(_size, Math.Max(enhance + 1, 2 * _kept.Length)));
-            ref var kept = ref _kept[enhance];
-            if (!kept.Made)
-                kept = new Stat(true, _item.PropAt(PropType.Attack, enhance), (int)_item.PropAt(PropType.SpeedLevel, enhance), (int)_item.PropAt(PropType.Crit, enhance));
-            return true;
+            if (enhance < 0 || enhance >= _size) return -1;
+            for (int i = 0; i < _count; i++)
+                if (_enhances[i] == enhance) return i;
+            if (_count == _enhances.Length)
+            {
+                int size = Math.Max(8, 2 * _count);
+                Array.Resize(ref _enhances, size);
+                Array.Resize(ref _stats, size);
+            }
+            _enhances[_count] = enhance;
+            _stats[_count] = new Stat(_item.PropAt(PropType.Attack, enhance), (int)_item.PropAt(PropType.SpeedLevel, enhance), (int)_item.PropAt(PropType.Crit, enhance));
+            return _count++;
         }
 
-        private readonly record struct Stat(bool Made, long Attack, int Speed, int Crit);
+        private readonly record struct Stat(long Attack, int Speed, int Crit);
     }
 
     /// <summary>A worn item's stats as the verdicts compare them, read once each time what its hero wears changes.</summary>
