@@ -103,8 +103,9 @@ internal sealed class SpendingHabit
     {
         while (_ratios.Count <= place) _ratios.Add(new KeptRatio(null, 0, 0, 0, 0));
         int level = hero.level;
-        float interval = hero.attackInterval;
-        int crit = hero.crit;
+        var stats = hero.Stats;
+        float interval = stats.attackInterval;
+        int crit = stats.crit;
         var kept = _ratios[place];
         if (ReferenceEquals(kept.Hero, hero) && kept.Level == level && BitConverter.SingleToInt32Bits(kept.Interval) == BitConverter.SingleToInt32Bits(interval) && kept.Crit == crit) return kept.Ratio;
         double ratio = Ratio(level, interval, crit);

@@ -120,7 +120,7 @@ internal sealed class WardrobeHabit
             if (_takenOff.Count > 0 && _takenOff.Contains(item)) continue;
             candidate.Follow(item);
             if (!candidate.PassesFloor(_floor, _floorVersion)) continue;
-            var openings = candidate.Openings(_wornNow, heroes, _wornStats, _floors, _floor);
+            var openings = candidate.Openings(_wornNow, heroes, _wornStats, _floors);
             for (int i = 0; i < openings.Count; i++)
             {
                 var (h, opening) = openings[i];
@@ -275,10 +275,10 @@ internal sealed class WardrobeHabit
         /// Only the heroes whose worn items changed are judged again.
         /// </summary>
         [MethodImpl(MethodImplOptions.AggressiveInlining)]
-        public List<(int Hero, Opening Opening)> Openings(WornSignature worn, List<Hero> heroes, List<WornStats[]> wornStats, List<Floor> floors, Floor all) =>
-            _version == worn.Version ? _all ?? None : Rebuilt(worn, heroes, wornStats, floors, all);
+        public List<(int Hero, Opening Opening)> Openings(WornSignature worn, List<Hero> heroes, List<WornStats[]> wornStats, List<Floor> floors) =>
+            _version == worn.Version ? _all ?? None : Rebuilt(worn, heroes, wornStats, floors);
 
-        private List<(int Hero, Opening Opening)> Rebuilt(WornSignature worn, List<Hero> heroes, List<WornStats[]> wornStats, List<Floor> floors, Floor all)
+        private List<(int Hero, Opening Opening)> Rebuilt(WornSignature worn, List<Hero> heroes, List<WornStats[]> wornStats, List<Floor> floors)
         {
             _version = worn.Version;
             _all?.Clear();
@@ -288,8 +288,6 @@ internal sealed class WardrobeHabit
                 Array.Resize(ref _judged, heroes.Count);
                 for (int h = old; h < heroes.Count; h++) _judged[h].Stamp = -1;
             }
-            // The most enhancement any hero's check below can count on: the first sifting's.
-            int most = Math.Min(_cap, Math.Max(_enhance, all.Enhance));
             for (int h = 0; h < heroes.Count; h++)
             {
                 int stamp = worn.Stamp(h);
@@ -297,7 +295,7 @@ internal sealed class WardrobeHabit
                 if (judged.Stamp != stamp)
                 {
                     judged.Stamp = stamp;
-                    Judge(ref judged.Openings, heroes[h], wornStats[h], floors[h], most);
+                    Judge(ref judged.Openings, heroes[h], wornStats[h], floors[h]);
                 }
                 var openings = judged.Openings;
                 if (openings is null || openings.Count == 0) continue;
@@ -308,16 +306,12 @@ internal sealed class WardrobeHabit
         }
 
         // The worn items' stats come from the table made when what the hero wears last changed.
-        private void Judge(ref List<Opening>? openings, Hero hero, WornStats[] worn, Floor own, int most)
+        private void Judge(ref List<Opening>? openings, Hero hero, WornStats[] worn, Floor own)
         {
             openings?.Clear();
-            if (own.Full)
-            {
-                // Stats only grow with enhancement: what beats nothing of this hero's weakest at
-                // the most enhancement asked anywhere beats nothing at the hero's own.
-                if (!_stats.Beats(most, own)) return;
-                if (!_stats.Beats(Math.Min(_cap, Math.Max(_enhance, own.Enhance)), own)) return;
-            }
+            // The most enhancement a move on this hero can count on.
+            int most = Math.Min(_cap, Math.Max(_enhance, own.Enhance));
+            if (own.Full && !_stats.Beats(most, own)) return;
             int count = hero.equipments.Count;
             int slots = count < Define.MaxHeroEquipmentNum ? count + 1 : count;
             for (int slot = 0; slot < slots; slot++)
@@ -328,6 +322,10 @@ internal sealed class WardrobeHabit
                     continue;
                 }
                 var old = worn[slot];
+                // Stats only grow with enhancement, and no target is above the most (nor the
+                // item's own enhancement, which may lie past its cap): what does not beat the worn
+                // item there beats it at no enhancement a move could count on.
+                if (!_stats.Beats(Math.Max(most, _enhance), old)) continue;
                 int target = Math.Min(_cap, Math.Max(_enhance, old.Enhance));
                 bool low = _stats.Beats(_enhance, old);
                 bool high = target > _enhance ? _stats.Beats(target, old) : low;
