@@ -14,6 +14,9 @@ internal sealed class CombineHabit
     private readonly Dictionary<int, int> _keep = new();
     private readonly HashSet<int> _madeByRecipe = new();
     private readonly IdCounts _inBag = new();
+    // The bag as it was counted, and for each useful recipe the material that was missing when it last did not fit.
+    private readonly List<Equipment> _counted = new();
+    private Missing[] _missing = Array.Empty<Missing>();
     private readonly WornSignature _worn = new();
     private UsefulFor? _usefulFor;
     private readonly Dictionary<CombineRecipe, Equipment> _probes = new(ReferenceEqualityComparer.Instance);
@@ -43,7 +46,7 @@ internal sealed class CombineHabit
         for (int i = 0; i < _useful.Count; i++)
         {
             var recipe = _useful[i];
-            while (Fits(recipe) && recipe.CanCombine())
+            while (Fits(i, recipe) && recipe.CanCombine())
             {
                 var outcome = CombineModel.Combine(recipe);
                 if (!outcome.made) break;
@@ -56,28 +59,49 @@ internal sealed class CombineHabit
 
     // The bag's items by catalogue id, counted once a look instead of once for every material of
     // every recipe: most looks combine nothing, and the bag only changes when something is made.
+    // Between looks the bag mostly keeps its start and gains drops at its end, so only the items
+    // after the first difference from the bag last counted are counted again.
     private void CountBag()
     {
-        _inBag.Clear();
         var bag = BagModel.equipmentList;
-        for (int i = 0; i < bag.Count; i++) _inBag[bag[i].id]++;
+        var counted = _counted;
+        int same = Math.Min(bag.Count, counted.Count);
+        int from = 0;
+        while (from < same && ReferenceEquals(counted[from], bag[from])) from++;
+        for (int i = from; i < counted.Count; i++) _inBag[counted[i].id]--;
+        counted.RemoveRange(from, counted.Count - from);
+        for (int i = from; i < bag.Count; i++)
+        {
+            var item = bag[i];
+            _inBag[item.id]++;
+            counted.Add(item);
+        }
     }
 
-    // What the recipe's own check would say from the counts: the bag holds every material as often as the recipe names it.
-    private bool Fits(CombineRecipe recipe)
+    // What the recipe's own check would say from the counts: the bag holds every material as often
+    // as the recipe names it. A recipe that did not fit for want of one material still does not
+    // while the bag holds no more of that one.
+    private bool Fits(int place, CombineRecipe recipe)
     {
         var materials = recipe.materials;
         if (materials.Count == 0) return false;
+        ref var missing = ref _missing[place];
+        if (missing.Known && _inBag[missing.Id] <= missing.Earlier) return false;
         for (int slot = 0; slot < materials.Count; slot++)
         {
             int id = materials[slot].id;
             int earlier = 0;
             for (int i = 0; i < slot; i++)
                 if (materials[i].id == id) earlier++;
-            if (_inBag[id] <= earlier) return false;
+            if (_inBag[id] > earlier) continue;
+            missing = new Missing(true, id, earlier);
+            return false;
         }
+        missing = default;
         return true;
     }
+
+    private readonly record struct Missing(bool Known, int Id, int Earlier);
 
     // Which recipes are useful depends on nothing but the weakest weapon worn: while that stays
     // as it was, so do the useful recipes and the materials kept for them. While nothing worn
@@ -117,6 +141,7 @@ internal sealed class CombineHabit
         }
         foreach (var recipe in _recipes)
             if (wanted.Contains(recipe.itemID)) _useful.Add(recipe);
+        _missing = new Missing[_useful.Count];
 
         _keep.Clear();
         KeepVersion++;

@@ -9,6 +9,8 @@ internal sealed class IdCounts
     private const int Direct = 4096;
 
     private readonly int[] _counts = new int[Direct];
+    // Each id set since the last clear, once: counts kept up to date for hours go to 0 and back again and again.
+    private readonly bool[] _listed = new bool[Direct];
     private readonly List<int> _touched = new();
     private readonly Dictionary<int, int> _others = new();
 
@@ -22,7 +24,11 @@ internal sealed class IdCounts
                 _others[id] = value;
                 return;
             }
-            if (_counts[id] == 0 && value != 0) _touched.Add(id);
+            if (!_listed[id] && value != 0)
+            {
+                _listed[id] = true;
+                _touched.Add(id);
+            }
             _counts[id] = value;
         }
     }
@@ -30,7 +36,11 @@ internal sealed class IdCounts
     /// <summary>Every id back to 0.</summary>
     public void Clear()
     {
-        foreach (int id in _touched) _counts[id] = 0;
+        foreach (int id in _touched)
+        {
+            _counts[id] = 0;
+            _listed[id] = false;
+        }
         _touched.Clear();
         _others.Clear();
     }

@@ -61,8 +61,12 @@ internal sealed class LevelQueue
         _heap[at] = entry;
     }
 
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.AggressiveInlining)]
     private static bool Before((double Key, int Index) a, (double Key, int Index) b)
     {
+        // Two different numbers settle it at once; equal ones and NaN go the long way.
+        if (a.Key < b.Key) return true;
+        if (a.Key > b.Key) return false;
         int first = a.Key.CompareTo(b.Key);
         return first != 0 ? first < 0 : a.Index < b.Index;
     }

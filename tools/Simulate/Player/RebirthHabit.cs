@@ -53,12 +53,14 @@ internal sealed class RebirthHabit
                 _returnBoss = int.MaxValue;
             }
         }
-        if (!_enabled || day == _lastDay || !RebirthModel.CanRebirth()) return -1;
-        bool atTheEnd = bosses.processBossID >= Global.db.getCount<Boss>();
+        if (!_enabled || day == _lastDay) return -1;
+        Ask(bosses);
+        if (!_open) return -1;
+        bool atTheEnd = _atTheEnd;
         if (!atTheEnd && playSeconds - _since < StuckPlaySeconds) return -1;
         if (sessionLeft < Math.Max(LeastSessionLeft, 1.5 * _lastClimb)) return -1;
         long held = Global.rebirthModel.soulStone;
-        double gain = Factor(held + RebirthModel.Payout()) / Factor(held) - 1;
+        double gain = Factor(held + _payout) / Factor(held) - 1;
         if (gain < (atTheEnd ? LeastGainAtTheEnd : LeastGain)) return -1;
 
         _returnBoss = bosses.processBossID;
@@ -69,6 +71,31 @@ internal sealed class RebirthHabit
         _lastDay = day;
         return paid;
     }
+
+    // Whether rebirth is open, at the last boss, and what it would pay: the rules read boss rows
+    // (each a copy of its own) for these, at every look, and they depend on nothing but the
+    // database, the progress and the stones held.
+    private void Ask(BossModel bosses)
+    {
+        var db = Global.db;
+        long stones = Global.rebirthModel.soulStone;
+        if (ReferenceEquals(db, _askedDb) && ReferenceEquals(bosses, _askedBosses) && bosses.processBossID == _askedBoss && stones == _askedStones) return;
+        _askedDb = db;
+        _askedBosses = bosses;
+        _askedBoss = bosses.processBossID;
+        _askedStones = stones;
+        _open = RebirthModel.CanRebirth();
+        _atTheEnd = _open && bosses.processBossID >= db.getCount<Boss>();
+        _payout = _open ? RebirthModel.Payout() : 0;
+    }
+
+    private object? _askedDb;
+    private BossModel? _askedBosses;
+    private int _askedBoss = -1;
+    private long _askedStones = -1;
+    private bool _open;
+    private bool _atTheEnd;
+    private long _payout;
 
     private static double Factor(long stones) => 1 + stones * RebirthModel.BonusPercentPerStone / 100.0;
 }

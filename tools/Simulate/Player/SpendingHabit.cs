@@ -12,6 +12,7 @@ internal sealed class SpendingHabit
     private readonly Worth _worth;
     private readonly SimulationOptions _options;
     private readonly LevelQueue _queue = new();
+    private readonly List<KeptRatio> _ratios = new();
 
     public SpendingHabit(Worth worth, SimulationOptions options)
     {
@@ -24,7 +25,10 @@ internal sealed class SpendingHabit
     {
         bool recruited = false;
         var user = Global.userModel;
-        if (user.money < CheapestBuy()) return false;
+        // Below the cheapest level and the next recruit there is nothing to decide.
+        long cheapestLevel = CheapestLevel();
+        long cheapest = CanRecruit() ? Math.Min(Util.QueryRecruitCost(HeroModel.heroList.Count), cheapestLevel) : cheapestLevel;
+        if (user.money < cheapest) return false;
         while (CanRecruit() && BestCandidate() is { } candidate)
         {
             long cost = Util.QueryRecruitCost(HeroModel.heroList.Count);
@@ -36,15 +40,17 @@ internal sealed class SpendingHabit
         }
 
         long reserve = Util.AddPrice(RecruitReserve(), keep);
+        // The newcomers have levels to buy too.
+        if (recruited) cheapestLevel = CheapestLevel();
         // No level leaves the reserve: the first pick would stop at once, whichever hero it is.
-        if (user.money - CheapestLevel() < reserve) return recruited;
+        if (user.money - cheapestLevel < reserve) return recruited;
         // The best level first, again and again: a level changes only its own hero's ratio, so
         // the heroes wait in a queue by ratio instead of being all looked at for every level
         // (after a rebirth a big roster buys millions of them). Of equal ratios the earlier
         // hero of the roster goes first.
         _queue.Clear();
         var heroes = HeroModel.heroList;
-        for (int i = 0; i < heroes.Count; i++) _queue.Add(i, -Ratio(heroes[i]));
+        for (int i = 0; i < heroes.Count; i++) _queue.Add(i, -RatioAt(i, heroes[i]));
         while (_queue.TryPeek(out int index, out double key) && -key > 0)
         {
             var hero = heroes[index];
@@ -53,17 +59,9 @@ internal sealed class SpendingHabit
             if (!HeroModel.UpgradeHero(hero)) break;
             ledger.GoldOnLevels = Util.AddPrice(ledger.GoldOnLevels, price);
             ledger.LevelsBought++;
-            _queue.ReplaceFirst(index, -Ratio(hero));
+            _queue.ReplaceFirst(index, -RatioAt(index, hero));
         }
         return recruited;
-    }
-
-    // Below the cheapest level and the next recruit there is nothing to decide.
-    private long CheapestBuy()
-    {
-        long cheapest = CanRecruit() ? Util.QueryRecruitCost(HeroModel.heroList.Count) : long.MaxValue;
-        foreach (var hero in HeroModel.heroList) cheapest = Math.Min(cheapest, LevelTable.Price(hero.level));
-        return cheapest;
     }
 
     private static long CheapestLevel()
@@ -99,11 +97,29 @@ internal sealed class SpendingHabit
         return cost - Global.userModel.money <= income * 60 * _options.RecruitSaveMinutes ? cost : 0;
     }
 
-    // What the hero's next level adds in damage a second for each gold it costs.
-    private static double Ratio(Hero hero)
+    // The ratio reads nothing but the hero's level, interval and crit: it is kept by roster place
+    // with those, since most looks buy no level for most heroes.
+    private double RatioAt(int place, Hero hero)
     {
-        long price = LevelTable.Price(hero.level);
-        double gain = LevelTable.AttackStep(hero.level) / hero.attackInterval;
-        return gain * (100.0 + Math.Clamp(hero.crit, 0, 100)) / price;
+        while (_ratios.Count <= place) _ratios.Add(new KeptRatio(null, 0, 0, 0, 0));
+        int level = hero.level;
+        var stats = hero.Stats;
+        float interval = stats.attackInterval;
+        int crit = stats.crit;
+        var kept = _ratios[place];
+        if (ReferenceEquals(kept.Hero, hero) && kept.Level == level && BitConverter.SingleToInt32Bits(kept.Interval) == BitConverter.SingleToInt32Bits(interval) && kept.Crit == crit) return kept.Ratio;
+        double ratio = Ratio(level, interval, crit);
+        _ratios[place] = new KeptRatio(hero, level, interval, crit, ratio);
+        return ratio;
+    }
+
+    private readonly record struct KeptRatio(Hero? Hero, int Level, float Interval, int Crit, double Ratio);
+
+    // What the hero's next level adds in damage a second for each gold it costs.
+    private static double Ratio(int level, float interval, int crit)
+    {
+        long price = LevelTable.Price(level);
+        double gain = LevelTable.AttackStep(level) / interval;
+        return gain * (100.0 + Math.Clamp(crit, 0, 100)) / price;
     }
 }

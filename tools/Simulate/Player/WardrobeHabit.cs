@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Game;
 
 namespace Simulate;
@@ -13,11 +14,18 @@ internal sealed class WardrobeHabit
     private readonly Worth _worth;
     private readonly List<Equipment> _takenOff = new();
     private readonly List<Floor> _floors = new();
+    private readonly List<WornStats[]> _wornStats = new();
     private Floor _floor;
+    // Moves whenever the floors are made again: a verdict against the floor holds while it stays.
+    private int _floorVersion;
     private readonly WornSignature _wornNow = new();
     private readonly List<(int Stamp, int Look, double Worth)> _before = new();
-    private readonly Dictionary<Equipment, Candidate> _candidates = new(ReferenceEqualityComparer.Instance);
-    private int _search;
+    // The bag as the last search walked it, each weapon with what the searches found out about it:
+    // the game only ever takes items out of the bag and adds them at its end, so following the
+    // last walk in step finds every weapon still there. An item that leaves the bag and comes
+    // back is judged again.
+    private readonly List<Seen> _seen = new();
+    private readonly List<Seen> _tail = new();
     private int _look;
 
     public WardrobeHabit(Worth worth) => _worth = worth;
@@ -29,7 +37,7 @@ internal sealed class WardrobeHabit
     public void GameStarted()
     {
         Planned.Clear();
-        _candidates.Clear();
+        _seen.Clear();
         _wornNow.Clear();
     }
 
@@ -81,27 +89,38 @@ internal sealed class WardrobeHabit
         long diamonds = Global.userModel.diamond;
         var bag = BagModel.equipmentList;
         var heroes = HeroModel.heroList;
-        _search++;
         if (Forgetful)
         {
-            _candidates.Clear();
+            _seen.Clear();
             _wornNow.Clear();
             _look++;
         }
         if (_wornNow.Update(heroes))
         {
             _floors.Clear();
-            for (int h = 0; h < heroes.Count; h++) _floors.Add(WornFloor(heroes[h]));
+            while (_wornStats.Count > heroes.Count) _wornStats.RemoveAt(_wornStats.Count - 1);
+            for (int h = 0; h < heroes.Count; h++)
+            {
+                _floors.Add(WornFloor(heroes[h]));
+                var stats = WornStats.Of(heroes[h].equipments, h < _wornStats.Count ? _wornStats[h] : null);
+                if (h < _wornStats.Count) _wornStats[h] = stats;
+                else _wornStats.Add(stats);
+            }
             _floor = Floor.Of(_floors);
+            _floorVersion++;
         }
         while (_before.Count < heroes.Count) _before.Add((-1, -1, 0));
-        for (int b = 0; b < bag.Count; b++)
+        FollowBag(bag);
+        var seen = _seen;
+        for (int b = 0; b < seen.Count; b++)
         {
-            var item = bag[b];
-            if (!Worth.IsWeapon(item) || _takenOff.Contains(item)) continue;
-            var candidate = CandidateFor(item);
-            if (!candidate.PassesFloor(_floor)) continue;
-            var openings = candidate.Openings(_wornNow, heroes, _floors);
+            var candidate = seen[b].Candidate;
+            if (candidate is null) continue;
+            var item = candidate.Item;
+            if (_takenOff.Count > 0 && _takenOff.Contains(item)) continue;
+            candidate.Follow(item);
+            if (!candidate.PassesFloor(_floor, _floorVersion)) continue;
+            var openings = candidate.Openings(_wornNow, heroes, _wornStats, _floors);
             for (int i = 0; i < openings.Count; i++)
             {
                 var (h, opening) = openings[i];
@@ -140,9 +159,47 @@ internal sealed class WardrobeHabit
                 bestEnhance = enhance;
             }
         }
-        ForgetGone(bag.Count);
         return bestSlot >= 0;
     }
+
+    // Brings the list of the last walk in step with the bag. Up to the first difference nothing
+    // is read but the references; after it, each item is looked for further on in the old list
+    // (what lies between has left the bag), and what is not found is new. Whether an item is a
+    // weapon is read once: its kind and rolls stay as made while the game runs, as every verdict
+    // here assumes.
+    private void FollowBag(List<Equipment> bag)
+    {
+        var seen = _seen;
+        int same = Math.Min(bag.Count, seen.Count);
+        int b = 0;
+        while (b < same && ReferenceEquals(seen[b].Item, bag[b])) b++;
+        if (b == bag.Count && b == seen.Count) return;
+        var tail = _tail;
+        tail.Clear();
+        for (int i = b; i < seen.Count; i++) tail.Add(seen[i]);
+        seen.RemoveRange(b, seen.Count - b);
+        int next = 0;
+        for (int i = b; i < bag.Count; i++)
+        {
+            var item = bag[i];
+            int at = next;
+            while (at < tail.Count && !ReferenceEquals(tail[at].Item, item)) at++;
+            Candidate? candidate;
+            if (at < tail.Count)
+            {
+                candidate = tail[at].Candidate;
+                next = at + 1;
+            }
+            else
+            {
+                candidate = Worth.IsWeapon(item) ? new Candidate(item) : null;
+            }
+            seen.Add(new Seen(item, candidate));
+        }
+        tail.Clear();
+    }
+
+    private readonly record struct Seen(Equipment Item, Candidate? Candidate);
 
     // The hero's worth as it stands, once a look while it wears the same.
     private double Before(int place, int stamp, Hero hero)
@@ -154,29 +211,6 @@ internal sealed class WardrobeHabit
         return worth;
     }
 
-    private Candidate CandidateFor(Equipment item)
-    {
-        if (!_candidates.TryGetValue(item, out var candidate))
-        {
-            candidate = new Candidate(item);
-            _candidates.Add(item, candidate);
-        }
-        candidate.Search = _search;
-        candidate.Follow(item);
-        return candidate;
-    }
-
-    // Sold and combined items leave their verdicts behind; they are dropped once they outnumber the bag.
-    private void ForgetGone(int bagCount)
-    {
-        if (_candidates.Count <= 2 * bagCount + 64) return;
-        List<Equipment>? gone = null;
-        foreach (var (item, candidate) in _candidates)
-            if (candidate.Search != _search) (gone ??= new List<Equipment>()).Add(item);
-        if (gone is null) return;
-        foreach (var item in gone) _candidates.Remove(item);
-    }
-
     /// <summary>
     /// A bag weapon as the searches judged it: whether it passes the first sifting against what
     /// all heroes wear, and for each hero (by roster place) the slots where it could make that
@@ -185,44 +219,52 @@ internal sealed class WardrobeHabit
     /// </summary>
     private sealed class Candidate
     {
-        private readonly Equipment _item;
-        private readonly StatsAtEnhance _stats;
-        private readonly List<Place> _places = new();
+        private static readonly List<(int Hero, Opening Opening)> None = new();
+
+        public readonly Equipment Item;
+        // A struct held here, so a new drop costs no object more; never copied.
+        private StatsAtEnhance _stats;
+        // By roster place: what the item was last judged on there.
+        private Judged[] _judged = Array.Empty<Judged>();
         private int _enhance = -1;
         private int _level;
         private int _cap;
-        private Floor? _floor;
+        private int _floorVersion = -1;
         private bool _passes;
         private int _version = -1;
-        private readonly List<(int Hero, Opening Opening)> _all = new();
+        private List<(int Hero, Opening Opening)>? _all;
 
         public Candidate(Equipment item)
         {
-            _item = item;
+            Item = item;
             _stats = new StatsAtEnhance(item);
         }
 
-        public int Search;
-
         /// <summary>Forgets every verdict when the item's enhancement or level is not what they were made for.</summary>
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
         public void Follow(Equipment item)
         {
-            if (_enhance == item.enhanceLevel && _level == item.level) return;
+            if (_enhance != item.enhanceLevel || _level != item.level) Moved(item);
+        }
+
+        private void Moved(Equipment item)
+        {
             _enhance = item.enhanceLevel;
             _level = item.level;
             _cap = Util.QueryMaxEnhanceLevel(item.level);
             _stats.Reach(_cap);
-            _floor = null;
+            _floorVersion = -1;
             _version = -1;
-            foreach (var place in _places) place.Stamp = -1;
+            for (int h = 0; h < _judged.Length; h++) _judged[h].Stamp = -1;
         }
 
         // With every slot taken, an item that cannot beat the weakest stats worn anywhere improves no slot.
-        public bool PassesFloor(Floor floor)
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
+        public bool PassesFloor(Floor floor, int floorVersion)
         {
-            if (_floor == floor) return _passes;
-            _floor = floor;
-            _passes = !floor.Full || Beats(_item, Math.Min(_cap, Math.Max(_enhance, floor.Enhance)), floor);
+            if (_floorVersion == floorVersion) return _passes;
+            _floorVersion = floorVersion;
+            _passes = !floor.Full || _stats.BeatsAttackOrSpeed(Math.Min(_cap, Math.Max(_enhance, floor.Enhance)), floor);
             return _passes;
         }
 
@@ -232,52 +274,71 @@ internal sealed class WardrobeHabit
         /// one without it and with it (the diamonds decide at each look which of the two counts).
         /// Only the heroes whose worn items changed are judged again.
         /// </summary>
-        public List<(int Hero, Opening Opening)> Openings(WornSignature worn, List<Hero> heroes, List<Floor> floors)
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
+        public List<(int Hero, Opening Opening)> Openings(WornSignature worn, List<Hero> heroes, List<WornStats[]> wornStats, List<Floor> floors) =>
+            _version == worn.Version ? _all ?? None : Rebuilt(worn, heroes, wornStats, floors);
+
+        private List<(int Hero, Opening Opening)> Rebuilt(WornSignature worn, List<Hero> heroes, List<WornStats[]> wornStats, List<Floor> floors)
         {
-            if (_version == worn.Version) return _all;
             _version = worn.Version;
-            _all.Clear();
-            while (_places.Count < heroes.Count) _places.Add(new Place());
+            _all?.Clear();
+            if (_judged.Length < heroes.Count)
+            {
+                int old = _judged.Length;
+                Array.Resize(ref _judged, heroes.Count);
+                for (int h = old; h < heroes.Count; h++) _judged[h].Stamp = -1;
+            }
             for (int h = 0; h < heroes.Count; h++)
             {
-                var place = _places[h];
                 int stamp = worn.Stamp(h);
-                if (place.Stamp != stamp)
+                ref var judged = ref _judged[h];
+                if (judged.Stamp != stamp)
                 {
-                    place.Stamp = stamp;
-                    Judge(place.Openings, heroes[h], floors[h]);
+                    judged.Stamp = stamp;
+                    Judge(ref judged.Openings, heroes[h], wornStats[h], floors[h]);
                 }
-                foreach (var opening in place.Openings) _all.Add((h, opening));
+                var openings = judged.Openings;
+                if (openings is null || openings.Count == 0) continue;
+                _all ??= new List<(int Hero, Opening Opening)>();
+                foreach (var opening in openings) _all.Add((h, opening));
             }
-            return _all;
+            return _all ?? None;
         }
 
-        private void Judge(List<Opening> openings, Hero hero, Floor own)
+        // The worn items' stats come from the table made when what the hero wears last changed.
+        private void Judge(ref List<Opening>? openings, Hero hero, WornStats[] worn, Floor own)
         {
-            openings.Clear();
-            if (own.Full && !_stats.Beats(Math.Min(_cap, Math.Max(_enhance, own.Enhance)), own)) return;
-            var worn = hero.equipments;
-            int slots = worn.Count < Define.MaxHeroEquipmentNum ? worn.Count + 1 : worn.Count;
+            openings?.Clear();
+            // The most enhancement a move on this hero can count on.
+            int most = Math.Min(_cap, Math.Max(_enhance, own.Enhance));
+            if (own.Full && !_stats.Beats(most, own)) return;
+            int count = hero.equipments.Count;
+            int slots = count < Define.MaxHeroEquipmentNum ? count + 1 : count;
             for (int slot = 0; slot < slots; slot++)
             {
-                if (slot >= worn.Count)
+                if (slot >= count)
                 {
-                    openings.Add(new Opening(slot, _enhance, true, true));
+                    (openings ??= new List<Opening>()).Add(new Opening(slot, _enhance, true, true));
                     continue;
                 }
                 var old = worn[slot];
-                int target = Math.Min(_cap, Math.Max(_enhance, old.enhanceLevel));
+                // Stats only grow with enhancement, and no target is above the most (nor the
+                // item's own enhancement, which may lie past its cap): what does not beat the worn
+                // item there beats it at no enhancement a move could count on.
+                if (!_stats.Beats(Math.Max(most, _enhance), old)) continue;
+                int target = Math.Min(_cap, Math.Max(_enhance, old.Enhance));
                 bool low = _stats.Beats(_enhance, old);
                 bool high = target > _enhance ? _stats.Beats(target, old) : low;
-                if (low || high) openings.Add(new Opening(slot, target, low, high));
+                if (low || high) (openings ??= new List<Opening>()).Add(new Opening(slot, target, low, high));
             }
         }
     }
 
-    private sealed class Place
+    /// <summary>The stamp of what a hero wore when the item was judged on it, and the openings found then (null for none).</summary>
+    private struct Judged
     {
-        public int Stamp = -1;
-        public readonly List<Opening> Openings = new();
+        public int Stamp;
+        public List<Opening>? Openings;
     }
 
     /// <summary>A slot the item could win, and the gain it was last found to bring there (in which look, at which enhancement).</summary>
@@ -334,43 +395,75 @@ internal sealed class WardrobeHabit
     /// on, makes the hero no stronger in any slot, so trying it there cannot win. The item's stats
     /// at each enhancement are made once for all heroes.
     /// </summary>
-    private sealed class StatsAtEnhance
+    private struct StatsAtEnhance
     {
         private readonly Equipment _item;
-        private long[] _attack = Array.Empty<long>();
-        private int[] _speed = Array.Empty<int>();
-        private int[] _crit = Array.Empty<int>();
-        private bool[] _made = Array.Empty<bool>();
+        // The enhancements asked so far and the stats at each, in the order asked: an item is
+        // weighed at a handful of them (its own, and what the worn items and heroes bring), and
+        // a dense table up to a cap in the hundreds would be mostly empty.
+        private int[] _enhances;
+        private Stat[] _stats;
+        private int _count;
+        private int _size;
 
-        public StatsAtEnhance(Equipment item) => _item = item;
-
-        /// <summary>Makes room up to the enhancement cap; stats made before stay, as the item's rolls do.</summary>
-        public void Reach(int cap)
+        public StatsAtEnhance(Equipment item)
         {
-            int size = Math.Max(cap, 0) + 1;
-            if (_made.Length < size)
-            {
-                Array.Resize(ref _attack, size);
-                Array.Resize(ref _speed, size);
-                Array.Resize(ref _crit, size);
-                Array.Resize(ref _made, size);
-            }
+            _item = item;
+            _enhances = Array.Empty<int>();
+            _stats = Array.Empty<Stat>();
         }
 
-        public bool Beats(int enhance, Equipment worn) => Beats(enhance, new Floor(true, worn.attack, worn.speed, worn.crit, 0));
+        /// <summary>Keeps stats up to the enhancement cap from now on; stats made before stay, as the item's rolls do.</summary>
+        public void Reach(int cap) => _size = Math.Max(_size, Math.Max(cap, 0) + 1);
+
+        public bool Beats(int enhance, in WornStats worn) => Beats(enhance, new Floor(true, worn.Attack, worn.Speed, worn.Crit, 0));
+
+        /// <summary>The first sifting's test (<see cref="WardrobeHabit.Beats"/>), from the same kept stats.</summary>
+        public bool BeatsAttackOrSpeed(int enhance, Floor floor)
+        {
+            int at = Find(enhance);
+            if (at < 0) return WardrobeHabit.Beats(_item, enhance, floor);
+            ref var kept = ref _stats[at];
+            return kept.Attack > floor.Attack || kept.Speed > floor.Speed;
+        }
 
         public bool Beats(int enhance, Floor floor)
         {
-            if (enhance < 0 || enhance >= _made.Length)
-                return WardrobeHabit.Beats(_item, enhance, floor) || (int)_item.PropAt(PropType.Crit, enhance) > floor.Crit;
-            if (!_made[enhance])
+            int at = Find(enhance);
+            if (at < 0) return WardrobeHabit.Beats(_item, enhance, floor) || (int)_item.PropAt(PropType.Crit, enhance) > floor.Crit;
+            ref var kept = ref _stats[at];
+            return kept.Attack > floor.Attack || kept.Speed > floor.Speed || kept.Crit > floor.Crit;
+        }
+
+        // Where the stats at this enhancement are kept, made at the first ask; −1 outside the
+        // kept range, which is then read from the item.
+        private int Find(int enhance)
+        {
+            if (enhance < 0 || enhance >= _size) return -1;
+            for (int i = 0; i < _count; i++)
+                if (_enhances[i] == enhance) return i;
+            if (_count == _enhances.Length)
             {
-                _attack[enhance] = _item.PropAt(PropType.Attack, enhance);
-                _speed[enhance] = (int)_item.PropAt(PropType.SpeedLevel, enhance);
-                _crit[enhance] = (int)_item.PropAt(PropType.Crit, enhance);
-                _made[enhance] = true;
+                int size = Math.Max(8, 2 * _count);
+                Array.Resize(ref _enhances, size);
+                Array.Resize(ref _stats, size);
             }
-            return _attack[enhance] > floor.Attack || _speed[enhance] > floor.Speed || _crit[enhance] > floor.Crit;
+            _enhances[_count] = enhance;
+            _stats[_count] = new Stat(_item.PropAt(PropType.Attack, enhance), (int)_item.PropAt(PropType.SpeedLevel, enhance), (int)_item.PropAt(PropType.Crit, enhance));
+            return _count++;
+        }
+
+        private readonly record struct Stat(long Attack, int Speed, int Crit);
+    }
+
+    /// <summary>A worn item's stats as the verdicts compare them, read once each time what its hero wears changes.</summary>
+    private readonly record struct WornStats(long Attack, int Speed, int Crit, int Enhance)
+    {
+        public static WornStats[] Of(List<Equipment> worn, WornStats[]? reuse)
+        {
+            var stats = reuse is not null && reuse.Length == worn.Count ? reuse : new WornStats[worn.Count];
+            for (int i = 0; i < worn.Count; i++) stats[i] = new WornStats(worn[i].attack, worn[i].speed, worn[i].crit, worn[i].enhanceLevel);
+            return stats;
         }
     }
 }

@@ -84,7 +84,7 @@ public sealed class WardrobeHabitTests : ItemsTestBase
     private string Change(Random random, List<Hero> heroes)
     {
         var hero = heroes[random.Next(heroes.Count)];
-        switch (random.Next(11))
+        switch (random.Next(12))
         {
             case 0:
                 int levels = random.Next(1, 20);
@@ -122,6 +122,12 @@ public sealed class WardrobeHabitTests : ItemsTestBase
                 heroes.Remove(hero);
                 HeroModel.heroList.Remove(hero);
                 return $"{hero.name} leaves";
+            case 10 when Bag.Count > 1:
+                // Nothing in the game reorders the bag, but whatever keeps verdicts by bag place must not be misled.
+                var moved = Bag[random.Next(Bag.Count)];
+                Bag.Remove(moved);
+                Bag.Insert(random.Next(Bag.Count + 1), moved);
+                return $"{moved.name} moved to bag place {Bag.IndexOf(moved)}";
             default:
                 var drop = Fill(WeaponRows[random.Next(WeaponRows.Length)])[0];
                 return $"{drop.name} dropped";
