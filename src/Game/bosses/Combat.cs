@@ -94,25 +94,33 @@ public sealed class Combat
     [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.AggressiveInlining)]
     private void Hurt(int place)
     {
-        var bossModel = Global.bossModel;
-        var boss = bossModel.curBossInfo!;
+        Boss? beaten;
         try
         {
-            ref readonly var info = ref NoticeValue<AttackInfo>.Slot(place);
-            PlayStats.Blow(in info);
-            boss.hp -= info.num;
-            if (boss.hp > 0)
-            {
-                _view?.OnBossHurt(in info, boss);
-                Dispatcher.Instance.SendWaiting<AttackInfo>(NoticeType.BossHurt, place);
-                return;
-            }
+            beaten = Land(place);
         }
         finally
         {
             NoticeValue<AttackInfo>.Pop();
         }
-        Defeated(bossModel, boss);
+        if (beaten is not null) Defeated(Global.bossModel, beaten);
+    }
+
+    // The blow on the current boss up to the kill: the boss it emptied, or null when the boss
+    // survived, was shown the blow and paid for it. Nothing of the boss model is held across the
+    // freeing of the place: no code but the statistics' runs between the look at the boss and the
+    // kill, so the model is the one that was read.
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.AggressiveInlining)]
+    private Boss? Land(int place)
+    {
+        var boss = Global.bossModel.curBossInfo!;
+        ref readonly var info = ref NoticeValue<AttackInfo>.Slot(place);
+        PlayStats.Blow(in info);
+        boss.hp -= info.num;
+        if (boss.hp <= 0) return boss;
+        _view?.OnBossHurt(in info, boss);
+        Dispatcher.Instance.SendWaiting<AttackInfo>(NoticeType.BossHurt, place);
+        return null;
     }
 
     // The rare end of a blow, apart so the blows the boss survives (nearly all of them) run
