@@ -75,16 +75,16 @@ public sealed class Combat
     [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.NoInlining)]
     private void Strike(Hero hero, AttackType type, in HeroStats kept)
     {
-        ref var info = ref NoticeValue<AttackInfo>.Push(out int place);
+        int place;
         if (!hero.HasSkills)
         {
-            hero.StrikeWithoutSkills(ref info, type, in kept);
+            hero.StrikeWithoutSkills(ref NoticeValue<AttackInfo>.Push(out place), type, in kept);
         }
         else
         {
-            // A skill is code of its own, which may send: the place is found again after it.
+            // A skill is code of its own, which may send or throw: it runs before a place is taken.
             var made = hero.Attack(type, in kept);
-            NoticeValue<AttackInfo>.Slot(place) = made;
+            NoticeValue<AttackInfo>.Push(out place) = made;
         }
         Hurt(place);
     }

@@ -22,7 +22,8 @@ public sealed class HeroDamage
 
     private readonly Bucket[] _ring = new Bucket[WindowSeconds];
 
-    // The bucket of the last second added to: a hero strikes many times a second.
+    // The bucket of the last second added to: a hero strikes many times a second. That bucket
+    // always holds that second (both start at 0 and are only moved together).
     private long _lastSecond;
     private int _lastBucket;
 
@@ -31,25 +32,23 @@ public sealed class HeroDamage
     public void Add(long damage, long second)
     {
         total = Util.AddPrice(total, damage);
-        ref var bucket = ref _ring[_lastBucket];
-        if (second == _lastSecond && bucket.Second == second) bucket.Damage = Util.AddPrice(bucket.Damage, damage);
-        else AddInAnotherSecond(damage, second);
+        if (second == _lastSecond)
+        {
+            ref var bucket = ref _ring[_lastBucket];
+            bucket.Damage = Util.AddPrice(bucket.Damage, damage);
+        }
+        else
+        {
+            AddInAnotherSecond(damage, second);
+        }
     }
 
     [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.NoInlining)]
     private void AddInAnotherSecond(long damage, long second)
     {
-        int i;
-        if (second == _lastSecond)
-        {
-            i = _lastBucket;
-        }
-        else
-        {
-            i = (int)(second % WindowSeconds);
-            _lastSecond = second;
-            _lastBucket = i;
-        }
+        int i = (int)(second % WindowSeconds);
+        _lastSecond = second;
+        _lastBucket = i;
         ref var bucket = ref _ring[i];
         if (bucket.Second != second)
         {
