@@ -76,6 +76,13 @@ public sealed partial class Dispatcher
         }
         // A type whose observers have all left (a gold change without a top bar) costs nothing.
         if (list.Count == 0) return;
+        SendTo(list, type, in msg);
+    }
+
+    // The delivery itself, apart: a sender that inlines the look above keeps none of this.
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.NoInlining)]
+    private void SendTo<T>(List<Observer> list, NoticeType type, in T msg) where T : struct
+    {
         int place = NoticeValue<T>.Push(in msg);
         try
         {
