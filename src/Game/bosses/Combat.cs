@@ -76,17 +76,18 @@ public sealed class Combat
     private void Strike(Hero hero, AttackType type, in HeroStats kept)
     {
         int place;
-        if (!hero.HasSkills)
-        {
-            hero.StrikeWithoutSkills(ref NoticeValue<AttackInfo>.Push(out place), type, in kept);
-        }
-        else
-        {
-            // A skill is code of its own, which may send or throw: it runs before a place is taken.
-            var made = hero.Attack(type, in kept);
-            NoticeValue<AttackInfo>.Push(out place) = made;
-        }
+        if (!hero.HasSkills) hero.StrikeWithoutSkills(ref NoticeValue<AttackInfo>.Push(out place), type, in kept);
+        else place = StrikeWithSkills(hero, type, in kept);
         Hurt(place);
+    }
+
+    // A skill is code of its own, which may send or throw: it runs before a place is taken.
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.NoInlining)]
+    private static int StrikeWithSkills(Hero hero, AttackType type, in HeroStats kept)
+    {
+        var made = hero.Attack(type, in kept);
+        NoticeValue<AttackInfo>.Push(out int place) = made;
+        return place;
     }
 
     // The blow waiting at the place: counted, taken off the hit points, shown, paid or the kill;
