@@ -75,18 +75,19 @@ public sealed class Combat
     [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.NoInlining)]
     private void Strike(Hero hero, AttackType type, in HeroStats kept)
     {
-        ref var info = ref NoticeValue<AttackInfo>.Push(out int place);
-        if (!hero.HasSkills)
-        {
-            hero.StrikeWithoutSkills(ref info, type, in kept);
-        }
-        else
-        {
-            // A skill is code of its own, which may send: the place is found again after it.
-            var made = hero.Attack(type, in kept);
-            NoticeValue<AttackInfo>.Slot(place) = made;
-        }
+        int place;
+        if (!hero.HasSkills) hero.StrikeWithoutSkills(ref NoticeValue<AttackInfo>.Push(out place), type, in kept);
+        else place = StrikeWithSkills(hero, type, in kept);
         Hurt(place);
+    }
+
+    // A skill is code of its own, which may send or throw: it runs before a place is taken.
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.NoInlining)]
+    private static int StrikeWithSkills(Hero hero, AttackType type, in HeroStats kept)
+    {
+        var made = hero.Attack(type, in kept);
+        NoticeValue<AttackInfo>.Push(out int place) = made;
+        return place;
     }
 
     // The blow waiting at the place: counted, taken off the hit points, shown, paid or the kill;
@@ -94,25 +95,33 @@ public sealed class Combat
     [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.AggressiveInlining)]
     private void Hurt(int place)
     {
-        var bossModel = Global.bossModel;
-        var boss = bossModel.curBossInfo!;
+        Boss? beaten;
         try
         {
-            ref readonly var info = ref NoticeValue<AttackInfo>.Slot(place);
-            PlayStats.Blow(in info);
-            boss.hp -= info.num;
-            if (boss.hp > 0)
-            {
-                _view?.OnBossHurt(in info, boss);
-                Dispatcher.Instance.SendWaiting<AttackInfo>(NoticeType.BossHurt, place);
-                return;
-            }
+            beaten = Land(place);
         }
         finally
         {
             NoticeValue<AttackInfo>.Pop();
         }
-        Defeated(bossModel, boss);
+        if (beaten is not null) Defeated(Global.bossModel, beaten);
+    }
+
+    // The blow on the current boss up to the kill: the boss it emptied, or null when the boss
+    // survived, was shown the blow and paid for it. Nothing of the boss model is held across the
+    // freeing of the place: no code but the statistics' runs between the look at the boss and the
+    // kill, so the model is the one that was read.
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.AggressiveInlining)]
+    private Boss? Land(int place)
+    {
+        var boss = Global.bossModel.curBossInfo!;
+        ref readonly var info = ref NoticeValue<AttackInfo>.Slot(place);
+        PlayStats.Blow(in info);
+        boss.hp -= info.num;
+        if (boss.hp <= 0) return boss;
+        _view?.OnBossHurt(in info, boss);
+        Dispatcher.Instance.SendWaiting<AttackInfo>(NoticeType.BossHurt, place);
+        return null;
     }
 
     // The rare end of a blow, apart so the blows the boss survives (nearly all of them) run

@@ -58,6 +58,7 @@ public class UserModel
     /// Adds gold (a negative amount pays) and announces it. High bosses and enhancements reach
     /// the 64-bit range, so the balance stops at its bounds instead of wrapping negative.
     /// </summary>
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.AggressiveInlining)]
     public void addMoney(long num)
     {
         long before = money;
@@ -90,6 +91,7 @@ public class UserModel
     /// <summary>Hands out the next hero id.</summary>
     public int getHeroUniqID() => heroUniqID++;
 
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.AggressiveInlining)]
     internal static long SaturatingAdd(long a, long b)
     {
         long sum = unchecked(a + b);

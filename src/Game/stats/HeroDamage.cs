@@ -12,10 +12,18 @@ public sealed class HeroDamage
     public string name = "";
     public long total;
 
-    private readonly long[] _buckets = new long[WindowSeconds];
-    private readonly long[] _bucketSecond = new long[WindowSeconds];
+    // A bucket holds the damage of one second, the second it holds beside it (one look at a
+    // blow finds both).
+    private struct Bucket
+    {
+        public long Second;
+        public long Damage;
+    }
 
-    // The bucket of the last second added to: a hero strikes many times a second.
+    private readonly Bucket[] _ring = new Bucket[WindowSeconds];
+
+    // The bucket of the last second added to: a hero strikes many times a second. That bucket
+    // always holds that second (both start at 0 and are only moved together).
     private long _lastSecond;
     private int _lastBucket;
 
@@ -24,31 +32,30 @@ public sealed class HeroDamage
     public void Add(long damage, long second)
     {
         total = Util.AddPrice(total, damage);
-        int i = _lastBucket;
-        if (second == _lastSecond && _bucketSecond[i] == second) _buckets[i] = Util.AddPrice(_buckets[i], damage);
-        else AddInAnotherSecond(damage, second);
+        if (second == _lastSecond)
+        {
+            ref var bucket = ref _ring[_lastBucket];
+            bucket.Damage = Util.AddPrice(bucket.Damage, damage);
+        }
+        else
+        {
+            AddInAnotherSecond(damage, second);
+        }
     }
 
     [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.NoInlining)]
     private void AddInAnotherSecond(long damage, long second)
     {
-        int i;
-        if (second == _lastSecond)
+        int i = (int)(second % WindowSeconds);
+        _lastSecond = second;
+        _lastBucket = i;
+        ref var bucket = ref _ring[i];
+        if (bucket.Second != second)
         {
-            i = _lastBucket;
+            bucket.Second = second;
+            bucket.Damage = 0;
         }
-        else
-        {
-            i = (int)(second % WindowSeconds);
-            _lastSecond = second;
-            _lastBucket = i;
-        }
-        if (_bucketSecond[i] != second)
-        {
-            _bucketSecond[i] = second;
-            _buckets[i] = 0;
-        }
-        _buckets[i] = Util.AddPrice(_buckets[i], damage);
+        bucket.Damage = Util.AddPrice(bucket.Damage, damage);
     }
 
     /// <summary>The damage of the minute up to and including <paramref name="second"/>.</summary>
@@ -57,8 +64,8 @@ public sealed class HeroDamage
         long sum = 0;
         for (int i = 0; i < WindowSeconds; i++)
         {
-            long at = _bucketSecond[i];
-            if (_buckets[i] != 0 && at <= second && at > second - WindowSeconds) sum = Util.AddPrice(sum, _buckets[i]);
+            long at = _ring[i].Second;
+            if (_ring[i].Damage != 0 && at <= second && at > second - WindowSeconds) sum = Util.AddPrice(sum, _ring[i].Damage);
         }
         return sum;
     }

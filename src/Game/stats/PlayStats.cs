@@ -8,10 +8,12 @@ public static class PlayStats
 {
     public static StatsModel? Model => Global.statsModel;
 
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.AggressiveInlining)]
     public static void Blow(in AttackInfo info) => Global.statsModel?.OnBlow(in info);
 
     public static void BossDead(Boss boss) => Global.statsModel?.OnBossDead(boss);
 
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.AggressiveInlining)]
     public static void Money(long num) => Global.statsModel?.OnMoney(num);
 
     public static void Diamond(long num) => Global.statsModel?.OnDiamond(num);

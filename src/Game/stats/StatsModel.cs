@@ -34,6 +34,7 @@ public sealed partial class StatsModel
     }
 
     /// <summary>One blow on a boss, the killing one included.</summary>
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.AggressiveInlining)]
     public void OnBlow(in AttackInfo info)
     {
         var hero = info.hero;
@@ -69,6 +70,7 @@ public sealed partial class StatsModel
         killsByBoss[boss.id] = KillsOf(boss.id) + 1;
     }
 
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.AggressiveInlining)]
     public void OnMoney(long num)
     {
         if (num > 0) goldEarned = Util.AddPrice(goldEarned, num);

@@ -66,15 +66,23 @@ public sealed partial class Dispatcher
     /// The same send for a value payload (a strike, a change of gold), which reaches every receiver
     /// without being boxed: the fight sends several every frame.
     /// </summary>
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.AggressiveInlining)]
     public void SendNotification<T>(NoticeType type, in T msg) where T : struct
     {
         if (observerMap.Find(type) is not { } list)
         {
-            Log.Warning("此消息类型未注册:" + type);
+            Unregistered(type);
             return;
         }
         // A type whose observers have all left (a gold change without a top bar) costs nothing.
         if (list.Count == 0) return;
+        SendTo(list, type, in msg);
+    }
+
+    // The delivery itself, apart: a sender that inlines the look above keeps none of this.
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.NoInlining)]
+    private void SendTo<T>(List<Observer> list, NoticeType type, in T msg) where T : struct
+    {
         int place = NoticeValue<T>.Push(in msg);
         try
         {

@@ -38,12 +38,20 @@ internal sealed class NoticeValue<T> : NoticeValueKind
     internal static ref T Push(out int place)
     {
         int depth = s_depth;
-        if (depth == s_values.Length) Array.Resize(ref s_values, depth * 2);
-        ref T slot = ref s_values[depth];
+        var values = s_values;
+        if (depth == values.Length) values = Grow();
+        ref T slot = ref values[depth];
         slot = default!;
         s_depth = depth + 1;
         place = depth;
         return ref slot;
+    }
+
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private static T[] Grow()
+    {
+        Array.Resize(ref s_values, s_values.Length * 2);
+        return s_values;
     }
 
     /// <summary>A place taken by <see cref="Push(out int)"/>, for writing.</summary>

@@ -39,6 +39,11 @@ public readonly struct Notification
     public T Read<T>()
     {
         if (_place != 0 && ReferenceEquals(_msg, NoticeValue<T>.Kind)) return NoticeValue<T>.At(_place - 1);
-        return (T)Msg!;
+        return Unboxed<T>();
     }
+
+    // A payload held here, or one of another type (which throws): apart, so a handler that reads a
+    // value payload inline carries none of it.
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private T Unboxed<T>() => (T)Msg!;
 }

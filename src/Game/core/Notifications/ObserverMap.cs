@@ -51,6 +51,7 @@ public sealed class ObserverMap : Dictionary<NoticeType, List<Observer>>
     }
 
     /// <summary>The observers of a type, or null for a type nobody ever registered for.</summary>
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.AggressiveInlining)]
     internal List<Observer>? Find(NoticeType type)
     {
         var table = _byNumber;

@@ -59,9 +59,11 @@ internal sealed class SeededRandom
     /// Whether <c>Next(0, 100)</c> would draw a number below <paramref name="percent"/>: the same one
     /// draw and the same answer, without its floating-point steps (a strike's crit asks this).
     /// </summary>
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.AggressiveInlining)]
     public bool NextPercentBelow(int percent) => SampleBelowPercent(InternalSample(), percent);
 
     /// <summary>Whether a sample of the generator makes <c>Next(0, 100)</c> draw a number below <paramref name="percent"/>.</summary>
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.AggressiveInlining)]
     internal static bool SampleBelowPercent(int sample, int percent)
     {
         if ((uint)(percent - 1) < 99u) return sample < s_percentBounds[percent];
@@ -97,6 +99,7 @@ internal sealed class SeededRandom
         return (int)(sample * (1.0 / int.MaxValue) * range);
     }
 
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.AggressiveInlining)]
     private int InternalSample()
     {
         Span<int> seedArray = _seedArray;

@@ -33,6 +33,7 @@ public static partial class Util
     /// <c>RandomInt(0, 100) &lt; percent</c>, from the same draw: a seeded run stays the same, and a
     /// strike's crit costs no floating-point work.
     /// </summary>
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.AggressiveInlining)]
     public static bool RandomPercentBelow(int percent) =>
         _seeded is { } seeded ? seeded.NextPercentBelow(percent) : _random.Next(0, 100) < percent;
 
