@@ -31,7 +31,7 @@ internal sealed class BuildingHabit
 
         for (int guard = 0; guard < 100; guard++)
         {
-            var step = NextStep();
+            var step = KeptStep();
             if (step is null) return;
             var (cost, act) = step.Value;
             if (cost > Income() * 60 * _options.BuildingSaveMinutes) return;
@@ -45,6 +45,27 @@ internal sealed class BuildingHabit
             book.Record();
         }
     }
+
+    /// <summary>A new start of the game: its plots are new objects.</summary>
+    public void GameStarted() => _stepPlots = null;
+
+    // The next step reads nothing but the plots (their types, states and levels, which each plot
+    // reports when they change, and how many there are) and the wanted types: it is kept until
+    // the plots' sums are made again.
+    private (long Cost, Action Act)? KeptStep()
+    {
+        var plots = BuildingModel.buildings;
+        int made = BuildingEffects.LevelsMade;
+        if (made == _stepMade && ReferenceEquals(plots, _stepPlots)) return _step;
+        _step = NextStep();
+        _stepMade = BuildingEffects.LevelsMade;
+        _stepPlots = plots;
+        return _step;
+    }
+
+    private (long Cost, Action Act)? _step;
+    private int _stepMade;
+    private List<Building>? _stepPlots;
 
     // Reclaim while a wanted type has no plot, build on an empty plot, else the lowest level.
     private (long Cost, Action Act)? NextStep()

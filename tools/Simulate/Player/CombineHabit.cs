@@ -32,6 +32,9 @@ internal sealed class CombineHabit
         foreach (var recipe in _recipes) _madeByRecipe.Add(recipe.itemID);
     }
 
+    /// <summary>Counts the whole bag at every count and keeps no missing material (the plain look, to check the kept one by).</summary>
+    internal bool Forgetful { get; init; }
+
     /// <summary>How many items of each catalogue id the sale must leave in the bag.</summary>
     public IReadOnlyDictionary<int, int> Keep => _keep;
 
@@ -65,6 +68,11 @@ internal sealed class CombineHabit
     {
         var bag = BagModel.equipmentList;
         var counted = _counted;
+        if (Forgetful)
+        {
+            _inBag.Clear();
+            counted.Clear();
+        }
         int same = Math.Min(bag.Count, counted.Count);
         int from = 0;
         while (from < same && ReferenceEquals(counted[from], bag[from])) from++;
@@ -86,7 +94,7 @@ internal sealed class CombineHabit
         var materials = recipe.materials;
         if (materials.Count == 0) return false;
         ref var missing = ref _missing[place];
-        if (missing.Known && _inBag[missing.Id] <= missing.Earlier) return false;
+        if (!Forgetful && missing.Known && _inBag[missing.Id] <= missing.Earlier) return false;
         for (int slot = 0; slot < materials.Count; slot++)
         {
             int id = materials[slot].id;

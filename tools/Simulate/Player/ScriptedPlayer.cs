@@ -56,6 +56,7 @@ internal sealed class ScriptedPlayer
         _rebirth.GameStarted(_playSeconds());
         // A start reads every item anew from the save: plans about the old objects mean nothing now.
         _wardrobe.GameStarted();
+        _buildings.GameStarted();
         _sell.Reset();
         _enhance.Reset();
         _bagCount = -1;

@@ -49,6 +49,72 @@ public sealed class WardrobeHabitTests : ItemsTestBase
     [InlineData(1)]
     [InlineData(2)]
     [InlineData(3)]
+    public void The_move_picked_is_the_best_of_trying_every_weapon_in_every_slot(int seed)
+    {
+        var worth = new Worth(3);
+        var kept = new WardrobeHabit(worth);
+        var heroes = new List<Hero> { FirstHero, Recruit("李追风"), Recruit("王梦龙") };
+        heroes[1].baseProp[PropType.Crit] = 5;
+        Fill(WeaponRows);
+        var random = new Random(seed);
+        var steps = new List<string>();
+        int moves = 0;
+        for (int step = 0; step < 300; step++)
+        {
+            steps.Add(Change(random, heroes));
+            // The sifting weighs an item enhanced past its cap at the cap: the game never makes
+            // one (enhancing stops there), only the direct settings here do, so they stop there too.
+            foreach (var item in Bag.Concat(heroes.SelectMany(h => h.equipments)))
+                if (item.enhanceLevel > Util.QueryMaxEnhanceLevel(item.level)) item.enhanceLevel = Util.QueryMaxEnhanceLevel(item.level);
+            var expected = EveryTryOn(worth);
+            var actual = kept.NextMove();
+            Assert.True(expected == actual, $"picked {Show(actual)}, best {Show(expected)} after: {string.Join(" / ", steps.TakeLast(4))}");
+            if (expected is { } move && random.Next(2) == 0)
+            {
+                if (move.Slot < move.Hero.equipments.Count) BagModel.TakeOff(move.Hero, move.Hero.equipments[move.Slot]);
+                steps.Add($"{move.Hero.name} wears {move.Item.name}: {BagModel.Wear(move.Hero, move.Item)}");
+                moves++;
+            }
+        }
+        Assert.True(moves > 10, $"only {moves} moves made");
+    }
+
+    // Every bag weapon tried on in every slot of every hero, in bag, roster and slot order, at the
+    // enhancement the move could count on; the first of the greatest gains worth a thousandth.
+    private static (Hero Hero, int Slot, Equipment Item, int Enhance)? EveryTryOn(Worth worth)
+    {
+        (Hero Hero, int Slot, Equipment Item, int Enhance)? best = null;
+        double bestGain = 0;
+        foreach (var item in Bag)
+        {
+            if (!Worth.IsWeapon(item)) continue;
+            foreach (var hero in HeroModel.heroList)
+            {
+                var worn = hero.equipments;
+                double before = worth.Of(hero);
+                int slots = worn.Count < Define.MaxHeroEquipmentNum ? worn.Count + 1 : worn.Count;
+                for (int slot = 0; slot < slots; slot++)
+                {
+                    int enhance = item.enhanceLevel;
+                    if (slot < worn.Count)
+                    {
+                        int target = Math.Min(Util.QueryMaxEnhanceLevel(item.level), Math.Max(enhance, worn[slot].enhanceLevel));
+                        if (target > enhance && Worth.EnhanceCost(enhance, target) <= User.diamond + Util.QueryEnhanceRecycle(worn[slot].enhanceLevel)) enhance = target;
+                    }
+                    double gain = worth.With(hero, slot, item, enhance) - before;
+                    if (gain <= bestGain || gain <= before * 0.001) continue;
+                    bestGain = gain;
+                    best = (hero, slot, item, enhance);
+                }
+            }
+        }
+        return best;
+    }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
     public void Dressing_with_kept_verdicts_makes_the_moves_of_a_player_who_keeps_nothing(int seed)
     {
         var fresh = Dressings(seed, forgetful: true);
