@@ -1,7 +1,6 @@
 using BenchmarkDotNet.Attributes;
 using BenchmarkDotNet.Columns;
 using BenchmarkDotNet.Configs;
-using BenchmarkDotNet.Jobs;
 using BenchmarkDotNet.Reports;
 using BenchmarkDotNet.Running;
 using Game;
@@ -72,19 +71,9 @@ public class SimulateBenchmark
     [GlobalCleanup]
     public void Cleanup() => _simulator.Cleanup();
 
-    private sealed class Columns : ManualConfig
+    private sealed class Columns : CountFromTheFirstCall
     {
-        public Columns()
-        {
-            AddColumn(new GameSecondsPerSecond());
-            // The setup plays days of first-time code (starts, daily resets, offline rewards), and
-            // the runtime waits for a quiet spell in first-time compiling before it counts calls
-            // towards the optimised code; each measured hour restarts the game. Left at that, the
-            // short job measures hours still run partly unoptimised (the same hour is 2-3 times
-            // faster a few hours later). Counting from the first call measures what a long
-            // simulation runs; whatever job the command line picks, this applies to it.
-            AddJob(Job.Default.WithEnvironmentVariables(new EnvironmentVariable("DOTNET_TC_CallCountingDelayMs", "0")).AsMutator());
-        }
+        public Columns() => AddColumn(new GameSecondsPerSecond());
     }
 
     /// <summary>Simulated game seconds per real second: the hour of play over the mean time it took.</summary>

@@ -1,6 +1,4 @@
 using BenchmarkDotNet.Attributes;
-using BenchmarkDotNet.Configs;
-using BenchmarkDotNet.Jobs;
 using Game;
 
 namespace Game.Bench;
@@ -37,12 +35,4 @@ public class StrikeBenchmark
 
     [GlobalCleanup]
     public void Cleanup() => _game.Cleanup();
-
-    // As for the simulator: its setup plays days of first-time code, so the runtime counts calls
-    // towards the optimised code from the first one.
-    private sealed class CountFromTheFirstCall : ManualConfig
-    {
-        public CountFromTheFirstCall() =>
-            AddJob(Job.Default.WithEnvironmentVariables(new EnvironmentVariable("DOTNET_TC_CallCountingDelayMs", "0")).AsMutator());
-    }
 }

@@ -21,9 +21,7 @@ public sealed class WardrobeHabitTests : ItemsTestBase
     {
         var worth = new Worth(3);
         var kept = new WardrobeHabit(worth);
-        var heroes = new List<Hero> { FirstHero, Recruit("李追风"), Recruit("王梦龙") };
-        heroes[1].baseProp[PropType.Crit] = 5;
-        Fill(WeaponRows);
+        var heroes = ThreeHeroesAndTheWeapons(FirstHero);
         var random = new Random(seed);
         var steps = new List<string>();
         int moves = 0;
@@ -36,9 +34,7 @@ public sealed class WardrobeHabitTests : ItemsTestBase
             Assert.True(expected == actual, $"kept {Show(actual)}, fresh {Show(expected)} after: {string.Join(" / ", steps.TakeLast(4))}");
             if (expected is { } move && random.Next(2) == 0)
             {
-                // The move is made, as the player makes it.
-                if (move.Slot < move.Hero.equipments.Count) BagModel.TakeOff(move.Hero, move.Hero.equipments[move.Slot]);
-                steps.Add($"{move.Hero.name} wears {move.Item.name}: {BagModel.Wear(move.Hero, move.Item)}");
+                steps.Add(Make(move));
                 moves++;
             }
         }
@@ -53,9 +49,7 @@ public sealed class WardrobeHabitTests : ItemsTestBase
     {
         var worth = new Worth(3);
         var kept = new WardrobeHabit(worth);
-        var heroes = new List<Hero> { FirstHero, Recruit("李追风"), Recruit("王梦龙") };
-        heroes[1].baseProp[PropType.Crit] = 5;
-        Fill(WeaponRows);
+        var heroes = ThreeHeroesAndTheWeapons(FirstHero);
         var random = new Random(seed);
         var steps = new List<string>();
         int moves = 0;
@@ -71,12 +65,27 @@ public sealed class WardrobeHabitTests : ItemsTestBase
             Assert.True(expected == actual, $"picked {Show(actual)}, best {Show(expected)} after: {string.Join(" / ", steps.TakeLast(4))}");
             if (expected is { } move && random.Next(2) == 0)
             {
-                if (move.Slot < move.Hero.equipments.Count) BagModel.TakeOff(move.Hero, move.Hero.equipments[move.Slot]);
-                steps.Add($"{move.Hero.name} wears {move.Item.name}: {BagModel.Wear(move.Hero, move.Item)}");
+                steps.Add(Make(move));
                 moves++;
             }
         }
         Assert.True(moves > 10, $"only {moves} moves made");
+    }
+
+    // The first hero and two recruits, one of them with a crit of its own, and a bag of the weapon rows.
+    private List<Hero> ThreeHeroesAndTheWeapons(Hero first)
+    {
+        var heroes = new List<Hero> { first, Recruit("李追风"), Recruit("王梦龙") };
+        heroes[1].baseProp[PropType.Crit] = 5;
+        Fill(WeaponRows);
+        return heroes;
+    }
+
+    // The move made, as the player makes it.
+    private static string Make((Hero Hero, int Slot, Equipment Item, int Enhance) move)
+    {
+        if (move.Slot < move.Hero.equipments.Count) BagModel.TakeOff(move.Hero, move.Hero.equipments[move.Slot]);
+        return $"{move.Hero.name} wears {move.Item.name}: {BagModel.Wear(move.Hero, move.Item)}";
     }
 
     // Every bag weapon tried on in every slot of every hero, in bag, roster and slot order, at the
@@ -128,9 +137,7 @@ public sealed class WardrobeHabitTests : ItemsTestBase
     private List<string> Dressings(int seed, bool forgetful)
     {
         var first = PlayerGame.Start(DataDir, seed);
-        var heroes = new List<Hero> { first, Recruit("李追风"), Recruit("王梦龙") };
-        heroes[1].baseProp[PropType.Crit] = 5;
-        Fill(WeaponRows);
+        var heroes = ThreeHeroesAndTheWeapons(first);
         var habit = new WardrobeHabit(new Worth(3)) { Forgetful = forgetful };
         var random = new Random(seed);
         var lines = new List<string>();
