@@ -51,14 +51,7 @@ public partial class Hero
     /// </summary>
     public static void StatsChanged() => s_statsVersion++;
 
-    /// <summary>What worn items and passive skills add to attack, speed level and crit, kept until a change.</summary>
-    private (long Attack, long SpeedLevel, long Crit) Contributions()
-    {
-        Refresh();
-        return _sums;
-    }
-
-    /// <summary>What the worn items alone add, before the passive skills, kept with the sums above.</summary>
+    /// <summary>What the worn items alone add, before the passive skills; kept, and made again, with the sums the passives add to.</summary>
     private (long Attack, long SpeedLevel, long Crit) ItemSums()
     {
         Refresh();
