@@ -17,55 +17,43 @@ public sealed class WardrobeHabitTests : ItemsTestBase
     [InlineData(2)]
     [InlineData(3)]
     [InlineData(4)]
-    public void The_kept_verdicts_pick_the_move_a_fresh_look_picks_after_every_change(int seed)
-    {
-        var worth = new Worth(3);
-        var kept = new WardrobeHabit(worth);
-        var heroes = ThreeHeroesAndTheWeapons(FirstHero);
-        var random = new Random(seed);
-        var steps = new List<string>();
-        int moves = 0;
-
-        for (int step = 0; step < 400; step++)
-        {
-            steps.Add(Change(random, heroes));
-            var expected = new WardrobeHabit(worth).NextMove();
-            var actual = kept.NextMove();
-            Assert.True(expected == actual, $"kept {Show(actual)}, fresh {Show(expected)} after: {string.Join(" / ", steps.TakeLast(4))}");
-            if (expected is { } move && random.Next(2) == 0)
-            {
-                steps.Add(Make(move));
-                moves++;
-            }
-        }
-        Assert.True(moves > 10, $"only {moves} moves made");
-    }
+    public void The_kept_verdicts_pick_the_move_a_fresh_look_picks_after_every_change(int seed) =>
+        EveryMoveAgrees(seed, 400, "fresh", (worth, _) => new WardrobeHabit(worth).NextMove());
 
     [Theory]
     [InlineData(1)]
     [InlineData(2)]
     [InlineData(3)]
-    public void The_move_picked_is_the_best_of_trying_every_weapon_in_every_slot(int seed)
+    public void The_move_picked_is_the_best_of_trying_every_weapon_in_every_slot(int seed) =>
+        EveryMoveAgrees(seed, 300, "best", (worth, heroes) =>
+        {
+            // The sifting weighs an item enhanced past its cap at the cap: the game never makes
+            // one (enhancing stops there), only the direct settings here do, so they stop there too.
+            foreach (var item in Bag.Concat(heroes.SelectMany(h => h.equipments)))
+                if (item.enhanceLevel > Util.QueryMaxEnhanceLevel(item.level)) item.enhanceLevel = Util.QueryMaxEnhanceLevel(item.level);
+            return EveryTryOn(worth);
+        });
+
+    // Random changes to the heroes, the bag and the diamonds, each followed by the kept search's
+    // next move, which must be the one the other way of choosing picks; about half the moves are made.
+    private void EveryMoveAgrees(int seed, int steps, string other,
+        Func<Worth, List<Hero>, (Hero Hero, int Slot, Equipment Item, int Enhance)?> choose)
     {
         var worth = new Worth(3);
         var kept = new WardrobeHabit(worth);
         var heroes = ThreeHeroesAndTheWeapons(FirstHero);
         var random = new Random(seed);
-        var steps = new List<string>();
+        var done = new List<string>();
         int moves = 0;
-        for (int step = 0; step < 300; step++)
+        for (int step = 0; step < steps; step++)
         {
-            steps.Add(Change(random, heroes));
-            // The sifting weighs an item enhanced past its cap at the cap: the game never makes
-            // one (enhancing stops there), only the direct settings here do, so they stop there too.
-            foreach (var item in Bag.Concat(heroes.SelectMany(h => h.equipments)))
-                if (item.enhanceLevel > Util.QueryMaxEnhanceLevel(item.level)) item.enhanceLevel = Util.QueryMaxEnhanceLevel(item.level);
-            var expected = EveryTryOn(worth);
+            done.Add(Change(random, heroes));
+            var expected = choose(worth, heroes);
             var actual = kept.NextMove();
-            Assert.True(expected == actual, $"picked {Show(actual)}, best {Show(expected)} after: {string.Join(" / ", steps.TakeLast(4))}");
+            Assert.True(expected == actual, $"kept {Show(actual)}, {other} {Show(expected)} after: {string.Join(" / ", done.TakeLast(4))}");
             if (expected is { } move && random.Next(2) == 0)
             {
-                steps.Add(Make(move));
+                done.Add(Make(move));
                 moves++;
             }
         }
