@@ -70,10 +70,7 @@ public partial class Hero
         // anything else goes the long way, which also sums the items again when they changed.
         var props = baseProp;
         ref var watch = ref _watch;
-        if (watch.SumsVersion == s_statsVersion &&
-            ReferenceEquals(watch.Equipments, equipments) && watch.EquipmentCount == equipments.Count &&
-            ReferenceEquals(watch.Skills, heroSkills) && watch.SkillCount == heroSkills.Count &&
-            (!watch.Passive || watch.LevelVersion == _levelVersion) &&
+        if (SumsHold(in watch) &&
             ReferenceEquals(watch.Props, props) && watch.PropsVersion == props.Version &&
             watch.LevelsMade == BuildingEffects.LevelsMade && watch.Stones == Global.rebirthModel.soulStone)
             return ref watch.Numbers;
@@ -97,13 +94,19 @@ public partial class Hero
         return ref _watch.Numbers;
     }
 
+    // The item and skill sums were made from what the hero has now: no stats change since, the
+    // same lists at the same lengths, and the same level where a passive skill might read it.
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private bool SumsHold(in Watch watch) =>
+        watch.SumsVersion == s_statsVersion &&
+        ReferenceEquals(watch.Equipments, equipments) && watch.EquipmentCount == equipments.Count &&
+        ReferenceEquals(watch.Skills, heroSkills) && watch.SkillCount == heroSkills.Count &&
+        (!watch.Passive || watch.LevelVersion == _levelVersion);
+
     private void Refresh()
     {
         ref var watch = ref _watch;
-        if (watch.SumsVersion != s_statsVersion ||
-            !ReferenceEquals(watch.Equipments, equipments) || watch.EquipmentCount != equipments.Count ||
-            !ReferenceEquals(watch.Skills, heroSkills) || watch.SkillCount != heroSkills.Count ||
-            (watch.Passive && watch.LevelVersion != _levelVersion))
+        if (!SumsHold(in watch))
         {
             // Summing may ask a passive skill, which may read the hero's stats: stamp first, so
             // such a read finds the sums and strike numbers of before instead of recursing
