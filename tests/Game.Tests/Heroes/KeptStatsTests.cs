@@ -95,7 +95,7 @@ public sealed class KeptStatsTests : ItemsTestBase
 
     private string Change(Random random, Hero hero)
     {
-        switch (random.Next(17))
+        switch (random.Next(19))
         {
             case 0:
                 int levels = random.Next(1, 6);
@@ -172,6 +172,17 @@ public sealed class KeptStatsTests : ItemsTestBase
                 else if (roll == 1) hero.baseProp.Remove(PropType.Crit);
                 else hero.baseProp[PropType.Attack] = random.Next(1, 1_000_000);
                 return $"{hero.name} own properties {string.Join(",", hero.baseProp.Select(p => $"{p.Key}={p.Value}"))}";
+            case 16 when Bag.Count > 0 && hero.equipments.Count < Define.MaxHeroEquipmentNum:
+                // Straight into the hero's list, with no word to anyone.
+                var put = Bag[random.Next(Bag.Count)];
+                Bag.Remove(put);
+                hero.equipments.Add(put);
+                return $"{put.name} put straight on {hero.name}";
+            case 17 when hero.equipments.Count > 0:
+                int at = random.Next(hero.equipments.Count);
+                var gone = hero.equipments[at];
+                hero.equipments.RemoveAt(at);
+                return $"{gone.name} taken straight off {hero.name}";
             default:
                 var drop = Fill(WeaponRows[random.Next(WeaponRows.Length)])[0];
                 return $"{drop.name} dropped";
