@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Globalization;
 using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 
@@ -12,7 +13,7 @@ namespace Game.Tests.Support;
 /// </summary>
 internal static class TestDisplay
 {
-    private static Process? _server;
+    private static Process? _watch;
 
     /// <summary>Why the window tests are skipped, or null when they have a display.</summary>
     public static string? SkipReason { get; private set; }
@@ -30,51 +31,32 @@ internal static class TestDisplay
             SkipReason = "Xvfb is not installed: the window tests open windows only on a virtual display of their own.";
             return;
         }
-        for (int n = 200 + Environment.ProcessId % 300; n < 1000; n++)
-        {
-            if (File.Exists($"/tmp/.X{n}-lock") || File.Exists($"/tmp/.X11-unix/X{n}")) continue;
-            if (TryStart(xvfb, n)) return;
-        }
-        SkipReason = "Xvfb could not start on any free display number.";
+        if (StartServer(xvfb) is { } number) SetVariable("DISPLAY", ":" + number.ToString(CultureInfo.InvariantCulture));
+        else SkipReason = "Xvfb did not start.";
     }
 
-    private static bool TryStart(string xvfb, int number)
+    // Xvfb picks a free display number itself and writes it out once it takes clients (-displayfd),
+    // so runs side by side never race for one. A small shell watches this process and stops the
+    // server when it is gone, however it ends: a test host killed by its runner runs no exit handler.
+    private static int? StartServer(string xvfb)
     {
-        var info = new ProcessStartInfo(xvfb)
+        var info = new ProcessStartInfo("/bin/sh")
         {
-            RedirectStandardError = true,
             RedirectStandardOutput = true,
+            RedirectStandardError = true,
             UseShellExecute = false,
         };
-        foreach (string arg in new[] { $":{number}", "-screen", "0", "1920x1080x24", "-nolisten", "tcp" }) info.ArgumentList.Add(arg);
-        var server = Process.Start(info);
-        if (server is null) return false;
-        server.ErrorDataReceived += static (_, _) => { };
-        server.BeginErrorReadLine();
-        server.BeginOutputReadLine();
-        // Its socket appears once it accepts clients; another run may take the same number first.
-        for (int i = 0; i < 100 && !server.HasExited; i++)
-        {
-            if (File.Exists($"/tmp/.X11-unix/X{number}"))
-            {
-                _server = server;
-                SetVariable("DISPLAY", $":{number}");
-                AppDomain.CurrentDomain.ProcessExit += static (_, _) => Stop();
-                return true;
-            }
-            Thread.Sleep(50);
-        }
-        try { server.Kill(); } catch (InvalidOperationException) { }
-        server.Dispose();
-        return false;
-    }
-
-    private static void Stop()
-    {
-        if (_server is null) return;
-        try { if (!_server.HasExited) _server.Kill(); } catch (InvalidOperationException) { }
-        _server.Dispose();
-        _server = null;
+        info.ArgumentList.Add("-c");
+        info.ArgumentList.Add("\"$1\" -displayfd 1 -screen 0 1920x1080x24 -nolisten tcp 2>/dev/null & s=$!; "
+            + "while kill -0 \"$2\" 2>/dev/null && kill -0 $s 2>/dev/null; do sleep 1; done; kill $s 2>/dev/null");
+        info.ArgumentList.Add("test-display");
+        info.ArgumentList.Add(xvfb);
+        info.ArgumentList.Add(Environment.ProcessId.ToString(CultureInfo.InvariantCulture));
+        _watch = Process.Start(info);
+        if (_watch is null) return null;
+        var line = _watch.StandardOutput.ReadLineAsync();
+        if (!line.Wait(TimeSpan.FromSeconds(20))) return null;
+        return int.TryParse(line.Result, NumberStyles.None, CultureInfo.InvariantCulture, out int number) ? number : null;
     }
 
     // The window library reads the display from the C library's environment, which .NET's own copy
