@@ -2,14 +2,14 @@ using System.Globalization;
 
 namespace Simulate;
 
-/// <summary>Simulate [options]: plays the game headless with a scripted player; see <see cref="SimulationOptions.Usage"/>.</summary>
+/// <summary>Simulate [options]: plays the game headless with a scripted player; see <c>--help</c>.</summary>
 internal static class SimulateCommand
 {
     public static int Main(string[] args)
     {
-        if (args.Contains("--help") || args.Contains("-h"))
+        if (args.Contains("--help") || args.Contains("-h") || args.Contains("-?"))
         {
-            Console.WriteLine(SimulationOptions.Usage);
+            SimulationCommandLine.Command().Parse("--help").Invoke();
             return 0;
         }
 
@@ -21,7 +21,7 @@ internal static class SimulateCommand
         catch (ArgumentException e)
         {
             Console.Error.WriteLine(e.Message);
-            Console.Error.WriteLine(SimulationOptions.Usage);
+            Console.Error.WriteLine("Simulate --help lists the options.");
             return 2;
         }
 

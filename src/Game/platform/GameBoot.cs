@@ -12,11 +12,12 @@ public static class GameBoot
     private static GamePlatform? _platform;
 
     /// <summary>
-    /// The platform the process was started on. One that started none (a tool, a test that needs no
-    /// files) gets what the desktop program builds without options: the player's own data directory,
-    /// the time servers, the simulated videos and the crash log there.
+    /// The platform the process was started on. There is no fallback: a tool or test that forgot to
+    /// start one would otherwise read and write the player's own save.
     /// </summary>
-    internal static GamePlatform Platform => _platform ??= GamePlatform.ForDirectory(DataDirectory.DefaultPath());
+    /// <exception cref="InvalidOperationException">No platform was started in this process.</exception>
+    internal static GamePlatform Platform => _platform ?? throw new InvalidOperationException(
+        "No game platform was started: call GameBoot.Start or GameBoot.StartWithoutFiles first.");
 
     /// <summary>
     /// Starts the game on <paramref name="platform"/>: holds it, checks its data directory for

@@ -26,6 +26,12 @@ public static partial class Util
     public static void ShowFloatMsg(string content, Color? color = null)
     {
         Log.Info(FloatMsgLogPrefix + content);
+        FloatOnScreen(content, color);
+    }
+
+    /// <summary><see cref="ShowFloatMsg"/> without the log line: for a message already logged where it was said.</summary>
+    internal static void FloatOnScreen(string content, Color? color = null)
+    {
         // A session without screens (the simulator, model tests) has nowhere to float it.
         if (EngineApp.Current is not { } app) return;
         var ui = app.Scenes.Find("UI");

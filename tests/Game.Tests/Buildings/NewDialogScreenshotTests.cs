@@ -22,8 +22,7 @@ public sealed class NewDialogScreenshotTests : SideTestBase
         var window = new ShotWindow(file, frames) { Codepoints = Charset.Read(Charset.ShippedFile), AssetsRoot = PackagedAssets, VSync = true };
         var shot = MainSceneShot.Run(window, app =>
         {
-            GameScenes.Register(app);
-            app.Scenes.Load(GameScenes.MainScene);
+            MainSceneHost.Load(app);
         }, script);
         Assert.Equal((720, 1280), shot.Size);
         return shot;

@@ -35,11 +35,7 @@ public sealed class ResetTests : FreshGame
     [Fact]
     public void After_a_played_game_a_reset_leaves_every_static_of_the_game_as_a_fresh_process_has_it()
     {
-        var host = new HeadlessHost();
-        GameScenes.Register(host.App);
-        host.App.Scenes.Load(GameScenes.MainScene);
-        host.Step();
-        host.Click("UI/Dialog/Gonggao/Panel/Bottom/CloseBtn");
+        var host = MainSceneHost.Start();
         var boss = host.Get<BossView>("UI/Layout/Boss");
         for (int i = 0; i < 20; i++)
         {

@@ -37,7 +37,8 @@ public sealed class QuickInputWindowTests : IDisposable
         {
             // Runs inside a frame: every event xdotool sends here waits for the same poll. (The window
             // system drops a second press of a key stamped with the same millisecond, hence the 5 ms.)
-            if (frame == 5) Xdotool("search --name 放置勇者传 mousemove --window %1 200 300 mousedown 1 mouseup 1");
+            // The window is this process's, whatever it is called: the search pattern matches any name.
+            if (frame == 5) Xdotool($"search --all --pid {Environment.ProcessId} --name \"\" mousemove --window %1 200 300 mousedown 1 mouseup 1");
             if (frame == 10) Xdotool("key --delay 5 space space space");
         });
 

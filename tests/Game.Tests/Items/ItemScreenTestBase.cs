@@ -22,10 +22,7 @@ public abstract class ItemScreenTestBase : FreshGame
 
     protected ItemScreenTestBase() : base(seed: 31)
     {
-        Host = new HeadlessHost();
-        GameScenes.Register(Host.App);
-        Host.App.Scenes.Load(GameScenes.MainScene);
-        Host.Step();
+        Host = MainSceneHost.Start(clock: TimeManager.WebTime, notice: MainSceneHost.Notice.Left);
         Assert.True(Scene.Get<Main>("UI").session.StartupCompleted);
         Host.Get("UI/Dialog/Gonggao").SetActive(false);
         Host.Get("UI/Layout/Boss").SetActive(false);

@@ -26,8 +26,7 @@ public class ItemScreenWindowTests : IDisposable
         var picture = MainSceneShot.Run(new ShotWindow(shot, 60), app =>
         {
             FreshGame.Begin(Path.Combine(_dir, "data-" + screen), seed: 17);
-            GameScenes.Register(app);
-            app.Scenes.Load(GameScenes.MainScene);
+            MainSceneHost.Load(app);
             var ui = app.Scenes.Get("UI");
             running = app;
             var script = ui.AddComponent(new FrameSteps());

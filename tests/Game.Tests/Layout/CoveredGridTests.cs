@@ -12,11 +12,8 @@ public sealed class CoveredGridTests : IDisposable
     [InlineData(true)]
     public void Nothing_of_the_bag_grid_shows_under_the_hero_equipment_screen_and_it_comes_back_where_it_was(bool wide)
     {
-        var host = new HeadlessHost(metrics: RaylibFontMetrics.Default);
         ShapeGame.Begin("covered-grid", Game.Tests.Support.MainSceneShot.Seed);
-        GameScenes.Register(host.App);
-        host.App.Scenes.Load(GameScenes.MainScene);
-        host.Step(2);
+        var host = MainSceneHost.Start(metrics: RaylibFontMetrics.Default, clock: TimeManager.WebTime, steps: 2, notice: MainSceneHost.Notice.Left);
         if (wide) host.ResizeWindow(1200, 675);
         var ui = host.Get("UI");
         ShapeStage.Play(ui, "Bag");

@@ -12,11 +12,8 @@ public sealed class FloatTextTests : IDisposable
     [InlineData(true)]
     public void Damage_texts_never_cross_the_hp_bar_or_the_buttons(bool wide)
     {
-        var host = new HeadlessHost();
         ShapeGame.Begin("float-text", 11);
-        GameScenes.Register(host.App);
-        host.App.Scenes.Load(GameScenes.MainScene);
-        host.Step(2);
+        var host = MainSceneHost.Start(clock: TimeManager.WebTime, steps: 2, notice: MainSceneHost.Notice.Left);
         host.Get("UI/Dialog/Gonggao").SetActive(false);
         ShapeStage.Stock();
         if (wide) host.ResizeWindow(1200, 675);
@@ -106,11 +103,8 @@ public sealed class FloatTextTests : IDisposable
     // Forty-nine heroes beside the player's own, many of one speed, against a boss that does not fall.
     private static HeadlessHost FiftyHeroFight(bool wide)
     {
-        var host = new HeadlessHost(metrics: RaylibFontMetrics.Default);
         ShapeGame.Begin("float-lanes", 12);
-        GameScenes.Register(host.App);
-        host.App.Scenes.Load(GameScenes.MainScene);
-        host.Step(2);
+        var host = MainSceneHost.Start(metrics: RaylibFontMetrics.Default, clock: TimeManager.WebTime, steps: 2, notice: MainSceneHost.Notice.Left);
         host.Get("UI/Dialog/Gonggao").SetActive(false);
         if (wide) host.ResizeWindow(1200, 675);
         Global.userModel.addMoney(1_000_000_000);

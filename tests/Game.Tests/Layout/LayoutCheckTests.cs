@@ -25,11 +25,8 @@ public sealed class LayoutCheckTests : IDisposable
     [MemberData(nameof(Screens))]
     public void Nothing_on_the_screen_overlaps_overflows_or_is_too_small(string screen, bool wide)
     {
-        var host = new HeadlessHost(metrics: RaylibFontMetrics.Default);
         ShapeGame.Begin("layout-check", Game.Tests.Support.MainSceneShot.Seed);
-        GameScenes.Register(host.App);
-        host.App.Scenes.Load(GameScenes.MainScene);
-        host.Step(2);
+        var host = MainSceneHost.Start(metrics: RaylibFontMetrics.Default, clock: TimeManager.WebTime, steps: 2, notice: MainSceneHost.Notice.Left);
         if (wide) host.ResizeWindow(1200, 675);
         var root = ShapeStage.Play(host.Get("UI"), screen);
         host.Step(200); // floating gains and toasts gone

@@ -24,11 +24,8 @@ public sealed class ListRoomTests : IDisposable
     [MemberData(nameof(Lists))]
     public void The_list_shows_enough_entries_at_once(string tab, bool wide, string list, int atLeast)
     {
-        var host = new HeadlessHost(metrics: RaylibFontMetrics.Default);
         ShapeGame.Begin("list-room", Game.Tests.Support.MainSceneShot.Seed);
-        GameScenes.Register(host.App);
-        host.App.Scenes.Load(GameScenes.MainScene);
-        host.Step(2);
+        var host = MainSceneHost.Start(metrics: RaylibFontMetrics.Default, clock: TimeManager.WebTime, steps: 2, notice: MainSceneHost.Notice.Left);
         if (wide) host.ResizeWindow(1200, 675);
         ShapeStage.Play(host.Get("UI"), tab);
         if (tab == "Recruit") Stock(host);

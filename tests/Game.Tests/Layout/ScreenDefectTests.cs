@@ -10,11 +10,8 @@ public sealed class ScreenDefectTests : IDisposable
 
     public ScreenDefectTests()
     {
-        _host = new HeadlessHost();
         ShapeGame.Begin("screen-defects", 13);
-        GameScenes.Register(_host.App);
-        _host.App.Scenes.Load(GameScenes.MainScene);
-        _host.Step(2);
+        _host = MainSceneHost.Start(clock: TimeManager.WebTime, steps: 2, notice: MainSceneHost.Notice.Left);
         _host.Get("UI/Dialog/Gonggao").SetActive(false);
         ShapeStage.Stock();
         _host.Step();

@@ -39,8 +39,7 @@ public sealed class ShapeShotTests : IDisposable
         {
             app.CallbackFailed += failures.Add;
             FreshGame.Begin(Path.Combine(_dir, "data"), MainSceneShot.Seed);
-            GameScenes.Register(app);
-            app.Scenes.Load(GameScenes.MainScene);
+            MainSceneHost.Load(app);
             app.Root.AddComponent(new FrameSteps { [2] = () => shown = ShapeStage.Play(Scenes.Get("UI"), screen) });
         });
 

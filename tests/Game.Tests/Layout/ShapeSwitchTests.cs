@@ -11,11 +11,8 @@ public sealed class ShapeSwitchTests : IDisposable
 
     public ShapeSwitchTests()
     {
-        _host = new HeadlessHost();
         ShapeGame.Begin("shape-switch", 5);
-        GameScenes.Register(_host.App);
-        _host.App.Scenes.Load(GameScenes.MainScene);
-        _host.Step(2);
+        _host = MainSceneHost.Start(clock: TimeManager.WebTime, steps: 2, notice: MainSceneHost.Notice.Left);
         ShapeStage.Play(_host.Get("UI"), "Bag");
     }
 

@@ -28,11 +28,8 @@ public sealed class WideDialogTests : IDisposable
     [InlineData("BuildingUpgrade", BuildingUpgradeLayout.WideWidth, BuildingUpgradeLayout.Width)]
     public void The_dialog_takes_the_wide_canvas_at_full_size_and_its_tall_shape_back(string dialog, float wideWidth, float tallWidth)
     {
-        var host = new HeadlessHost(metrics: RaylibFontMetrics.Default);
         ShapeGame.Begin("wide-dialog", Game.Tests.Support.MainSceneShot.Seed);
-        GameScenes.Register(host.App);
-        host.App.Scenes.Load(GameScenes.MainScene);
-        host.Step(2);
+        var host = MainSceneHost.Start(metrics: RaylibFontMetrics.Default, clock: TimeManager.WebTime, steps: 2, notice: MainSceneHost.Notice.Left);
         var root = ShapeStage.Play(host.Get("UI"), dialog);
         host.Step(30);
 
@@ -56,11 +53,8 @@ public sealed class WideDialogTests : IDisposable
     [MemberData(nameof(Dialogs))]
     public void No_dialog_is_drawn_smaller_on_the_default_wide_window(string dialog)
     {
-        var host = new HeadlessHost(metrics: RaylibFontMetrics.Default);
         ShapeGame.Begin("wide-dialog", Game.Tests.Support.MainSceneShot.Seed);
-        GameScenes.Register(host.App);
-        host.App.Scenes.Load(GameScenes.MainScene);
-        host.Step(2);
+        var host = MainSceneHost.Start(metrics: RaylibFontMetrics.Default, clock: TimeManager.WebTime, steps: 2, notice: MainSceneHost.Notice.Left);
         host.ResizeWindow(1200, 675);
         var root = ShapeStage.Play(host.Get("UI"), dialog);
         host.Step(30);

@@ -29,17 +29,17 @@ public class SaveImportFileTests : ComfortsTestBase
     [InlineData("/dev/zero")]
     [InlineData("/dev/urandom")]
     [InlineData("/dev/null")]
-    public void A_device_is_refused_without_reading_it(string device)
+    public async Task A_device_is_refused_without_reading_it(string device)
     {
         if (!File.Exists(device)) return;
         GoodSave();
-        var clock = Stopwatch.StartNew();
 
-        var result = SaveTransfer.Import(device);
+        // An import that read the device would never end (zero, urandom) or find an empty save
+        // (null); the wait only keeps a broken build from hanging the run, it is not a speed check.
+        var result = await Task.Run(() => SaveTransfer.Import(device)).WaitAsync(TimeSpan.FromMinutes(1));
 
         Assert.False(result.Ok);
         Assert.Contains("不是普通文件", result.Message);
-        Assert.True(clock.Elapsed < TimeSpan.FromSeconds(2), $"took {clock.Elapsed}");
     }
 
     [Fact]

@@ -58,8 +58,7 @@ public sealed class GradeAndRebirthWindowTests : IDisposable
         return MainSceneShot.Run(new ShotWindow(shot, 40), app =>
         {
             FreshGame.Begin(Path.Combine(_dir, "data-" + name), seed: 17);
-            GameScenes.Register(app);
-            app.Scenes.Load(GameScenes.MainScene);
+            MainSceneHost.Load(app);
             var script = app.Scenes.Get("UI").AddComponent(new FrameSteps());
             script[1] = () =>
             {

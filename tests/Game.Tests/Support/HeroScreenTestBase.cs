@@ -25,12 +25,7 @@ public abstract class HeroScreenTestBase : HeroFixture
 
     protected HeadlessHost StartMain()
     {
-        Host = new HeadlessHost();
-        GameScenes.Register(Host.App);
-        TimeManager.WebTime = Now;
-        Host.App.Scenes.Load(GameScenes.MainScene);
-        Host.Step();
-        if (Host.Get("UI/Dialog/Gonggao").ActiveSelf) Host.Click("UI/Dialog/Gonggao/Panel/Bottom/CloseBtn");
+        Host = MainSceneHost.Start(clock: Now);
         Host.Get("UI/Layout/Boss").SetActive(false);
         Host.Step();
         return Host;

@@ -23,8 +23,7 @@ public static class MainSceneShot
         Run(new ShotWindow(shotFile, frames), app =>
         {
             FreshGame.Begin(dataDir, Seed);
-            GameScenes.Register(app);
-            app.Scenes.Load(GameScenes.MainScene);
+            MainSceneHost.Load(app);
             app.Root.AddComponent(new FrameSteps { [2] = () => stage(Scenes.Get("UI")) });
         });
 

@@ -50,6 +50,7 @@ internal static class MiniMainScene
         AddDialog(dialogs, "Qiandao", "Panel/Top/Close");
         AddDialog(dialogs, "ConfirmDialog", "Panel/Bottom/Cancel");
 
+        ui.AddComponent<ToastRelay>();
         ComfortsSetup.Attach(ui);
         return ui;
     }

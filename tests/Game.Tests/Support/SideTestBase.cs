@@ -34,11 +34,7 @@ public abstract class SideTestBase : SessionTestBase
     protected HeadlessHost StartMainScene(DateTime? clock = null)
     {
         Global.Reset();
-        TimeManager.WebTime = clock ?? Now;
-        var host = new HeadlessHost();
-        GameScenes.Register(host.App);
-        host.App.Scenes.Load(GameScenes.MainScene);
-        host.Step();
+        var host = MainSceneHost.Start(clock: clock ?? Now, notice: MainSceneHost.Notice.Left);
         Messages.Clear();
         return host;
     }

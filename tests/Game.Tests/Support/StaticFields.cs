@@ -30,12 +30,15 @@ internal static class StaticFields
     }
 
     /// <summary>The statics of the game as a fresh process has them: the game's assemblies loaded anew, apart from this process.</summary>
-    public static SortedDictionary<string, string> Fresh(Assembly assembly)
+    public static SortedDictionary<string, string> Fresh(Assembly assembly) => InFreshProcess(assembly, Describe);
+
+    /// <summary>Runs <paramref name="look"/> on <paramref name="assembly"/> loaded anew, with the statics a fresh process has.</summary>
+    public static T InFreshProcess<T>(Assembly assembly, Func<Assembly, T> look)
     {
         var context = new FreshContext(assembly);
         try
         {
-            return Describe(context.LoadFromAssemblyPath(assembly.Location));
+            return look(context.LoadFromAssemblyPath(assembly.Location));
         }
         finally
         {

@@ -16,11 +16,7 @@ public abstract class UiTestBase : FreshGame
     /// <summary>A new engine application showing the main scene after its first frame.</summary>
     protected HeadlessHost StartMain()
     {
-        Host = new HeadlessHost();
-        GameScenes.Register(Host.App);
-        TimeManager.WebTime = Now;
-        Host.App.Scenes.Load(GameScenes.MainScene);
-        Host.Step();
+        Host = MainSceneHost.Start(notice: MainSceneHost.Notice.Left);
         return Host;
     }
 

@@ -7,6 +7,6 @@ public sealed class WindowTheoryAttribute : TheoryAttribute
 {
     public WindowTheoryAttribute()
     {
-        if (!DesktopHost.HasDisplay) Skip = WindowFactAttribute.NoDisplay;
+        if (WindowFactAttribute.Reason() is { } reason) Skip = reason;
     }
 }

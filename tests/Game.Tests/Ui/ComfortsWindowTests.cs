@@ -15,10 +15,7 @@ public class ComfortsWindowTests : ComfortsTestBase
         Node? ui = null;
         var picture = MainSceneShot.Run(new ShotWindow(Path.Combine(_shots, name + ".png"), frames), app =>
         {
-            GameScenes.Register(app);
-            app.Scenes.Register(GameScenes.MainScene, "Main", MainSceneHost.BuildMainScene, MainSceneLayout.PreloadSprites);
-            TimeManager.WebTime = Now;
-            app.Scenes.Load(GameScenes.MainScene);
+            MainSceneHost.Load(app, Now);
             ui = app.Scenes.CurrentRoot!.Get("UI");
             ui.Get("Dialog/Gonggao").SetActive(false);
             open(ui);

@@ -86,81 +86,14 @@ public sealed record SimulationOptions
 
     public double ClosedHoursPerSession => ClosedHours / Sessions;
 
-    public const string Usage = """
-        Simulate [options]: plays the game headless with a scripted player and writes a report.
-          --days D               game time to simulate, in days (28)
-          --closed-hours H       hours a day the game is closed (22); the rest is play
-          --sessions N           play sessions a day, the closed hours split between them (1)
-          --clicks-per-second C  taps on the boss per second of play (3)
-          --step S               game seconds per frame (0.1); 1/S must be a whole number
-          --seed N               seed of the game's random generator (1)
-          --videos-per-day N     rewarded videos watched a day (10)
-          --think-seconds S      seconds between two looks at heroes, bag and shop (1)
-          --recruit-save-minutes M  save gold for a recruit reachable within M minutes of fighting (10)
-          --max-heroes N         never recruit past N heroes (no limit)
-          --no-sign-in           skip the daily sign-in
-          --no-combine           never combine items
-          --no-reroll            never combine again only for a better grade
-          --no-rebirth           never be reborn
-          --buildings LIST       building types built, in order: all, none or names like Mine,TrainShop (all)
-          --skip-building TYPE   never build this type (repeatable)
-          --building-save-minutes M  save gold for a building step reachable within M minutes of fighting (10)
-          --data FILE            static database to play on (the shipped data.db)
-          --out DIR              where the report goes (simulation)
-          --name NAME            names of the report files: NAME.csv, NAME.md, NAME.png (simulation)
-          --sample-minutes M     minutes of play between two CSV rows (10)
-          --start YYYY-MM-DDTHH:MM  game clock at the first start (2025-01-06T19:00)
-          --title TEXT           title of the summary
-          --keep-data            keep the temporary data directory
-          --variant "OPTIONS"    also simulate with these options changed and compare (repeatable)
-        """;
-
     /// <summary>Reads the command line; throws <see cref="ArgumentException"/> with a readable message on a bad one.</summary>
     public static SimulationOptions Parse(IReadOnlyList<string> args) => Parse(args, new SimulationOptions());
 
     private static SimulationOptions Parse(IReadOnlyList<string> args, SimulationOptions start)
     {
-        var o = start;
-        for (int i = 0; i < args.Count; i++)
-        {
-            string name = args[i];
-            string Value()
-            {
-                if (i + 1 >= args.Count) throw new ArgumentException($"{name} needs a value");
-                return args[++i];
-            }
-            o = name switch
-            {
-                "--days" => o with { Days = Number(name, Value()) },
-                "--closed-hours" => o with { ClosedHours = Number(name, Value()) },
-                "--sessions" => o with { Sessions = Whole(name, Value()) },
-                "--clicks-per-second" => o with { ClicksPerSecond = Number(name, Value()) },
-                "--step" => o with { Step = Number(name, Value()) },
-                "--seed" => o with { Seed = Whole(name, Value()) },
-                "--videos-per-day" => o with { VideosPerDay = Whole(name, Value()) },
-                "--think-seconds" => o with { ThinkSeconds = Number(name, Value()) },
-                "--recruit-save-minutes" => o with { RecruitSaveMinutes = Number(name, Value()) },
-                "--max-heroes" => o with { MaxHeroes = Whole(name, Value()) },
-                "--no-sign-in" => o with { SignIn = false },
-                "--no-combine" => o with { Combine = false },
-                "--no-reroll" => o with { Reroll = false },
-                "--no-rebirth" => o with { Rebirth = false },
-                "--buildings" => o with { Buildings = BuildingChoices.Parse(name, Value()) },
-                "--skip-building" => o with { Buildings = BuildingChoices.Without(o.Buildings, BuildingChoices.Parse(name, Value())) },
-                "--building-save-minutes" => o with { BuildingSaveMinutes = Number(name, Value()) },
-                "--data" => o with { Database = Value() },
-                "--out" => o with { OutputDirectory = Value() },
-                "--name" => o with { Name = Value() },
-                "--sample-minutes" => o with { SampleMinutes = Number(name, Value()) },
-                "--start" => o with { Start = Date(name, Value()) },
-                "--title" => o with { Title = Value() },
-                "--keep-data" => o with { KeepData = true },
-                "--variant" => o with { Variants = o.Variants.Append(Value()).ToArray() },
-                _ => throw new ArgumentException($"unknown option {name}"),
-            };
-        }
-        o.Validate();
-        return o;
+        var options = SimulationCommandLine.Apply(args, start);
+        options.Validate();
+        return options;
     }
 
     /// <summary>These options with the variant's options applied over them (variants of their own are dropped).</summary>
@@ -206,19 +139,4 @@ public sealed record SimulationOptions
         }
         return Math.Abs(frames * step - 1.0) < 1e-6 ? frames : null;
     }
-
-    private static double Number(string name, string text) =>
-        double.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out double value) && double.IsFinite(value)
-            ? value
-            : throw new ArgumentException($"{name}: \"{text}\" is not a number");
-
-    private static int Whole(string name, string text) =>
-        int.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out int value)
-            ? value
-            : throw new ArgumentException($"{name}: \"{text}\" is not a whole number");
-
-    private static DateTime Date(string name, string text) =>
-        DateTime.TryParse(text, CultureInfo.InvariantCulture, DateTimeStyles.AssumeLocal, out var value)
-            ? DateTime.SpecifyKind(value, DateTimeKind.Local)
-            : throw new ArgumentException($"{name}: \"{text}\" is not a date and time");
 }

@@ -30,4 +30,7 @@ public enum NoticeType
 
     /// <summary>A plot was built or upgraded (payload: the <see cref="Building"/>): building effects changed.</summary>
     BuildingChange = 25,
+
+    /// <summary>A short message the rules tell the player (payload: the text); the main scene floats it.</summary>
+    Toast = 26,
 }

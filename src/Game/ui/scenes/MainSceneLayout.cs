@@ -37,6 +37,7 @@ public static partial class MainSceneLayout
         var scene = new Node("MainScene");
         var ui = UiKit.Group(scene, "UI");
         ui.AddComponent<Main>();
+        ui.AddComponent<ToastRelay>();
         ComfortsSetup.Attach(ui);
         UiKit.Panel(ui, "Background", UiTheme.Background, 0);
 

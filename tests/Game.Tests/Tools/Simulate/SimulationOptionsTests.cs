@@ -61,4 +61,15 @@ public class SimulationOptionsTests
         var e = Assert.Throws<ArgumentException>(() => SimulationOptions.Parse(args.Split(' ')));
         Assert.Contains(message, e.Message);
     }
+
+    [Fact]
+    public void Variants_are_kept_whole_and_apply_only_what_they_name()
+    {
+        var o = SimulationOptions.Parse(["--days", "3", "--variant", "--videos-per-day 5", "--variant", "--no-rebirth --seed 7"]);
+
+        Assert.Equal(["--videos-per-day 5", "--no-rebirth --seed 7"], o.Variants);
+        var second = o.WithVariant(o.Variants[1]);
+        Assert.Equal((3.0, 10, false, 7), (second.Days, second.VideosPerDay, second.Rebirth, second.Seed));
+        Assert.Empty(second.Variants);
+    }
 }
