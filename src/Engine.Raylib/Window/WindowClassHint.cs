@@ -16,10 +16,10 @@ public static class WindowClassHint
     public static unsafe bool TrySet()
     {
         if (!OperatingSystem.IsLinux() || string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))) return false;
-        ulong window = (ulong)(nuint)GetWindowHandle();
-        if (window == 0) return false;
         try
         {
+            ulong window = X11Window();
+            if (window == 0) return false;
             IntPtr display = Native.XOpenDisplay(IntPtr.Zero);
             if (display == IntPtr.Zero) return false;
             IntPtr name = Marshal.StringToCoTaskMemUTF8(ClassName);
@@ -36,10 +36,26 @@ public static class WindowClassHint
                 _ = Native.XCloseDisplay(display);
             }
         }
-        catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
+        catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException or IOException)
         {
             return false;
         }
+    }
+
+    /// <summary>
+    /// The X11 id of raylib's window: raylib hands out GLFW's window, so GLFW is asked through
+    /// raylib's symbol table (as the event queue reaches it); 0 when that cannot be done.
+    /// </summary>
+    private static unsafe ulong X11Window()
+    {
+        string[] symbols = ["InitWindow", "glfwGetX11Window"];
+        if (Hosting.GlfwEventQueue.LoadedFile("libraylib.so") is not { } file) return 0;
+        var at = Hosting.ElfSymbols.Read(file, symbols);
+        if (at.Count != symbols.Length) return 0;
+        nint loadBase = NativeLibrary.GetExport(NativeLibrary.Load(file), "InitWindow") - (nint)at["InitWindow"];
+        var x11Window = (delegate* unmanaged[Cdecl]<nint, ulong>)(loadBase + (nint)at["glfwGetX11Window"]);
+        nint glfwWindow = (nint)GetWindowHandle();
+        return glfwWindow == 0 ? 0 : x11Window(glfwWindow);
     }
 
     private static class Native
