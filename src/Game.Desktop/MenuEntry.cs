@@ -24,7 +24,7 @@ internal static class MenuEntry
         return new StringBuilder()
             .Append("[Desktop Entry]\n")
             .Append("Type=Application\n")
-            .Append("Version=1.5\n")
+            .Append("Version=1.0\n")
             .Append("Name=放置勇者传\n")
             .Append("Name[en]=Idle Heroes\n")
             .Append("Comment=放置类角色扮演游戏\n")
