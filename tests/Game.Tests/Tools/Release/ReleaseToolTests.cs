@@ -136,10 +136,11 @@ public sealed class ReleaseToolTests : IDisposable
     }
 
     [Fact]
-    public void The_player_read_me_says_how_to_start_where_the_save_lives_and_how_to_play_offline()
+    public void The_player_read_me_says_how_to_start_and_install_what_it_needs_where_the_save_lives_and_how_to_play_offline()
     {
         string readme = File.ReadAllText(Path.Combine(Repo.Root, "tools", "Release", "Files", "README.txt"));
-        foreach (string needed in new[] { "IdleHeroes.exe", "./IdleHeroes", "--local-time", "my.save", "portable.txt", "~/.local/share/IdleHeroes" })
+        foreach (string needed in new[] { "IdleHeroes.exe", "./IdleHeroes", "--local-time", "my.save", "portable.txt", "~/.local/share/IdleHeroes",
+                     "--install", "--uninstall", "glibc 2.35", "IdleHeroes.app", "Library/Application Support", "Control", "使用本地时间" })
             Assert.Contains(needed, readme);
     }
 }
