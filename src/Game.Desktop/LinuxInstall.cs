@@ -17,6 +17,9 @@ internal static class LinuxInstall
 
     public static int Install(string executable, string assets, string dataHome, TextWriter output)
     {
+        string icon = Path.Combine(dataHome, "icons", "hicolor", IconFile(IconSizes[^1]));
+        // Made before anything is written, so paths it refuses leave nothing behind.
+        string text = MenuEntry.Text(Path.GetFullPath(executable), icon);
         var written = new List<string>();
         foreach (int size in IconSizes)
         {
@@ -28,10 +31,9 @@ internal static class LinuxInstall
             File.Copy(source, target, overwrite: true);
             written.Add(target);
         }
-        string icon = Path.Combine(dataHome, "icons", "hicolor", IconFile(IconSizes[^1]));
         string entry = EntryPath(dataHome);
         Directory.CreateDirectory(Path.GetDirectoryName(entry)!);
-        File.WriteAllText(entry, MenuEntry.Text(Path.GetFullPath(executable), icon));
+        File.WriteAllText(entry, text);
         written.Add(entry);
         foreach (string file in written) output.WriteLine("已写入 (written): " + file);
         output.WriteLine("放置勇者传已加入菜单 / Idle Heroes is in the menu now.");
@@ -51,11 +53,14 @@ internal static class LinuxInstall
         return 0;
     }
 
-    /// <summary>$XDG_DATA_HOME when it is an absolute path, else ~/.local/share.</summary>
+    /// <summary>$XDG_DATA_HOME when it is an absolute path, else ~/.local/share (which need not exist yet).</summary>
     public static string DataHome()
     {
         string root = Environment.GetEnvironmentVariable("XDG_DATA_HOME") ?? "";
-        return Path.IsPathRooted(root) ? root : Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.UserProfile), ".local", "share");
+        if (Path.IsPathRooted(root)) return root;
+        string home = Environment.GetFolderPath(Environment.SpecialFolder.UserProfile, Environment.SpecialFolderOption.DoNotVerify);
+        if (!Path.IsPathRooted(home)) throw new InvalidOperationException("HOME is not set to a folder");
+        return Path.Combine(home, ".local", "share");
     }
 
     public static string EntryPath(string dataHome) => Path.Combine(dataHome, "applications", MenuEntry.FileName);

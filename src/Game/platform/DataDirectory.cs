@@ -77,11 +77,11 @@ public static class DataDirectory
 
     /// <summary>Where a Mac keeps an application's data: ~/Library/Application Support.</summary>
     private static string MacDataRoot() =>
-        System.IO.Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.UserProfile), "Library", "Application Support");
+        System.IO.Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.UserProfile, Environment.SpecialFolderOption.DoNotVerify), "Library", "Application Support");
 
     /// <summary>Where the Mac builds before kept the data: the hidden ~/.config/IdleHeroes.</summary>
     public static string OldMacPath() =>
-        System.IO.Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.UserProfile), ".config", GameFolderName);
+        System.IO.Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.UserProfile, Environment.SpecialFolderOption.DoNotVerify), ".config", GameFolderName);
 
     /// <summary>
     /// On a Mac, moves the data of the builds before from <see cref="OldMacPath"/> to
