@@ -125,7 +125,7 @@ public sealed class LaunchFlowTests : SideTestBase
             // discard: nobody answers there
             ChangePlatform(p => p with { Clock = new SntpTimeSource { Port = 9, ReceiveTimeoutMs = 100 } });
         });
-        Assert.True(_host.Get("UI/Dialog/NetworkDialog").ActiveSelf);
+        Assert.True(_host.Get("UI/Dialog/NoticeDialog").ActiveSelf);
         Assert.False(_host.Get("UI/Dialog/TakeName").ActiveSelf);
         Assert.False(_host.Get<Launch>("UI").LoadStarted);
         Assert.False(MainLoaded);

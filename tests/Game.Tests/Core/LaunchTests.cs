@@ -56,7 +56,7 @@ public sealed class LaunchTests : UiTestBase
         Assert.Equal(progress, Host.Get<Image>("UI/Down/Process/Line").FillAmount);
     }
 
-    private const string NetworkDialog = "UI/Dialog/NetworkDialog";
+    private const string NetworkDialog = "UI/Dialog/NoticeDialog";
 
     /// <summary>Two loopback servers on a port nobody listens on: every attempt fails at once.</summary>
     private static void NoServerAnswers()

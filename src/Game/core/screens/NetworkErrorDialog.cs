@@ -10,7 +10,8 @@ namespace Game;
 /// </summary>
 public static class NetworkErrorDialog
 {
-    public const string Name = "NetworkDialog";
+    /// <summary>The launch scene's one dialog of its own, under "Dialog".</summary>
+    public const string Name = "NoticeDialog";
     public const string Title = "错误";
     public const string AskedFormat = "已询问的时间服务器: {0}";
     public const string OfflineHint = "没有网络也可以使用本地时间开始游戏。";
