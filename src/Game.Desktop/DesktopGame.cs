@@ -58,6 +58,8 @@ internal static class DesktopGame
             if (line.Help)
             {
                 Console.Out.Write(CommandLine.HelpText());
+                // The windowed Windows program has no console to print to.
+                if (_tellPlayer && OperatingSystem.IsWindows()) PlayerNotice.ShowText(CommandLine.HelpText());
                 return 0;
             }
             if (line.Install || line.Uninstall) return LinuxInstall.Run(line.Install, Console.Out, Console.Error);
@@ -107,7 +109,7 @@ internal static class DesktopGame
         {
             // A mistyped option: say what was wrong, and what there is, rather than a stack trace.
             Console.Error.Write(e.Message + "\n" + CommandLine.HelpText());
-            if (_tellPlayer) PlayerNotice.Show(new StartupProblem(2, e.Message, CommandLine.HelpText()));
+            if (_tellPlayer) PlayerNotice.ShowText(e.Message + "\n\n" + CommandLine.HelpText());
             return 2;
         }
         catch (Exception e)

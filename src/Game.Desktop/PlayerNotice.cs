@@ -18,10 +18,13 @@ internal static partial class PlayerNotice
     private static readonly TimeSpan ToolLimit = TimeSpan.FromMinutes(30);
 
     /// <summary>Shows <paramref name="problem"/> (Chinese, then English) and waits until the player closes it.</summary>
-    public static void Show(StartupProblem problem)
+    public static void Show(StartupProblem problem) =>
+        ShowText($"放置勇者传无法启动:\n{problem.Chinese}\n\nThe game cannot start:\n{problem.English}");
+
+    /// <summary>Shows <paramref name="text"/> as it is and waits until the player closes it.</summary>
+    public static void ShowText(string text)
     {
         if (Environment.GetEnvironmentVariable(QuietVariable) == "1") return;
-        string text = $"放置勇者传无法启动:\n{problem.Chinese}\n\nThe game cannot start:\n{problem.English}";
         try
         {
             if (OperatingSystem.IsWindows()) _ = MessageBoxW(0, text, Caption, IconError);
