@@ -21,6 +21,8 @@ public sealed class CommandLine
         new("--screenshot", "FILE", "运行后把画面存为 PNG 并退出 (write the canvas to FILE and quit)", (c, v) => c.ScreenshotFile = v),
         new("--frames", "N", "截图前运行的帧数, 默认 10 (frames before the screenshot)", (c, v) => c.ScreenshotFrames = PositiveInt(v!, "--frames")),
         new("--screenshot-window", null, "截取整个窗口而不是画布 (shoot the whole window)", (c, _) => c.ScreenshotWindow = true),
+        new("--install", null, "在 Linux 上为当前用户加入菜单项和图标 (add the menu entry and icons, Linux)", (c, _) => c.Install = true),
+        new("--uninstall", null, "删除菜单项和图标, 存档保留 (remove them again; the save stays)", (c, _) => c.Uninstall = true),
         new("--help", null, "显示这些选项 (show these options)", (c, _) => c.Help = true),
     };
 
@@ -32,6 +34,8 @@ public sealed class CommandLine
     public int? ScreenshotFrames { get; private set; }
     public bool ScreenshotWindow { get; private set; }
     public bool Help { get; private set; }
+    public bool Install { get; private set; }
+    public bool Uninstall { get; private set; }
 
     /// <exception cref="CommandLineException">An unknown option, a missing value or one that does not fit.</exception>
     public static CommandLine Parse(IReadOnlyList<string> args)

@@ -14,7 +14,10 @@ internal static class DesktopGame
 {
     private static bool _crashLogHooked;
 
-    public static string AssetsRoot => Path.Combine(AppContext.BaseDirectory, "assets");
+    public static string AssetsRoot => AssetsFolder.Path;
+
+    /// <summary>The smallest a text is ever drawn on the screen, in screen pixels.</summary>
+    public const float MinScreenTextSize = 9;
 
     /// <summary>The game's icon: the dragon of the launch screen.</summary>
     public const string IconPicture = "Texture/Game/Boss/dragon.png";
@@ -28,6 +31,19 @@ internal static class DesktopGame
     public static int Run(IReadOnlyList<string> args, bool checkMachine = false) => Run(args, checkMachine, null, null);
 
     /// <summary>
+    /// The executable's run: the machine is checked first, and a refused start or an error that ends
+    /// the game is also shown in a window of the system's own (<see cref="PlayerNotice"/>), since a
+    /// player who started it from a menu has no console to read.
+    /// </summary>
+    public static int RunAsProgram(IReadOnlyList<string> args)
+    {
+        _tellPlayer = true;
+        return Run(args, checkMachine: true);
+    }
+
+    private static bool _tellPlayer;
+
+    /// <summary>
     /// The same run, with a last say over the host's options and a frame target standing in front
     /// of the game (the window benchmark drives the real game this way).
     /// </summary>
@@ -35,26 +51,37 @@ internal static class DesktopGame
         Func<DesktopHost, EngineApp, IFrameTarget>? wrap)
     {
         HookCrashLog();
+        string? crashFolder = null;
         try
         {
             var line = CommandLine.Parse(args);
             if (line.Help)
             {
                 Console.Out.Write(CommandLine.HelpText());
+                // The windowed Windows program has no console to print to.
+                if (_tellPlayer && OperatingSystem.IsWindows()) PlayerNotice.ShowText(CommandLine.HelpText());
                 return 0;
             }
+            if (line.Install || line.Uninstall) return LinuxInstall.Run(line.Install, Console.Out, Console.Error);
+            if (StartupChecks.Assets(AppContext.BaseDirectory) is { } missing) return Refuse(missing);
+            string dataPath = line.DataPath ?? DataDirectory.DefaultPath();
+            crashFolder = dataPath;
+            string? moved = line.DataPath is null ? DataDirectory.MoveFromOldPlace(dataPath) : null;
             // The window check runs a child process; the sound, the settings and the font load meanwhile.
             var machine = checkMachine ? Task.Run(StartupChecks.Window) : Task.FromResult<StartupProblem?>(null);
             var limits = new DesktopHostOptions();
             using var audio = RaylibAudio.Open(Path.Combine(AssetsRoot, "Audio"));
-            var platform = GamePlatform.ForDirectory(line.DataPath ?? DataDirectory.DefaultPath(), line.LocalTime) with
+            var platform = GamePlatform.ForDirectory(dataPath, line.LocalTime) with
             {
                 Audio = audio,
                 Window = new RaylibWindow(limits.MinWindowWidth, limits.MinWindowHeight),
             };
             GameBoot.Start(platform);
+            if (moved is not null) Log.Info($"存档从旧位置 {moved} 移到了 {dataPath}");
             var (width, height) = PlayerSettingsStore.Current.StartWindowSize(GameSettings.Current.window);
             var options = HostOptions(new WindowSetting { width = width, height = height });
+            // A first start (no size remembered, none asked for) takes the size the screen allows.
+            options.FirstWindowFitsScreen = !PlayerSettingsStore.Current.HasRememberedWindow && line.WindowSize is null;
             line.ApplyTo(options);
             configure?.Invoke(options);
 
@@ -82,19 +109,21 @@ internal static class DesktopGame
         {
             // A mistyped option: say what was wrong, and what there is, rather than a stack trace.
             Console.Error.Write(e.Message + "\n" + CommandLine.HelpText());
+            if (_tellPlayer) PlayerNotice.ShowText(e.Message + "\n\n" + CommandLine.HelpText());
             return 2;
         }
         catch (Exception e)
         {
             Log.Error("游戏异常退出: " + e);
-            return 1;
+            return Refuse(StartupProblem.Crash(crashFolder ?? DataDirectory.DefaultPath()));
         }
     }
 
-    /// <summary>One line on the console (the log may have nowhere to go) and the problem's exit code.</summary>
+    /// <summary>One line on the console (the log may have nowhere to go), the same in a dialog for a player without one, and the problem's exit code.</summary>
     private static int Refuse(StartupProblem problem)
     {
         Console.Error.WriteLine(problem.Line);
+        if (_tellPlayer) PlayerNotice.Show(problem);
         return problem.ExitCode;
     }
 
@@ -105,6 +134,8 @@ internal static class DesktopGame
         {
             Codepoints = Charset.Read(Charset.ShippedFile),
             IconFile = Path.Combine(AssetsRoot, IconPicture),
+            // The smallest text stays at 9 screen pixels in the smallest window.
+            MinCanvasScale = MinScreenTextSize / UiTheme.MinTextSize,
         };
         if (window.width >= options.MinWindowWidth && window.height >= options.MinWindowHeight)
         {

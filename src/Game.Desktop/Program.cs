@@ -7,6 +7,6 @@ internal static class Program
     private static int Main(string[] args)
     {
         if (args is [WindowProbe.ChildOption]) return WindowProbe.RunChild();
-        return DesktopGame.Run(args, checkMachine: true);
+        return DesktopGame.RunAsProgram(args);
     }
 }

@@ -27,6 +27,12 @@ internal static class StartupChecks
         };
     }
 
+    /// <summary>Null when the game's files lie where a program in <paramref name="programDirectory"/> looks for them.</summary>
+    public static StartupProblem? Assets(string programDirectory) =>
+        AssetsFolder.Find(programDirectory) is { } found && File.Exists(Path.Combine(found, "Fonts", "charset.txt"))
+            ? null
+            : StartupProblem.MissingAssets(AssetsFolder.Beside(programDirectory));
+
     private static WindowProbeOutcome ProbeInChild()
     {
         var info = SelfStart();

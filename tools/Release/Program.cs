@@ -2,7 +2,7 @@ using Release;
 
 // Release [--rid RID]... [--out DIR]     build the player archives (all platforms by default) into dist/
 // Release --folder RID DIR               publish one platform's release folder, unpacked, into DIR
-// Release --icon                         write assets/icon.ico from the baked game icon
+// Release --icon                         write the icon's sizes, assets/icon.ico and assets/icon.icns from the baked game icon
 
 const string usage = "usage: Release [--rid RID]... [--out DIR] | --folder RID DIR | --icon";
 
@@ -27,9 +27,8 @@ try
                 new Publisher(repo, Console.Out).Publish(Platform.Find(args[i + 1]), Path.GetFullPath(args[i + 2]));
                 return 0;
             case "--icon":
-                string png = Path.Combine(repo, "assets", GameIcon.Picture);
-                File.WriteAllBytes(Path.Combine(repo, "assets", GameIcon.IcoFile), IcoFile.FromPng(File.ReadAllBytes(png)));
-                Console.WriteLine($"release: wrote assets/{GameIcon.IcoFile}");
+                GameIcon.Write(Path.Combine(repo, "assets"));
+                Console.WriteLine($"release: wrote assets/{GameIcon.IcoFile}, assets/{GameIcon.IcnsFile} and the hicolor PNGs ({string.Join(", ", GameIcon.Sizes)} px)");
                 return 0;
             case "-h" or "--help":
                 Console.WriteLine(usage);

@@ -13,19 +13,35 @@ internal sealed class Publisher(string repo, TextWriter output)
         if (Directory.Exists(folder)) Directory.Delete(folder, recursive: true);
         Directory.CreateDirectory(folder);
         output.WriteLine($"release: publishing {platform.Rid} into {folder}");
+        // A Mac gets an application bundle: the program and its libraries in Contents/MacOS, the
+        // packaged files in Contents/Resources, where the program looks for them.
+        string program = Path.GetDirectoryName(Path.Combine(folder, platform.Executable))!;
         Run("dotnet", "publish", Path.Combine(repo, "src", "Game.Desktop", "Game.Desktop.csproj"),
-            "-c", "Release", "-r", platform.Rid, "-o", folder, "--nologo", "-v", "quiet");
+            "-c", "Release", "-r", platform.Rid, "-o", program, "--nologo", "-v", "quiet");
 
         // Debug symbols are embedded; nothing else in the folder is for developers.
-        foreach (string pdb in Directory.GetFiles(folder, "*.pdb")) File.Delete(pdb);
+        foreach (string pdb in Directory.GetFiles(program, "*.pdb")) File.Delete(pdb);
         File.Copy(Path.Combine(FilesDirectory, "README.txt"), Path.Combine(folder, "README.txt"), overwrite: true);
-        CopyRuntimeLicences(Path.Combine(folder, "assets", "licenses"));
-        if (platform.IsLinux)
-            File.Copy(Path.Combine(FilesDirectory, "IdleHeroes.desktop"), Path.Combine(folder, "IdleHeroes.desktop"), overwrite: true);
+        string assets = Path.Combine(program, "assets");
+        if (platform.IsMac) assets = MakeBundle(platform, folder, program);
+        CopyRuntimeLicences(Path.Combine(assets, "licenses"));
         string executable = Path.Combine(folder, platform.Executable);
         if (!File.Exists(executable)) throw new InvalidOperationException($"publish made no {platform.Executable} in {folder}");
         if (!OperatingSystem.IsWindows() && !platform.Zip)
             File.SetUnixFileMode(executable, File.GetUnixFileMode(executable) | UnixFileMode.UserExecute | UnixFileMode.GroupExecute | UnixFileMode.OtherExecute);
+    }
+
+    /// <summary>Moves the assets into Contents/Resources beside the icon and writes Info.plist; returns the assets' new folder.</summary>
+    private string MakeBundle(Platform platform, string folder, string program)
+    {
+        string contents = Path.Combine(folder, Platform.MacBundle, "Contents");
+        string resources = Path.Combine(contents, "Resources");
+        Directory.CreateDirectory(resources);
+        string assets = Path.Combine(resources, "assets");
+        Directory.Move(Path.Combine(program, "assets"), assets);
+        File.Copy(Path.Combine(repo, "assets", GameIcon.IcnsFile), Path.Combine(resources, InfoPlist.IconName + ".icns"), overwrite: true);
+        File.WriteAllText(Path.Combine(contents, "Info.plist"), InfoPlist.Text(GameVersion.Read(repo), Path.GetFileName(platform.Executable)));
+        return assets;
     }
 
     /// <summary>The .NET runtime travels inside the executable, so its licence and notices travel with it.</summary>

@@ -33,6 +33,10 @@ public sealed partial class DesktopHost
         var size = CanvasFor(GetScreenWidth(), GetScreenHeight());
         if (size == CanvasSize) return;
         CanvasSize = size;
+        // The smallest window keeps the canvas of its shape at the smallest scale allowed; the window
+        // crosses square to turn, so the other shape's minimum takes over as it does.
+        var least = WindowSizes.Minimum(Options.CanvasWidth, Options.CanvasHeight, Options.MinCanvasScale, wide: size.Width > size.Height);
+        if (IsWindowReady()) SetWindowMinSize(least.Width, least.Height);
         if (canvas.Id != 0)
         {
             UnloadRenderTexture(canvas);

@@ -3,6 +3,7 @@ using Engine.Hosting;
 using Engine.Input;
 using Engine.Raylib.Rendering;
 using Engine.Raylib.Text;
+using Engine.Raylib.Window;
 using Raylib_cs;
 using static Raylib_cs.Raylib;
 
@@ -69,7 +70,9 @@ public sealed partial class DesktopHost : IDisposable
         FrameCount = 0;
         Platform.Reset();
 
-        ConfigFlags flags = ConfigFlags.ResizableWindow;
+        // High-DPI: the window is sized in the system's units and drawn at the screen's own pixels.
+        // Hidden until its class is named and its size chosen, so the window manager meets it finished.
+        ConfigFlags flags = ConfigFlags.ResizableWindow | ConfigFlags.HighDpiWindow | ConfigFlags.HiddenWindow;
         if (Options.VSync) flags |= ConfigFlags.VSyncHint;
         SetConfigFlags(flags);
         // The screen is unknown until the window system is up; a size far past any screen makes X give up
@@ -80,14 +83,17 @@ public sealed partial class DesktopHost : IDisposable
             _running = false;
             throw new InvalidOperationException("Could not open the game window: no display or no OpenGL 3.3.");
         }
+        WindowClassHint.TrySet();
+        if (Options.FirstWindowFitsScreen) OpenAtFirstSize();
         FitWindowToScreen();
         SetIcon(Options.IconFile);
+        ClearWindowState(ConfigFlags.HiddenWindow);
 
         RenderTexture2D canvas = default;
         RaylibRenderer? renderer = null;
         try
         {
-            SetWindowMinSize(Options.MinWindowWidth, Options.MinWindowHeight);
+            SetWindowMinSize(Options.MinWindowWidth, Options.MinWindowWidth);
             // Escape belongs to the game (closing dialogs), not to raylib's quit shortcut.
             SetExitKey(KeyboardKey.Null);
             GlfwEventQueue.TryInstall();
@@ -135,6 +141,21 @@ public sealed partial class DesktopHost : IDisposable
 
     /// <summary>Largest window side asked of the window system before the screen's size is known.</summary>
     public const int MaxWindowSide = 4096;
+
+    /// <summary>The largest 16:9 window for this screen (in its units, so a high-DPI screen gets the same share), centred.</summary>
+    private static void OpenAtFirstSize()
+    {
+        int monitor = GetCurrentMonitor();
+        var dpi = GetWindowScaleDPI();
+        float scale = dpi.X > 0 ? dpi.X : 1;
+        var (areaX, areaY, areaW, areaH) = MonitorWorkArea.Of(monitor);
+        int workW = (int)(areaW / scale), workH = (int)(areaH / scale);
+        if (workW <= 0 || workH <= 0) return;
+        var (width, height) = WindowSizes.First(workW, workH);
+        SetWindowSize(width, height);
+        SetWindowPosition(areaX + (int)((areaW - width * scale) / 2), areaY + (int)((areaH - height * scale) / 2));
+        Log.Info($"First window {width}x{height} for a work area of {workW}x{workH}.");
+    }
 
     // A remembered or configured size bigger than the screen would put the title bar out of reach.
     private void FitWindowToScreen()

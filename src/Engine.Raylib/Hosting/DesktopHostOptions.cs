@@ -13,9 +13,21 @@ public sealed class DesktopHostOptions
     public int WindowHeight { get; set; } = DefaultWindowHeight;
     public const int DefaultWindowWidth = 1200, DefaultWindowHeight = 675;
 
-    /// <summary>Smallest window either way round; a canvas of either shape stays readable there.</summary>
-    public int MinWindowWidth { get; set; } = 360;
-    public int MinWindowHeight { get; set; } = 360;
+    /// <summary>
+    /// When set (nothing remembered, no size asked for), the window opens at the largest 16:9 size that
+    /// fits the screen's rule (<see cref="WindowSizes.First"/>) instead of <see cref="WindowWidth"/> x <see cref="WindowHeight"/>.
+    /// </summary>
+    public bool FirstWindowFitsScreen { get; set; }
+
+    /// <summary>
+    /// The smallest the canvas is ever drawn, as a share of its own size: the window cannot be dragged
+    /// smaller than the canvas of its shape at this scale (wide: 768x432 at 0.6, tall: 432x768).
+    /// </summary>
+    public float MinCanvasScale { get; set; } = 0.6f;
+
+    /// <summary>Smallest window side either way round (the short side of the smallest window).</summary>
+    public int MinWindowWidth => WindowSizes.Minimum(CanvasWidth, CanvasHeight, MinCanvasScale, wide: false).Width;
+    public int MinWindowHeight => MinWindowWidth;
 
     /// <summary>
     /// The portrait canvas everything is laid out on, scaled and letterboxed into the window. While the

@@ -127,7 +127,7 @@ internal static unsafe class GlfwEventQueue
     }
 
     // The file the process loaded a library from, by its file name.
-    private static string? LoadedFile(string name)
+    internal static string? LoadedFile(string name)
     {
         foreach (var line in File.ReadLines("/proc/self/maps"))
         {

@@ -55,7 +55,7 @@ public sealed class RaylibFontMetrics : IFontMetrics
     public static RaylibFontMetrics Default => SharedDefault.Value;
 
     /// <summary>The game's font beside the executable.</summary>
-    public static string DefaultFontFile => Path.Combine(AppContext.BaseDirectory, "assets", "Fonts", "NotoSansSC-Regular.ttf");
+    public static string DefaultFontFile => Path.Combine(Engine.Hosting.AssetsFolder.Path, "Fonts", "NotoSansSC-Regular.ttf");
 
     public string FontFile { get; }
 

@@ -30,7 +30,7 @@ public sealed class HeadlessHost
         FrameTime = frameTime;
         App = new EngineApp(new EngineOptions
         {
-            AssetsRoot = assetsRoot ?? Path.Combine(AppContext.BaseDirectory, "assets"),
+            AssetsRoot = assetsRoot ?? AssetsFolder.Path,
             FontMetrics = fontMetrics,
             Platform = Platform,
             MaxFixedTicksPerFrame = maxFixedTicksPerFrame,

@@ -64,7 +64,22 @@ public class Launch : Component
         if (_status is not null) _status.Text = "";
         isWebTimeLoad = ok;
         if (!isWebTimeLoad)
-            MessageDialog.Show(Node.Get("Dialog/NoticeDialog"), NetworkErrorTitle, NetworkErrorText, Application.Quit);
+            NetworkErrorDialog.Show(Node.Get("Dialog/" + NetworkErrorDialog.Name), Define.NTPServerAddrList.ToArray(), Retry, UseLocalTime);
+    }
+
+    /// <summary>Asks the time servers again, as at the start.</summary>
+    public void Retry()
+    {
+        if (_sync is not null || isWebTimeLoad) return;
+        _sync = WebTimeSync.Start();
+    }
+
+    /// <summary>Goes on with this computer's clock, as a start with --local-time would (the top bar says so).</summary>
+    public void UseLocalTime()
+    {
+        if (_sync is not null || isWebTimeLoad) return;
+        GameBoot.UseDeviceClock();
+        SyncDone(TimeManager.SyncWebTime());
     }
 
     protected override void FixedUpdate()

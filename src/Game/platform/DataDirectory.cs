@@ -57,7 +57,11 @@ public static class DataDirectory
         if (File.Exists(System.IO.Path.Combine(programDirectory, PortableMarker)))
             return System.IO.Path.Combine(programDirectory, PortableFolderName);
         string root;
-        if (OperatingSystem.IsWindows() || OperatingSystem.IsMacOS())
+        if (OperatingSystem.IsMacOS())
+        {
+            root = MacDataRoot();
+        }
+        else if (OperatingSystem.IsWindows())
         {
             root = Environment.GetFolderPath(Environment.SpecialFolder.ApplicationData);
         }
@@ -69,5 +73,41 @@ public static class DataDirectory
                 root = System.IO.Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.UserProfile), ".local", "share");
         }
         return System.IO.Path.Combine(root, GameFolderName);
+    }
+
+    /// <summary>Where a Mac keeps an application's data: ~/Library/Application Support.</summary>
+    private static string MacDataRoot() =>
+        System.IO.Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.UserProfile, Environment.SpecialFolderOption.DoNotVerify), "Library", "Application Support");
+
+    /// <summary>Where the Mac builds before kept the data: the hidden ~/.config/IdleHeroes.</summary>
+    public static string OldMacPath() =>
+        System.IO.Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.UserProfile, Environment.SpecialFolderOption.DoNotVerify), ".config", GameFolderName);
+
+    /// <summary>
+    /// On a Mac, moves the data of the builds before from <see cref="OldMacPath"/> to
+    /// <paramref name="dataPath"/>, once: only while the new folder holds no save yet. Returns the old
+    /// folder when something was moved, null otherwise (elsewhere always null).
+    /// </summary>
+    public static string? MoveFromOldPlace(string dataPath) =>
+        OperatingSystem.IsMacOS() ? MoveOnce(OldMacPath(), dataPath) : null;
+
+    /// <summary>Moves <paramref name="oldPath"/> to <paramref name="newPath"/> when the old one holds a save and the new one none.</summary>
+    public static string? MoveOnce(string oldPath, string newPath)
+    {
+        if (!File.Exists(System.IO.Path.Combine(oldPath, Define.SaveFileName))) return null;
+        if (Directory.Exists(newPath) && Directory.EnumerateFileSystemEntries(newPath).Any()) return null;
+        try
+        {
+            if (Directory.Exists(newPath)) Directory.Delete(newPath);
+            Directory.CreateDirectory(System.IO.Path.GetDirectoryName(System.IO.Path.GetFullPath(newPath))!);
+            Directory.Move(oldPath, newPath);
+            return oldPath;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // The old place keeps working as a --data-dir; the game starts afresh rather than not at all.
+            Console.Error.WriteLine($"无法移动旧存档 (could not move the old save) {oldPath}: {e.Message}");
+            return null;
+        }
     }
 }

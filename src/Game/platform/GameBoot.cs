@@ -43,4 +43,11 @@ public static class GameBoot
         ArgumentNullException.ThrowIfNull(platform);
         _platform = platform with { DataPath = Path.GetFullPath(platform.DataPath) };
     }
+
+    /// <summary>
+    /// The player chose to play without the time servers (the launch screen's offer when none
+    /// answered): the game clock follows the device from now on, as with <c>--local-time</c>. The
+    /// only service that changes after the start, and only before the game itself is loaded.
+    /// </summary>
+    public static void UseDeviceClock() => _platform = Platform with { Clock = new DeviceTimeSource() };
 }

@@ -16,7 +16,7 @@ public sealed record GamePlatform
     public required string DataPath { get; init; }
 
     /// <summary>The packaged files shipped with the game (data.db is copied from here at every start).</summary>
-    public string AssetsPath { get; init; } = System.IO.Path.Combine(AppContext.BaseDirectory, "assets");
+    public string AssetsPath { get; init; } = Engine.Hosting.AssetsFolder.Path;
 
     /// <summary>Where the game clock is set from (time servers, or the device clock with <c>--local-time</c>).</summary>
     public required ITimeSource Clock { get; init; }

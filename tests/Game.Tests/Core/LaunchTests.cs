@@ -56,32 +56,89 @@ public sealed class LaunchTests : UiTestBase
         Assert.Equal(progress, Host.Get<Image>("UI/Down/Process/Line").FillAmount);
     }
 
-    [Fact]
-    public void Without_a_time_server_the_error_dialog_stays_and_its_button_quits()
+    private const string NetworkDialog = "UI/Dialog/NoticeDialog";
+
+    /// <summary>Two loopback servers on a port nobody listens on: every attempt fails at once.</summary>
+    private static void NoServerAnswers()
     {
-        // A loopback port nobody listens on: every attempt fails at once.
         using var probe = new Socket(AddressFamily.InterNetwork, SocketType.Dgram, ProtocolType.Udp);
         probe.Bind(new IPEndPoint(IPAddress.Loopback, 0));
         int port = ((IPEndPoint)probe.LocalEndPoint!).Port;
         probe.Close();
-        GameSettings.Apply(new GameSettings { ntpServers = new List<string> { "127.0.0.1", "127.0.0.1" } });
+        GameSettings.Apply(new GameSettings { ntpServers = new List<string> { "127.0.0.1", "127.0.0.2" } });
         FreshGame.UseTimeServers(port: port, timeoutMs: 200);
+    }
 
+    [Fact]
+    public void Without_a_time_server_the_dialog_names_the_servers_asked_and_stays_until_a_choice()
+    {
+        NoServerAnswers();
+        StartLaunch();
+        Host.Step();
+        LaunchClock.WaitForClock(Host);
+        Host.StepSeconds(1);
+
+        Assert.True(Shown(NetworkDialog));
+        Assert.Equal("错误", Host.Text(NetworkDialog + "/Panel/Top/Title"));
+        string text = Host.Text(NetworkDialog + "/Panel/Content/Text");
+        Assert.StartsWith("对不起,网络异常,请稍后再试", text);
+        Assert.Contains("127.0.0.1, 127.0.0.2", text);
+        Assert.Equal(("重试", "使用本地时间"), (Host.Text(NetworkDialog + "/Panel/Bottom/Retry/Text"), Host.Text(NetworkDialog + "/Panel/Bottom/LocalTime/Text")));
+        Assert.False(Host.Get("UI/Down").ActiveSelf);
+        Assert.False(Shown("UI/Dialog/TakeName"));
+        Assert.Equal(GameScenes.LaunchScene, Host.App.Scenes.CurrentIndex);
+        Assert.False(File.Exists(SavePath));
+    }
+
+    [Fact]
+    public void Using_the_local_time_goes_on_as_with_the_option_and_the_top_bar_says_so()
+    {
+        NoServerAnswers();
         StartLaunch();
         Host.Step();
         LaunchClock.WaitForClock(Host);
 
-        Assert.True(Shown("UI/Dialog/NoticeDialog"));
-        Assert.Equal("错误", Host.Text("UI/Dialog/NoticeDialog/Panel/Top/Title"));
-        Assert.Equal("对不起,网络异常,请稍后再试", Host.Text("UI/Dialog/NoticeDialog/Panel/Content/Text"));
-        Assert.False(Host.Get("UI/Down").ActiveSelf);
-        Assert.Equal(GameScenes.LaunchScene, Host.App.Scenes.CurrentIndex);
+        Host.Click(NetworkDialog + "/Panel/Bottom/LocalTime");
+        Host.Step(2);
 
-        Host.Click("UI/Dialog/NoticeDialog/Panel/Bottom/Confirm");
-        Assert.Equal(1, Host.Platform.QuitRequests);
-        Host.StepSeconds(1);
-        Assert.Equal(GameScenes.LaunchScene, Host.App.Scenes.CurrentIndex);
-        Assert.False(File.Exists(SavePath));
+        Assert.False(Shown(NetworkDialog));
+        Assert.True(GamePlatform.Current.Clock.IsDeviceClock);
+        Assert.NotEqual(default, TimeManager.WebTime);
+        Assert.True(Shown("UI/Dialog/TakeName"), "a new player is asked for a name, as after a clock set by a server");
+        Host.Type("UI/Dialog/TakeName/Panel/Content/InputField", "勇者");
+        Host.Click("UI/Dialog/TakeName/Panel/Bottom/Confirm");
+        Host.StepUntil(() => Host.App.Scenes.CurrentIndex == GameScenes.MainScene, 240);
+        Host.Step(2);
+        Assert.True(Shown("UI/Layout/Info/ClockMark"));
+        Assert.Equal("本地时间", Host.Text("UI/Layout/Info/ClockMark"));
+    }
+
+    [Fact]
+    public void Retry_asks_the_servers_again_and_an_answer_then_starts_the_game()
+    {
+        var when = Now;
+        int requests = 0;
+        // Silent for the first round, answering from the second.
+        using var server = new SntpResponder(IPAddress.Loopback, 0, _ =>
+            Interlocked.Increment(ref requests) > 1 ? SntpResponder.Reply((uint)(Util.ToUnixSeconds(when) + 2_208_988_800u), 0) : null);
+        GameSettings.Apply(new GameSettings { ntpServers = new List<string> { "127.0.0.1" } });
+        FreshGame.UseTimeServers(port: server.Port, timeoutMs: 150, earliest: new DateTime(2020, 1, 1, 0, 0, 0, DateTimeKind.Utc));
+        StartLaunch();
+        Host.Step();
+        LaunchClock.WaitForClock(Host);
+        Assert.True(Shown(NetworkDialog));
+
+        Host.Click(NetworkDialog + "/Panel/Bottom/Retry");
+        Assert.False(Shown(NetworkDialog));
+        Assert.True(Host.Get<Launch>("UI").IsSyncing, "the servers are being asked again");
+        LaunchClock.WaitForClock(Host);
+        Host.Step();
+
+        Assert.Equal(2, Volatile.Read(ref requests));
+        Assert.Equal(when, TimeManager.WebTime);
+        Assert.False(GamePlatform.Current.Clock.IsDeviceClock);
+        Assert.False(Shown(NetworkDialog));
+        Assert.True(Shown("UI/Dialog/TakeName"));
     }
 
     [Fact]
@@ -108,7 +165,7 @@ public sealed class LaunchTests : UiTestBase
             var shown = new List<string>();
             long firstFrame = Host.App.FrameCount;
             var until = DateTime.UtcNow.AddSeconds(20);
-            while (!Shown("UI/Dialog/NoticeDialog"))
+            while (!Shown(NetworkDialog))
             {
                 Assert.True(DateTime.UtcNow < until, "no error dialog");
                 Host.Step();
@@ -160,7 +217,7 @@ public sealed class LaunchTests : UiTestBase
 
             Assert.Equal([1, 2], asked.ToArray());
             Assert.Equal(when, TimeManager.WebTime);
-            Assert.False(Shown("UI/Dialog/NoticeDialog"));
+            Assert.False(Shown(NetworkDialog));
             Assert.True(Shown("UI/Dialog/TakeName"));
         }
         finally

@@ -55,10 +55,10 @@ public sealed class MainScreenshotTests : FreshGame
             Assert.True(found >= part, $"{what}: {found:P0} of {box} near {colour}, expected at least {part:P0}");
         }
         Assert.False(main.Brightness(524, 400) < 30, "no dialog on a second start");
-        // The window remembered on quit is the one that opened: wide and no taller than 720.
+        // The window remembered on quit is the one that opened: wide, 16:9, within the screen.
         var player = System.Text.Json.Nodes.JsonNode.Parse(File.ReadAllText(Path.Combine(data, "settings.json")))!["player"]!;
         int width = (int)player["windowWidth"]!, height = (int)player["windowHeight"]!;
-        Assert.True(width > height && height <= 720, $"the window opened at {width}x{height}");
+        Assert.True(width > height && width * 9 == height * 16, $"the window opened at {width}x{height}");
     }
 
     // The first game was set up (and its notice board shown) in an earlier run.

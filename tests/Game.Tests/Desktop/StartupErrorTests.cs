@@ -49,6 +49,7 @@ public sealed class StartupErrorTests : IDisposable
         var info = new ProcessStartInfo("dotnet") { RedirectStandardError = true, RedirectStandardOutput = true, UseShellExecute = false };
         info.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "IdleHeroes.dll"));
         info.Environment.Remove("WAYLAND_DISPLAY");
+        info.Environment[Game.Desktop.PlayerNotice.QuietVariable] = "1";
         switch (lack)
         {
             case "no display":

@@ -65,7 +65,7 @@ public class ComfortsDialogTests : ComfortsTestBase
         Assert.True(global::Engine.Audio.AudioSystem.Current.Muted);
         Assert.False(_ui.Get("Layout/Boss/FloatArea").ActiveSelf);
         Assert.False(_ui.Get("Layout/Boss/ClickArea").ActiveSelf);
-        Assert.Equal((1280, 720), _window.Size);
+        Assert.Equal((1600, 900), _window.Size);
         var saved = SavedPlayer();
         Assert.Equal((true, false, "大"), ((bool)saved["mute"]!, (bool)saved["showDamageTexts"]!, (string?)saved["windowPreset"]));
         Assert.Equal(UiTheme.Gold, dialog.Get<Image>("Panel/WindowSize/Preset大").Color);

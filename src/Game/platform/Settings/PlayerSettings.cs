@@ -16,12 +16,16 @@ public sealed class PlayerSettings
     public static readonly WindowPreset[] WindowPresets =
     {
         new("小", 960, 540),
-        new("中", 1200, 675),
-        new("大", 1280, 720),
+        new("中", 1280, 720),
+        new("大", 1600, 900),
+        new("特大", 1920, 1080),
     };
 
-    /// <summary>Smallest window either way round the desktop host lets the player drag to; the canvas stays readable there.</summary>
-    public const int MinWindowWidth = 360, MinWindowHeight = 360;
+    /// <summary>
+    /// Smallest window side either way round the desktop host lets the player drag to (the short side
+    /// of its smallest window: the canvas at 0.6 of its size, where the smallest text is 9 px).
+    /// </summary>
+    public const int MinWindowWidth = 432, MinWindowHeight = 432;
 
     public float musicVolume { get; set; } = DefaultMusicVolume;
     public float effectsVolume { get; set; } = DefaultEffectsVolume;
@@ -53,6 +57,9 @@ public sealed class PlayerSettings
     /// <summary>Size of the window when the game closed; 0 until seen once (the deployment size is used).</summary>
     public int windowWidth { get; set; }
     public int windowHeight { get; set; }
+
+    /// <summary>True once a window size was seen and kept; until then the window opens at the size the screen allows.</summary>
+    public bool HasRememberedWindow => windowWidth > 0 && windowHeight > 0;
 
     /// <summary>The size the window opens with: the remembered one, else the deployment's.</summary>
     public (int Width, int Height) StartWindowSize(WindowSetting deployment) =>

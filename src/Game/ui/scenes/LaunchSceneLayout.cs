@@ -7,7 +7,7 @@ namespace Game;
 /// <summary>
 /// Builds the launch scene (index 0): "UI" with the title, the time-server line "Status", the progress area "Down" (the bar
 /// "Down/Process/Line" and the percentage "Down/Number", hidden until loading starts) and the
-/// dialog layer with "Dialog/NoticeDialog" (the picture and title give way to an open dialog, <see cref="LaunchArt"/>).
+/// dialog layer with "Dialog/NoticeDialog" (no time server answered: <see cref="NetworkErrorDialog"/>) (the picture and title give way to an open dialog, <see cref="LaunchArt"/>).
 /// </summary>
 public static class LaunchSceneLayout
 {
@@ -42,7 +42,7 @@ public static class LaunchSceneLayout
         down.SetActive(false);
 
         var dialogs = UiKit.Group(ui, "Dialog");
-        MessageDialog.Build(dialogs, "NoticeDialog", "退出游戏").SetActive(false);
+        NetworkErrorDialog.Build(dialogs).SetActive(false);
         TakeNameLayout.Build(dialogs).SetActive(false);
         return scene;
     }

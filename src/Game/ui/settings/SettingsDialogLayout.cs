@@ -40,8 +40,9 @@ public static class SettingsDialogLayout
         float bx = 190;
         foreach (var preset in PlayerSettings.WindowPresets)
         {
-            UiKit.Button(size, "Preset" + preset.Name, bx, 8, 120, 84, preset.Name, ButtonStyle.Secondary);
-            bx += 132;
+            // Four sizes share the row beside its caption.
+            UiKit.Button(size, "Preset" + preset.Name, bx, 8, 92, 84, preset.Name, ButtonStyle.Secondary);
+            bx += 102;
         }
         y += RowStep;
         var full = UiKit.Row(panel, "FullScreen", "全屏", y);

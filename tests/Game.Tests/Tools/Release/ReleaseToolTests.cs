@@ -42,20 +42,51 @@ public sealed class ReleaseToolTests : IDisposable
     }
 
     [Fact]
-    public void The_windows_icon_wraps_the_baked_picture_unchanged()
+    public void The_icons_hold_every_size_made_from_the_baked_picture()
     {
-        byte[] png = File.ReadAllBytes(Path.Combine(Repo.Root, "assets", GameIcon.Picture));
-        byte[] ico = File.ReadAllBytes(Path.Combine(Repo.Root, "assets", GameIcon.IcoFile));
+        string assets = Path.Combine(Repo.Root, "assets");
         // Rebuild with: dotnet run --project tools/Release -- --icon
-        Assert.Equal(IcoFile.FromPng(png), ico);
+        byte[] picture = File.ReadAllBytes(Path.Combine(assets, GameIcon.Picture));
+        Assert.Equal(picture, File.ReadAllBytes(Path.Combine(assets, GameIcon.HicolorFile(256))));
+        foreach (int size in new[] { 16, 24, 32, 48, 64, 128, 256 })
+            Assert.Equal((size, size), PngFile.Size(File.ReadAllBytes(Path.Combine(assets, GameIcon.HicolorFile(size)))));
+        var (ico, icns) = GameIcon.Containers(assets);
+        Assert.Equal(ico, File.ReadAllBytes(Path.Combine(assets, GameIcon.IcoFile)));
+        Assert.Equal(icns, File.ReadAllBytes(Path.Combine(assets, GameIcon.IcnsFile)));
+    }
 
-        Assert.Equal((0, 1, 1), (BinaryPrimitives.ReadUInt16LittleEndian(ico), BinaryPrimitives.ReadUInt16LittleEndian(ico.AsSpan(2)),
+    [Fact]
+    public void The_windows_icon_lists_each_size_with_its_png_where_the_entry_points()
+    {
+        byte[] ico = File.ReadAllBytes(Path.Combine(Repo.Root, "assets", GameIcon.IcoFile));
+        Assert.Equal((0, 1, 7), (BinaryPrimitives.ReadUInt16LittleEndian(ico), BinaryPrimitives.ReadUInt16LittleEndian(ico.AsSpan(2)),
             BinaryPrimitives.ReadUInt16LittleEndian(ico.AsSpan(4))));
-        Assert.Equal((0, 0), (ico[6], ico[7])); // 256 px is written as 0
-        Assert.Equal(32, BinaryPrimitives.ReadUInt16LittleEndian(ico.AsSpan(12)));
-        Assert.Equal((uint)png.Length, BinaryPrimitives.ReadUInt32LittleEndian(ico.AsSpan(14)));
-        Assert.Equal(22u, BinaryPrimitives.ReadUInt32LittleEndian(ico.AsSpan(18)));
-        Assert.Equal(png, ico[22..]);
+        var sizes = new List<int>();
+        for (int i = 0; i < 7; i++)
+        {
+            var entry = ico.AsSpan(6 + 16 * i, 16);
+            sizes.Add(entry[0] == 0 ? 256 : entry[0]); // 256 px is written as 0
+            Assert.Equal(32, BinaryPrimitives.ReadUInt16LittleEndian(entry[6..]));
+            int length = (int)BinaryPrimitives.ReadUInt32LittleEndian(entry[8..]), at = (int)BinaryPrimitives.ReadUInt32LittleEndian(entry[12..]);
+            Assert.Equal((sizes[^1], sizes[^1]), PngFile.Size(ico.AsSpan(at, length)));
+        }
+        Assert.Equal([16, 24, 32, 48, 64, 128, 256], sizes);
+    }
+
+    [Fact]
+    public void The_mac_icon_holds_the_sizes_macos_reads_each_as_a_png()
+    {
+        byte[] icns = File.ReadAllBytes(Path.Combine(Repo.Root, "assets", GameIcon.IcnsFile));
+        Assert.Equal("icns"u8.ToArray(), icns[..4]);
+        Assert.Equal((uint)icns.Length, BinaryPrimitives.ReadUInt32BigEndian(icns.AsSpan(4)));
+        var types = new Dictionary<string, int>();
+        for (int at = 8; at < icns.Length;)
+        {
+            int length = (int)BinaryPrimitives.ReadUInt32BigEndian(icns.AsSpan(at + 4));
+            types[System.Text.Encoding.ASCII.GetString(icns, at, 4)] = PngFile.Size(icns.AsSpan(at + 8, length - 8)).Width;
+            at += length;
+        }
+        Assert.Equal(new Dictionary<string, int> { ["icp4"] = 16, ["icp5"] = 32, ["icp6"] = 64, ["ic07"] = 128, ["ic08"] = 256, ["ic11"] = 32, ["ic12"] = 64, ["ic13"] = 256 }, types);
     }
 
     [Theory]
@@ -67,8 +98,8 @@ public sealed class ReleaseToolTests : IDisposable
         new byte[] { 0x89, (byte)'P', (byte)'N', (byte)'G', 0x0D, 0x0A, 0x1A, 0x0A }.CopyTo(png, 0);
         BinaryPrimitives.WriteUInt32BigEndian(png.AsSpan(16), (uint)width);
         BinaryPrimitives.WriteUInt32BigEndian(png.AsSpan(20), (uint)height);
-        Assert.Throws<ArgumentException>(() => IcoFile.FromPng(png));
-        Assert.Throws<ArgumentException>(() => IcoFile.FromPng("not a png at all, just text"u8));
+        Assert.Throws<ArgumentException>(() => IcoFile.FromPngs([png]));
+        Assert.Throws<ArgumentException>(() => IcoFile.FromPngs(["not a png at all, just text"u8.ToArray()]));
     }
 
     [Theory]
@@ -105,10 +136,11 @@ public sealed class ReleaseToolTests : IDisposable
     }
 
     [Fact]
-    public void The_player_read_me_says_how_to_start_where_the_save_lives_and_how_to_play_offline()
+    public void The_player_read_me_says_how_to_start_and_install_what_it_needs_where_the_save_lives_and_how_to_play_offline()
     {
         string readme = File.ReadAllText(Path.Combine(Repo.Root, "tools", "Release", "Files", "README.txt"));
-        foreach (string needed in new[] { "IdleHeroes.exe", "./IdleHeroes", "--local-time", "my.save", "portable.txt", "~/.local/share/IdleHeroes" })
+        foreach (string needed in new[] { "IdleHeroes.exe", "./IdleHeroes", "--local-time", "my.save", "portable.txt", "~/.local/share/IdleHeroes",
+                     "--install", "--uninstall", "glibc 2.35", "IdleHeroes.app", "Library/Application Support", "Control", "使用本地时间" })
             Assert.Contains(needed, readme);
     }
 }
