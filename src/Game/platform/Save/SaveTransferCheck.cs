@@ -11,7 +11,7 @@ namespace Game;
 public static class SaveTransferCheck
 {
     /// <summary>Largest file taken for a save; a full bag and roster are well under a megabyte.</summary>
-    public const int MaxBytes = 16 * 1024 * 1024;
+    public const int MaxBytes = SaveBounds.FileBytes;
 
     public const int FormatVersion = SaveFormat.Version;
 
@@ -78,7 +78,7 @@ public static class SaveTransferCheck
     private static string? DecodeProblem(ReadOnlySpan<byte> bytes, out byte[]? repaired, out IReadOnlyList<string> repairs)
     {
         if (Global.db is null) throw new InvalidOperationException("the static database must be open to check a save");
-        var parts = SaveCheck.ReadAndRepair(bytes.ToArray(), out string error, out repairs);
+        var parts = SaveCheck.ReadWhole(bytes.ToArray(), out string error, out repairs);
         if (parts is null)
         {
             repaired = null;

@@ -12,8 +12,8 @@ internal sealed class SaveEntry<T> : SaveEntry where T : class
     private readonly Func<T, bool> _written;
 
     public SaveEntry(string key, SaveValue<T> value, Func<SaveParts, T?> get, Action<SaveParts, T> set, bool required = true,
-        Func<T, bool>? writtenWhen = null)
-        : base(key, required)
+        int since = 1, Func<T, bool>? writtenWhen = null)
+        : base(key, required, since)
     {
         _value = value;
         _get = get;
