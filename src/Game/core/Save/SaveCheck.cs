@@ -40,7 +40,7 @@ public static class SaveCheck
         if (parts.IsDamaged)
         {
             foreach (string note in parts.DamageNotes) Engine.Hosting.Log.Warning("存档损坏: " + note);
-            var entries = parts.DamagedEntries.Select(static k => k.Length == 0 ? "存档结构" : SaveRepair.EntryName(k));
+            var entries = parts.DamagedEntries.Select(static k => k.Length == 0 ? "存档本身" : SaveRepair.EntryName(k));
             found.Add($"有 {parts.DamageCount} 处数据损坏（{string.Join("、", entries)}），已按能读出的部分修复");
         }
         found.AddRange(SaveRepair.Apply(parts, Global.db));

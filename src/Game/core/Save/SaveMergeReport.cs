@@ -36,7 +36,7 @@ internal sealed class SaveMergeReport
         bool statsWhole = _took.Any(static t => t.Entries.Contains(SaveFormat.StatsKey));
         if (!statsWhole && (_counters.Count > 0 || _lostCounters > 0))
         {
-            text.Append("\n· 统计数据逐项恢复：");
+            text.Append("\n· 统计数据按项恢复：");
             text.Append(string.Join("，", _counters.Select(static c => $"{c.Value} 项取自 {c.Key}")));
             if (_lostCounters > 0) text.Append(_counters.Count > 0 ? "，" : "").Append(_lostCounters).Append(" 项无法恢复");
         }

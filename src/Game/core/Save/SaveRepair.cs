@@ -127,7 +127,7 @@ public sealed partial class SaveRepair
     {
         if (parts.Buildings.Count > SaveBounds.Buildings)
         {
-            Note($"建筑有 {parts.Buildings.Count} 块地，超过 {SaveBounds.Buildings}，只保留前 {SaveBounds.Buildings} 块");
+            Note($"建筑有 {parts.Buildings.Count} 处，超过 {SaveBounds.Buildings}，只保留前 {SaveBounds.Buildings} 处");
             parts.Buildings.RemoveRange(SaveBounds.Buildings, parts.Buildings.Count - SaveBounds.Buildings);
         }
         foreach (var building in parts.Buildings)

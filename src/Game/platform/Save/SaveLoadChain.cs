@@ -108,9 +108,9 @@ public sealed class SaveLoadChain
         var merged = SaveMerge.Merge(copies, report);
         var repairs = SaveRepair.Apply(merged, Global.db);
         Install(merged, null, own);
-        string head = readable.Count == 1 ? "存档有损坏，已修复后载入：" : "存档和备份都有损坏，已逐项从最新的完好副本载入：";
+        string head = readable.Count == 1 ? "存档有损坏，已修复后载入：" : "存档和备份都有损坏，已按项从最新的完好副本载入：";
         _store.LoadProblem = head + report.Describe() + KeptText() + RepairList(repairs);
-        Log.Warning($"存档已逐项拼回，{report.LostCount} 项无法恢复");
+        Log.Warning($"存档已按项修复，{report.LostCount} 项无法恢复");
         return true;
     }
 
@@ -138,7 +138,7 @@ public sealed class SaveLoadChain
 
     private string FromOtherCopy(Copy copy, string why, int damageFound)
     {
-        string damage = damageFound > 0 ? $"\n较新的副本中有 {damageFound} 处损坏，未使用。" : "";
+        string damage = damageFound > 0 ? $"\n新的副本中有 {damageFound} 处损坏，未使用。" : "";
         if (copy.Backup == true)
         {
             Log.Warning("已从备份存档载入");
