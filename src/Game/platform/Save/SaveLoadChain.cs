@@ -60,6 +60,7 @@ public sealed class SaveLoadChain
         }
 
         var readable = new List<Copy>();
+        var damaged = new List<Copy>();
         string why = mainMissing ? "存档文件不见了" : "存档无法读取";
         int damageFound = 0;
         foreach (var copy in own.Concat(Rotating()))
@@ -68,6 +69,7 @@ public sealed class SaveLoadChain
             if (parts is null)
             {
                 Log.Error($"存档无法读取: {copy.Path}: {error}");
+                damaged.Add(copy);
                 continue;
             }
             readable.Add(copy);
@@ -77,13 +79,14 @@ public sealed class SaveLoadChain
                 repairs = SaveRepair.Apply(parts, Global.db);
                 if (repairs.Count == 0)
                 {
-                    Install(parts, copy, own);
+                    Install(parts, damaged);
                     if (copy.Backup != false) _store.LoadProblem = FromOtherCopy(copy, why, damageFound);
                     return true;
                 }
             }
             foreach (string note in parts.DamageNotes) Log.Warning($"存档损坏: {copy.Path}: {note}");
             damageFound += parts.DamageCount + repairs.Count;
+            damaged.Add(copy);
             if (copy.Backup == false) why = "存档有损坏";
         }
 
@@ -94,11 +97,11 @@ public sealed class SaveLoadChain
             if (_kept.Count > 0) _store.LoadProblem = "存档和备份都无法读取，已开始新游戏。" + KeptText();
             return false;
         }
-        return Piece(readable, own);
+        return Piece(readable, damaged);
     }
 
     // No copy reads whole: each entry from the newest copy that has it whole.
-    private bool Piece(List<Copy> readable, List<Copy> own)
+    private bool Piece(List<Copy> readable, List<Copy> damaged)
     {
         // Read again: the check above may have repaired them.
         var copies = new List<(string Label, SaveParts Parts)>();
@@ -107,21 +110,20 @@ public sealed class SaveLoadChain
         var report = new SaveMergeReport();
         var merged = SaveMerge.Merge(copies, report);
         var repairs = SaveRepair.Apply(merged, Global.db);
-        Install(merged, null, own);
+        Install(merged, damaged);
         string head = readable.Count == 1 ? "存档有损坏，已修复后载入：" : "存档和备份都有损坏，已按项从最新的完好副本载入：";
         _store.LoadProblem = head + report.Describe() + KeptText() + RepairList(repairs);
         Log.Warning($"存档已按项修复，{report.LostCount} 项无法恢复");
         return true;
     }
 
-    // The copy put in place; every copy of ours that was not it is kept aside, as it was damaged.
-    private void Install(SaveParts parts, Copy? loaded, List<Copy> own)
+    // The copy put in place; the copies of ours found damaged before it are kept aside.
+    private void Install(SaveParts parts, IEnumerable<Copy> damaged)
     {
         parts.Install();
         // Entries of ours that this version does not know stay in the file.
         _store.Adopt(parts.OtherEntries);
-        foreach (var copy in own)
-            if (!ReferenceEquals(copy, loaded)) KeepAside(copy);
+        foreach (var copy in damaged) KeepAside(copy);
     }
 
     private IEnumerable<Copy> Rotating()
