@@ -83,7 +83,8 @@ public class SaveBackupTests : SessionTestBase
         { "an entry name that is not UTF-8", b => Replace(b, "\"recruit\":"u8.ToArray(), Encoding.Latin1.GetBytes("\"recr\xFFit\":")) },
         { "a member name that is not UTF-8", b => Replace(b, "\"money\":"u8.ToArray(), Encoding.Latin1.GetBytes("\"mon\xFFy\":")) },
         { "a name that is not UTF-8", b => Replace(b, "\"name\":\"自己\""u8.ToArray(), Encoding.Latin1.GetBytes("\"name\":\"\xFF\xFE\"")) },
-        { "a file over 16 MB", b => Replace(b, "\"name\":\"自己\""u8.ToArray(), Encoding.UTF8.GetBytes("\"name\":\"" + new string('x', 17 << 20) + "\"")) },
+        // Bounded as an import is, even when all of it is blanks.
+        { "a file over 16 MB", b => [.. b, .. Enumerable.Repeat((byte)' ', 17 << 20)] },
     };
 
     [Theory]
