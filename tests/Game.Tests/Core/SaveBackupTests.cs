@@ -59,6 +59,7 @@ public class SaveBackupTests : SessionTestBase
         { "a negative kill count in the statistics", e => e["stats"]!["killsByBoss"]!["1"] = -3 },
         { "an item stat of -9.2e18", e => BagItem(e, 5)["baseProps"]!["1"] = long.MinValue },
         { "a boss with negative hit points", e => e["boss"]!["curBossInfo"]!["hp"] = -100 },
+        { "a picture name of 1,000 characters", e => BagItem(e, 0)["imgName"] = new string('x', 1000) },
         { "a name of 100,000 characters", e => Hero(e, 1)["name"] = new string('长', 100_000) },
         { "a member named twice", e => { } },
     };
@@ -151,9 +152,9 @@ public class SaveBackupTests : SessionTestBase
         string problem = Load(save, backup);
 
         Assert.Equal(SaveProgress.FromFile(Played), SaveProgress.FromGame());
-        Assert.Contains("取自 存档：账号、英雄", problem);
+        Assert.Contains("取自 my.save：账号、英雄", problem);
         Assert.Contains("取自 my.save.bak：包裹", problem);
-        Assert.DoesNotContain("无法恢复", problem);
+        Assert.Contains("全部数据都已恢复", problem);
         // Both damaged originals are kept.
         Assert.Single(Directory.GetFiles(DataDir, "my.save.broken-*"));
         Assert.Single(Directory.GetFiles(DataDir, "my.save.bak.broken-*"));

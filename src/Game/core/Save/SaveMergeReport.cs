@@ -43,6 +43,7 @@ internal sealed class SaveMergeReport
         if (_lost.Count > 0)
             text.Append("\n· 无法恢复：").Append(_lost.Count).Append(" 项（").Append(string.Join("、", _lost.Select(SaveRepair.EntryName)))
                 .Append("），已用读得出的部分修复或重建");
+        if (LostCount == 0) text.Append("\n全部数据都已恢复。");
         return text.ToString();
     }
 }

@@ -56,7 +56,7 @@ public sealed class SaveLoadChain
                 _store.LoadProblem = NewerText;
                 return false;
             }
-            own.Add(new Copy(backup ? Path.GetFileName(path) : "存档", path, bytes, backup));
+            own.Add(new Copy(Path.GetFileName(path), path, bytes, backup));
         }
 
         var readable = new List<Copy>();
@@ -140,7 +140,7 @@ public sealed class SaveLoadChain
 
     private string FromOtherCopy(Copy copy, string why, int damageFound)
     {
-        string damage = damageFound > 0 ? $"\n新的副本中有 {damageFound} 处损坏，未使用。" : "";
+        string damage = damageFound > 0 ? $"\n未使用的副本中共有 {damageFound} 处损坏。" : "";
         if (copy.Backup == true)
         {
             Log.Warning("已从备份存档载入");

@@ -5,8 +5,9 @@ namespace Game;
 
 /// <summary>
 /// Checks a whole save file before it may replace anything: it must be our save document and hold
-/// all six entries; then it is read and repaired by the same rules as at start-up, without the
-/// running game noticing, and what is put in place is the repaired save.
+/// all six entries; then it is read by the same rules as at start-up, without the running game
+/// noticing. With no other copy to stand in, a file with any damage is refused; entries that do not
+/// fit together are repaired as at start-up, and what is put in place is the repaired save.
 /// </summary>
 public static class SaveTransferCheck
 {

@@ -1,13 +1,9 @@
-using System.Runtime.InteropServices;
 using System.Text;
 using System.Text.Json;
 
 namespace Game;
 
-/// <summary>
-/// A text held to a length while it is read: a longer one is damage and is cut. A text far too
-/// long is known from its bytes, without decoding millions of characters first.
-/// </summary>
+/// <summary>A text held to a length shorter than any text's while it is read: a longer one is damage and is cut.</summary>
 internal sealed class SaveBoundedText : SaveValue<string>
 {
     private readonly SaveValue<string> _value;
@@ -25,12 +21,6 @@ internal sealed class SaveBoundedText : SaveValue<string>
 
     public override string Read(JsonElement element)
     {
-        // An escaped character takes at most six bytes ("\uXXXX").
-        if (element.ValueKind == JsonValueKind.String && JsonMarshal.GetRawUtf8Value(element).Length > 6 * _length + 2)
-        {
-            SaveDamage.Note($"text longer than {_length}");
-            return "";
-        }
         string text = _value.Read(element);
         if (text.Length <= _length) return text;
         SaveDamage.Note($"text longer than {_length}");

@@ -34,7 +34,7 @@ internal static class SaveFormat
         .Member("lastDailyRewardTime", static u => u.lastDailyRewardTime, static (u, v) => u.lastDailyRewardTime = v, SaveValues.Time)
         .Int("todaySellItemDiamond", static u => u.todaySellItemDiamond, static (u, v) => u.todaySellItemDiamond = v)
         .Bool("isOpenLiuHaiPing", static u => u.isOpenLiuHaiPing, static (u, v) => u.isOpenLiuHaiPing = v)
-        .Member("giftRecord", static u => u.giftRecord, static (u, v) => u.giftRecord = v, SaveValues.List(SaveValues.ShortText))
+        .Member("giftRecord", static u => u.giftRecord, static (u, v) => u.giftRecord = v, SaveValues.List(SaveValues.Text))
         .Member("adColdDownTimeMap", static u => u.adColdDownTimeMap, static (u, v) => u.adColdDownTimeMap = v,
             SaveValues.IntMap("advert cooldowns", SaveValues.Time));
 

@@ -53,7 +53,7 @@ internal sealed class SaveRecord<T> : SaveValue<T>
 
     /// <summary>A text of at most <paramref name="length"/> characters.</summary>
     public SaveRecord<T> Text(string name, Func<T, string> get, Action<T, string> set, int length = SaveBounds.TextLength) =>
-        Member(name, get, set, length == SaveBounds.NameLength ? SaveValues.Name : length == SaveBounds.TextLength ? SaveValues.ShortText
+        Member(name, get, set, length == SaveBounds.NameLength ? SaveValues.Name : length >= SaveBounds.TextLength ? SaveValues.Text
             : new SaveBoundedText(SaveValues.Text, length));
 
     /// <summary>A member with a bound: <paramref name="min"/> to <paramref name="max"/>.</summary>

@@ -51,9 +51,6 @@ internal static class SaveValues
     /// <summary>A hero's or an item's name, bounded as the import bounds it.</summary>
     public static readonly SaveValue<string> Name = new SaveBoundedText(Text, SaveBounds.NameLength);
 
-    /// <summary>Any other text.</summary>
-    public static readonly SaveValue<string> ShortText = new SaveBoundedText(Text, SaveBounds.TextLength);
-
     public static readonly SaveValue<string> NameOrEmpty = new SaveBoundedText(TextOrEmpty, SaveBounds.NameLength);
 
     /// <summary>Hero and item properties, never negative.</summary>
