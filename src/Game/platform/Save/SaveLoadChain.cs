@@ -63,6 +63,7 @@ public sealed class SaveLoadChain
         var damaged = new List<Copy>();
         string why = mainMissing ? "存档文件不见了" : "存档无法读取";
         int damageFound = 0;
+        var damagedEntries = new List<string>();
         foreach (var copy in own.Concat(Rotating()))
         {
             var parts = SaveReader.Read(copy.Bytes, out string error);
@@ -80,12 +81,17 @@ public sealed class SaveLoadChain
                 if (repairs.Count == 0)
                 {
                     Install(parts, damaged);
-                    if (copy.Backup != false) _store.LoadProblem = FromOtherCopy(copy, why, damageFound);
+                    if (copy.Backup != false) _store.LoadProblem = FromOtherCopy(copy, why, damageFound, damagedEntries);
                     return true;
                 }
             }
             foreach (string note in parts.DamageNotes) Log.Warning($"存档损坏: {copy.Path}: {note}");
             damageFound += parts.DamageCount + repairs.Count;
+            foreach (string key in parts.DamagedEntries)
+            {
+                string name = key.Length == 0 ? "存档本身" : SaveRepair.EntryName(key);
+                if (!damagedEntries.Contains(name)) damagedEntries.Add(name);
+            }
             damaged.Add(copy);
             if (copy.Backup == false) why = "存档有损坏";
         }
@@ -138,9 +144,10 @@ public sealed class SaveLoadChain
         }
     }
 
-    private string FromOtherCopy(Copy copy, string why, int damageFound)
+    private string FromOtherCopy(Copy copy, string why, int damageFound, List<string> entries)
     {
-        string damage = damageFound > 0 ? $"\n未使用的副本中共有 {damageFound} 处损坏。" : "";
+        string where = entries.Count > 0 ? "（" + string.Join("、", entries) + "）" : "";
+        string damage = damageFound > 0 ? $"\n未使用的副本中共有 {damageFound} 处损坏{where}。" : "";
         if (copy.Backup == true)
         {
             Log.Warning("已从备份存档载入");
