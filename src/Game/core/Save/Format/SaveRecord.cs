@@ -10,7 +10,8 @@ namespace Game;
 /// version it first appeared in. A record read back is built by its construction first, exactly
 /// like a new one, and then gets the members the file has. A member the file lacks keeps its
 /// constructed value: silently when the file's version is older than the member, as damage when
-/// it is not. A member the game does not know is damage too, and is kept: written back as it was.
+/// it is not. A member the game does not know is damage too, and is kept: written back as it was
+/// (by a record of a class; a struct, a skill, has no identity to keep it by).
 /// </summary>
 internal sealed class SaveRecord<T> : SaveValue<T>
 {
