@@ -123,6 +123,7 @@ public sealed class CatalogueTests : UiTestBase
         Global.bossModel.RecordKills(1, 3);
         var worn = Global.db.GetEquipment(6);
         worn.InitProps();
+        worn.equipToHero = HeroModel.heroList[0].id;
         HeroModel.heroList[0].equipments.Add(worn);
         var carried = Global.db.GetEquipment(2);
         BagModel.AddItem(carried);
@@ -133,6 +134,8 @@ public sealed class CatalogueTests : UiTestBase
         var entries = root["entries"]!.AsObject();
         Assert.True(entries["boss"]!.AsObject().Remove("killCounts"));
         Assert.True(entries["bag"]!.AsObject().Remove("everOwned"));
+        // As the version before them wrote it.
+        root["format"] = 1;
         File.WriteAllText(SavePath, root.ToJsonString());
 
         Restart();

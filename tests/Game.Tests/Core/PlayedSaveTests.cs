@@ -13,7 +13,7 @@ public class PlayedSaveTests : SessionTestBase
 {
     public static readonly string FixtureDir = Path.Combine(AppContext.BaseDirectory, "Core", "Fixtures");
 
-    public static TheoryData<string> Fixtures => new() { "played-3-days.save", "played-window.save" };
+    public static TheoryData<string> Fixtures => new() { "played-3-days.save", "played-window.save", "played-reborn.save" };
 
     /// <summary>Opens the database and loads the fixture as the save, without the rest of a start-up.</summary>
     internal void LoadFixture(string name)
@@ -81,6 +81,9 @@ public class PlayedSaveTests : SessionTestBase
                 Assert.NotNull(value);
                 foreach (var member in json.EnumerateObject())
                     Same(member.Value, MemberValue(value!, member.Name, path), path + "." + member.Name);
+                return;
+            case JsonValueKind.Array when value is HashSet<int> set:
+                Assert.Equal(json.EnumerateArray().Select(e => e.GetInt32()).Order(), set.Order());
                 return;
             case JsonValueKind.Array:
                 var list = Assert.IsAssignableFrom<IList>(value);

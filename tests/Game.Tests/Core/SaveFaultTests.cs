@@ -25,7 +25,7 @@ public class SaveFaultTests : SessionTestBase
         { "entry of the wrong shape", bytes => Edit(bytes, e => e["bag"]!["equipmentList"] = 5) },
         { "member of the wrong kind", bytes => Edit(bytes, e => e["hero"]!["heroList"]![0]!["level"] = "high") },
         { "format 1.5", bytes => Root(bytes, r => r["format"] = 1.5) },
-        { "format 1e10", bytes => System.Text.Encoding.UTF8.GetBytes(System.Text.Encoding.UTF8.GetString(bytes).Replace("\"format\":1", "\"format\":1e10", StringComparison.Ordinal)) },
+        { "format 1e10", bytes => System.Text.Encoding.UTF8.GetBytes(System.Text.Encoding.UTF8.GetString(bytes).Replace($"\"format\":{SaveFormat.Version}", "\"format\":1e10", StringComparison.Ordinal)) },
         { "no format", bytes => Root(bytes, r => r.Remove("format")) },
         { "no entries of ours", _ => "{\"format\":1,\"entries\":{}}"u8.ToArray() },
         { "100 MB of garbage", _ => Enumerable.Repeat((byte)'x', 100 * 1024 * 1024).ToArray() },
@@ -139,6 +139,8 @@ public class SaveFaultTests : SessionTestBase
         Global.userModel.heroUniqID = 17;
         Util.writeSave();
         File.WriteAllBytes(SavePath, Edit(File.ReadAllBytes(SavePath), e => e.Remove("hero")));
+        // No other copy holds the heroes.
+        File.Delete(SavePath + ".bak");
         Preferences.SetString("heroName", "小明");
 
         Restart();
@@ -158,6 +160,7 @@ public class SaveFaultTests : SessionTestBase
         FillState();
         Util.writeSave();
         File.WriteAllBytes(SavePath, Edit(File.ReadAllBytes(SavePath), e => e["building"] = null));
+        File.Delete(SavePath + ".bak");
 
         Restart();
 

@@ -61,7 +61,14 @@ public class SaveFuzzTests : SessionTestBase
         TimeManager.WebTime = Now;
         var shell = new FakeShell();
         var session = new GameSession(shell);
-        if (!session.Startup()) return "did not start: " + string.Join(" | ", shell.Calls);
+        if (!session.Startup())
+        {
+            // A format number turned into a later one: the save is a newer game's, and nothing is touched.
+            if (!Util.saveStore.NewerSave) return "did not start: " + string.Join(" | ", shell.Calls);
+            if (!File.ReadAllBytes(save).AsSpan().SequenceEqual(bytes)) return "a newer save was changed";
+            if (withBackup && !File.ReadAllBytes(save + ".bak").AsSpan().SequenceEqual(played)) return "the backup of a newer save was changed";
+            return "";
+        }
 
         var problems = SaveConsistency.Problems();
         if (problems.Count > 0) return string.Join("; ", problems);

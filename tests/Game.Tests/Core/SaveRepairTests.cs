@@ -88,7 +88,8 @@ public class SaveRepairTests : SessionTestBase
     {
         byte[] bad = what == "a document naming user twice" ? NameUserTwice(PlayedSave()) : Edit(PlayedSave(), damage);
         File.WriteAllBytes(SavePath, bad);
-        byte[] backup = File.ReadAllBytes(SavePath + ".bak");
+        // The only copy: with a whole backup beside it, the backup would be loaded instead.
+        File.Delete(SavePath + ".bak");
 
         var session = Restart();
 
@@ -102,9 +103,9 @@ public class SaveRepairTests : SessionTestBase
         Assert.Contains(kept, problem);
         Assert.Equal(bad, File.ReadAllBytes(kept));
 
-        // The repaired game is what the next save writes; the backup is still the previous save.
+        // The repaired game is what the next save writes; the damaged file is not made its backup.
         Assert.True(Util.writeSave());
-        Assert.Equal(backup, File.ReadAllBytes(SavePath + ".bak"));
+        Assert.False(File.Exists(SavePath + ".bak") && File.ReadAllBytes(SavePath + ".bak").AsSpan().SequenceEqual(bad));
         Global.Reset();
         Start();
         Assert.DoesNotContain(Shell.Calls, c => c.StartsWith("load-problem:", StringComparison.Ordinal));

@@ -49,6 +49,7 @@ public class SaveRoundTripTests : SessionTestBase
         { "building.buildings[1]", "id level status type" },
         { "bag", "equipmentList formulas everOwned" },
         { "recruit", "waitRecruitHeros lastUpdateTime" },
+        { "rebirth", "rebirthCount soulStone bestBossID" },
         { "stats", "playSeconds kills goldEarned goldSpent diamondsEarned diamondsSpent itemsFound itemsSold itemsCombined enhancements highestHit highestHitHero killsByBoss damageByHero" },
     };
 
@@ -62,7 +63,7 @@ public class SaveRoundTripTests : SessionTestBase
 
         using var doc = JsonDocument.Parse(File.ReadAllBytes(SavePath));
         var entries = doc.RootElement.GetProperty("entries");
-        Assert.Equal("user hero boss building bag recruit stats", string.Join(" ", entries.EnumerateObject().Select(p => p.Name)));
+        Assert.Equal("user hero boss building bag recruit rebirth stats", string.Join(" ", entries.EnumerateObject().Select(p => p.Name)));
         var element = entries;
         foreach (var part in path.Split('.'))
         {
@@ -79,7 +80,10 @@ public class SaveRoundTripTests : SessionTestBase
         FillState();
         const string awkward = "李\"追风\\\n\t<b>&'";
         HeroModel.heroList[0].name = awkward;
-        BagModel.equipmentList.Add(new Equipment { id = 7, name = "烈焰之刃\"", imgName = "sword\\1" });
+        var item = Global.db.GetEquipment(7);
+        item.name = "烈焰之刃\"";
+        item.imgName = "sword\\1";
+        BagModel.equipmentList.Add(item);
         Assert.True(Util.writeSave());
 
         string file = File.ReadAllText(SavePath);
@@ -88,8 +92,8 @@ public class SaveRoundTripTests : SessionTestBase
 
         Restart();
         Assert.Equal(awkward, HeroModel.heroList[0].name);
-        var item = BagModel.equipmentList.Single(e => e.id == 7);
-        Assert.Equal(("烈焰之刃\"", "sword\\1"), (item.name, item.imgName));
+        var loaded = BagModel.equipmentList.Single(e => e.name.StartsWith("烈焰之刃", StringComparison.Ordinal));
+        Assert.Equal(("烈焰之刃\"", "sword\\1"), (loaded.name, loaded.imgName));
     }
 
     [Fact]

@@ -97,7 +97,7 @@ public class RebirthTests : SessionTestBase
                     Assert.True(listed.Contains((path, member.Name)) || isTableOfRows || isRowList || isRecord, $"{path}.{member.Name} is not in the table");
                 }
         }
-        Assert.DoesNotContain(RebirthSave.Key, before.GetProperty("entries").EnumerateObject().Select(p => p.Name));
+        Assert.Contains(RebirthSave.Key, before.GetProperty("entries").EnumerateObject().Select(p => p.Name));
     }
 
     [Fact]
@@ -181,13 +181,14 @@ public class RebirthTests : SessionTestBase
     }
 
     [Fact]
-    public void A_save_from_before_rebirth_and_grades_loads_never_reborn_with_every_item_plain()
+    public void A_save_from_before_rebirth_loads_never_reborn_with_every_item_plain()
     {
         Start();
         FillState();
         Util.writeSave();
-        // The file as the game wrote it before: no rebirth entry, no grade on any item.
+        // The file as the game wrote it before: version 1, no rebirth entry, every item plain.
         var root = JsonNode.Parse(File.ReadAllText(SavePath))!;
+        root["format"] = 1;
         int stripped = StripGrades(root);
         File.WriteAllText(SavePath, root.ToJsonString());
         Assert.True(stripped >= 6);
@@ -201,9 +202,10 @@ public class RebirthTests : SessionTestBase
         Assert.All(items, item => Assert.Equal("普通", ItemQuality.Name(item.qualityLevel)));
 
         // Written back, it stays a save of a player who was never reborn.
+        Assert.Null(Util.saveStore.LoadProblem);
         Util.writeSave();
         using var doc = JsonDocument.Parse(File.ReadAllBytes(SavePath));
-        Assert.False(doc.RootElement.GetProperty("entries").TryGetProperty(RebirthSave.Key, out _));
+        Assert.Equal(0, doc.RootElement.GetProperty("entries").GetProperty(RebirthSave.Key).GetProperty("rebirthCount").GetInt32());
     }
 
     [Fact]
@@ -226,7 +228,11 @@ public class RebirthTests : SessionTestBase
         int count = 0;
         if (node is JsonObject obj)
         {
-            if (obj.Remove("qualityLevel")) count++;
+            if (obj.ContainsKey("qualityLevel"))
+            {
+                obj["qualityLevel"] = 0;
+                count++;
+            }
             obj.Remove(RebirthSave.Key);
             foreach (var pair in obj.ToList()) if (pair.Value is not null) count += StripGrades(pair.Value);
         }

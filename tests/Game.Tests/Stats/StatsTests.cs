@@ -94,6 +94,8 @@ public class StatsTests : HeroTestBase
         string file = Util.saveStore.FilePath;
         var document = JsonNode.Parse(File.ReadAllText(file))!;
         Assert.True(RemoveKey(document, "stats"));
+        // As the version before them wrote it.
+        document["format"] = 1;
         File.WriteAllText(file, document.ToJsonString());
 
         Start();
@@ -103,9 +105,11 @@ public class StatsTests : HeroTestBase
     }
 
     [Fact]
-    public void An_unreadable_stats_entry_starts_the_counters_again_and_keeps_the_game()
+    public void An_unreadable_stats_entry_takes_the_counters_of_the_backup_and_says_so()
     {
         Global.userModel.money = 4321;
+        Stats.kills = 9;
+        Assert.True(Util.writeSave());
         Assert.True(Util.writeSave());
         string file = Util.saveStore.FilePath;
         var document = JsonNode.Parse(File.ReadAllText(file))!;
@@ -114,10 +118,10 @@ public class StatsTests : HeroTestBase
 
         Start();
 
-        // Read as it stands: not called damaged, no backup taken instead.
-        Assert.Null(Util.saveStore.LoadProblem);
+        // The backup holds them whole: nothing is reset.
+        Assert.Contains("my.save.bak", Util.saveStore.LoadProblem);
         Assert.Equal(4321L, Global.userModel.money);
-        Assert.Equal(0L, Stats.kills);
+        Assert.Equal(9L, Stats.kills);
     }
 
     // The entries sit in an object somewhere in the document; the key is found wherever that is.

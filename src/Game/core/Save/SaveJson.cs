@@ -1,12 +1,13 @@
 using System.Globalization;
+using System.Runtime.InteropServices;
 using System.Text.Encodings.Web;
 using System.Text.Json;
 
 namespace Game;
 
 /// <summary>
-/// Small readers for save entries. A member that is absent keeps the value the construction gave
-/// it (an older save simply lacks newer members); a member of the wrong kind is a broken save.
+/// Small readers for save entries. A value of the wrong kind throws: the reader counts the member
+/// damaged.
 /// </summary>
 internal static class SaveJson
 {
@@ -24,10 +25,24 @@ internal static class SaveJson
         return element;
     }
 
+    /// <summary>
+    /// Any text of a save, at most <see cref="SaveBounds.TextLength"/> characters: a longer one is
+    /// damage and is cut, known from its bytes without decoding millions of characters first.
+    /// Bytes that are not UTF-8 throw (the value is damaged).
+    /// </summary>
     public static string Text(JsonElement element)
     {
         if (element.ValueKind != JsonValueKind.String) throw new SaveFormatException("text expected");
-        return element.GetString()!;
+        // An escaped character takes at most six bytes ("\uXXXX"), and the quotes two.
+        if (JsonMarshal.GetRawUtf8Value(element).Length > 6 * SaveBounds.TextLength + 2)
+        {
+            SaveDamage.Note($"text longer than {SaveBounds.TextLength}");
+            return "";
+        }
+        string text = element.GetString()!;
+        if (text.Length <= SaveBounds.TextLength) return text;
+        SaveDamage.Note($"text longer than {SaveBounds.TextLength}");
+        return text[..SaveBounds.TextLength];
     }
 
     public static string? NullableText(JsonElement element) =>

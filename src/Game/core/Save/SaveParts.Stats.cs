@@ -1,7 +1,7 @@
 namespace Game;
 
-// The "stats" entry rides along with the six: a save from before it has none and starts the
-// counters at zero; it is never a reason to call a save damaged.
+// The "stats" entry rides along with the six: a save of version 1 may have none and starts the
+// counters at zero; from version 2 on it is damaged without one.
 public sealed partial class SaveParts
 {
     public StatsModel? Stats { get; set; }

@@ -34,6 +34,7 @@ public sealed partial class SaveRepair
             RepairBoss(parts);
             RepairUser(parts);
             RepairBuildings(parts);
+            RepairRebirth(parts);
         }
         return _repairs.ToArray();
     }
@@ -59,7 +60,8 @@ public sealed partial class SaveRepair
         parts.RecruitModel ??= new RecruitModel();
     }
 
-    private static string EntryName(string key) => key switch
+    /// <summary>An entry's name for the player.</summary>
+    internal static string EntryName(string key) => key switch
     {
         "user" => "账号",
         "hero" => "英雄",
@@ -67,6 +69,8 @@ public sealed partial class SaveRepair
         "building" => "建筑",
         "bag" => "包裹",
         "recruit" => "招募",
+        RebirthSave.Key => "转生",
+        SaveFormat.StatsKey => "统计数据",
         _ => key,
     };
 
@@ -107,8 +111,25 @@ public sealed partial class SaveRepair
         return 0;
     }
 
+    // The furthest boss ever reached is a boss of the table.
+    private void RepairRebirth(SaveParts parts)
+    {
+        var rebirth = parts.Rebirth;
+        int count = _db.getCount<Boss>();
+        if (rebirth.bestBossID > count)
+        {
+            Note($"转生记录的最远魔王编号 {rebirth.bestBossID} 无效，已改为 {count}");
+            rebirth.bestBossID = count;
+        }
+    }
+
     private void RepairBuildings(SaveParts parts)
     {
+        if (parts.Buildings.Count > SaveBounds.Buildings)
+        {
+            Note($"建筑有 {parts.Buildings.Count} 处，超过 {SaveBounds.Buildings}，只保留前 {SaveBounds.Buildings} 处");
+            parts.Buildings.RemoveRange(SaveBounds.Buildings, parts.Buildings.Count - SaveBounds.Buildings);
+        }
         foreach (var building in parts.Buildings)
         {
             if (!Enum.IsDefined(building.status) || (building.status == BuildingStatus.Built && !Enum.IsDefined(building.type)))

@@ -46,6 +46,13 @@ public class GameSession
 
         // Every copy of the save is tried before this counts as a new player.
         bool loaded = Util.loadSave();
+        if (Util.saveStore.NewerSave)
+        {
+            // Saving stays off: neither the save nor a new game may be written over the newer one.
+            StartupError = Util.saveStore.LoadProblem;
+            _shell.ShowErrorAndQuit(StartupError!);
+            return false;
+        }
         if (Util.saveStore.LoadProblem is { } problem) _shell.ShowLoadProblem(problem);
         if (!loaded) CreateNewSave();
         else Util.saveEnabled = true;

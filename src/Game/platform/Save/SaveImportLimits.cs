@@ -10,7 +10,7 @@ namespace Game;
 /// </summary>
 public static class SaveImportLimits
 {
-    public const int MaxNameLength = 64;
+    public const int MaxNameLength = SaveBounds.NameLength;
     public const int SlotsPerHero = 4;
 
     /// <summary>Null when nothing is out of bounds; else the reason, in the player's words.</summary>

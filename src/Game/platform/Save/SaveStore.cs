@@ -13,7 +13,7 @@ namespace Game;
 /// </summary>
 public sealed class SaveStore
 {
-    private const int FormatVersion = 1;
+    private const int FormatVersion = SaveFormat.Version;
 
     // An entry's bytes are the first Length of its array. An autosave writes the same entries
     // again and again at about the same size, so their arrays are reused: a big game's save
@@ -47,6 +47,12 @@ public sealed class SaveStore
     /// kept, in the player's words. The screen layer shows it in a dialog; null when all was well.
     /// </summary>
     public string? LoadProblem { get; set; }
+
+    /// <summary>
+    /// Set when the last load found a save of a newer version than this game: nothing may be
+    /// written, neither over the save nor as a new game.
+    /// </summary>
+    public bool NewerSave { get; set; }
 
     /// <summary>True when the last attempt to write the file failed (it is tried again at the next save).</summary>
     public bool LastWriteFailed { get; private set; }

@@ -5,13 +5,14 @@ namespace Game;
 
 /// <summary>
 /// Checks a whole save file before it may replace anything: it must be our save document and hold
-/// all six entries; then it is read and repaired by the same rules as at start-up, without the
-/// running game noticing, and what is put in place is the repaired save.
+/// all six entries; then it is read by the same rules as at start-up, without the running game
+/// noticing. With no other copy to stand in, a file with any damage is refused; entries that do not
+/// fit together are repaired as at start-up, and what is put in place is the repaired save.
 /// </summary>
 public static class SaveTransferCheck
 {
     /// <summary>Largest file taken for a save; a full bag and roster are well under a megabyte.</summary>
-    public const int MaxBytes = 16 * 1024 * 1024;
+    public const int MaxBytes = SaveBounds.FileBytes;
 
     public const int FormatVersion = SaveFormat.Version;
 
@@ -78,7 +79,7 @@ public static class SaveTransferCheck
     private static string? DecodeProblem(ReadOnlySpan<byte> bytes, out byte[]? repaired, out IReadOnlyList<string> repairs)
     {
         if (Global.db is null) throw new InvalidOperationException("the static database must be open to check a save");
-        var parts = SaveCheck.ReadAndRepair(bytes.ToArray(), out string error, out repairs);
+        var parts = SaveCheck.ReadWhole(bytes.ToArray(), out string error, out repairs);
         if (parts is null)
         {
             repaired = null;

@@ -6,11 +6,15 @@ namespace Game;
 /// <summary>One named entry of the save document and the part of <see cref="SaveParts"/> it holds.</summary>
 internal abstract class SaveEntry
 {
-    protected SaveEntry(string key, bool required)
+    protected SaveEntry(string key, bool required, int since)
     {
         Key = key;
         Required = required;
+        Since = since;
     }
+
+    /// <summary>The format version the entry first appeared in: a file of that version or later that lacks it is damaged.</summary>
+    public int Since { get; }
 
     public string Key { get; }
 

@@ -9,16 +9,14 @@ internal sealed class SaveEntry<T> : SaveEntry where T : class
     private readonly SaveValue<T> _value;
     private readonly Func<SaveParts, T?> _get;
     private readonly Action<SaveParts, T> _set;
-    private readonly Func<T, bool> _written;
 
     public SaveEntry(string key, SaveValue<T> value, Func<SaveParts, T?> get, Action<SaveParts, T> set, bool required = true,
-        Func<T, bool>? writtenWhen = null)
-        : base(key, required)
+        int since = 1)
+        : base(key, required, since)
     {
         _value = value;
         _get = get;
         _set = set;
-        _written = writtenWhen ?? (static _ => true);
         SaveCodec<T>.Register(value.Write, value.Read);
     }
 
@@ -46,6 +44,6 @@ internal sealed class SaveEntry<T> : SaveEntry where T : class
     private bool Written(SaveParts parts, out T value)
     {
         value = _get(parts)!;
-        return value is not null && _written(value);
+        return value is not null;
     }
 }

@@ -23,5 +23,7 @@ internal sealed class SaveField<T, V> : SaveMember<T>
 
     public override void Read(JsonElement value, ref T owner) => _set(owner, _value.Read(value));
 
+    public override void Copy(T from, ref T to) => _set(to, _get(from));
+
     public override void Describe(StringBuilder text, string path, T owner) => _value.Describe(text, path + "." + Name, _get(owner));
 }

@@ -10,14 +10,19 @@ namespace Game;
 /// </summary>
 internal static class SaveFormat
 {
-    public const int Version = 1;
+    /// <summary>
+    /// The version this game writes. 2: the rebirth and statistics entries, the bosses' kill
+    /// counts and the items ever owned are always written (1 lacked them or wrote them only
+    /// sometimes), so that from 2 on a save without them is damaged.
+    /// </summary>
+    public const int Version = 2;
 
     // The models are read with the class-wide lists of a fresh process (see SaveSandbox); their
     // construction registers them on the bus and builds their tables as a new one would.
     public static readonly SaveRecord<UserModel> User = new SaveRecord<UserModel>("user", static () => new UserModel())
         .Bool("isFirstPlay", static u => u.isFirstPlay, static (u, v) => u.isFirstPlay = v)
-        .Long("money", static u => u.money, static (u, v) => u.money = v)
-        .Long("diamond", static u => u.diamond, static (u, v) => u.diamond = v)
+        .Member("money", static u => u.money, static (u, v) => u.money = v, SaveValues.Long.Within(0, long.MaxValue))
+        .Member("diamond", static u => u.diamond, static (u, v) => u.diamond = v, SaveValues.Long.Within(0, long.MaxValue))
         .Int("adNum", static u => u.adNum, static (u, v) => u.adNum = v)
         .Int("adGetDiamondNum", static u => u.adGetDiamondNum, static (u, v) => u.adGetDiamondNum = v)
         .Long("totalDiamond", static u => u.totalDiamond, static (u, v) => u.totalDiamond = v)
@@ -44,7 +49,8 @@ internal static class SaveFormat
         .Member("curBossInfo", static m => m.curBossInfo, static (m, v) => m.curBossInfo = v, new SaveNullable<Boss>(SaveRecords.Boss))
         .Int("challengeMode", static m => (int)m.challengeMode, static (m, v) => m.challengeMode = (ChallengeMode)v)
         // The boss catalogue's kill counts; older saves lack them and load with none.
-        .Member("killCounts", static m => m.killCounts, static (m, v) => m.killCounts = v, SaveValues.IntMap("kill counts", SaveValues.Long));
+        .Member("killCounts", static m => m.killCounts, static (m, v) => m.killCounts = v,
+            SaveValues.IntMap("kill counts", SaveValues.Long.Within(0, long.MaxValue))).Since(2);
 
     public static readonly SaveRecord<BuildingModel> BuildingModel = new SaveRecord<BuildingModel>("building model", static () => new BuildingModel())
         .Member("buildings", static _ => Game.BuildingModel.buildings, static (_, v) => Game.BuildingModel.buildings = v,
@@ -56,7 +62,7 @@ internal static class SaveFormat
         .Member("formulas", static _ => Game.BagModel.formulas, static (_, v) => Game.BagModel.formulas = v, SaveValues.List(SaveRecords.Formula))
         // The equipment catalogue's items ever owned; an older save lacks them and the start-up
         // notes what the player owns now.
-        .Member("everOwned", static _ => Game.BagModel.everOwned, static (_, v) => Game.BagModel.everOwned = v, new SaveIdSet());
+        .Member("everOwned", static _ => Game.BagModel.everOwned, static (_, v) => Game.BagModel.everOwned = v, new SaveIdSet()).Since(2);
 
     public static readonly SaveRecord<RecruitModel> RecruitModel = new SaveRecord<RecruitModel>("recruit model", static () => new RecruitModel())
         .Member("waitRecruitHeros", static _ => Game.RecruitModel.waitRecruitHeros, static (_, v) => Game.RecruitModel.waitRecruitHeros = v,
@@ -64,30 +70,27 @@ internal static class SaveFormat
         .Long("lastUpdateTime", static _ => Game.RecruitModel.lastUpdateTime, static (_, v) => Game.RecruitModel.lastUpdateTime = v);
 
     public static readonly SaveRecord<RebirthModel> Rebirth = new SaveRecord<RebirthModel>("rebirth", static () => new RebirthModel())
-        .Int("rebirthCount", static r => r.rebirthCount, static (r, v) => r.rebirthCount = v)
-        .Long("soulStone", static r => r.soulStone, static (r, v) => r.soulStone = v)
-        .Int("bestBossID", static r => r.bestBossID, static (r, v) => r.bestBossID = v);
+        .Int("rebirthCount", static r => r.rebirthCount, static (r, v) => r.rebirthCount = v, 0, SaveBounds.Rebirths)
+        .Long("soulStone", static r => r.soulStone, static (r, v) => r.soulStone = v, 0, SaveBounds.SoulStones)
+        .Int("bestBossID", static r => r.bestBossID, static (r, v) => r.bestBossID = v, 0, SaveBounds.BossId);
 
     public static readonly SaveRecord<StatsModel> Stats = new SaveRecord<StatsModel>("stats", static () => new StatsModel())
-        .Member("playSeconds", static s => s.playSeconds, static (s, v) => s.playSeconds = v, SaveValues.Double)
-        .Long("kills", static s => s.kills, static (s, v) => s.kills = v)
-        .Long("goldEarned", static s => s.goldEarned, static (s, v) => s.goldEarned = v)
-        .Long("goldSpent", static s => s.goldSpent, static (s, v) => s.goldSpent = v)
-        .Long("diamondsEarned", static s => s.diamondsEarned, static (s, v) => s.diamondsEarned = v)
-        .Long("diamondsSpent", static s => s.diamondsSpent, static (s, v) => s.diamondsSpent = v)
-        .Int("itemsFound", static s => s.itemsFound, static (s, v) => s.itemsFound = v)
-        .Int("itemsSold", static s => s.itemsSold, static (s, v) => s.itemsSold = v)
-        .Int("itemsCombined", static s => s.itemsCombined, static (s, v) => s.itemsCombined = v)
-        .Int("enhancements", static s => s.enhancements, static (s, v) => s.enhancements = v)
-        .Long("highestHit", static s => s.highestHit, static (s, v) => s.highestHit = v)
-        .Member("highestHitHero", static s => s.highestHitHero, static (s, v) => s.highestHitHero = v, SaveValues.TextOrEmpty)
-        .Member("killsByBoss", static s => s.killsByBoss, static (s, v) => s.killsByBoss = v, SaveValues.IntMap("kills by boss", SaveValues.Int))
+        .Member("playSeconds", static s => s.playSeconds, static (s, v) => s.playSeconds = v, SaveValues.Double.Within(0, SaveBounds.PlaySeconds))
+        .Member("kills", static s => s.kills, static (s, v) => s.kills = v, SaveValues.Long.Within(0, long.MaxValue))
+        .Member("goldEarned", static s => s.goldEarned, static (s, v) => s.goldEarned = v, SaveValues.Long.Within(0, long.MaxValue))
+        .Member("goldSpent", static s => s.goldSpent, static (s, v) => s.goldSpent = v, SaveValues.Long.Within(0, long.MaxValue))
+        .Long("diamondsEarned", static s => s.diamondsEarned, static (s, v) => s.diamondsEarned = v, 0)
+        .Long("diamondsSpent", static s => s.diamondsSpent, static (s, v) => s.diamondsSpent = v, 0)
+        .Int("itemsFound", static s => s.itemsFound, static (s, v) => s.itemsFound = v, 0)
+        .Int("itemsSold", static s => s.itemsSold, static (s, v) => s.itemsSold = v, 0)
+        .Int("itemsCombined", static s => s.itemsCombined, static (s, v) => s.itemsCombined = v, 0)
+        .Int("enhancements", static s => s.enhancements, static (s, v) => s.enhancements = v, 0)
+        .Member("highestHit", static s => s.highestHit, static (s, v) => s.highestHit = v, SaveValues.Long.Within(0, long.MaxValue))
+        .Member("highestHitHero", static s => s.highestHitHero, static (s, v) => s.highestHitHero = v, SaveValues.NameOrEmpty)
+        .Member("killsByBoss", static s => s.killsByBoss, static (s, v) => s.killsByBoss = v,
+            SaveValues.IntMap("kills by boss", SaveValues.Int.Within(0, int.MaxValue)))
         .Member("damageByHero", static s => s.damageByHero, static (s, v) => s.damageByHero = v,
-            new SaveKeyedList<HeroDamage>(SaveRecords.HeroDamage, static d => d.heroID))
-        .AfterRead(static s =>
-        {
-            if (!double.IsFinite(s.playSeconds) || s.playSeconds < 0) s.playSeconds = 0;
-        });
+            new SaveKeyedList<HeroDamage>(SaveRecords.HeroDamage, static d => d.heroID));
 
     /// <summary>The entries in the order a save writes them. Entries of other names are a later version's and are kept as they are.</summary>
     public static readonly SaveEntry[] Entries =
@@ -98,13 +101,10 @@ internal static class SaveFormat
         new SaveEntry<BuildingModel>("building", BuildingModel, static p => p.BuildingModel, static (p, v) => p.BuildingModel = v),
         new SaveEntry<BagModel>("bag", BagModel, static p => p.BagModel, static (p, v) => p.BagModel = v),
         new SaveEntry<RecruitModel>("recruit", RecruitModel, static p => p.RecruitModel, static (p, v) => p.RecruitModel = v),
-        // Written only once the player has been reborn, so the save of one who never is stays as
-        // it always was; a save without it loads as never reborn.
-        new SaveEntry<RebirthModel>(RebirthSave.Key, Rebirth, static p => p.Rebirth, static (p, v) => p.Rebirth = v, required: false,
-            writtenWhen: static r => r.HasBeenReborn),
-        // Only describes the past: a save from before it, or one it cannot be read from, starts the counters at zero.
-        new SaveEntry<StatsModel>(StatsKey, new SaveLenient<StatsModel>(Stats, static () => new StatsModel(), "统计数据无法读取,从零开始: "),
-            static p => p.Stats, static (p, v) => p.Stats = v, required: false),
+        // A save of version 1 has it only once the player was reborn, and loads as never reborn without it.
+        new SaveEntry<RebirthModel>(RebirthSave.Key, Rebirth, static p => p.Rebirth, static (p, v) => p.Rebirth = v, required: false, since: 2),
+        // A save of version 1 may be from before the counters; it starts them at zero.
+        new SaveEntry<StatsModel>(StatsKey, Stats, static p => p.Stats, static (p, v) => p.Stats = v, required: false, since: 2),
     };
 
     public const string StatsKey = "stats";

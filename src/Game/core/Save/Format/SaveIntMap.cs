@@ -44,7 +44,11 @@ internal sealed class SaveIntMap<K, V> : SaveValue<Dictionary<K, V>> where K : n
         {
             if (!int.TryParse(entry.Name, NumberStyles.Integer, CultureInfo.InvariantCulture, out int number))
                 throw new SaveFormatException($"{_what}: a key that is not a number: {entry.Name}");
-            map[_fromNumber(number)] = _value.Read(entry.Value);
+            // A damaged value is left out, for the value of another copy to take its place.
+            int before = SaveDamage.Count;
+            var value = _value.Read(entry.Value);
+            if (SaveDamage.Count != before) continue;
+            if (!map.TryAdd(_fromNumber(number), value)) SaveDamage.Note($"{_what}: key {number} named twice");
         }
         return map;
     }

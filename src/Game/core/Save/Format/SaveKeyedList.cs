@@ -28,8 +28,17 @@ internal sealed class SaveKeyedList<V> : SaveValue<Dictionary<int, V>>
         var map = new Dictionary<int, V>();
         foreach (var stored in element.EnumerateArray())
         {
-            var item = _item.Read(stored);
-            map[_keyOf(item)] = item;
+            // A damaged line is left out, for the line of another copy to take its place.
+            int before = SaveDamage.Count;
+            try
+            {
+                var item = _item.Read(stored);
+                if (SaveDamage.Count == before && !map.TryAdd(_keyOf(item), item)) SaveDamage.Note("a line named twice");
+            }
+            catch (Exception e) when (SaveReader.IsReadFault(e))
+            {
+                SaveDamage.Note("a line: " + e.Message);
+            }
         }
         return map;
     }

@@ -21,7 +21,17 @@ internal sealed class SaveList<V> : SaveValue<List<V>>
     public override List<V> Read(JsonElement element)
     {
         var list = new List<V>(element.GetArrayLength());
-        foreach (var item in element.EnumerateArray()) list.Add(_item.Read(item));
+        foreach (var item in element.EnumerateArray())
+        {
+            try
+            {
+                list.Add(_item.Read(item));
+            }
+            catch (Exception e) when (SaveReader.IsReadFault(e))
+            {
+                SaveDamage.Note("a list element: " + e.Message);
+            }
+        }
         return list;
     }
 

@@ -17,11 +17,17 @@ internal abstract class SaveMember<T>
 
     public JsonEncodedText EncodedName { get; }
 
+    /// <summary>The format version the member first appeared in: a file of that version or later that lacks it is damaged.</summary>
+    public int Since { get; set; } = 1;
+
     /// <summary>Writes the member, name and value, into the record being written.</summary>
     public abstract void Write(Utf8JsonWriter writer, T owner);
 
     /// <summary>Sets the member of <paramref name="owner"/> from its stored value.</summary>
     public abstract void Read(JsonElement value, ref T owner);
+
+    /// <summary>Gives <paramref name="to"/> this member's value of <paramref name="from"/> (the same object, not a copy).</summary>
+    public abstract void Copy(T from, ref T to);
 
     public abstract void Snapshot(SaveSnapshot snapshot, T owner);
 

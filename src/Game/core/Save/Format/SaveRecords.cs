@@ -15,12 +15,12 @@ internal static class SaveRecords
 
     public static readonly SaveRecord<Equipment> Equipment = new SaveRecord<Equipment>("equipment", static () => new Equipment())
         .Int("id", static e => e.id, static (e, v) => e.id = v)
-        .Int("level", static e => e.level, static (e, v) => e.level = v)
-        .Text("name", static e => e.name, static (e, v) => e.name = v)
+        .Int("level", static e => e.level, static (e, v) => e.level = v, 0)
+        .Text("name", static e => e.name, static (e, v) => e.name = v, SaveBounds.NameLength)
         .Text("imgName", static e => e.imgName, static (e, v) => e.imgName = v)
-        .Int("enhanceLevel", static e => e.enhanceLevel, static (e, v) => e.enhanceLevel = v)
+        .Int("enhanceLevel", static e => e.enhanceLevel, static (e, v) => e.enhanceLevel = v, 0)
         .Int("type", static e => (int)e.type, static (e, v) => e.type = (EquipmentType)v)
-        .Int("qualityLevel", static e => e.qualityLevel, static (e, v) => e.qualityLevel = v)
+        .Int("qualityLevel", static e => e.qualityLevel, static (e, v) => e.qualityLevel = v, 0, SaveBounds.Grade)
         .Int("equipToHero", static e => e.equipToHero, static (e, v) => e.equipToHero = v)
         .Bool("isLock", static e => e.isLock, static (e, v) => e.isLock = v)
         .Member("baseProps", static e => e.baseProps, static (e, v) => e.baseProps = v, SaveValues.Props);
@@ -28,8 +28,8 @@ internal static class SaveRecords
     /// <summary>A hero of the roster or of the recruit offers; built like a new one, it takes an id from the counter first.</summary>
     public static readonly SaveRecord<Hero> Hero = new SaveRecord<Hero>("hero", static () => new Hero())
         .Int("id", static h => h.id, static (h, v) => h.id = v)
-        .Text("name", static h => h.name, static (h, v) => h.name = v)
-        .Int("level", static h => h.level, static (h, v) => h.level = v)
+        .Text("name", static h => h.name, static (h, v) => h.name = v, SaveBounds.NameLength)
+        .Int("level", static h => h.level, static (h, v) => h.level = v, SaveBounds.FirstHeroLevel)
         .Member("baseProp", static h => h.baseProp, static (h, v) => h.baseProp = new HeroProps(v), SaveValues.Props)
         .Int("headImgID", static h => h.headImgID, static (h, v) => h.headImgID = v)
         .Member("equipments", static h => h.equipments, static (h, v) => h.equipments = v, SaveValues.List(Equipment))
@@ -37,17 +37,17 @@ internal static class SaveRecords
 
     public static readonly SaveRecord<Boss> Boss = new SaveRecord<Boss>("boss", static () => new Boss())
         .Int("id", static b => b.id, static (b, v) => b.id = v)
-        .Int("level", static b => b.level, static (b, v) => b.level = v)
-        .Text("name", static b => b.name, static (b, v) => b.name = v)
+        .Int("level", static b => b.level, static (b, v) => b.level = v, 0)
+        .Text("name", static b => b.name, static (b, v) => b.name = v, SaveBounds.NameLength)
         .Text("imgName", static b => b.imgName, static (b, v) => b.imgName = v)
-        .Long("hp", static b => b.hp, static (b, v) => b.hp = v)
-        .Long("maxHP", static b => b.maxHP, static (b, v) => b.maxHP = v)
-        .Long("exp", static b => b.exp, static (b, v) => b.exp = v)
+        .Member("hp", static b => b.hp, static (b, v) => b.hp = v, SaveValues.Long.Within(0, long.MaxValue))
+        .Member("maxHP", static b => b.maxHP, static (b, v) => b.maxHP = v, SaveValues.Long.Within(1, long.MaxValue))
+        .Member("exp", static b => b.exp, static (b, v) => b.exp = v, SaveValues.Long.Within(0, long.MaxValue))
         .Int("status", static b => (int)b.status, static (b, v) => b.status = (BossStatus)v);
 
     public static readonly SaveRecord<Building> Building = new SaveRecord<Building>("building", static () => new Building())
         .Int("id", static b => b.id, static (b, v) => b.id = v)
-        .Int("level", static b => b.level, static (b, v) => b.level = v)
+        .Int("level", static b => b.level, static (b, v) => b.level = v, 0, SaveBounds.BuildingLevel)
         .Int("status", static b => (int)b.status, static (b, v) => b.status = (BuildingStatus)v)
         .Int("type", static b => (int)b.type, static (b, v) => b.type = (BuildingType)v);
 
@@ -59,7 +59,7 @@ internal static class SaveRecords
     /// <summary>One hero's line of the damage statistics; a line missing a member is not taken.</summary>
     public static readonly SaveRecord<HeroDamage> HeroDamage = new SaveRecord<HeroDamage>("damage line", static () => new HeroDamage())
         .Int("heroID", static d => d.heroID, static (d, v) => d.heroID = v)
-        .Member("name", static d => d.name, static (d, v) => d.name = v, SaveValues.TextOrEmpty)
-        .Long("total", static d => d.total, static (d, v) => d.total = v)
+        .Member("name", static d => d.name, static (d, v) => d.name = v, SaveValues.NameOrEmpty)
+        .Member("total", static d => d.total, static (d, v) => d.total = v, SaveValues.Long.Within(0, long.MaxValue))
         .AllRequired();
 }

@@ -40,6 +40,14 @@ internal sealed class SaveSnapshot
         _buffer.Advance(chars.Length);
     }
 
+    /// <summary>Bytes kept as they were read, with their length.</summary>
+    public void Raw(ReadOnlySpan<byte> bytes)
+    {
+        Put(bytes.Length);
+        bytes.CopyTo(_buffer.GetSpan(bytes.Length));
+        _buffer.Advance(bytes.Length);
+    }
+
     private void Put<V>(V value) where V : unmanaged
     {
         int size = System.Runtime.CompilerServices.Unsafe.SizeOf<V>();

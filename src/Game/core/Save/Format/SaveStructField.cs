@@ -25,5 +25,7 @@ internal sealed class SaveStructField<T, V> : SaveMember<T>
 
     public override void Read(JsonElement value, ref T owner) => _set(ref owner, _value.Read(value));
 
+    public override void Copy(T from, ref T to) => _set(ref to, _get(from));
+
     public override void Describe(StringBuilder text, string path, T owner) => _value.Describe(text, path + "." + Name, _get(owner));
 }

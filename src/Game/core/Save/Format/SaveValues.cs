@@ -48,9 +48,17 @@ internal static class SaveValues
             s.Int((int)v.Kind);
         }, static v => v.ToString("O", CultureInfo.InvariantCulture) + " " + v.Kind);
 
-    /// <summary>Hero and item properties, keyed by the property's number.</summary>
+    /// <summary>A hero's or an item's name, bounded as the import bounds it.</summary>
+    public static readonly SaveValue<string> Name = new SaveBoundedText(Text, SaveBounds.NameLength);
+
+    public static readonly SaveValue<string> NameOrEmpty = new SaveBoundedText(TextOrEmpty, SaveBounds.NameLength);
+
+    /// <summary>Hero and item properties, never negative.</summary>
     public static readonly SaveValue<Dictionary<PropType, long>> Props =
-        new SaveIntMap<PropType, long>("property table", Long, static k => (int)k, static n => (PropType)n);
+        new SaveIntMap<PropType, long>("property table", Long.Within(0, long.MaxValue), static k => (int)k, static n => (PropType)n);
+
+    /// <summary>The value held to <paramref name="min"/> to <paramref name="max"/> as it is read.</summary>
+    public static SaveValue<V> Within<V>(this SaveValue<V> value, V min, V max) where V : IComparable<V> => new SaveBounded<V>(value, min, max);
 
     public static SaveValue<List<V>> List<V>(SaveValue<V> item) => new SaveList<V>(item);
 

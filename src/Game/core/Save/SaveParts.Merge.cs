@@ -1,0 +1,61 @@
+namespace Game;
+
+public sealed partial class SaveParts
+{
+    /// <summary>Takes the entry <paramref name="key"/> of another copy, the lists it holds included, in place of this one's.</summary>
+    internal void TakeEntry(string key, SaveParts from)
+    {
+        switch (key)
+        {
+            case "user":
+                User = from.User;
+                break;
+            case "hero":
+                HeroModel = from.HeroModel;
+                Heroes = from.Heroes;
+                UpLevelNum = from.UpLevelNum;
+                break;
+            case "boss":
+                BossModel = from.BossModel;
+                BossDropMap = from.BossDropMap;
+                break;
+            case "building":
+                BuildingModel = from.BuildingModel;
+                Buildings = from.Buildings;
+                break;
+            case "bag":
+                BagModel = from.BagModel;
+                Bag = from.Bag;
+                Formulas = from.Formulas;
+                EverOwned = from.EverOwned;
+                break;
+            case "recruit":
+                RecruitModel = from.RecruitModel;
+                Recruits = from.Recruits;
+                RecruitTime = from.RecruitTime;
+                break;
+            case RebirthSave.Key:
+                Rebirth = from.Rebirth;
+                break;
+            case SaveFormat.StatsKey:
+                Stats = from.Stats;
+                break;
+            default:
+                throw new ArgumentException("no entry " + key, nameof(key));
+        }
+    }
+
+    /// <summary>True when the copy read this entry (whole or not): its model is there.</summary>
+    internal bool HasEntry(string key) => !Unreadable.Contains(key) && key switch
+    {
+        "user" => User is not null,
+        "hero" => HeroModel is not null,
+        "boss" => BossModel is not null,
+        "building" => BuildingModel is not null,
+        "bag" => BagModel is not null,
+        "recruit" => RecruitModel is not null,
+        SaveFormat.StatsKey => Stats is not null,
+        // A save of version 1 without the entry was never reborn: it has it, as nothing.
+        _ => EntryWhole(key) || Version >= 2 && !_damage[key].Contains("missing"),
+    };
+}
