@@ -66,7 +66,23 @@ internal static class SaveFormat
     public static readonly SaveRecord<RebirthModel> Rebirth = new SaveRecord<RebirthModel>("rebirth", static () => new RebirthModel())
         .Int("rebirthCount", static r => r.rebirthCount, static (r, v) => r.rebirthCount = v)
         .Long("soulStone", static r => r.soulStone, static (r, v) => r.soulStone = v)
-        .Int("bestBossID", static r => r.bestBossID, static (r, v) => r.bestBossID = v);
+        .Int("bestBossID", static r => r.bestBossID, static (r, v) => r.bestBossID = v)
+        // The soul-stone shop and the automation; a save from before them loads with no perk and every automation off.
+        .Member("perkLevels", static r => r.perkLevels, static (r, v) => r.perkLevels = v, SaveValues.IntMap("perk levels", SaveValues.Int))
+        .Member("automation", static r => r.automation, static (r, v) => r.automation = v, SaveRecords.Automation)
+        .AfterRead(static r =>
+        {
+            foreach (var perk in SoulShop.Perks)
+                if (r.perkLevels.TryGetValue((int)perk.Kind, out int level) && (level < 0 || level > perk.MaxLevel))
+                    r.perkLevels[(int)perk.Kind] = Math.Clamp(level, 0, perk.MaxLevel);
+        });
+
+    public static readonly SaveRecord<AchievementModel> Achievements = new SaveRecord<AchievementModel>("achievements", static () => new AchievementModel())
+        .Member("unlocked", static a => a.unlocked, static (a, v) => a.unlocked = v, new SaveIdSet())
+        .Long("taps", static a => a.taps, static (a, v) => a.taps = Math.Max(0, v))
+        .Int("signInDays", static a => a.signInDays, static (a, v) => a.signInDays = Math.Max(0, v))
+        // An id no achievement has (a damaged file) would add to the bonus without being shown.
+        .AfterRead(static a => a.unlocked.RemoveWhere(static id => !AchievementList.IsKnown(id)));
 
     public static readonly SaveRecord<StatsModel> Stats = new SaveRecord<StatsModel>("stats", static () => new StatsModel())
         .Member("playSeconds", static s => s.playSeconds, static (s, v) => s.playSeconds = v, SaveValues.Double)
@@ -105,6 +121,11 @@ internal static class SaveFormat
         // Only describes the past: a save from before it, or one it cannot be read from, starts the counters at zero.
         new SaveEntry<StatsModel>(StatsKey, new SaveLenient<StatsModel>(Stats, static () => new StatsModel(), "统计数据无法读取,从零开始: "),
             static p => p.Stats, static (p, v) => p.Stats = v, required: false),
+        // Written once anything was reached or counted; a save without it, or one it cannot be
+        // read from, starts with nothing reached (the next look reaches again what the game meets).
+        new SaveEntry<AchievementModel>(AchievementSave.Key,
+            new SaveLenient<AchievementModel>(Achievements, static () => new AchievementModel(), "成就无法读取,从零开始: "),
+            static p => p.Achievements, static (p, v) => p.Achievements = v, required: false, writtenWhen: static a => a.HasAny),
     };
 
     public const string StatsKey = "stats";
