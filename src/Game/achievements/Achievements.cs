@@ -12,7 +12,8 @@ public static class Achievements
 {
     public const int PercentEach = 1;
     public const float CheckSeconds = 1f;
-    public const string UnlockedFormat = "达成成就:{0}(攻击+{1}%)";
+    // No colon: the boss screen tells its damage texts by theirs.
+    public const string UnlockedFormat = "达成成就「{0}」 攻击+{1}%";
     public const string ManyFormat = "达成{0}个成就(攻击+{1}%)";
 
     // More than this at once (an old save's first look) is told in one message.

@@ -48,7 +48,7 @@ public sealed class RebirthModel
     /// The one rule of what a rebirth pays, from the level of the furthest boss unlocked:
     /// (level − 50)² / 100, rounded down, up to the last boss (nothing up to level 50; level 100
     /// pays 25, 150 pays 100, 200 pays 225); past it the last boss's 225 grows by 4 % a level,
-    /// compounded and rounded down (201 pays 234, 210 pays 333, 250 pays 1,597). It never falls
+    /// compounded and rounded down (201 pays 234, 210 pays 333, 250 pays 1,599). It never falls
     /// as the level rises, and there is no cap on the stones held, so a rebirth from further up
     /// always pays more and a later rebirth is always worth taking.
     /// </summary>

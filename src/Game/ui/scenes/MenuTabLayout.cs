@@ -21,9 +21,9 @@ public static class MenuTabLayout
         ("Settings", "设置", "Texture/Game/UI/settings"),
         ("Zhuansheng", RebirthOffer.Title, "Texture/Game/UI/rebirth"),
         ("Tongji", "统计", "Texture/Game/UI/hourglass"),
-        ("SoulShop", SoulShopDialogLayout.Title, "Texture/Game/UI/market"),
-        ("Automation", AutomationDialogLayout.Title, "Texture/Game/UI/combine"),
-        ("Achievements", AchievementsDialogLayout.Title, "Texture/Game/UI/thanks"),
+        ("SoulShop", SoulShopDialogLayout.Title, "Texture/Game/UI/soul_shop"),
+        ("Automation", AutomationDialogLayout.Title, "Texture/Game/UI/automation"),
+        ("Achievements", AchievementsDialogLayout.Title, "Texture/Game/UI/achievements"),
     };
 
     public static Node Build(Node tabContent)
