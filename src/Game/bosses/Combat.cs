@@ -53,7 +53,7 @@ public sealed class Combat
         if (HeroModel.heroList.Count == 0) return false;
         var hero = HeroModel.heroList[0];
         Strike(hero, AttackType.Click, in hero.StrikeNumbers);
-        Achievements.CountTap();
+        AchievementBook.CountTap();
         return true;
     }
 

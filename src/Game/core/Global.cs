@@ -72,7 +72,7 @@ public static class Global
         Backups.Reset();
         AdSdk.Reset();
         OfflineRewardCredit.ResetPending();
-        Automation.ResetStatics();
-        Achievements.ResetStatics();
+        AutoPlay.ResetStatics();
+        AchievementBook.ResetStatics();
     }
 }

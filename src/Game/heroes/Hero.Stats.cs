@@ -118,7 +118,7 @@ public partial class Hero
     // Buying a perk or unlocking an achievement says StatsChanged, so the kept numbers follow.
     private static long AttackOf(long levelAttack, long itemSum, int buildingPercent) =>
         RebirthModel.WithBonus(BuildingEffects.AddPercent(SoulShop.LevelAttack(levelAttack) + itemSum,
-            buildingPercent + SoulShop.AttackPercent + Achievements.AttackPercent));
+            buildingPercent + SoulShop.AttackPercent + AchievementBook.AttackPercent));
 
     /// <summary>The stats as the game reads them now.</summary>
     public HeroStats Stats => Kept();

@@ -34,7 +34,7 @@ public sealed class RebirthModel
     /// <summary>The soul-stone shop's perks: level by perk id (<see cref="SoulShop"/>); a perk never bought is absent.</summary>
     public Dictionary<int, int> perkLevels = new();
 
-    /// <summary>The automation switches and rules (<see cref="Automation"/>).</summary>
+    /// <summary>The automation switches and rules (<see cref="AutoPlay"/>).</summary>
     public AutomationSettings automation = new();
 
     public int PerkLevel(PerkKind perk) => perkLevels.GetValueOrDefault((int)perk);

@@ -38,7 +38,7 @@ public static class QiandaoRules
         user.addDiamond(amount);
         user.lastDailyRewardTime = TimeManager.WebTime;
         user.dailyRewardStep++;
-        Achievements.CountSignIn();
+        AchievementBook.CountSignIn();
         FloatMessages.Show(string.Format(CultureInfo.InvariantCulture, ClaimedFormat, amount));
         return true;
     }

@@ -109,7 +109,7 @@ internal static class ShapeStage
             Dispatcher.Instance.SendNotification(NoticeType.AddItem, item);
         }
         // A game some hours in has reached what it meets, as its next look would: no bonus arrives mid-test.
-        Achievements.Check();
+        AchievementBook.Check();
     }
 
     /// <summary>A point (canvas pixels) on the screen's first rows that shows their colour.</summary>

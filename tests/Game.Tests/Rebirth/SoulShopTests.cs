@@ -134,7 +134,7 @@ public class SoulShopTests : SessionTestBase
         Global.rebirthModel.soulStone = 500;
         SoulShop.Buy(PerkKind.SoulPower);
         SoulShop.Buy(PerkKind.AutoSell);
-        Assert.True(Automation.Switch(AutomationKind.Sell, true));
+        Assert.True(AutoPlay.Switch(AutomationKind.Sell, true));
         Global.rebirthModel.automation.sellGrade = 2;
         Global.rebirthModel.automation.rebirthLevel = 180;
         Util.writeSave();
@@ -144,7 +144,7 @@ public class SoulShopTests : SessionTestBase
 
         Assert.Equal(before, DescribeSavedState());
         Assert.Equal((1, 1), (SoulShop.Level(PerkKind.SoulPower), SoulShop.Level(PerkKind.AutoSell)));
-        Assert.True(Automation.IsActive(AutomationKind.Sell));
+        Assert.True(AutoPlay.IsActive(AutomationKind.Sell));
         Assert.Equal((2, 180), (Global.rebirthModel.automation.sellGrade, Global.rebirthModel.automation.rebirthLevel));
 
         // The rebirth entry as it was written before the shop: no perks, every automation off.
@@ -158,7 +158,7 @@ public class SoulShopTests : SessionTestBase
 
         Assert.Equal(1, Global.rebirthModel.rebirthCount);
         Assert.Empty(Global.rebirthModel.perkLevels);
-        Assert.False(Automation.IsActive(AutomationKind.Sell));
+        Assert.False(AutoPlay.IsActive(AutomationKind.Sell));
         Assert.Equal((0, AutomationSettings.DefaultRebirthLevel), (Global.rebirthModel.automation.sellGrade, Global.rebirthModel.automation.rebirthLevel));
     }
 

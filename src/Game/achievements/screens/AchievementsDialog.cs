@@ -35,19 +35,19 @@ public sealed class AchievementsDialog : Component
     protected override void Update()
     {
         _since += Time.DeltaTime;
-        if (_since >= Achievements.CheckSeconds) Refresh();
+        if (_since >= AchievementBook.CheckSeconds) Refresh();
     }
 
     public void Refresh()
     {
         _since = 0;
-        _total.Text = Format(TotalFormat, Achievements.UnlockedCount, Achievements.Count, Achievements.AttackPercent);
+        _total.Text = Format(TotalFormat, AchievementBook.UnlockedCount, AchievementBook.Count, AchievementBook.AttackPercent);
         foreach (var (a, fill, text) in _cards)
         {
-            fill.FillAmount = Achievements.Share(a);
-            text.Text = Achievements.IsUnlocked(a)
-                ? Format(Reached, Achievements.PercentEach)
-                : Util.ToChinaNumber(Math.Min(Math.Max(Achievements.Progress(a.Axis), 0), a.Goal)) + " / " + Util.ToChinaNumber(a.Goal);
+            fill.FillAmount = AchievementBook.Share(a);
+            text.Text = AchievementBook.IsUnlocked(a)
+                ? Format(Reached, AchievementBook.PercentEach)
+                : Util.ToChinaNumber(Math.Min(Math.Max(AchievementBook.Progress(a.Axis), 0), a.Goal)) + " / " + Util.ToChinaNumber(a.Goal);
         }
     }
 

@@ -6,7 +6,7 @@ namespace Game;
 
 /// <summary>
 /// The automation panel: each automation's switch and rule, switched through
-/// <see cref="Automation.Switch"/>; one not bought yet says where it is bought and stays off.
+/// <see cref="AutoPlay.Switch"/>; one not bought yet says where it is bought and stays off.
 /// </summary>
 public sealed class AutomationDialog : Component
 {
@@ -32,7 +32,7 @@ public sealed class AutomationDialog : Component
         foreach (var kind in AutomationDialogLayout.Kinds)
         {
             var row = panel.Get("Rows/" + kind);
-            row.Get<Label>("Name").Text = SoulShop.Info(Automation.PerkOf(kind)).Name;
+            row.Get<Label>("Name").Text = SoulShop.Info(AutoPlay.PerkOf(kind)).Name;
             var toggle = row.Get<Toggle>("Switch");
             var k = kind;
             toggle.OnValueChanged.AddListener(on => OnSwitch(k, on));
@@ -53,10 +53,10 @@ public sealed class AutomationDialog : Component
         var settings = Global.rebirthModel.automation;
         foreach (var (kind, (rule, toggle)) in _rows)
         {
-            var perk = SoulShop.Info(Automation.PerkOf(kind));
-            bool unlocked = Automation.IsUnlocked(kind);
+            var perk = SoulShop.Info(AutoPlay.PerkOf(kind));
+            bool unlocked = AutoPlay.IsUnlocked(kind);
             rule.Text = unlocked ? perk.EffectAt(1)[(perk.EffectAt(1).IndexOf(':') + 1)..] : Format(LockedFormat, perk.Name);
-            toggle.SetIsOnWithoutNotify(Automation.IsActive(kind));
+            toggle.SetIsOnWithoutNotify(AutoPlay.IsActive(kind));
             toggle.Interactable = unlocked;
         }
         _grade.Text = Format(GradeFormat, ItemQuality.Name(settings.sellGrade));
@@ -66,7 +66,7 @@ public sealed class AutomationDialog : Component
 
     private void OnSwitch(AutomationKind kind, bool on)
     {
-        if (!Automation.Switch(kind, on)) Util.ShowFloatMsg(Format(LockedFormat, SoulShop.Info(Automation.PerkOf(kind)).Name));
+        if (!AutoPlay.Switch(kind, on)) Util.ShowFloatMsg(Format(LockedFormat, SoulShop.Info(AutoPlay.PerkOf(kind)).Name));
         Refresh();
     }
 

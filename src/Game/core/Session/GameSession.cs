@@ -95,8 +95,8 @@ public class GameSession
         Global.recruitModel.update();
         _mine.Step(deltaSeconds);
         // Here and nowhere in the offline reward: they act while the game runs, in front or behind.
-        Automation.Step(deltaSeconds);
-        Achievements.Step(deltaSeconds);
+        AutoPlay.Step(deltaSeconds);
+        AchievementBook.Step(deltaSeconds);
     }
 
     /// <summary>The application quits: record the exit time and save.</summary>

@@ -117,7 +117,7 @@ internal static class SaveFormat
         // Written only once the player has been reborn, so the save of one who never is stays as
         // it always was; a save without it loads as never reborn.
         new SaveEntry<RebirthModel>(RebirthSave.Key, Rebirth, static p => p.Rebirth, static (p, v) => p.Rebirth = v, required: false,
-            writtenWhen: static r => r.HasBeenReborn),
+            writtenWhen: static r => r.HasBeenReborn || r.perkLevels.Count > 0),
         // Only describes the past: a save from before it, or one it cannot be read from, starts the counters at zero.
         new SaveEntry<StatsModel>(StatsKey, new SaveLenient<StatsModel>(Stats, static () => new StatsModel(), "统计数据无法读取,从零开始: "),
             static p => p.Stats, static (p, v) => p.Stats = v, required: false),

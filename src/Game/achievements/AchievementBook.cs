@@ -8,7 +8,7 @@ namespace Game;
 /// once a second while the game runs (and by the simulator through <see cref="Check"/>); a new
 /// one is told in a float message.
 /// </summary>
-public static class Achievements
+public static class AchievementBook
 {
     public const int PercentEach = 1;
     public const float CheckSeconds = 1f;

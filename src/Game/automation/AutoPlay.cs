@@ -8,7 +8,7 @@ namespace Game;
 /// check there (gold, bag room, locks, whether rebirth is open) holds for it too. Plain rules:
 /// the panel and the simulator switch and run them here.
 /// </summary>
-public static class Automation
+public static class AutoPlay
 {
     /// <summary>Seconds between two rounds of automation.</summary>
     public const float IntervalSeconds = 1f;
