@@ -52,20 +52,21 @@ public static class AchievementBook
     public static int Check()
     {
         if (Global.userModel is null || Global.bossModel is null) return 0;
-        int added = 0;
-        Achievement? last = null;
+        int due = 0;
+        foreach (var a in AchievementList.All) if (IsDue(a)) due++;
+        if (due == 0) return 0;
         foreach (var a in AchievementList.All)
         {
-            if (Model.unlocked.Contains(a.Id) || Progress(a.Axis) < a.Goal) continue;
+            if (!IsDue(a)) continue;
             Model.unlocked.Add(a.Id);
-            added++;
-            last = a;
-            if (added <= ToldOneByOne) Util.ShowFloatMsg(Format(UnlockedFormat, a.Name, PercentEach));
+            if (due <= ToldOneByOne) Util.ShowFloatMsg(Format(UnlockedFormat, a.Name, PercentEach));
         }
-        if (added > ToldOneByOne) Util.ShowFloatMsg(Format(ManyFormat, added, added * PercentEach));
-        if (last is not null) Hero.StatsChanged();
-        return added;
+        if (due > ToldOneByOne) Util.ShowFloatMsg(Format(ManyFormat, due, due * PercentEach));
+        Hero.StatsChanged();
+        return due;
     }
+
+    private static bool IsDue(Achievement a) => !Model.unlocked.Contains(a.Id) && Progress(a.Axis) >= a.Goal;
 
     /// <summary>How far the game is along an axis now, in the unit of its goals.</summary>
     public static long Progress(AchievementAxis axis)

@@ -19,7 +19,7 @@ public static class SoulShop
         new(PerkKind.LevelPower, "等级之力", 100, 10, 130, 25, "英雄每级带来的攻击+{0}%"),
         new(PerkKind.OfflineHours, "长眠", 6, 15, 200, 2, "离线收益上限+{0}小时"),
         new(PerkKind.DropChance, "寻宝", 10, 15, 160, 2, "每件装备的掉落几率+{0}%"),
-        new(PerkKind.StartBoss, "捷径", 10, 20, 150, 10, "转生后从第{0}关之后开始(不超过到过的最远一关)"),
+        new(PerkKind.StartBoss, "捷径", 10, 20, 150, 10, "转生后跳过前{0}关"),
         new(PerkKind.RecruitRefresh, "号召", 5, 10, 200, 10, "招募刷新时间-{0}%"),
         new(PerkKind.AutoLevel, "自动升级", 1, 30, 100, 0, "解锁自动升级:金币优先升级每金币攻击最多的英雄"),
         new(PerkKind.AutoEquip, "自动穿戴", 1, 40, 100, 0, "解锁自动穿戴:英雄自动换上包裹里攻击更高的装备"),

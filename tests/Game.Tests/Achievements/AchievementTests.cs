@@ -98,7 +98,7 @@ public class AchievementTests : SessionTestBase
 
         Assert.Equal(12, AchievementBook.Check());
 
-        Assert.Equal(new[] { "达成12个成就(攻击+12%)" }, Messages.Where(m => m.StartsWith("达成", StringComparison.Ordinal)).Distinct().TakeLast(1));
+        Assert.Equal(new[] { "达成12个成就(攻击+12%)" }, Messages.Where(m => m.StartsWith("达成", StringComparison.Ordinal)));
         Assert.Equal(12, AchievementBook.AttackPercent);
     }
 
