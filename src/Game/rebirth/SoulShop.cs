@@ -27,13 +27,24 @@ public static class SoulShop
         new(PerkKind.AutoRebirth, "自动转生", 1, 150, 100, 0, "解锁自动转生:到达选定的关卡后自动转生"),
     };
 
-    public static PerkInfo Info(PerkKind kind)
+    // Every frame asks for the recruit refresh, every kill for the drop chance: the perk by its id at once.
+    private static readonly PerkInfo?[] s_byKind = ByKind();
+
+    private static PerkInfo?[] ByKind()
     {
-        foreach (var perk in Perks) if (perk.Kind == kind) return perk;
-        throw new ArgumentOutOfRangeException(nameof(kind), kind, null);
+        var table = new PerkInfo?[Perks.Max(static p => (int)p.Kind) + 1];
+        foreach (var perk in Perks) table[(int)perk.Kind] = perk;
+        return table;
     }
 
-    public static int Level(PerkKind kind) => Global.rebirthModel.PerkLevel(kind);
+    public static PerkInfo Info(PerkKind kind) =>
+        (uint)kind < (uint)s_byKind.Length && s_byKind[(int)kind] is { } perk ? perk : throw new ArgumentOutOfRangeException(nameof(kind), kind, null);
+
+    public static int Level(PerkKind kind)
+    {
+        var levels = Global.rebirthModel.perkLevels;
+        return levels.Count == 0 ? 0 : levels.GetValueOrDefault((int)kind);
+    }
 
     public static bool Owns(PerkKind kind) => Level(kind) > 0;
 
@@ -76,8 +87,11 @@ public static class SoulShop
     public static long LevelAttack(long levelAttack) => BuildingEffects.AddPercent(levelAttack, LevelAttackPercent);
 
     /// <summary>The recruit refresh after the 号召 perk: shorter by its per cent, never under a minute.</summary>
-    public static int ShortenRefresh(int seconds) =>
-        Math.Max(60, (int)((long)seconds * (100 - Amount(PerkKind.RecruitRefresh)) / 100));
+    public static int ShortenRefresh(int seconds)
+    {
+        int percent = Amount(PerkKind.RecruitRefresh);
+        return percent == 0 ? seconds : Math.Max(60, (int)((long)seconds * (100 - percent) / 100));
+    }
 
     /// <summary>
     /// The boss a rebirth starts at: boss 1, or with 捷径 ten bosses further a level, never past
