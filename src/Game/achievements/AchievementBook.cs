@@ -52,21 +52,38 @@ public static class AchievementBook
     public static int Check()
     {
         if (Global.userModel is null || Global.bossModel is null) return 0;
-        int due = 0;
-        foreach (var a in AchievementList.All) if (IsDue(a)) due++;
+        int due = Due(unlock: false);
         if (due == 0) return 0;
-        foreach (var a in AchievementList.All)
-        {
-            if (!IsDue(a)) continue;
-            Model.unlocked.Add(a.Id);
-            if (due <= ToldOneByOne) Util.ShowFloatMsg(Format(UnlockedFormat, a.Name, PercentEach));
-        }
+        Due(unlock: true, tell: due <= ToldOneByOne);
         if (due > ToldOneByOne) Util.ShowFloatMsg(Format(ManyFormat, due, due * PercentEach));
         Hero.StatsChanged();
         return due;
     }
 
-    private static bool IsDue(Achievement a) => !Model.unlocked.Contains(a.Id) && Progress(a.Axis) >= a.Goal;
+    // Counts (and reaches, when told to) the achievements due; the simulator looks every game
+    // second, so each axis's progress is read once, and not at all once the axis is complete.
+    private static int Due(bool unlock, bool tell = false)
+    {
+        int due = 0;
+        var groups = AchievementList.ByAxis;
+        for (int axis = 0; axis < groups.Length; axis++)
+        {
+            var group = groups[axis];
+            long progress = -1;
+            for (int i = 0; i < group.Length; i++)
+            {
+                var a = group[i];
+                if (Model.unlocked.Contains(a.Id)) continue;
+                if (progress < 0) progress = Math.Max(0, Progress(a.Axis));
+                if (progress < a.Goal) break;
+                due++;
+                if (!unlock) continue;
+                Model.unlocked.Add(a.Id);
+                if (tell) Util.ShowFloatMsg(Format(UnlockedFormat, a.Name, PercentEach));
+            }
+        }
+        return due;
+    }
 
     /// <summary>How far the game is along an axis now, in the unit of its goals.</summary>
     public static long Progress(AchievementAxis axis)

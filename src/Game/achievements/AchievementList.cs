@@ -9,6 +9,16 @@ public static class AchievementList
 
     public static readonly Achievement[] All = Build();
 
+    /// <summary>The achievements of each axis (indexed by its number), goals rising: a look reads each axis's progress once.</summary>
+    public static readonly Achievement[][] ByAxis = Group();
+
+    private static Achievement[][] Group()
+    {
+        var groups = new Achievement[Enum.GetValues<AchievementAxis>().Max(static a => (int)a) + 1][];
+        for (int i = 0; i < groups.Length; i++) groups[i] = All.Where(a => (int)a.Axis == i).OrderBy(static a => a.Goal).ToArray();
+        return groups;
+    }
+
     public static bool IsKnown(int id)
     {
         foreach (var a in All) if (a.Id == id) return true;
