@@ -39,7 +39,9 @@ public class AchievementTests : SessionTestBase
         var first = AchievementList.All.First(a => a.Axis == axis);
         Assert.Equal(name, first.Name);
         Move(axis, first.Goal);
+        HeroModel.heroList[0].upgrede(99); // an attack where one per cent shows (after the taps, which would kill)
         long attack = HeroModel.heroList[0].attack;
+        Assert.True(attack > 10_000);
 
         Assert.Equal(1, AchievementBook.Check());
 
@@ -158,5 +160,22 @@ public class AchievementTests : SessionTestBase
 
         Assert.Equal((unlocked, taps, days), (Global.achievementModel.unlocked.Count, Global.achievementModel.taps, Global.achievementModel.signInDays));
         Assert.Single(HeroModel.heroList);
+    }
+
+    [Fact]
+    public void A_repaired_or_imported_save_carries_the_achievements_over()
+    {
+        Start();
+        Global.statsModel!.kills = 10;
+        new Combat().Tap();
+        AchievementBook.Check();
+        Util.writeSave();
+
+        var parts = SaveReader.Read(File.ReadAllBytes(SavePath), out string error)!;
+        Assert.Equal("", error);
+        var again = SaveReader.Read(SaveCheck.ReadAndRepair(parts.ToBytes(), out _, out _)!.ToBytes(), out _)!;
+
+        Assert.Equal(Global.achievementModel.unlocked.Order(), again.Achievements.unlocked.Order());
+        Assert.Equal(1L, again.Achievements.taps);
     }
 }
