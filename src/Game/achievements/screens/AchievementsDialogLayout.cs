@@ -13,7 +13,8 @@ public static class AchievementsDialogLayout
     public const string NodeName = "AchievementsDialog";
     public const string Title = "成就";
     public const float Width = 640, Height = 1160, CardHeight = 128, ListTop = 170;
-    public const float CardWidth = Width - 48, WideWidth = 2 * CardWidth + 16 + 48;
+    // The cards keep clear of the list's scroll bar at the right.
+    public const float ScrollBarRoom = 14, Gap = 12, CardWidth = Width - 48 - ScrollBarRoom, WideWidth = 2 * CardWidth + Gap + ScrollBarRoom + 48;
 
     public static string CardName(Achievement a) => "A" + a.Id.ToString(System.Globalization.CultureInfo.InvariantCulture);
 
@@ -22,8 +23,9 @@ public static class AchievementsDialogLayout
         var root = UiKit.Dialog(NodeName, Width, Height, out var panel);
         UiKit.TitleBar(panel, Title);
         UiKit.Label(panel, "Total", 24, 104, Width - 48, 56, "", UiTheme.BodySize, UiTheme.Gold);
-        var content = UiKit.Scroll(panel, "List", 24, ListTop, CardWidth, Height - ListTop - 24);
-        UiKit.CardGrid(content, new CardColumns(1, CardHeight, 10), new CardColumns(2, CardHeight, 10));
+        var content = UiKit.Scroll(panel, "List", 24, ListTop, Width - 48, Height - ListTop - 24);
+        UiKit.CardGrid(content, new CardColumns(1, CardHeight, Gap, new Padding(0, 0, ScrollBarRoom, 0)),
+            new CardColumns(2, CardHeight, Gap, new Padding(0, 0, ScrollBarRoom, 0)));
         foreach (var a in AchievementList.All)
         {
             var card = UiKit.Inset(content, CardName(a));

@@ -18,7 +18,7 @@ public sealed class SoulShopDialog : Component
     public const string BoughtFormat = "{0}升到{1}级";
 
     private Label _stones = null!;
-    private readonly List<(PerkInfo Perk, Label Name, Label Effect, Label Price)> _cards = new();
+    private readonly List<(PerkInfo Perk, Label Name, Label Effect, Label Price, Image Fill)> _cards = new();
 
     public static SoulShopDialog? Open() =>
         DialogPlacement.Open(SoulShopDialogLayout.NodeName, SoulShopDialogLayout.Build)?.GetComponent<SoulShopDialog>();
@@ -33,7 +33,7 @@ public sealed class SoulShopDialog : Component
             var card = panel.Get("List/Viewport/Content/" + perk.Kind);
             var kind = perk.Kind;
             card.Get<Button>("Buy").AddClick(() => OnBuy(kind));
-            _cards.Add((perk, card.Get<Label>("Name"), card.Get<Label>("Effect"), card.Get<Label>("Buy/Text")));
+            _cards.Add((perk, card.Get<Label>("Name"), card.Get<Label>("Effect"), card.Get<Label>("Buy/Text"), card.Get("Buy").GetComponent<Image>()!));
         }
     }
 
@@ -42,7 +42,7 @@ public sealed class SoulShopDialog : Component
     public void Refresh()
     {
         _stones.Text = Format(StonesFormat, Util.ToChinaNumber(Global.rebirthModel.soulStone));
-        foreach (var (perk, name, effect, price) in _cards)
+        foreach (var (perk, name, effect, price, fill) in _cards)
         {
             int level = SoulShop.Level(perk.Kind);
             bool full = level >= perk.MaxLevel;
@@ -51,6 +51,8 @@ public sealed class SoulShopDialog : Component
                 ? (full ? Unlocked : perk.EffectAt(1))
                 : Format(NowFormat, level == 0 ? "无" : perk.EffectAt(level), full ? SoulShop.AtMaxLevel : perk.EffectAt(level + 1));
             price.Text = full ? SoulShop.AtMaxLevel : Format(PriceFormat, Util.ToChinaNumber(perk.PriceAt(level)));
+            // Gold while it can be bought, plain when full or short of stones.
+            UiKit.Restyle(fill, price, !full && Global.rebirthModel.soulStone >= perk.PriceAt(level) ? ButtonStyle.Primary : ButtonStyle.Secondary);
         }
     }
 

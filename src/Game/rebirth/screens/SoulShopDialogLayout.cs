@@ -13,15 +13,17 @@ public static class SoulShopDialogLayout
     public const string NodeName = "SoulShopDialog";
     public const string Title = "魂石商店";
     public const float Width = 640, Height = 1160, CardHeight = 150, ListTop = 170;
-    public const float CardWidth = Width - 48, WideWidth = 2 * CardWidth + 16 + 48;
+    // The cards keep clear of the list's scroll bar at the right.
+    public const float ScrollBarRoom = 14, Gap = 12, CardWidth = Width - 48 - ScrollBarRoom, WideWidth = 2 * CardWidth + Gap + ScrollBarRoom + 48;
 
     public static Node Build()
     {
         var root = UiKit.Dialog(NodeName, Width, Height, out var panel);
         UiKit.TitleBar(panel, Title);
         UiKit.Label(panel, "Stones", 24, 104, Width - 48, 56, "", UiTheme.BodySize, UiTheme.Gold);
-        var content = UiKit.Scroll(panel, "List", 24, ListTop, CardWidth, Height - ListTop - 24);
-        UiKit.CardGrid(content, new CardColumns(1, CardHeight, 12), new CardColumns(2, CardHeight, 12));
+        var content = UiKit.Scroll(panel, "List", 24, ListTop, Width - 48, Height - ListTop - 24);
+        UiKit.CardGrid(content, new CardColumns(1, CardHeight, Gap, new Padding(0, 0, ScrollBarRoom, 0)),
+            new CardColumns(2, CardHeight, Gap, new Padding(0, 0, ScrollBarRoom, 0)));
         foreach (var perk in SoulShop.Perks) BuildCard(content, perk.Kind.ToString());
         ShapeLayout.On(panel, Arrange);
         root.AddComponent<SoulShopDialog>();
