@@ -10,6 +10,20 @@ namespace Game;
 /// </summary>
 public static class AutoPlay
 {
+    // What each automation does, in the panel's and the shop's words.
+    public const string LevelRule = "金币优先升级每金币攻击最多的英雄";
+    public const string EquipRule = "英雄自动换上包裹里攻击更高的装备";
+    public const string SellRule = "按品质和等级出售包裹里未锁定、未强化的装备";
+    public const string RebirthRule = "到达选定的关卡后自动转生";
+
+    public static string RuleOf(AutomationKind kind) => kind switch
+    {
+        AutomationKind.Level => LevelRule,
+        AutomationKind.Equip => EquipRule,
+        AutomationKind.Sell => SellRule,
+        _ => RebirthRule,
+    };
+
     /// <summary>Seconds between two rounds of automation.</summary>
     public const float IntervalSeconds = 1f;
 

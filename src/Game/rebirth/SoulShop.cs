@@ -21,10 +21,10 @@ public static class SoulShop
         new(PerkKind.DropChance, "寻宝", 10, 15, 160, 2, "每件装备的掉落几率+{0}%"),
         new(PerkKind.StartBoss, "捷径", 10, 20, 150, 10, "转生后跳过前{0}关"),
         new(PerkKind.RecruitRefresh, "号召", 5, 10, 200, 10, "招募刷新时间-{0}%"),
-        new(PerkKind.AutoLevel, "自动升级", 1, 30, 100, 0, "解锁自动升级:金币优先升级每金币攻击最多的英雄"),
-        new(PerkKind.AutoEquip, "自动穿戴", 1, 40, 100, 0, "解锁自动穿戴:英雄自动换上包裹里攻击更高的装备"),
-        new(PerkKind.AutoSell, "自动出售", 1, 40, 100, 0, "解锁自动出售:按品质和等级出售包裹里未锁定的装备"),
-        new(PerkKind.AutoRebirth, "自动转生", 1, 150, 100, 0, "解锁自动转生:到达选定的关卡后自动转生"),
+        new(PerkKind.AutoLevel, "自动升级", 1, 30, 100, 0, "解锁自动升级:" + AutoPlay.LevelRule),
+        new(PerkKind.AutoEquip, "自动穿戴", 1, 40, 100, 0, "解锁自动穿戴:" + AutoPlay.EquipRule),
+        new(PerkKind.AutoSell, "自动出售", 1, 40, 100, 0, "解锁自动出售:" + AutoPlay.SellRule),
+        new(PerkKind.AutoRebirth, "自动转生", 1, 150, 100, 0, "解锁自动转生:" + AutoPlay.RebirthRule),
     };
 
     // Every frame asks for the recruit refresh, every kill for the drop chance: the perk by its id at once.

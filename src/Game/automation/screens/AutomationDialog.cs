@@ -55,7 +55,7 @@ public sealed class AutomationDialog : Component
         {
             var perk = SoulShop.Info(AutoPlay.PerkOf(kind));
             bool unlocked = AutoPlay.IsUnlocked(kind);
-            rule.Text = unlocked ? perk.EffectAt(1)[(perk.EffectAt(1).IndexOf(':') + 1)..] : Format(LockedFormat, perk.Name);
+            rule.Text = unlocked ? AutoPlay.RuleOf(kind) : Format(LockedFormat, perk.Name);
             toggle.SetIsOnWithoutNotify(AutoPlay.IsActive(kind));
             toggle.Interactable = unlocked;
         }
