@@ -6,7 +6,7 @@ using Engine.Widgets;
 namespace Game;
 
 /// <summary>The achievements panel: how many are reached and the attack they add, and every achievement's progress, redrawn once a second while open.</summary>
-public sealed class AchievementsDialog : Component
+public sealed class AchievementsDialog : Component, IEscapeHandler
 {
     public const string TotalFormat = "已达成 {0}/{1} · 攻击+{2}%";
     public const string Reached = "已达成 · 攻击+{0}%";
@@ -31,6 +31,13 @@ public sealed class AchievementsDialog : Component
     }
 
     protected override void OnEnable() => Refresh();
+
+    /// <summary>Escape closes it as its close button does.</summary>
+    public bool OnEscape()
+    {
+        Node.SetActive(false);
+        return true;
+    }
 
     protected override void Update()
     {

@@ -8,7 +8,7 @@ namespace Game;
 /// The automation panel: each automation's switch and rule, switched through
 /// <see cref="AutoPlay.Switch"/>; one not bought yet says where it is bought and stays off.
 /// </summary>
-public sealed class AutomationDialog : Component
+public sealed class AutomationDialog : Component, IEscapeHandler
 {
     public const string LockedFormat = "在魂石商店购买「{0}」后解锁";
     public const string GradeFormat = "品质:{0}及以下";
@@ -47,6 +47,13 @@ public sealed class AutomationDialog : Component
     }
 
     protected override void OnEnable() => Refresh();
+
+    /// <summary>Escape closes it as its close button does.</summary>
+    public bool OnEscape()
+    {
+        Node.SetActive(false);
+        return true;
+    }
 
     public void Refresh()
     {

@@ -4,7 +4,7 @@ using Engine.Widgets;
 namespace Game;
 
 /// <summary>The rebirth dialog: the terms of a rebirth now, its button, and the ways to the shop, the automation and the achievements.</summary>
-public sealed class RebirthDialog : Component
+public sealed class RebirthDialog : Component, IEscapeHandler
 {
     private Label _text = null!;
 
@@ -27,6 +27,13 @@ public sealed class RebirthDialog : Component
     public void Refresh() => _text.Text = RebirthOffer.Content(RebirthModel.Payout());
 
     private void Close() => Node.SetActive(false);
+
+    /// <summary>Escape closes it as its close button does.</summary>
+    public bool OnEscape()
+    {
+        Close();
+        return true;
+    }
 
     private void OnRebirth()
     {

@@ -8,7 +8,7 @@ namespace Game;
 /// The soul-stone shop: every perk with its level, what it does now and at the next level, and
 /// the price of that level, all shown before buying; a press buys through <see cref="SoulShop.Buy"/>.
 /// </summary>
-public sealed class SoulShopDialog : Component
+public sealed class SoulShopDialog : Component, IEscapeHandler
 {
     public const string StonesFormat = "魂石:{0}";
     public const string LevelFormat = "{0}  Lv.{1}/{2}";
@@ -38,6 +38,13 @@ public sealed class SoulShopDialog : Component
     }
 
     protected override void OnEnable() => Refresh();
+
+    /// <summary>Escape closes it as its close button does.</summary>
+    public bool OnEscape()
+    {
+        Node.SetActive(false);
+        return true;
+    }
 
     public void Refresh()
     {
