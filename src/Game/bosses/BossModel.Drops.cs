@@ -10,9 +10,11 @@ public partial class BossModel
     {
         var result = new List<Equipment>();
         if (!Global.bossDropMap.TryGetValue(boss.id, out var drops)) return result;
+        // The 寻宝 perk raises every candidate's chance; the draws stay the same ones.
+        int bonus = SoulShop.DropChanceBonus;
         foreach (var drop in drops)
         {
-            if (Util.RandomInt(0, 100) > drop.Probability) continue;
+            if (Util.RandomInt(0, 100) > drop.Probability + bonus) continue;
             var equipment = Global.db.GetEquipment(drop.itemID);
             equipment.InitFreshProps();
             equipment.RollQuality(boss.level);

@@ -53,6 +53,7 @@ public sealed class Combat
         if (HeroModel.heroList.Count == 0) return false;
         var hero = HeroModel.heroList[0];
         Strike(hero, AttackType.Click, in hero.StrikeNumbers);
+        AchievementBook.CountTap();
         return true;
     }
 

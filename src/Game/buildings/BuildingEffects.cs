@@ -106,11 +106,11 @@ public static class BuildingEffects
         return OfflineRewardMath.SaturatingMultiply(Util.QueryBossHP(bossLevel) / BuildingRules.MineHpDivisor, counted);
     }
 
-    // The game's current values, from the plots owned now.
+    // The game's current values, from the plots owned now (and the soul-stone shop's perks on the same rules).
     public static int AttackPercentNow => AttackPercent(TotalLevel(BuildingType.TrainShop));
     public static int CritBonusNow => CritBonus(TotalLevel(BuildingType.WeaponShop));
-    public static int RecruitRefreshSecondsNow => RecruitRefreshSeconds(TotalLevel(BuildingType.InnShop));
-    public static int OfflineCapSecondsNow => OfflineCapSeconds(TotalLevel(BuildingType.SacredShop));
+    public static int RecruitRefreshSecondsNow => SoulShop.ShortenRefresh(RecruitRefreshSeconds(TotalLevel(BuildingType.InnShop)));
+    public static int OfflineCapSecondsNow => OfflineCapSeconds(TotalLevel(BuildingType.SacredShop)) + SoulShop.OfflineExtraSeconds;
     public static int SalePercentNow => SalePercent(TotalLevel(BuildingType.Market));
 
     /// <summary>The mine's gold a second against the boss being fought (none without a boss).</summary>

@@ -16,6 +16,8 @@ public static class Global
 
     /// <summary>Never null: a game that was never reborn has a model with no rebirth and no soul stones.</summary>
     public static RebirthModel rebirthModel = new();
+    /// <summary>Never null: a game with nothing reached has an empty one.</summary>
+    public static AchievementModel achievementModel = new();
     /// <summary>The player's statistics; null before a start-up (every count is then skipped).</summary>
     public static StatsModel? statsModel;
     public static SqliteService db = null!;
@@ -40,6 +42,7 @@ public static class Global
         bagModel = null!;
         recruitModel = null!;
         rebirthModel = new RebirthModel();
+        achievementModel = new AchievementModel();
         statsModel = null;
         db = null!;
         attackSkillPool = new Dictionary<int, IAttackSkill>();
@@ -69,5 +72,7 @@ public static class Global
         Backups.Reset();
         AdSdk.Reset();
         OfflineRewardCredit.ResetPending();
+        AutoPlay.ResetStatics();
+        AchievementBook.ResetStatics();
     }
 }

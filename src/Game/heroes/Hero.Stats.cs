@@ -91,7 +91,7 @@ public partial class Hero
     // soul stones (<see cref="RebirthModel.WithBonus"/>), the crit with the 武器店's points.
     private HeroStats StatsFrom((long Attack, long SpeedLevel, long Crit) sums, int attackPercent, int critBonus)
     {
-        long attackValue = baseProp.TryGetValue(PropType.Attack, out long a) ? RebirthModel.WithBonus(BuildingEffects.AddPercent(a + sums.Attack, attackPercent)) : 0;
+        long attackValue = baseProp.TryGetValue(PropType.Attack, out long a) ? AttackOf(a, sums.Attack, attackPercent) : 0;
         int speed = baseProp.TryGetValue(PropType.SpeedLevel, out long s) ? unchecked((int)s + (int)sums.SpeedLevel) : 0;
         int critValue = baseProp.TryGetValue(PropType.Crit, out long c) ? unchecked((int)c + (int)sums.Crit + critBonus) : 0;
         return new HeroStats(attackValue, speed, critValue, Interval(baseSpeed, speed));
@@ -104,7 +104,7 @@ public partial class Hero
     public HeroStats ComputeStats()
     {
         long attackValue = baseProp.TryGetValue(PropType.Attack, out long a)
-            ? RebirthModel.WithBonus(BuildingEffects.AddPercent(a + calulateProp(PropType.Attack), BuildingEffects.AttackPercent(BuildingEffects.SumLevels(BuildingType.TrainShop))))
+            ? AttackOf(a, calulateProp(PropType.Attack), BuildingEffects.AttackPercent(BuildingEffects.SumLevels(BuildingType.TrainShop)))
             : 0;
         int speed = baseProp.TryGetValue(PropType.SpeedLevel, out long s) ? unchecked((int)s + (int)calulateProp(PropType.SpeedLevel)) : 0;
         int critValue = baseProp.TryGetValue(PropType.Crit, out long c)
@@ -112,6 +112,13 @@ public partial class Hero
             : 0;
         return new HeroStats(attackValue, speed, critValue, Interval(baseSpeed, speed));
     }
+
+    // The one attack rule: the levels' attack (raised by 等级之力) and the items', raised by the
+    // 训练场, the 魂之力 perk and the achievements in one per cent, then by the soul stones.
+    // Buying a perk or unlocking an achievement says StatsChanged, so the kept numbers follow.
+    private static long AttackOf(long levelAttack, long itemSum, int buildingPercent) =>
+        RebirthModel.WithBonus(BuildingEffects.AddPercent(SoulShop.LevelAttack(levelAttack) + itemSum,
+            buildingPercent + SoulShop.AttackPercent + AchievementBook.AttackPercent));
 
     /// <summary>The stats as the game reads them now.</summary>
     public HeroStats Stats => Kept();

@@ -18,16 +18,26 @@ public sealed class RebirthModel
     public const int StoneFreeLevel = 50;
 
     /// <summary>
-    /// The most soul stones a player can hold (+2000 % damage and kill gold). Without it a daily
-    /// rebirth at the last boss adds 225 stones a day for ever: within a week the heroes beat
-    /// the whole ladder in a frame, so a rebirth costs nothing and every climb is the same
-    /// instant one, and gold runs into the 64-bit bound. At the cap a climb still takes minutes,
-    /// and the long game goes on in better grades. A rebirth pays what fits below it.
+    /// The level of the last boss of the data. Up to it a rebirth pays by the square of the
+    /// levels past <see cref="StoneFreeLevel"/>; past it (the climb beyond the last boss) the
+    /// payment compounds by <see cref="GrowthPercentPastLastBoss"/> a level, so a record that
+    /// keeps rising keeps paying more than the boss hit points it took, and the stones never stop.
     /// </summary>
-    public const long MaxSoulStones = 1000;
+    public const int LastBossLevel = 200;
+
+    /// <summary>Per cent more soul stones for each level past <see cref="LastBossLevel"/>, compounded.</summary>
+    public const int GrowthPercentPastLastBoss = 4;
 
     public int rebirthCount;
     public long soulStone;
+
+    /// <summary>The soul-stone shop's perks: level by perk id (<see cref="SoulShop"/>); a perk never bought is absent.</summary>
+    public Dictionary<int, int> perkLevels = new();
+
+    /// <summary>The automation switches and rules (<see cref="AutoPlay"/>).</summary>
+    public AutomationSettings automation = new();
+
+    public int PerkLevel(PerkKind perk) => perkLevels.GetValueOrDefault((int)perk);
 
     /// <summary>The furthest boss ever unlocked, over all lives (progress itself goes back to 1).</summary>
     public int bestBossID;
@@ -35,15 +45,21 @@ public sealed class RebirthModel
     public bool HasBeenReborn => rebirthCount > 0 || soulStone > 0;
 
     /// <summary>
-    /// Soul stones a rebirth pays when the furthest boss unlocked has this level:
-    /// (level − 50)² / 100, rounded down; nothing up to level 50. Level 100 pays 25, 150 pays 100,
-    /// 200 pays 225.
+    /// The one rule of what a rebirth pays, from the level of the furthest boss unlocked:
+    /// (level − 50)² / 100, rounded down, up to the last boss (nothing up to level 50; level 100
+    /// pays 25, 150 pays 100, 200 pays 225); past it the last boss's 225 grows by 4 % a level,
+    /// compounded and rounded down (201 pays 234, 210 pays 333, 250 pays 1,599). It never falls
+    /// as the level rises, and there is no cap on the stones held, so a rebirth from further up
+    /// always pays more and a later rebirth is always worth taking.
     /// </summary>
     public static long SoulStonesFor(int bossLevel)
     {
         if (bossLevel <= StoneFreeLevel) return 0;
-        long over = bossLevel - StoneFreeLevel;
-        return over * over / 100;
+        long over = Math.Min(bossLevel, LastBossLevel) - StoneFreeLevel;
+        long stones = over * over / 100;
+        if (bossLevel <= LastBossLevel) return stones;
+        double grown = stones * Math.Pow(1 + GrowthPercentPastLastBoss / 100.0, bossLevel - LastBossLevel);
+        return grown >= long.MaxValue ? long.MaxValue : (long)grown;
     }
 
     /// <summary>
@@ -88,23 +104,20 @@ public sealed class RebirthModel
 
     public static bool CanRebirth() => BeatenLevel() >= UnlockLevel;
 
-    /// <summary>Soul stones a rebirth would pay now: its level's stones, as far as they fit below <see cref="MaxSoulStones"/>.</summary>
-    public static long Payout() => CanRebirth() ? Fitting(SoulStonesFor(ReachedLevel())) : 0;
-
-    // A save from before the cap may hold more; it keeps them and is paid nothing more.
-    private static long Fitting(long stones) => Math.Clamp(MaxSoulStones - Global.rebirthModel.soulStone, 0, stones);
+    /// <summary>Soul stones a rebirth would pay now: its level's stones.</summary>
+    public static long Payout() => CanRebirth() ? SoulStonesFor(ReachedLevel()) : 0;
 
     /// <summary>
     /// Is reborn if rebirth is open, and returns the soul stones paid (−1 when it is not open).
-    /// Goes: the boss progress (back to boss 1 in progress mode), every hero's level (back to 1,
+    /// Goes: the boss progress (back to boss 1 in progress mode, or further with the shop's 起点 perk), every hero's level (back to 1,
     /// with the base attack of level 1) and the gold. Stays: the heroes themselves with their own
     /// speed, crit, items and skills, the bag, diamonds, buildings, the recruit list, counters and
-    /// every other record of the player.
+    /// every other record of the player, the shop's perks and the automation.
     /// </summary>
     public long Rebirth()
     {
         if (!CanRebirth()) return -1;
-        long paid = Fitting(SoulStonesFor(ReachedLevel()));
+        long paid = SoulStonesFor(ReachedLevel());
         var bosses = Global.bossModel;
         bestBossID = Math.Max(bestBossID, bosses.processBossID);
         soulStone = UserModel.SaturatingAdd(soulStone, paid);
@@ -115,10 +128,10 @@ public sealed class RebirthModel
         foreach (var hero in HeroModel.heroList) hero.ResetToFirstLevel();
         Global.userModel.ForfeitMoney();
 
-        bosses.processBossID = 1;
+        bosses.processBossID = SoulShop.StartBossID(bestBossID);
         bosses.chooseBossID = -1;
         bosses.challengeMode = ChallengeMode.Process;
-        bosses.curBossInfo = BossModel.CloneBoss(1);
+        bosses.curBossInfo = BossModel.CloneBoss(bosses.processBossID);
         Dispatcher.Instance.SendNotification(NoticeType.BossBorn, bosses.curBossInfo);
         return paid;
     }

@@ -38,6 +38,7 @@ public static class QiandaoRules
         user.addDiamond(amount);
         user.lastDailyRewardTime = TimeManager.WebTime;
         user.dailyRewardStep++;
+        AchievementBook.CountSignIn();
         FloatMessages.Show(string.Format(CultureInfo.InvariantCulture, ClaimedFormat, amount));
         return true;
     }

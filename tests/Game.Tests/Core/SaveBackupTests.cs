@@ -117,7 +117,7 @@ public class SaveBackupTests : SessionTestBase
     [InlineData(false)]
     public void A_save_of_a_newer_version_is_never_touched_and_the_game_ends(bool saveThere)
     {
-        byte[] newer = Encoding.UTF8.GetBytes(Encoding.UTF8.GetString(Played).Replace($"\"format\":{SaveFormat.Version}", "\"format\":3", StringComparison.Ordinal));
+        byte[] newer = Encoding.UTF8.GetBytes(Encoding.UTF8.GetString(Played).Replace("\"format\":2", $"\"format\":{SaveFormat.Version + 1}", StringComparison.Ordinal));
         Assert.NotEqual(Played, newer);
         if (saveThere) File.WriteAllBytes(SavePath, newer);
         File.WriteAllBytes(BackupPath, saveThere ? Played : newer);

@@ -49,7 +49,8 @@ public class SaveRoundTripTests : SessionTestBase
         { "building.buildings[1]", "id level status type" },
         { "bag", "equipmentList formulas everOwned" },
         { "recruit", "waitRecruitHeros lastUpdateTime" },
-        { "rebirth", "rebirthCount soulStone bestBossID" },
+        { "rebirth", "rebirthCount soulStone bestBossID perkLevels automation" },
+        { "achievements", "unlocked taps signInDays" },
         { "stats", "playSeconds kills goldEarned goldSpent diamondsEarned diamondsSpent itemsFound itemsSold itemsCombined enhancements highestHit highestHitHero killsByBoss damageByHero" },
     };
 
@@ -63,7 +64,7 @@ public class SaveRoundTripTests : SessionTestBase
 
         using var doc = JsonDocument.Parse(File.ReadAllBytes(SavePath));
         var entries = doc.RootElement.GetProperty("entries");
-        Assert.Equal("user hero boss building bag recruit rebirth stats", string.Join(" ", entries.EnumerateObject().Select(p => p.Name)));
+        Assert.Equal("user hero boss building bag recruit rebirth stats achievements", string.Join(" ", entries.EnumerateObject().Select(p => p.Name)));
         var element = entries;
         foreach (var part in path.Split('.'))
         {

@@ -12,6 +12,7 @@ internal static class ShapeStage
     {
         "Qiandao", "Gonggao", "ChangeBoss", "Thanks", "Fuli", "Combine", "Confirm", "ItemInfo", "HeroInfo", "Settings", "SaveManager",
         "BossTujian", "ZhuangbeiTujian", "Shuoming", "Stats", "BuildingChoose", "BuildingUpgrade", "OfflineReward", "BagTools",
+        "Rebirth", "SoulShop", "Automation", "Achievements",
     };
 
     /// <summary>Opens the screen and returns the node whose subtree is what the player looks at.</summary>
@@ -53,6 +54,10 @@ internal static class ShapeStage
                 return ui.Get("Dialog/" + screen);
             case "Settings": return SettingsDialog.Open()!.Node;
             case "Stats": return StatsDialog.Open()!.Node;
+            case "Rebirth": return RebirthDialog.Open()!.Node;
+            case "SoulShop": return SoulShopDialog.Open()!.Node;
+            case "Automation": return AutomationDialog.Open()!.Node;
+            case "Achievements": return AchievementsDialog.Open()!.Node;
             case "BagTools": return BagTools.Open()!.Node;
             case "OfflineReward":
                 var reward = ui.Get<OfflineReward>("Dialog/OfflineReward");
@@ -103,6 +108,8 @@ internal static class ShapeStage
             item.InitProps();
             Dispatcher.Instance.SendNotification(NoticeType.AddItem, item);
         }
+        // A game some hours in has reached what it meets, as its next look would: no bonus arrives mid-test.
+        AchievementBook.Check();
     }
 
     /// <summary>A point (canvas pixels) on the screen's first rows that shows their colour.</summary>

@@ -26,6 +26,10 @@ public sealed class WideDialogTests : IDisposable
     [InlineData("Thanks", 640, 640)]
     [InlineData("HeroInfo", HeroInfoDialogLayout.WideWidth, HeroInfoDialogLayout.PanelWidth)]
     [InlineData("BuildingUpgrade", BuildingUpgradeLayout.WideWidth, BuildingUpgradeLayout.Width)]
+    [InlineData("Rebirth", RebirthDialogLayout.WideWidth, RebirthDialogLayout.Width)]
+    [InlineData("SoulShop", SoulShopDialogLayout.WideWidth, SoulShopDialogLayout.Width)]
+    [InlineData("Automation", AutomationDialogLayout.WideWidth, AutomationDialogLayout.Width)]
+    [InlineData("Achievements", AchievementsDialogLayout.WideWidth, AchievementsDialogLayout.Width)]
     public void The_dialog_takes_the_wide_canvas_at_full_size_and_its_tall_shape_back(string dialog, float wideWidth, float tallWidth)
     {
         ShapeGame.Begin("wide-dialog", Game.Tests.Support.MainSceneShot.Seed);

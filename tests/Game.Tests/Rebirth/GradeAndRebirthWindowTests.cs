@@ -6,7 +6,7 @@ using Game.Tests.Desktop;
 namespace Game.Tests.Rebirth;
 
 /// <summary>
-/// The bag with items of all five grades, and the rebirth confirm, in the real window
+/// The bag with items of all five grades, and the rebirth dialog, in the real window
 /// (GRADE_SHOTS=dir keeps the pictures).
 /// </summary>
 public sealed class GradeAndRebirthWindowTests : IDisposable
@@ -38,7 +38,7 @@ public sealed class GradeAndRebirthWindowTests : IDisposable
     }
 
     [WindowFact]
-    public void The_rebirth_confirm_draws_over_the_menu()
+    public void The_rebirth_dialog_draws_over_the_menu()
     {
         var picture = Shoot("rebirth-confirm", app =>
         {
@@ -48,8 +48,10 @@ public sealed class GradeAndRebirthWindowTests : IDisposable
             RebirthOffer.Open();
         });
 
-        Assert.True(picture.FractionNear(new RectF(120, 500, 480, 300), UiTheme.Panel, 8) > 0.3, "the confirm's panel");
-        Assert.True(picture.FractionNear(new RectF(120, 500, 480, 300), UiTheme.Text, 30) > 0.01, "its text");
+        // The panel's slate under the buttons, the terms in their box, and the gold rebirth button.
+        Assert.True(picture.FractionNear(new RectF(60, 1000, 600, 50), UiTheme.Panel, 8) > 0.5, "the dialog's panel");
+        Assert.True(picture.FractionNear(new RectF(90, 480, 540, 130), UiTheme.Text, 30) > 0.01, "its terms");
+        Assert.True(picture.FractionNear(new RectF(90, 800, 200, 60), UiTheme.Gold, 20) > 0.5, "the rebirth button");
     }
 
     private MainSceneShot.Picture Shoot(string name, Action<EngineApp> stage)

@@ -5,7 +5,7 @@ namespace Game.Tests.Rebirth;
 public class RebirthScreenTests : UiTestBase
 {
     private const string Button = "UI/Layout/TabContent/Menu/" + MenuTab.ContentPath + "/Zhuansheng";
-    private const string Confirm = "UI/Dialog/ConfirmDialog";
+    private const string Confirm = "UI/Dialog/" + RebirthDialogLayout.NodeName;
 
     [Fact]
     public void Before_a_level_100_boss_is_beaten_the_button_says_what_opens_it()
@@ -15,7 +15,7 @@ public class RebirthScreenTests : UiTestBase
         Host.Click(Button);
 
         Assert.Equal(new[] { "击败100级的魔王后开启转生" }, FloatTexts());
-        Assert.False(Shown(Confirm));
+        Assert.Null(Host.Find(Confirm));
     }
 
     [Fact]
@@ -34,11 +34,11 @@ public class RebirthScreenTests : UiTestBase
         Assert.True(Shown(Confirm));
         Assert.Equal("转生", Host.Text(Confirm + "/Panel/Top/Title"));
         Assert.Equal("失去:魔王进度(回到第1关)、英雄等级(回到1级)、全部金币\n" +
-            "保留:英雄、包裹和穿戴的装备、钻石、建筑、图鉴和统计\n" +
-            "获得魂石36颗,共43颗(最多1000颗)\n每颗魂石永久增加伤害和金币2%",
+            "保留:英雄、包裹和穿戴的装备、钻石、建筑、图鉴和统计、魂石商店的加成、自动化和成就\n" +
+            "获得魂石36颗,共43颗\n每颗魂石永久增加伤害和金币2%",
             Host.Text(Confirm + "/Panel/Content/Text"));
 
-        Host.Click(Confirm + "/Panel/Bottom/Confirm");
+        Host.Click(Confirm + "/Panel/Rebirth");
         Host.Step();
         Host.Step();
 

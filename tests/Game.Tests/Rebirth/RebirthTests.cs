@@ -6,7 +6,8 @@ namespace Game.Tests.Rebirth;
 
 public class RebirthTests : SessionTestBase
 {
-    // highest boss level reached -> soul stones: (level - 50)² / 100, rounded down
+    // highest boss level reached -> soul stones: (level - 50)² / 100, rounded down, up to the
+    // last boss; past it 225 grown by 4 % a level, compounded
     [Theory]
     [InlineData(1, 0)]
     [InlineData(50, 0)]
@@ -16,6 +17,10 @@ public class RebirthTests : SessionTestBase
     [InlineData(123, 53)]
     [InlineData(150, 100)]
     [InlineData(200, 225)]
+    [InlineData(201, 234)]
+    [InlineData(210, 333)]
+    [InlineData(250, 1599)]
+    [InlineData(300, 11363)]
     public void The_soul_stones_grow_with_the_square_of_the_levels_past_fifty(int level, long stones) =>
         Assert.Equal(stones, RebirthModel.SoulStonesFor(level));
 
@@ -123,15 +128,13 @@ public class RebirthTests : SessionTestBase
         Assert.Equal((2, paid + second, beyond), (Global.rebirthModel.rebirthCount, Global.rebirthModel.soulStone, Global.rebirthModel.bestBossID));
     }
 
-    // stones held before, stones of the boss reached -> paid: what fits below the cap of 1000
+    // stones held before -> paid at the last boss: the stones held never lower a payment (no cap)
     [Theory]
     [InlineData(0, 225)]
-    [InlineData(775, 225)]
-    [InlineData(900, 100)]
-    [InlineData(999, 1)]
-    [InlineData(1000, 0)]
-    [InlineData(1500, 0)]
-    public void A_rebirth_pays_only_the_stones_that_fit_below_the_cap(long held, long paid)
+    [InlineData(999, 225)]
+    [InlineData(1000, 225)]
+    [InlineData(1_000_000, 225)]
+    public void A_rebirth_pays_its_full_stones_however_many_are_held(long held, long paid)
     {
         Start();
         Global.bossModel.processBossID = Global.db.getCount<Boss>();
@@ -141,6 +144,19 @@ public class RebirthTests : SessionTestBase
         Assert.Equal(paid, RebirthModel.Payout());
         Assert.Equal(paid, Global.rebirthModel.Rebirth());
         Assert.Equal(held + paid, Global.rebirthModel.soulStone);
+    }
+
+    [Fact]
+    public void A_rebirth_from_further_up_always_pays_more_and_never_nothing_past_the_unlock()
+    {
+        long before = RebirthModel.SoulStonesFor(RebirthModel.UnlockLevel);
+        Assert.True(before > 0);
+        for (int level = RebirthModel.UnlockLevel + 1; level <= 1000; level++)
+        {
+            long stones = RebirthModel.SoulStonesFor(level);
+            Assert.True(stones > before, $"level {level} pays {stones}, the level before {before}");
+            before = stones;
+        }
     }
 
     [Fact]

@@ -55,6 +55,10 @@ public class EscapeTests : ComfortsTestBase
             case "BuildingUpgrade":
                 Dispatcher.Instance.SendNotification(NoticeType.DialogBuildingUpgrade, new Building { id = 1, type = BuildingType.Mine, level = 1, status = BuildingStatus.Built });
                 break;
+            case RebirthDialogLayout.NodeName: RebirthDialog.Open(); break;
+            case SoulShopDialogLayout.NodeName: SoulShopDialog.Open(); break;
+            case AutomationDialogLayout.NodeName: AutomationDialog.Open(); break;
+            case AchievementsDialogLayout.NodeName: AchievementsDialog.Open(); break;
             default: throw new ArgumentException("No way to show " + name);
         }
         _host.Step();
@@ -65,6 +69,7 @@ public class EscapeTests : ComfortsTestBase
         "Qiandao", "Gonggao", "OfflineReward", "ChangeBoss", "Thanks", "Fuli", "Combine",
         "ConfirmDialog", "ItemInfo", "HeroInfo", "NoticeDialog", "SettingsDialog", "SaveManager",
         "BossTujian", "ZhuangbeiTujian", "Shuoming", "BuildingChoose", "BuildingUpgrade",
+        RebirthDialogLayout.NodeName, SoulShopDialogLayout.NodeName, AutomationDialogLayout.NodeName, AchievementsDialogLayout.NodeName,
     ];
 
     public static TheoryData<string> AllDialogs => new(DialogNames);
@@ -89,6 +94,11 @@ public class EscapeTests : ComfortsTestBase
     {
         SettingsDialog.Open();
         SaveManagerDialog.Open();
+        // Built at their first opening, like the two above.
+        RebirthDialog.Open();
+        SoulShopDialog.Open();
+        AutomationDialog.Open();
+        AchievementsDialog.Open();
         _host.Step();
         var layer = _host.Get("UI/Dialog");
         var names = layer.Children.Select(c => c.Name).ToList();

@@ -40,6 +40,7 @@ public sealed partial class SaveParts
         BagModel = Global.bagModel,
         RecruitModel = Global.recruitModel,
         Rebirth = Global.rebirthModel,
+        Achievements = Global.achievementModel,
         Stats = Global.statsModel ??= new StatsModel(),
         Heroes = Game.HeroModel.heroList,
         UpLevelNum = Game.HeroModel.upLevelNum,

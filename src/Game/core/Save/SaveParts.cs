@@ -16,6 +16,9 @@ public sealed partial class SaveParts
     /// <summary>The rebirth entry; a save without one has never been reborn.</summary>
     public RebirthModel Rebirth { get; set; } = new();
 
+    /// <summary>The achievements entry; a save without one has reached none.</summary>
+    public AchievementModel Achievements { get; set; } = new();
+
     // The class-wide lists stored with their model's entry.
     public List<Hero> Heroes { get; set; } = new();
     public int UpLevelNum { get; set; }
@@ -52,6 +55,7 @@ public sealed partial class SaveParts
         Global.bagModel = BagModel;
         Global.recruitModel = RecruitModel;
         Global.rebirthModel = Rebirth;
+        Global.achievementModel = Achievements;
         Global.statsModel = Stats ?? new StatsModel();
         PutListsInPlace();
         Global.bossDropMap = BossDropMap;

@@ -81,7 +81,7 @@ public class GameSession
         return true;
     }
 
-    /// <summary>Every frame: the autosave timer, the game clock, the recruit refresh, the mine.</summary>
+    /// <summary>Every frame: the autosave timer, the game clock, the recruit refresh, the mine, the automation and the achievements.</summary>
     public void Step(float deltaSeconds)
     {
         if (!StartupCompleted) return;
@@ -101,6 +101,9 @@ public class GameSession
         TimeManager.Update(deltaSeconds);
         Global.recruitModel.update();
         _mine.Step(deltaSeconds);
+        // Here and nowhere in the offline reward: they act while the game runs, in front or behind.
+        AutoPlay.Step(deltaSeconds);
+        AchievementBook.Step(deltaSeconds);
     }
 
     /// <summary>The application quits: record the exit time and save.</summary>
@@ -166,6 +169,7 @@ public class GameSession
         Global.bagModel = new BagModel();
         Global.recruitModel = new RecruitModel();
         Global.rebirthModel = new RebirthModel();
+        Global.achievementModel = new AchievementModel();
         Global.statsModel = new StatsModel();
         Util.saveEnabled = true;
         Util.writeSave();

@@ -21,6 +21,9 @@ public static class MenuTabLayout
         ("Settings", "设置", "Texture/Game/UI/settings"),
         ("Zhuansheng", RebirthOffer.Title, "Texture/Game/UI/rebirth"),
         ("Tongji", "统计", "Texture/Game/UI/hourglass"),
+        ("SoulShop", SoulShopDialogLayout.Title, "Texture/Game/UI/soul_shop"),
+        ("Automation", AutomationDialogLayout.Title, "Texture/Game/UI/automation"),
+        ("Achievements", AchievementsDialogLayout.Title, "Texture/Game/UI/achievements"),
     };
 
     public static Node Build(Node tabContent)
@@ -53,6 +56,9 @@ public static class MenuTabLayout
             if (name == "Settings") button.AddClick(static () => SettingsDialog.Open());
             if (name == "Zhuansheng") button.AddClick(RebirthOffer.Open);
             if (name == "Tongji") button.AddClick(static () => StatsDialog.Open());
+            if (name == "SoulShop") button.AddClick(static () => SoulShopDialog.Open());
+            if (name == "Automation") button.AddClick(static () => AutomationDialog.Open());
+            if (name == "Achievements") button.AddClick(static () => AchievementsDialog.Open());
         }
 
         // The keyboard's shortcuts, where a player looking for how to play finds them.

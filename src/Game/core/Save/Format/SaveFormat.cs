@@ -13,9 +13,10 @@ internal static class SaveFormat
     /// <summary>
     /// The version this game writes. 2: the rebirth and statistics entries, the bosses' kill
     /// counts and the items ever owned are always written (1 lacked them or wrote them only
-    /// sometimes), so that from 2 on a save without them is damaged.
+    /// sometimes), so that from 2 on a save without them is damaged. 3: the soul-stone shop's
+    /// perk levels and the automation (in the rebirth entry) and the achievements entry.
     /// </summary>
-    public const int Version = 2;
+    public const int Version = 3;
 
     // The models are read with the class-wide lists of a fresh process (see SaveSandbox); their
     // construction registers them on the bus and builds their tables as a new one would.
@@ -72,7 +73,23 @@ internal static class SaveFormat
     public static readonly SaveRecord<RebirthModel> Rebirth = new SaveRecord<RebirthModel>("rebirth", static () => new RebirthModel())
         .Int("rebirthCount", static r => r.rebirthCount, static (r, v) => r.rebirthCount = v, 0, SaveBounds.Rebirths)
         .Long("soulStone", static r => r.soulStone, static (r, v) => r.soulStone = v, 0, SaveBounds.SoulStones)
-        .Int("bestBossID", static r => r.bestBossID, static (r, v) => r.bestBossID = v, 0, SaveBounds.BossId);
+        .Int("bestBossID", static r => r.bestBossID, static (r, v) => r.bestBossID = v, 0, SaveBounds.BossId)
+        // The soul-stone shop and the automation; a save from before them loads with no perk and every automation off.
+        .Member("perkLevels", static r => r.perkLevels, static (r, v) => r.perkLevels = v, SaveValues.IntMap("perk levels", SaveValues.Int)).Since(3)
+        .Member("automation", static r => r.automation, static (r, v) => r.automation = v, SaveRecords.Automation).Since(3)
+        .AfterRead(static r =>
+        {
+            foreach (var perk in SoulShop.Perks)
+                if (r.perkLevels.TryGetValue((int)perk.Kind, out int level) && (level < 0 || level > perk.MaxLevel))
+                    r.perkLevels[(int)perk.Kind] = Math.Clamp(level, 0, perk.MaxLevel);
+        });
+
+    public static readonly SaveRecord<AchievementModel> Achievements = new SaveRecord<AchievementModel>("achievements", static () => new AchievementModel())
+        .Member("unlocked", static a => a.unlocked, static (a, v) => a.unlocked = v, new SaveIdSet())
+        .Long("taps", static a => a.taps, static (a, v) => a.taps = v, 0)
+        .Int("signInDays", static a => a.signInDays, static (a, v) => a.signInDays = v, 0)
+        // An id no achievement has (a damaged file) would add to the bonus without being shown.
+        .AfterRead(static a => a.unlocked.RemoveWhere(static id => !AchievementList.IsKnown(id)));
 
     public static readonly SaveRecord<StatsModel> Stats = new SaveRecord<StatsModel>("stats", static () => new StatsModel())
         .Member("playSeconds", static s => s.playSeconds, static (s, v) => s.playSeconds = v, SaveValues.Double.Within(0, SaveBounds.PlaySeconds))
@@ -105,6 +122,9 @@ internal static class SaveFormat
         new SaveEntry<RebirthModel>(RebirthSave.Key, Rebirth, static p => p.Rebirth, static (p, v) => p.Rebirth = v, required: false, since: 2),
         // A save of version 1 may be from before the counters; it starts them at zero.
         new SaveEntry<StatsModel>(StatsKey, Stats, static p => p.Stats, static (p, v) => p.Stats = v, required: false, since: 2),
+        // A save from before the achievements starts with nothing reached (the next look reaches again what the game meets).
+        new SaveEntry<AchievementModel>(AchievementSave.Key, Achievements, static p => p.Achievements, static (p, v) => p.Achievements = v,
+            required: false, since: 3),
     };
 
     public const string StatsKey = "stats";

@@ -56,6 +56,16 @@ internal static class SaveRecords
         .Int("itemID", static f => f.itemID, static (f, v) => f.itemID = v)
         .Int("meterialID", static f => f.meterialID, static (f, v) => f.meterialID = v);
 
+    /// <summary>The automation panel's switches and rules; a member an older save lacks keeps its default.</summary>
+    public static readonly SaveRecord<AutomationSettings> Automation = new SaveRecord<AutomationSettings>("automation", static () => new AutomationSettings())
+        .Bool("level", static a => a.level, static (a, v) => a.level = v)
+        .Bool("equip", static a => a.equip, static (a, v) => a.equip = v)
+        .Bool("sell", static a => a.sell, static (a, v) => a.sell = v)
+        .Bool("rebirth", static a => a.rebirth, static (a, v) => a.rebirth = v)
+        .Int("sellGrade", static a => a.sellGrade, static (a, v) => a.sellGrade = Math.Clamp(v, 0, ItemQuality.Highest))
+        .Int("sellLevelGap", static a => a.sellLevelGap, static (a, v) => a.sellLevelGap = Math.Clamp(v, 0, 1000))
+        .Int("rebirthLevel", static a => a.rebirthLevel, static (a, v) => a.rebirthLevel = Math.Clamp(v, RebirthModel.UnlockLevel, int.MaxValue));
+
     /// <summary>One hero's line of the damage statistics; a line missing a member is not taken.</summary>
     public static readonly SaveRecord<HeroDamage> HeroDamage = new SaveRecord<HeroDamage>("damage line", static () => new HeroDamage())
         .Int("heroID", static d => d.heroID, static (d, v) => d.heroID = v)

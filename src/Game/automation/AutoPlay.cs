@@ -1,0 +1,196 @@
+namespace Game;
+
+/// <summary>
+/// What the bought automations do while the game runs, in front of other windows or behind them
+/// (every frame's step, never the offline or background reward): level the hero whose next level
+/// brings the most attack per gold, put the best bag items on, sell by the panel's rule, and be
+/// reborn at the chosen record. Each acts through the calls a player's press ends in, so every
+/// check there (gold, bag room, locks, whether rebirth is open) holds for it too. Plain rules:
+/// the panel and the simulator switch and run them here.
+/// </summary>
+public static class AutoPlay
+{
+    // What each automation does, in the panel's and the shop's words.
+    public const string LevelRule = "金币优先升级每金币攻击最多的英雄";
+    public const string EquipRule = "英雄自动换上包裹里攻击更高的装备";
+    public const string SellRule = "按品质和等级出售包裹里未锁定、未强化的装备";
+    public const string RebirthRule = "到达选定的关卡后自动转生";
+
+    public static string RuleOf(AutomationKind kind) => kind switch
+    {
+        AutomationKind.Level => LevelRule,
+        AutomationKind.Equip => EquipRule,
+        AutomationKind.Sell => SellRule,
+        _ => RebirthRule,
+    };
+
+    /// <summary>Seconds between two rounds of automation.</summary>
+    public const float IntervalSeconds = 1f;
+
+    /// <summary>The most levels one round buys, so a pile of gold is spent over a few frames, not in one.</summary>
+    public const int LevelsPerRound = 200;
+
+    private static float s_since;
+
+    public static PerkKind PerkOf(AutomationKind kind) => kind switch
+    {
+        AutomationKind.Level => PerkKind.AutoLevel,
+        AutomationKind.Equip => PerkKind.AutoEquip,
+        AutomationKind.Sell => PerkKind.AutoSell,
+        _ => PerkKind.AutoRebirth,
+    };
+
+    public static bool IsUnlocked(AutomationKind kind) => SoulShop.Owns(PerkOf(kind));
+
+    /// <summary>Switched on and bought: only then does it act.</summary>
+    public static bool IsActive(AutomationKind kind) => IsUnlocked(kind) && Settings.IsOn(kind);
+
+    private static AutomationSettings Settings => Global.rebirthModel.automation;
+
+    /// <summary>Switches an automation; one not bought yet stays off (false).</summary>
+    public static bool Switch(AutomationKind kind, bool on)
+    {
+        if (on && !IsUnlocked(kind)) return false;
+        Settings.Set(kind, on);
+        return true;
+    }
+
+    /// <summary>Every frame of the running game: a round once a second.</summary>
+    public static void Step(float deltaSeconds)
+    {
+        s_since += deltaSeconds;
+        if (s_since < IntervalSeconds) return;
+        s_since = 0;
+        RunRound();
+    }
+
+    /// <summary>One round of every active automation; a rebirth comes last, after the others spent what it would take.</summary>
+    public static void RunRound()
+    {
+        if (Global.userModel is null || Global.bossModel is null) return;
+        if (IsActive(AutomationKind.Equip)) EquipBest();
+        if (IsActive(AutomationKind.Sell)) SellByRule();
+        if (IsActive(AutomationKind.Level)) LevelUp(LevelsPerRound);
+        if (IsActive(AutomationKind.Rebirth)) RebirthAtRecord();
+    }
+
+    internal static void ResetStatics() => s_since = 0;
+
+    /// <summary>
+    /// Buys up to <paramref name="most"/> levels, each for the hero whose next level adds the most
+    /// base attack per gold; stops at the first such level the gold does not cover (saving up for
+    /// it rather than buying worse ones). Returns the levels bought.
+    /// </summary>
+    public static int LevelUp(int most)
+    {
+        int bought = 0;
+        while (bought < most)
+        {
+            var hero = BestLevelPerGold();
+            if (hero is null || Util.QueryUpgradeNeedMoney(hero.level) > Global.userModel.money) break;
+            if (!HeroModel.UpgradeHero(hero)) break;
+            bought++;
+        }
+        return bought;
+    }
+
+    /// <summary>The hero of the roster whose next level brings the most base attack per gold, or null without heroes.</summary>
+    public static Hero? BestLevelPerGold()
+    {
+        Hero? best = null;
+        double bestRatio = -1;
+        var heroes = HeroModel.heroList;
+        for (int i = 0; i < heroes.Count; i++)
+        {
+            var hero = heroes[i];
+            if (hero.level >= int.MaxValue - 1) continue;
+            double gain = Util.QueryLevelAttack(hero.level + 1) - Util.QueryLevelAttack(hero.level);
+            double ratio = gain / Util.QueryUpgradeNeedMoney(hero.level);
+            if (ratio > bestRatio)
+            {
+                bestRatio = ratio;
+                best = hero;
+            }
+        }
+        return best;
+    }
+
+    /// <summary>
+    /// For each hero of the roster: the bag item of most attack goes on, into a free place or in
+    /// place of the worn item of least attack when it has more. Returns the items put on.
+    /// </summary>
+    public static int EquipBest()
+    {
+        int worn = 0;
+        var heroes = HeroModel.heroList;
+        for (int i = 0; i < heroes.Count; i++)
+        {
+            var hero = heroes[i];
+            var best = StrongestInBag();
+            if (best is null) break;
+            Equipment? weakest = null;
+            if (hero.equipments.Count >= Define.MaxHeroEquipmentNum)
+            {
+                weakest = Weakest(hero.equipments);
+                if (weakest is null || weakest.attack >= best.attack) continue;
+                if (!BagModel.TakeOff(hero, weakest)) continue;
+                Dispatcher.Instance.SendNotification(NoticeType.UnEquipItem, weakest);
+            }
+            if (BagModel.Wear(hero, best) != BagWearOutcome.Worn) continue;
+            Dispatcher.Instance.SendNotification(NoticeType.EquipItem, best);
+            worn++;
+        }
+        return worn;
+    }
+
+    private static Equipment? StrongestInBag()
+    {
+        Equipment? best = null;
+        var bag = BagModel.equipmentList;
+        for (int i = 0; i < bag.Count; i++)
+            if (bag[i].attack > 0 && (best is null || bag[i].attack > best.attack)) best = bag[i];
+        return best;
+    }
+
+    private static Equipment? Weakest(List<Equipment> items)
+    {
+        Equipment? weakest = null;
+        for (int i = 0; i < items.Count; i++)
+            if (weakest is null || items[i].attack < weakest.attack) weakest = items[i];
+        return weakest;
+    }
+
+    /// <summary>
+    /// Sells, through the bag's sale, every item the rule picks: not locked (the sale itself
+    /// refuses those), not enhanced (diamonds went into it), of the chosen grade or below, and at
+    /// least the chosen number of levels below the boss being fought. Returns the items sold.
+    /// </summary>
+    public static int SellByRule()
+    {
+        if (!AnyToSell()) return 0;
+        return BagModel.SellWhere(static item => SellPicks(item)).count;
+    }
+
+    public static bool SellPicks(Equipment item)
+    {
+        var rule = Settings;
+        int bossLevel = Global.bossModel?.curBossInfo?.level ?? 0;
+        return item.enhanceLevel <= 0 && item.qualityLevel <= rule.sellGrade && item.level <= bossLevel - rule.sellLevelGap;
+    }
+
+    // The sale makes lists and an undo record: a round with nothing to sell looks first.
+    private static bool AnyToSell()
+    {
+        var bag = BagModel.equipmentList;
+        for (int i = 0; i < bag.Count; i++)
+            if (!bag[i].isLock && SellPicks(bag[i])) return true;
+        return false;
+    }
+
+    /// <summary>Is reborn, as the rebirth dialog's button is, once rebirth is open and the record reaches the chosen level.</summary>
+    public static bool RebirthAtRecord()
+    {
+        if (!RebirthModel.CanRebirth() || RebirthModel.ReachedLevel() < Settings.rebirthLevel) return false;
+        return RebirthOffer.RebirthNow() >= 0;
+    }
+}
