@@ -39,6 +39,9 @@ public readonly struct BigNum : IEquatable<BigNum>, IComparable<BigNum>, ICompar
     internal long RawBits => bits;
     internal int RawExponent => exp;
 
+    /// <summary>The largest power of ten the text form reads; past it a text is not an amount.</summary>
+    public const int MaxPowerOfTen = 1_000_000_000;
+
     public static readonly BigNum Zero;
     public static readonly BigNum One = new(1L);
 
@@ -342,7 +345,7 @@ public readonly struct BigNum : IEquatable<BigNum>, IComparable<BigNum>, ICompar
             return false;
         int power = 0;
         if (e >= 0 && !int.TryParse(text.AsSpan(e + 1), NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out power)) return false;
-        if (power > 1_000_000_000 || power < -1_000_000_000) return false;
+        if (power > MaxPowerOfTen || power < -MaxPowerOfTen) return false;
         if (m == 0)
         {
             value = Zero;

@@ -89,6 +89,14 @@ internal static class SaveValues
     public static SaveValue<Dictionary<int, V>> IntMap<V>(string what, SaveValue<V> value) =>
         new SaveIntMap<int, V>(what, value, static k => k, static n => n);
 
+    /// <summary>
+    /// An amount from <paramref name="min"/> up: a smaller one is damage and reads as the bound.
+    /// There is no upper bound but the one the text form has (a power of ten below a billion).
+    /// </summary>
+    public static SaveValue<BigNum> Amount(long min) => Big.Within(min, AmountCeiling);
+
+    private static readonly BigNum AmountCeiling = BigNum.FromLog10(BigNum.MaxPowerOfTen);
+
     private static BigNum ReadBig(JsonElement e)
     {
         if (e.ValueKind == JsonValueKind.Number) return e.GetInt64();
