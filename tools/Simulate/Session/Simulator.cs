@@ -302,7 +302,7 @@ public sealed class Simulator
             _console = console;
         }
 
-        public static Saved Take() => new(GamePlatform.Current, Log.ToConsole);
+        public static Saved Take() => new(GameBoot.Started!, Log.ToConsole);
 
         public void Restore()
         {
