@@ -12,8 +12,8 @@ namespace Game.Bench;
 public class BulkPriceBenchmark
 {
     [Benchmark]
-    public (int, long) MaxAtLevelOneWithAllTheGold() => Util.QueryAffordableLevels(1, long.MaxValue);
+    public (int, BigNum) MaxAtLevelOneWithAllTheGold() => Util.QueryAffordableLevels(1, long.MaxValue);
 
     [Benchmark]
-    public long HundredAcrossTheExactRange() => Util.QueryUpgradeNeedMoneySum(9700, 100);
+    public BigNum HundredAcrossTheExactRange() => Util.QueryUpgradeNeedMoneySum(9700, 100);
 }

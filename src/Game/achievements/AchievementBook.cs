@@ -55,7 +55,7 @@ public static class AchievementBook
         int due = Due(unlock: false);
         if (due == 0) return 0;
         Due(unlock: true, tell: due <= ToldOneByOne);
-        if (due > ToldOneByOne) Util.ShowFloatMsg(Format(ManyFormat, due, due * PercentEach));
+        if (due > ToldOneByOne) FloatMessages.Show(Format(ManyFormat, due, due * PercentEach));
         Hero.StatsChanged();
         return due;
     }
@@ -79,7 +79,7 @@ public static class AchievementBook
                 due++;
                 if (!unlock) continue;
                 Model.unlocked.Add(a.Id);
-                if (tell) Util.ShowFloatMsg(Format(UnlockedFormat, a.Name, PercentEach));
+                if (tell) FloatMessages.Show(Format(UnlockedFormat, a.Name, PercentEach));
             }
         }
         return due;
@@ -100,7 +100,8 @@ public static class AchievementBook
             AchievementAxis.Buildings => BuildingLevels(),
             AchievementAxis.SignInDays => Model.signInDays,
             AchievementAxis.Taps => Model.taps,
-            _ => stats?.goldEarned ?? 0,
+            // Every gold goal fits in a long; a total past that has reached them all.
+            _ => stats is null ? 0 : stats.goldEarned >= long.MaxValue ? long.MaxValue : (long)stats.goldEarned,
         };
     }
 

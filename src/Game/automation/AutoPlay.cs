@@ -105,7 +105,7 @@ public static class AutoPlay
             var hero = heroes[i];
             if (hero.level >= int.MaxValue - 1) continue;
             double gain = Util.QueryLevelAttack(hero.level + 1) - Util.QueryLevelAttack(hero.level);
-            double ratio = gain / Util.QueryUpgradeNeedMoney(hero.level);
+            double ratio = gain / (double)Util.QueryUpgradeNeedMoney(hero.level);
             if (ratio > bestRatio)
             {
                 bestRatio = ratio;

@@ -9,14 +9,14 @@ public class Boss : ISqlQueryID
     [PrimaryKey]
     public int id { get; set; }
     public int level { get; set; }
-    public long hp;
-    public long maxHP;
-    public long exp;
+    public BigNum hp;
+    public BigNum maxHP;
+    public BigNum exp;
     public string name { get; set; } = "";
     public BossStatus status;
     public string imgName { get; set; } = "";
 
-    public bool isDead => hp <= 0;
+    public bool isDead => hp.Sign <= 0;
 
     /// <summary>An independent copy (a boss holds only numbers and texts).</summary>
     public Boss Clone() => (Boss)MemberwiseClone();

@@ -135,7 +135,7 @@ public sealed class Combat
         bossModel.RecordKills(boss.id, 1);
         Dispatcher.Instance.SendNotification(NoticeType.BossDead, boss);
 
-        long reward = RebirthModel.WithBonus((long)(Util.RandomFloat(0.1f, 0.5f) * (float)boss.maxHP));
+        BigNum reward = RebirthModel.WithBonus(BigNum.TimesSingle(Util.RandomFloat(0.1f, 0.5f), boss.maxHP));
         Global.userModel.addMoney(reward);
         FloatMessages.Show(string.Format(CultureInfo.InvariantCulture, KillMessageFormat, boss.name, Util.ToChinaNumber(reward)));
 

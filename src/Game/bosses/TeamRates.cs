@@ -6,15 +6,15 @@ namespace Game;
 /// point of damage pays a gold on every blow but the killing one, whose place the kill reward
 /// takes), and the time the current boss has left at that pace.
 /// </summary>
-public readonly record struct TeamRates(long damagePerSecond, long goldPerSecond, double secondsToBeat)
+public readonly record struct TeamRates(BigNum damagePerSecond, BigNum goldPerSecond, double secondsToBeat)
 {
     public static TeamRates Of(IReadOnlyList<Hero> heroes, Boss? boss)
     {
         double dps = 0;
         for (int i = 0; i < heroes.Count; i++) dps += ExpectedDps(heroes[i]);
-        double left = boss is null ? 0 : Math.Max(0, boss.hp);
+        double left = boss is null ? 0 : Math.Max(0, (double)boss.hp);
         double seconds = dps > 0 ? left / dps : double.PositiveInfinity;
-        long rounded = dps >= long.MaxValue ? long.MaxValue : (long)dps;
+        BigNum rounded = BigNum.FromDouble(Math.Min(dps, double.MaxValue));
         return new TeamRates(rounded, rounded, seconds);
     }
 
@@ -24,6 +24,6 @@ public readonly record struct TeamRates(long damagePerSecond, long goldPerSecond
         float interval = hero.attackInterval;
         if (!(interval > 0)) return 0;
         double critChance = Math.Clamp(hero.crit, 0, 100) / 100.0;
-        return hero.attack * (1 + critChance) / interval;
+        return (double)hero.attack * (1 + critChance) / interval;
     }
 }

@@ -99,11 +99,11 @@ public static class BuildingEffects
     public static int SalePercent(int level) => Math.Min(level * BuildingRules.SalePercentPerLevel, BuildingRules.SalePercentCap);
 
     /// <summary>Gold a second at this total level of 矿场 against a boss of this level.</summary>
-    public static long MineGoldPerSecond(int level, int bossLevel)
+    public static BigNum MineGoldPerSecond(int level, int bossLevel)
     {
         int counted = Math.Min(level, BuildingRules.MineLevelCap);
         if (counted <= 0) return 0;
-        return OfflineRewardMath.SaturatingMultiply(Util.QueryBossHP(bossLevel) / BuildingRules.MineHpDivisor, counted);
+        return Util.QueryBossHP(bossLevel) / BuildingRules.MineHpDivisor * counted;
     }
 
     // The game's current values, from the plots owned now (and the soul-stone shop's perks on the same rules).
@@ -114,7 +114,7 @@ public static class BuildingEffects
     public static int SalePercentNow => SalePercent(TotalLevel(BuildingType.Market));
 
     /// <summary>The mine's gold a second against the boss being fought (none without a boss).</summary>
-    public static long MineGoldPerSecondNow
+    public static BigNum MineGoldPerSecondNow
     {
         get
         {
@@ -123,17 +123,18 @@ public static class BuildingEffects
         }
     }
 
-    /// <summary>An amount raised by a percentage, saturating; the remainder is kept so small amounts grow too.</summary>
-    public static long AddPercent(long amount, int percent)
+    /// <summary>An amount raised by a percentage; the remainder is kept so small amounts grow too.</summary>
+    public static BigNum AddPercent(BigNum amount, int percent)
     {
-        if (percent == 0 || amount <= 0) return amount;
-        long whole = OfflineRewardMath.SaturatingMultiply(amount / 100, percent);
-        return Util.AddPrice(Util.AddPrice(amount, whole), amount % 100 * percent / 100);
+        if (percent == 0 || amount.Sign <= 0) return amount;
+        if (!amount.IsExact) return amount + amount * percent / 100;
+        long a = (long)amount;
+        return amount + (BigNum)(a / 100) * percent + a % 100 * percent / 100;
     }
 
     /// <summary>A hero's attack after the 训练场.</summary>
-    public static long ScaleAttack(long attack) => AddPercent(attack, AttackPercentNow);
+    public static BigNum ScaleAttack(BigNum attack) => AddPercent(attack, AttackPercentNow);
 
     /// <summary>What a sale pays after the 市场.</summary>
-    public static long ScaleSale(long gold) => AddPercent(gold, SalePercentNow);
+    public static BigNum ScaleSale(BigNum gold) => AddPercent(gold, SalePercentNow);
 }

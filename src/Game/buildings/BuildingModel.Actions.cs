@@ -50,7 +50,7 @@ public partial class BuildingModel
         return true;
     }
 
-    private static bool Pay(long cost)
+    private static bool Pay(BigNum cost)
     {
         var user = Global.userModel;
         if (user.money < cost)

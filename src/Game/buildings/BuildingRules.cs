@@ -46,14 +46,5 @@ public static class BuildingRules
     public const int MineLevelCap = 20;
 
     /// <summary>Gold to go from this level to the next; level 0 is building it on an empty plot.</summary>
-    public static long UpgradeCost(int level)
-    {
-        long cost = BuildCost;
-        for (int i = 0; i < level; i++)
-        {
-            if (cost > long.MaxValue / CostGrowth) return long.MaxValue;
-            cost *= CostGrowth;
-        }
-        return cost;
-    }
+    public static BigNum UpgradeCost(int level) => BuildCost * BigNum.Pow(CostGrowth, Math.Max(level, 0));
 }

@@ -39,7 +39,7 @@ public static class BuildingTexts
         return minutes == 0 ? F("{0}小时", hours) : F("{0}小时{1}分钟", hours, minutes);
     }
 
-    private static long MineRate(int level)
+    private static BigNum MineRate(int level)
     {
         var boss = Global.bossModel?.curBossInfo;
         return boss is null ? 0 : BuildingEffects.MineGoldPerSecond(level, boss.level);

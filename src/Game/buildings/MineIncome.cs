@@ -13,7 +13,7 @@ public sealed class MineIncome
         if (_seconds < 1f) return;
         int seconds = (int)_seconds;
         _seconds -= seconds;
-        long rate = BuildingEffects.MineGoldPerSecondNow;
-        if (rate > 0) Global.userModel.addMoney(OfflineRewardMath.SaturatingMultiply(rate, seconds));
+        BigNum rate = BuildingEffects.MineGoldPerSecondNow;
+        if (rate.Sign > 0) Global.userModel.addMoney(rate * seconds);
     }
 }

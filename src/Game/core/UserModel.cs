@@ -6,7 +6,7 @@ namespace Game;
 public class UserModel
 {
     public bool isFirstPlay;
-    public long money;
+    public BigNum money;
     public long diamond;
     public int adNum;
     public int adGetDiamondNum;
@@ -55,15 +55,14 @@ public class UserModel
     }
 
     /// <summary>
-    /// Adds gold (a negative amount pays) and announces it. High bosses and enhancements reach
-    /// the 64-bit range, so the balance stops at its bounds instead of wrapping negative.
+    /// Adds gold (a negative amount pays) and announces it. The amount has no ceiling, so what
+    /// is announced is what the balance moved by.
     /// </summary>
     [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.AggressiveInlining)]
-    public void addMoney(long num)
+    public void addMoney(BigNum num)
     {
-        long before = money;
-        money = SaturatingAdd(money, num);
-        PlayStats.Money(money - before);
+        money += num;
+        PlayStats.Money(num);
         Dispatcher.Instance.SendNotification(NoticeType.MoneyChange, new MoneyChange { num = num });
     }
 
@@ -73,13 +72,13 @@ public class UserModel
     /// </summary>
     public void ForfeitMoney()
     {
-        if (money == 0) return;
-        long num = -money;
+        if (money == BigNum.Zero) return;
+        BigNum num = -money;
         money = 0;
         Dispatcher.Instance.SendNotification(NoticeType.MoneyChange, new MoneyChange { num = num });
     }
 
-    /// <summary>Adds diamonds (a negative amount pays) and announces it; saturates like gold.</summary>
+    /// <summary>Adds diamonds (a negative amount pays) and announces it; a count, so it saturates.</summary>
     public void addDiamond(long num)
     {
         long before = diamond;

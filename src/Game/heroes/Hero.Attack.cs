@@ -36,21 +36,21 @@ public partial class Hero
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     internal void StrikeWithoutSkills(ref AttackInfo info, AttackType type, in HeroStats kept)
     {
-        long num = kept.attack;
+        BigNum num = kept.attack;
         info.type = type;
         info.hero = this;
         // Chosen without a branch: with a crit of tens of per cent a branch on the draw is
         // guessed wrong at nearly every other blow, and only once the draw is worked out.
-        long doubled = Util.AddPrice(num, num);
+        BigNum doubled = num + num;
         bool critical = Util.RandomPercentBelow(kept.crit);
         info.num = critical ? doubled : num;
         info.subType = critical ? AttackSubType.Crit : AttackSubType.Normal;
     }
 
     [MethodImpl(MethodImplOptions.NoInlining)]
-    private AttackInfo AttackWithSkills(AttackType type, long attack)
+    private AttackInfo AttackWithSkills(AttackType type, BigNum attack)
     {
-        long num = attack;
+        BigNum num = attack;
         var subType = AttackSubType.Normal;
         SkillModelItem used = default;
 
@@ -61,7 +61,7 @@ public partial class Hero
             if (!Global.attackSkillPool.TryGetValue(entry.id, out var skill)) continue;
             long bonus = skill.Excute(this, entry);
             if (bonus == 0) continue;
-            num = Util.AddPrice(num, bonus);
+            num += bonus;
             subType = AttackSubType.SkillEffect;
             used = entry;
             break;
@@ -70,7 +70,7 @@ public partial class Hero
         // The crit is read after the skills, as a skill might change what it comes from.
         if (Util.RandomPercentBelow(crit))
         {
-            num = Util.AddPrice(num, num);
+            num += num;
             if (subType == AttackSubType.Normal) subType = AttackSubType.Crit;
         }
 

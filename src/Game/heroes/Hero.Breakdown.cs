@@ -42,9 +42,9 @@ public partial class Hero
         // The buildings last, as the stat applies them: the 训练场 raises the whole sum by its percentage.
         if (type == PropType.Attack)
         {
-            long sum = own + table.GetValueOrDefault(type);
-            long training = BuildingEffects.ScaleAttack(sum) - sum;
-            if (training != 0) parts.Add(new StatPart(TrainingSource, training));
+            BigNum sum = (BigNum)own + table.GetValueOrDefault(type);
+            BigNum training = BuildingEffects.ScaleAttack(sum) - sum;
+            if (training != BigNum.Zero) parts.Add(new StatPart(TrainingSource, training));
         }
         else if (type == PropType.Crit && BuildingEffects.CritBonusNow is var shop and not 0)
         {

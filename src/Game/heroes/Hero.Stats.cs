@@ -8,7 +8,7 @@ public partial class Hero
     /// Attack with the items, the skills and the 训练场, raised by the soul stones of rebirth
     /// (<see cref="RebirthModel.WithBonus"/>).
     /// </summary>
-    public long attack => Kept().attack;
+    public BigNum attack => Kept().attack;
 
     public int speedLevel => Kept().speedLevel;
 
@@ -23,12 +23,15 @@ public partial class Hero
     /// <summary>Seconds between automatic strikes: the base speed shortened by the speed bonus in percent.</summary>
     public float attackInterval => Kept().attackInterval;
 
-    public long DPS
+    public BigNum DPS
     {
         get
         {
             ref readonly var kept = ref Kept();
-            return (long)(kept.attack / kept.attackInterval);
+            // In single precision while the attack fits a long, as the figures have always been.
+            if (!kept.attack.IsExact) return kept.attack / (double)kept.attackInterval;
+            float dps = (float)kept.attack / kept.attackInterval;
+            return float.IsFinite(dps) ? BigNum.FromDouble(dps) : 0;
         }
     }
 
@@ -91,7 +94,7 @@ public partial class Hero
     // soul stones (<see cref="RebirthModel.WithBonus"/>), the crit with the 武器店's points.
     private HeroStats StatsFrom((long Attack, long SpeedLevel, long Crit) sums, int attackPercent, int critBonus)
     {
-        long attackValue = baseProp.TryGetValue(PropType.Attack, out long a) ? AttackOf(a, sums.Attack, attackPercent) : 0;
+        BigNum attackValue = baseProp.TryGetValue(PropType.Attack, out long a) ? AttackOf(a, sums.Attack, attackPercent) : 0;
         int speed = baseProp.TryGetValue(PropType.SpeedLevel, out long s) ? unchecked((int)s + (int)sums.SpeedLevel) : 0;
         int critValue = baseProp.TryGetValue(PropType.Crit, out long c) ? unchecked((int)c + (int)sums.Crit + critBonus) : 0;
         return new HeroStats(attackValue, speed, critValue, Interval(baseSpeed, speed));
@@ -103,7 +106,7 @@ public partial class Hero
     /// </summary>
     public HeroStats ComputeStats()
     {
-        long attackValue = baseProp.TryGetValue(PropType.Attack, out long a)
+        BigNum attackValue = baseProp.TryGetValue(PropType.Attack, out long a)
             ? AttackOf(a, calulateProp(PropType.Attack), BuildingEffects.AttackPercent(BuildingEffects.SumLevels(BuildingType.TrainShop)))
             : 0;
         int speed = baseProp.TryGetValue(PropType.SpeedLevel, out long s) ? unchecked((int)s + (int)calulateProp(PropType.SpeedLevel)) : 0;
@@ -116,7 +119,7 @@ public partial class Hero
     // The one attack rule: the levels' attack (raised by 等级之力) and the items', raised by the
     // 训练场, the 魂之力 perk and the achievements in one per cent, then by the soul stones.
     // Buying a perk or unlocking an achievement says StatsChanged, so the kept numbers follow.
-    private static long AttackOf(long levelAttack, long itemSum, int buildingPercent) =>
+    private static BigNum AttackOf(long levelAttack, BigNum itemSum, int buildingPercent) =>
         RebirthModel.WithBonus(BuildingEffects.AddPercent(SoulShop.LevelAttack(levelAttack) + itemSum,
             buildingPercent + SoulShop.AttackPercent + AchievementBook.AttackPercent));
 

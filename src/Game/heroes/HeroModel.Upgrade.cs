@@ -19,13 +19,17 @@ public partial class HeroModel
     public static bool UpgradeHero(Hero hero, int count)
     {
         var user = Global.userModel;
-        Int128 total = count <= 0 || count > int.MaxValue - hero.level ? Int128.MaxValue : Util.UpgradeNeedMoneyTotal(hero.level, count);
-        if (total > user.money)
+        if (count <= 0 || count > int.MaxValue - hero.level)
         {
             FloatMessages.Show(NotEnoughGold);
             return false;
         }
-        long price = (long)total;
+        BigNum price = Util.UpgradeNeedMoneyTotal(hero.level, count);
+        if (price > user.money)
+        {
+            FloatMessages.Show(NotEnoughGold);
+            return false;
+        }
         int from = hero.level;
         user.addMoney(-price);
         hero.upgrede(count);

@@ -26,10 +26,10 @@ public partial class HeroModel
     /// up like water in a basin. The level everyone below reaches is found by halving, and what
     /// is left buys one more level for the lowest heroes in roster order.
     /// </summary>
-    public static int[] PlanUpgradeAll(IReadOnlyList<Hero> heroes, long gold)
+    public static int[] PlanUpgradeAll(IReadOnlyList<Hero> heroes, BigNum gold)
     {
         var plan = new int[heroes.Count];
-        if (heroes.Count == 0 || gold <= 0) return plan;
+        if (heroes.Count == 0 || gold.Sign <= 0) return plan;
         int lowest = int.MaxValue;
         for (int i = 0; i < heroes.Count; i++) lowest = Math.Min(lowest, heroes[i].level);
 
@@ -42,11 +42,11 @@ public partial class HeroModel
             else hi = mid - 1;
         }
         int water = (int)lo;
-        Int128 left = gold - FillCost(heroes, water);
+        BigNum left = gold - FillCost(heroes, water);
         for (int i = 0; i < heroes.Count; i++)
             if (heroes[i].level < water) plan[i] = water - heroes[i].level;
 
-        long next = Util.QueryUpgradeNeedMoney(water);
+        BigNum next = Util.QueryUpgradeNeedMoney(water);
         for (int i = 0; i < heroes.Count && water < int.MaxValue; i++)
         {
             if (heroes[i].level > water) continue;
@@ -58,9 +58,9 @@ public partial class HeroModel
     }
 
     // Gold to bring every hero below the level up to it.
-    private static Int128 FillCost(IReadOnlyList<Hero> heroes, int level)
+    private static BigNum FillCost(IReadOnlyList<Hero> heroes, int level)
     {
-        Int128 cost = 0;
+        BigNum cost = 0;
         for (int i = 0; i < heroes.Count; i++)
         {
             int from = heroes[i].level;

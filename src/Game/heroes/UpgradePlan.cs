@@ -1,14 +1,14 @@
 namespace Game;
 
 /// <summary>What a press of a hero card's button would buy now: the levels, their total price, and whether the gold covers it.</summary>
-public readonly record struct UpgradePlan(int levels, long price, bool affordable)
+public readonly record struct UpgradePlan(int levels, BigNum price, bool affordable)
 {
     /// <summary>
     /// The plan for a hero at <paramref name="level"/> with <paramref name="gold"/>: a fixed
     /// amount is all or nothing; Max buys what the gold allows, and shows the one next level
     /// (unaffordable) when that is nothing.
     /// </summary>
-    public static UpgradePlan For(int level, BulkAmount amount, long gold)
+    public static UpgradePlan For(int level, BulkAmount amount, BigNum gold)
     {
         if (amount == BulkAmount.Max)
         {

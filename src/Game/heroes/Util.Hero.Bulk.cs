@@ -4,32 +4,28 @@ public static partial class Util
 {
     // Below this (level-1) the fourth power is under 2^53, so the double power is the exact
     // integer and a sum of prices has a closed form. Above it every price is at least 2^53 and
-    // rounded as a double, so those levels are added one by one; at most 2^10 of them fit under
-    // the 64-bit bound before a total saturates.
+    // rounded as a double, so those levels are added one by one up to where the power leaves the
+    // 64-bit range; past that a closed form in doubles sums the rest.
     internal const int ExactPowerEnd = 9741;
 
-    // Past this (level-1) the power leaves the 64-bit range and every price is long.MaxValue.
+    // From this (level-1) on the power leaves the 64-bit range.
     internal const int SaturatedPowerStart = 55109;
 
     /// <summary>
     /// Gold for <paramref name="count"/> levels from <paramref name="level"/> on: the sum of
-    /// <see cref="QueryUpgradeNeedMoney"/> of each level passed, stopping at the largest amount.
+    /// <see cref="QueryUpgradeNeedMoney"/> of each level passed.
     /// </summary>
-    public static long QueryUpgradeNeedMoneySum(int level, int count)
-    {
-        var total = UpgradeNeedMoneyTotal(level, count);
-        return total >= long.MaxValue ? long.MaxValue : (long)total;
-    }
+    public static BigNum QueryUpgradeNeedMoneySum(int level, int count) => UpgradeNeedMoneyTotal(level, count);
 
     /// <summary>
     /// How many levels from <paramref name="level"/> on the gold buys when bought one after the
     /// other, and what they cost together (never above the gold).
     /// </summary>
-    public static (int levels, long price) QueryAffordableLevels(int level, long gold)
+    public static (int levels, BigNum price) QueryAffordableLevels(int level, BigNum gold)
     {
         int room = int.MaxValue - level;
-        if (gold <= 0 || room <= 0) return (0, 0);
-        Int128 spent = 0;
+        if (gold.Sign <= 0 || room <= 0) return (0, 0);
+        BigNum spent = 0;
         int bought = 0;
 
         // The exact range: the largest count whose closed-form total fits the gold.
@@ -41,27 +37,36 @@ public static partial class Util
             while (lo < hi)
             {
                 int mid = lo + (hi - lo + 1) / 2;
-                if (ExactTotal(k, mid) <= gold) lo = mid;
+                if (BigNum.From(ExactTotal(k, mid)) <= gold) lo = mid;
                 else hi = mid - 1;
             }
             bought = lo;
-            spent = ExactTotal(k, lo);
-            if (lo < Math.Min(ExactPowerEnd - k + 1, room)) return (bought, (long)spent);
+            spent = BigNum.From(ExactTotal(k, lo));
+            if (lo < Math.Min(ExactPowerEnd - k + 1, room)) return (bought, spent);
         }
 
-        // Rounded prices, each at least 2^53: a thousand at the very most.
-        while (bought < room)
+        // Rounded prices, each at least 2^53, one by one up to the end of the 64-bit range.
+        while (bought < room && level - 1L + bought < SaturatedPowerStart)
         {
-            long price = QueryUpgradeNeedMoney(level + bought);
-            if (spent + price > gold) break;
+            BigNum price = QueryUpgradeNeedMoney(level + bought);
+            if (spent + price > gold) return (bought, spent);
             spent += price;
             bought++;
         }
-        return (bought, (long)spent);
+
+        // Past it: the largest further count whose sum fits, found by halving over the closed form.
+        int from = level + bought, low = 0, high = room - bought;
+        while (low < high)
+        {
+            int mid = low + (high - low + 1) / 2;
+            if (spent + BigTotal(from - 1L, mid) <= gold) low = mid;
+            else high = mid - 1;
+        }
+        return (bought + low, spent + BigTotal(from - 1L, low));
     }
 
-    /// <summary>The exact total (no saturation) of the prices of <paramref name="count"/> levels from <paramref name="level"/>.</summary>
-    internal static Int128 UpgradeNeedMoneyTotal(int level, int count)
+    /// <summary>The total of the prices of <paramref name="count"/> levels from <paramref name="level"/>.</summary>
+    internal static BigNum UpgradeNeedMoneyTotal(int level, int count)
     {
         if (count <= 0) return 0;
         long first = level - 1L;
@@ -79,13 +84,14 @@ public static partial class Util
         }
 
         // Rounded part: each price as the level formula gives it.
-        long roundedEnd = Math.Min(last, SaturatedPowerStart);
-        for (long m = first; m <= roundedEnd; m++) total += QueryUpgradeNeedMoney((int)(m + 1));
+        long roundedEnd = Math.Min(last, SaturatedPowerStart - 1);
+        for (long m = first; m <= roundedEnd; m++) total += (long)QueryUpgradeNeedMoney((int)(m + 1));
         if (roundedEnd >= first) first = roundedEnd + 1;
 
-        // Saturated part: every price is the largest amount.
-        if (last >= first) total += (Int128)(last - first + 1) * long.MaxValue;
-        return total;
+        BigNum sum = BigNum.From(total);
+        // Past the 64-bit range: the closed form in doubles, each price being rounded there anyway.
+        if (last >= first) sum += BigTotal(first, (int)(last - first + 1));
+        return sum;
     }
 
     // Sum over m = from .. from+count-1 of m^4 + 30, for m within the exact range.
@@ -93,6 +99,20 @@ public static partial class Util
     {
         if (count <= 0) return 0;
         return PowerFourPrefix(from + count - 1) - PowerFourPrefix(from - 1) + 30 * (Int128)count;
+    }
+
+    // The same sum in doubles, for powers past the 64-bit range.
+    private static BigNum BigTotal(long from, int count)
+    {
+        if (count <= 0) return 0;
+        return BigNum.FromDouble(PowerFourPrefixDouble(from + count - 1) - PowerFourPrefixDouble(from - 1) + 30.0 * count);
+    }
+
+    private static double PowerFourPrefixDouble(long n)
+    {
+        if (n <= 0) return 0;
+        double x = n;
+        return x * (x + 1) * (2 * x + 1) * (3 * x * x + 3 * x - 1) / 30;
     }
 
     // 0^4 + 1^4 + ... + n^4 = n(n+1)(2n+1)(3n^2+3n-1)/30.

@@ -2,9 +2,6 @@ namespace Game;
 
 public static partial class Util
 {
-    // 2^63 as a double: a power at or above it no longer fits a 64-bit amount.
-    private const double HeroLongRangeEnd = 9223372036854775808.0;
-
     // Up to this (level-1) the square is below 2^53: the double power is the integer itself, so
     // the integer product gives it without the power's cost (every level bought asks it twice).
     internal const long ExactSquareEnd = 1L << 26;
@@ -19,13 +16,9 @@ public static partial class Util
 
     /// <summary>
     /// Gold for going from a level to the next: (level-1)^4 plus 30. Past level 55109 the power
-    /// leaves the 64-bit range; the price then stays at the largest amount instead of wrapping.
+    /// leaves the 64-bit range and the price goes on growing in the big form.
     /// </summary>
-    public static long QueryUpgradeNeedMoney(int level)
-    {
-        double power = Math.Pow(level - 1, 4);
-        return power >= HeroLongRangeEnd ? long.MaxValue : AddPrice((long)power, 30);
-    }
+    public static BigNum QueryUpgradeNeedMoney(int level) => BigNum.FromDouble(Math.Pow(level - 1, 4)) + 30;
 
     /// <summary>A speed curve of the same formula set; no screen uses it.</summary>
     public static int QueryLevelSpeed(int level)

@@ -12,7 +12,8 @@ public partial class BagModel
     public static BagSale QuoteSellAll()
     {
         int count = 0;
-        long gold = 0, diamonds = 0;
+        BigNum gold = 0;
+        long diamonds = 0;
         for (int i = 0; i < equipmentList.Count; i++)
         {
             var item = equipmentList[i];
@@ -22,7 +23,7 @@ public partial class BagModel
                 continue;
             }
             long recycle = Util.QueryEnhanceRecycle(item.enhanceLevel);
-            gold = Util.AddPrice(gold, Util.QuerySalePrice(item));
+            gold += Util.QuerySalePrice(item);
             diamonds = UserModel.SaturatingAdd(diamonds, recycle);
             Log.Info(string.Format(CultureInfo.InvariantCulture, "{0} {1} {2}", item.name, recycle, item.enhanceLevel));
             count++;
@@ -34,11 +35,12 @@ public partial class BagModel
     public static BagSale QuoteWhere(Func<Equipment, bool> pick)
     {
         int count = 0;
-        long gold = 0, diamonds = 0;
+        BigNum gold = 0;
+        long diamonds = 0;
         foreach (var item in equipmentList)
         {
             if (item.isLock || !pick(item)) continue;
-            gold = Util.AddPrice(gold, Util.QuerySalePrice(item));
+            gold += Util.QuerySalePrice(item);
             diamonds = UserModel.SaturatingAdd(diamonds, Util.QueryEnhanceRecycle(item.enhanceLevel));
             count++;
         }
@@ -63,7 +65,8 @@ public partial class BagModel
         var kept = new List<Equipment>();
         var sold = new List<SoldPlace>();
         int before = equipmentList.Count;
-        long gold = 0, diamonds = 0;
+        BigNum gold = 0;
+        long diamonds = 0;
         for (int i = 0; i < equipmentList.Count; i++)
         {
             var item = equipmentList[i];
@@ -73,7 +76,7 @@ public partial class BagModel
                 continue;
             }
             if (item.enhanceLevel > 0) diamonds = UserModel.SaturatingAdd(diamonds, Util.QueryEnhanceRecycle(item.enhanceLevel));
-            gold = Util.AddPrice(gold, Util.QuerySalePrice(item));
+            gold += Util.QuerySalePrice(item);
             sold.Add(new SoldPlace(item, i, null));
         }
         equipmentList = kept;
@@ -84,10 +87,11 @@ public partial class BagModel
     }
 
     // Pays a sale and tells what the balances rose by, which is what taking it back returns.
-    private static (long gold, long diamonds, int today) Pay(long gold, long diamonds, bool alwaysDiamonds)
+    private static (BigNum gold, long diamonds, int today) Pay(BigNum gold, long diamonds, bool alwaysDiamonds)
     {
         var user = Global.userModel;
-        long money = user.money, diamond = user.diamond;
+        BigNum money = user.money;
+        long diamond = user.diamond;
         int today = user.todaySellItemDiamond;
         user.addMoney(gold);
         if (alwaysDiamonds || diamonds != 0) user.addDiamond(diamonds);
@@ -120,7 +124,7 @@ public partial class BagModel
             equip.equipToHero = 0;
         }
         long diamonds = Util.QueryEnhanceRecycle(equip.enhanceLevel);
-        long gold = Util.QuerySalePrice(equip);
+        BigNum gold = Util.QuerySalePrice(equip);
         PlayStats.Sold(1);
         var paid = Pay(gold, diamonds, alwaysDiamonds: true);
         SaleUndo.Record([place], paid.gold, paid.diamonds, paid.today, before);

@@ -41,11 +41,12 @@ public sealed class SaleUndo
     public static SaleUndo? Last { get; private set; }
 
     public readonly List<SoldPlace> places;
-    public readonly long gold, diamonds;
+    public readonly BigNum gold;
+    public readonly long diamonds;
     public readonly int todaySellDelta, bagCountBefore;
     public readonly double soldAt;
 
-    private SaleUndo(List<SoldPlace> places, long gold, long diamonds, int todaySellDelta, int bagCountBefore)
+    private SaleUndo(List<SoldPlace> places, BigNum gold, long diamonds, int todaySellDelta, int bagCountBefore)
     {
         this.places = places;
         this.gold = gold;
@@ -65,7 +66,7 @@ public sealed class SaleUndo
     /// diamonds and the day's sold-item diamonds rose by (the balances saturate, so the rise is
     /// what is taken back, not the price).
     /// </summary>
-    internal static void Record(List<SoldPlace> places, long goldRise, long diamondRise, int todaySellRise, int bagCountBefore)
+    internal static void Record(List<SoldPlace> places, BigNum goldRise, long diamondRise, int todaySellRise, int bagCountBefore)
     {
         Forget();
         if (places.Count == 0) return;

@@ -2,9 +2,6 @@ namespace Game;
 
 public static partial class Util
 {
-    // 2^63 as a double: every power at or above it is past the largest price.
-    private const double LongRangeEnd = 9223372036854775808.0;
-
     /// <summary>Base attack of a new weapon of a level, before its random bonus.</summary>
     public static long QueryBaseEquipProp(int level) => (long)(Math.Pow(level - 1, 3) * 0.5) + level + 5;
 
@@ -41,19 +38,18 @@ public static partial class Util
 
     /// <summary>
     /// Gold for selling an item: 3^enhancement plus 80000 per level. High enhancements leave the
-    /// 64-bit range (from 40 on), so the price stops at the largest amount instead of wrapping
-    /// to a negative one.
+    /// 64-bit range (from 40 on) and the price goes on in the big form.
     /// </summary>
-    public static long QueryItemPrice(Equipment equip)
+    public static BigNum QueryItemPrice(Equipment equip)
     {
         double power = Math.Pow(3, equip.enhanceLevel);
-        long enhancePart = power >= LongRangeEnd ? long.MaxValue : (long)power;
-        long levelPart = equip.level * 80000L;
-        return AddPrice(enhancePart, levelPart);
+        // Past a double's range (enhancement 647 and more, a damaged save) through the logarithm.
+        BigNum enhancePart = double.IsFinite(power) ? BigNum.FromDouble(power) : BigNum.FromLog10(equip.enhanceLevel * Math.Log10(3));
+        return enhancePart + equip.level * 80000L;
     }
 
     /// <summary>What selling an item pays the player: its price raised by the 市场.</summary>
-    public static long QuerySalePrice(Equipment equip) => BuildingEffects.ScaleSale(QueryItemPrice(equip));
+    public static BigNum QuerySalePrice(Equipment equip) => BuildingEffects.ScaleSale(QueryItemPrice(equip));
 
     /// <summary>Diamond value of an item (shown nowhere yet; selling pays <see cref="QueryEnhanceRecycle"/>).</summary>
     public static int QueryItemDiamondValue(Equipment equip) => (equip.level + equip.enhanceLevel) * 10;
@@ -75,7 +71,7 @@ public static partial class Util
         return (long)(sum * 0.8);
     }
 
-    /// <summary>Two amounts of gold added, stopping at the 64-bit bounds instead of wrapping.</summary>
+    /// <summary>Two counts (diamonds) added, stopping at the 64-bit bounds instead of wrapping.</summary>
     [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.AggressiveInlining)]
     public static long AddPrice(long a, long b)
     {
@@ -85,11 +81,11 @@ public static partial class Util
         return sum;
     }
 
-    /// <summary>What selling all these items pays, saturating like every gold amount.</summary>
-    public static long QueryTotalPrice(IReadOnlyList<Equipment> items)
+    /// <summary>What selling all these items pays.</summary>
+    public static BigNum QueryTotalPrice(IReadOnlyList<Equipment> items)
     {
-        long total = 0;
-        for (int i = 0; i < items.Count; i++) total = AddPrice(total, QuerySalePrice(items[i]));
+        BigNum total = 0;
+        for (int i = 0; i < items.Count; i++) total += QuerySalePrice(items[i]);
         return total;
     }
 }

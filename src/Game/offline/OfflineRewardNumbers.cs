@@ -1,4 +1,4 @@
 namespace Game;
 
 /// <summary>What the time away was worth: capped seconds, damage, boss kills (saturated) and gold.</summary>
-public readonly record struct OfflineRewardNumbers(long Elapsed, long Damage, int Kills, long Money);
+public readonly record struct OfflineRewardNumbers(long Elapsed, BigNum Damage, int Kills, BigNum Money);

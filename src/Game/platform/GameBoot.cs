@@ -19,6 +19,9 @@ public static class GameBoot
     internal static GamePlatform Platform => _platform ?? throw new InvalidOperationException(
         "No game platform was started: call GameBoot.Start or GameBoot.StartWithoutFiles first.");
 
+    /// <summary>The platform started in this process, or null: for a tool that puts back what it found.</summary>
+    internal static GamePlatform? Started => _platform;
+
     /// <summary>
     /// Starts the game on <paramref name="platform"/>: holds it, checks its data directory for
     /// writing, opens the log there (its first line names the version) and reads the settings.

@@ -67,20 +67,15 @@ public sealed class RebirthModel
     /// stone. The one place the bonus is applied, so whoever caches a stat knows it changes only
     /// when the stones do (a rebirth).
     /// </summary>
-    public static long WithBonus(long amount)
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.AggressiveInlining)]
+    public static BigNum WithBonus(BigNum amount)
     {
         long stones = Global.rebirthModel.soulStone;
-        if (stones <= 0 || amount == 0) return amount;
-        // Every strike comes here: in the usual range the product fits 64 bits, and the same
-        // division gives the same result as the wide one.
-        if (stones < int.MaxValue)
-        {
-            long factor = 100 + stones * BonusPercentPerStone;
-            long high = Math.BigMul(amount, factor, out long low);
-            if (high == low >> 63) return low / 100;
-        }
-        Int128 scaled = (Int128)amount * (100 + (Int128)stones * BonusPercentPerStone) / 100;
-        return scaled > long.MaxValue ? long.MaxValue : scaled < long.MinValue ? long.MinValue : (long)scaled;
+        if (stones <= 0) return amount;
+        // Every strike comes here: the product and the division stay in longs while they fit,
+        // and cut towards zero as the long division did.
+        BigNum factor = stones < long.MaxValue / BonusPercentPerStone - 100 ? 100 + stones * BonusPercentPerStone : (BigNum)stones * BonusPercentPerStone + 100;
+        return amount * factor / 100;
     }
 
     /// <summary>The bonus of the stones held, in percent (0 before any rebirth).</summary>

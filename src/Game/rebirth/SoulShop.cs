@@ -84,7 +84,7 @@ public static class SoulShop
     public static int LevelAttackPercent => Amount(PerkKind.LevelPower);
 
     /// <summary>The attack of a hero's levels raised by 等级之力, so every level bought shows more late in the game too.</summary>
-    public static long LevelAttack(long levelAttack) => BuildingEffects.AddPercent(levelAttack, LevelAttackPercent);
+    public static BigNum LevelAttack(long levelAttack) => BuildingEffects.AddPercent(levelAttack, LevelAttackPercent);
 
     /// <summary>The recruit refresh after the 号召 perk: shorter by its per cent, never under a minute.</summary>
     public static int ShortenRefresh(int seconds)

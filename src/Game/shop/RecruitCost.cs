@@ -4,12 +4,8 @@ public static partial class Util
 {
     /// <summary>
     /// Gold for recruiting with this many heroes in the roster: (count + 3)^6 plus 1000 per hero.
-    /// A roster big enough to leave the 64-bit range pays the largest amount instead of a wrapped one.
+    /// A roster big enough to leave the 64-bit range pays in the big form.
     /// </summary>
-    public static long QueryRecruitCost(int nowHeroCount)
-    {
-        double power = Math.Pow(nowHeroCount + 3, 6);
-        if (power >= HeroLongRangeEnd) return long.MaxValue;
-        return AddPrice((long)power, unchecked(nowHeroCount * 1000));
-    }
+    public static BigNum QueryRecruitCost(int nowHeroCount) =>
+        BigNum.FromDouble(Math.Pow(nowHeroCount + 3, 6)) + unchecked(nowHeroCount * 1000);
 }

@@ -14,7 +14,7 @@ public partial class RecruitModel
     public static bool Recruit(Hero hero)
     {
         if (!waitRecruitHeros.Contains(hero)) return false;
-        long cost = Util.QueryRecruitCost(HeroModel.heroList.Count);
+        BigNum cost = Util.QueryRecruitCost(HeroModel.heroList.Count);
         var user = Global.userModel;
         if (user.money < cost)
         {

@@ -10,14 +10,14 @@ public sealed class HeroDamage
 
     public int heroID;
     public string name = "";
-    public long total;
+    public BigNum total;
 
     // A bucket holds the damage of one second, the second it holds beside it (one look at a
     // blow finds both).
     private struct Bucket
     {
         public long Second;
-        public long Damage;
+        public BigNum Damage;
     }
 
     private readonly Bucket[] _ring = new Bucket[WindowSeconds];
@@ -29,13 +29,13 @@ public sealed class HeroDamage
 
     // Every blow comes here: the blows of the second last added to take the short way.
     [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.AggressiveInlining)]
-    public void Add(long damage, long second)
+    public void Add(BigNum damage, long second)
     {
-        total = Util.AddPrice(total, damage);
+        total += damage;
         if (second == _lastSecond)
         {
             ref var bucket = ref _ring[_lastBucket];
-            bucket.Damage = Util.AddPrice(bucket.Damage, damage);
+            bucket.Damage += damage;
         }
         else
         {
@@ -44,7 +44,7 @@ public sealed class HeroDamage
     }
 
     [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.NoInlining)]
-    private void AddInAnotherSecond(long damage, long second)
+    private void AddInAnotherSecond(BigNum damage, long second)
     {
         int i = (int)(second % WindowSeconds);
         _lastSecond = second;
@@ -55,17 +55,17 @@ public sealed class HeroDamage
             bucket.Second = second;
             bucket.Damage = 0;
         }
-        bucket.Damage = Util.AddPrice(bucket.Damage, damage);
+        bucket.Damage += damage;
     }
 
     /// <summary>The damage of the minute up to and including <paramref name="second"/>.</summary>
-    public long LastMinute(long second)
+    public BigNum LastMinute(long second)
     {
-        long sum = 0;
+        BigNum sum = 0;
         for (int i = 0; i < WindowSeconds; i++)
         {
             long at = _ring[i].Second;
-            if (_ring[i].Damage != 0 && at <= second && at > second - WindowSeconds) sum = Util.AddPrice(sum, _ring[i].Damage);
+            if (_ring[i].Damage != BigNum.Zero && at <= second && at > second - WindowSeconds) sum += _ring[i].Damage;
         }
         return sum;
     }

@@ -14,7 +14,7 @@ public static class PlayStats
     public static void BossDead(Boss boss) => Global.statsModel?.OnBossDead(boss);
 
     [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.AggressiveInlining)]
-    public static void Money(long num) => Global.statsModel?.OnMoney(num);
+    public static void Money(BigNum num) => Global.statsModel?.OnMoney(num);
 
     public static void Diamond(long num) => Global.statsModel?.OnDiamond(num);
 

@@ -9,10 +9,10 @@ public sealed partial class StatsModel
 {
     public double playSeconds;
     public long kills;
-    public long goldEarned, goldSpent;
+    public BigNum goldEarned, goldSpent;
     public long diamondsEarned, diamondsSpent;
     public int itemsFound, itemsSold, itemsCombined, enhancements;
-    public long highestHit;
+    public BigNum highestHit;
     public string highestHitHero = "";
 
     /// <summary>Defeats per boss id.</summary>
@@ -38,8 +38,8 @@ public sealed partial class StatsModel
     public void OnBlow(in AttackInfo info)
     {
         var hero = info.hero;
-        long num = info.num;
-        if (hero is null || num <= 0) return;
+        BigNum num = info.num;
+        if (hero is null || num.Sign <= 0) return;
         var line = hero.DamageLineIn(damageByHero) ?? LineOf(hero);
         // A hero may have been renamed since; the same name is not written again at every blow.
         if (!ReferenceEquals(line.name, hero.name)) line.name = hero.name;
@@ -71,10 +71,11 @@ public sealed partial class StatsModel
     }
 
     [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.AggressiveInlining)]
-    public void OnMoney(long num)
+    public void OnMoney(BigNum num)
     {
-        if (num > 0) goldEarned = Util.AddPrice(goldEarned, num);
-        else if (num < 0) goldSpent = Util.AddPrice(goldSpent, num == long.MinValue ? long.MaxValue : -num);
+        int sign = num.Sign;
+        if (sign > 0) goldEarned += num;
+        else if (sign < 0) goldSpent -= num;
     }
 
     public void OnDiamond(long num)
@@ -87,11 +88,11 @@ public sealed partial class StatsModel
     /// A sale taken back: it was counted as earned when paid and as spent when taken back, and
     /// neither happened for the player.
     /// </summary>
-    public void OnSaleUndone(int count, long gold, long diamonds)
+    public void OnSaleUndone(int count, BigNum gold, long diamonds)
     {
         itemsSold = Math.Max(0, itemsSold - count);
-        goldEarned = Math.Max(0, goldEarned - gold);
-        goldSpent = Math.Max(0, goldSpent - gold);
+        goldEarned = BigNum.Max(0, goldEarned - gold);
+        goldSpent = BigNum.Max(0, goldSpent - gold);
         diamondsEarned = Math.Max(0, diamondsEarned - diamonds);
         diamondsSpent = Math.Max(0, diamondsSpent - diamonds);
     }

@@ -40,7 +40,7 @@ public class AchievementTests : SessionTestBase
         Assert.Equal(name, first.Name);
         Move(axis, first.Goal);
         HeroModel.heroList[0].upgrede(99); // an attack where one per cent shows (after the taps, which would kill)
-        long attack = HeroModel.heroList[0].attack;
+        BigNum attack = HeroModel.heroList[0].attack;
         Assert.True(attack > 10_000);
 
         Assert.Equal(1, AchievementBook.Check());

@@ -99,7 +99,7 @@ public class AutomationTests : SessionTestBase
         AutoPlay.RunRound();
 
         Assert.Equal(kept, BagModel.equipmentList);
-        Assert.Equal(sold.Sum(Util.QuerySalePrice), Global.userModel.money);
+        Assert.Equal(sold.Aggregate(BigNum.Zero, (sum, e) => sum + Util.QuerySalePrice(e)), Global.userModel.money);
         Assert.Equal(0, AutoPlay.SellByRule());
     }
 

@@ -47,8 +47,8 @@ public class BossViewTests : BossScreenTestBase
         Assert.Equal(NoticeType.BossBorn, types[^1]);
         Assert.Contains(order.Payloads<AttackInfo>(NoticeType.BossHurt), a => a.type == AttackType.Click);
 
-        long damage = order.Payloads<AttackInfo>(NoticeType.BossHurt).Sum(a => a.num);
-        long reward = Global.userModel.money - damage;
+        BigNum damage = order.Payloads<AttackInfo>(NoticeType.BossHurt).Aggregate(BigNum.Zero, (s, a) => s + a.num);
+        BigNum reward = Global.userModel.money - damage;
         Assert.InRange(reward, 1000, 5000);
         Assert.Equal(new[] { $"击败Boss[{first.name}], 获得{Util.ToChinaNumber(reward)}金币" }, Messages);
         Assert.Equal(order.Payloads<Equipment>(NoticeType.AddItem), BagModel.equipmentList);
@@ -72,7 +72,7 @@ public class BossViewTests : BossScreenTestBase
         var start = text.Transform.WorldPosition;
         Assert.Equal(global::Engine.Input.Pointer.ScreenToWorld(point).X, start.X, 3);
         Assert.Equal(1f, start.Z);
-        Assert.Equal(CurrentBoss.hp.ToString() + "(" + (CurrentBoss.hp / 100f).ToString("0.0") + "%)", Host.Text("Boss/DisplayArea/HP/Image/Text"));
+        Assert.Equal(CurrentBoss.hp.ToString() + "(" + ((float)CurrentBoss.hp / 100f).ToString("0.0") + "%)", Host.Text("Boss/DisplayArea/HP/Image/Text"));
 
         Host.StepSeconds(2f);
         Assert.True(text.Transform.WorldPosition.Y > start.Y + 1.9f);
@@ -124,7 +124,7 @@ public class BossViewTests : BossScreenTestBase
         Host.StepSeconds(2.05f);
         var text = Assert.Single(FloatTexts("Boss/FloatArea/AutoClickFloat/1"));
         Assert.Matches("^自己:(20|40)$", text.Text);
-        Assert.True(CurrentBoss.hp is 9980 or 9960);
+        Assert.True(CurrentBoss.hp == 9980 || CurrentBoss.hp == 9960);
     }
 
     [Fact]

@@ -9,7 +9,7 @@ public class CombatTests : FightTestBase
     private sealed class RecordingView : ICombatView
     {
         private readonly List<string> _order;
-        public readonly List<(AttackInfo Info, long Hp)> Hurts = new();
+        public readonly List<(AttackInfo Info, BigNum Hp)> Hurts = new();
 
         public RecordingView(List<string> order) => _order = order;
 
@@ -94,7 +94,7 @@ public class CombatTests : FightTestBase
         Assert.Equal((BossStatus.Dead, 0L), (dead.status, dead.hp));
         Assert.Equal(recorder.Payloads<Equipment>(NoticeType.AddItem), BagModel.equipmentList);
 
-        long reward = Global.userModel.money;
+        BigNum reward = Global.userModel.money;
         Assert.InRange(reward, 1000, 5000);
         Assert.Equal(new[] { $"击败Boss[魔王1], 获得{Util.ToChinaNumber(reward)}金币" }, Messages);
         Assert.Equal(new[] { "BossDead after 0", "BossBorn after 1" }, _order);
@@ -127,14 +127,14 @@ public class CombatTests : FightTestBase
         var model = StartFight(items: 0);
         AddHero(attack: 1_000_000);
         model.challengeMode = ChallengeMode.Repeat;
-        var rewards = new List<long>();
+        var rewards = new List<BigNum>();
         for (int i = 0; i < 500; i++)
         {
-            long before = Global.userModel.money;
+            BigNum before = Global.userModel.money;
             _combat.Tap();
             rewards.Add(Global.userModel.money - before);
         }
-        Assert.All(rewards, r => Assert.InRange(r, 1000, 5000));
+        Assert.All(rewards, r => Assert.InRange(r, (BigNum)1000, (BigNum)5000));
         Assert.True(rewards.Min() < 1300 && rewards.Max() > 4700);
         Assert.Equal(1, model.curBossInfo!.id);
     }

@@ -103,10 +103,10 @@ public sealed class BuildingEffectTests : SideTestBase
         if (level > 0) Plots(BuildingType.Mine, level);
         OnlyHero(0);
         var boss = Global.bossModel.curBossInfo!;
-        long rate = Util.QueryBossHP(boss.level) / 20000 * perLevel;
+        BigNum rate = Util.QueryBossHP(boss.level) / 20000 * perLevel;
         Assert.Equal(rate, BuildingEffects.MineGoldPerSecondNow);
 
-        long before = Global.userModel.money;
+        BigNum before = Global.userModel.money;
         for (int i = 0; i < 25; i++) _session.Step(0.1f); // 2.5 s: two whole seconds paid, the half kept
         Assert.Equal(before + 2 * rate, Global.userModel.money);
         _session.Step(0.5f);
@@ -150,7 +150,7 @@ public sealed class BuildingEffectTests : SideTestBase
         one.InitProps();
         one.enhanceLevel = 0;
         BagModel.AddItem(one);
-        long before = Global.userModel.money;
+        BigNum before = Global.userModel.money;
         Assert.Equal(BagSellOutcome.Sold, BagModel.Sell(one, out var sale));
         Assert.Equal(gold, sale.gold);
         Assert.Equal(before + sale.gold, Global.userModel.money);

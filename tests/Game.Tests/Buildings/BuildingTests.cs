@@ -21,8 +21,16 @@ public sealed class BuildingTests : SideTestBase
     [InlineData(8, 190000L)]
     [InlineData(9, 350000L)]
     [InlineData(10, 630000L)]
-    [InlineData(int.MaxValue, long.MaxValue)]
     public void Reclaim_cost_by_plots_owned(int plots, long cost) => Assert.Equal(cost, Util.QueryReclaimCost(plots));
+
+    [Fact]
+    public void Reclaim_cost_past_a_singles_range_keeps_growing()
+    {
+        // ((2^31-2)^6 + (2^31-1)*10000) / 10000, cut, times 10000: about 9.8079714e55.
+        var cost = Util.QueryReclaimCost(int.MaxValue);
+        Assert.Equal(55, cost.Exponent);
+        Assert.Equal(9.8079714, cost.Mantissa, 1e-6);
+    }
 
     private Node ShowTab()
     {

@@ -23,7 +23,7 @@ public class DefineTests
         },
         { typeof(BuildingStatus), "Empty=0 Built=1" },
         { typeof(BuildingType), "WeaponShop=1 TrainShop=2 InnShop=3 SacredShop=4 Market=5 Mine=6" },
-        { typeof(ChinaNumberUnit), "Normal=0 Wan=1 Yi=2 Zhao=3 Jing=4 Gai=5" },
+        { typeof(ChinaNumberUnit), "Normal=0 Wan=1 Yi=2 Zhao=3 Jing=4 Gai=5 Zi=6 Rang=7 Gou=8 Jian=9 Zheng=10 Zai=11" },
         { typeof(DropType), "Equipment=0 Item=1" },
         { typeof(SkillType), "Attack=0 Passive=1 Halo=2" },
         { typeof(ChallengeMode), "Process=0 Repeat=1" },
@@ -70,7 +70,7 @@ public class DefineTests
         Assert.Equal("武器店 训练场 酒馆 圣所 市场 矿场", string.Join(" ", Define.buildingTypeToNameMap.Values));
         Assert.Equal("普通模式", Define.challengeModeNameToString[ChallengeMode.Process]);
         Assert.Equal("重复挑战", Define.challengeModeNameToString[ChallengeMode.Repeat]);
-        Assert.Equal("万 亿 兆 京 垓", string.Join(" ", Define.chinaNumberMap.Values));
+        Assert.Equal("万 亿 兆 京 垓 秭 穰 沟 涧 正 载", string.Join(" ", Define.chinaNumberMap.Values));
         Assert.False(Define.chinaNumberMap.ContainsKey(ChinaNumberUnit.Normal));
         Assert.Equal("攻击 攻速 暴击", string.Join(" ", Define.itemAttrNameToString.Values));
         Assert.False(Define.itemAttrNameToString.ContainsKey(PropType.BaseSpeed));

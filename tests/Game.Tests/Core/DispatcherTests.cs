@@ -122,7 +122,7 @@ public class DispatcherTests : CoreTestBase
     public void A_boxed_payload_is_a_copy_for_each_receiver()
     {
         object payload = new MoneyChange { num = 5 };
-        var seen = new List<long>();
+        var seen = new List<BigNum>();
         Dispatcher.Instance.RegisterObserver(NoticeType.MoneyChange, n =>
         {
             var change = (MoneyChange)n.Msg!;
@@ -130,7 +130,7 @@ public class DispatcherTests : CoreTestBase
             seen.Add(((MoneyChange)n.Msg!).num);
         });
         Dispatcher.Instance.SendNotification(NoticeType.MoneyChange, payload);
-        Assert.Equal(new long[] { 5 }, seen);
+        Assert.Equal(new BigNum[] { 5 }, seen);
     }
 
     [Fact]
@@ -139,7 +139,7 @@ public class DispatcherTests : CoreTestBase
         var seen = new List<string>();
         Dispatcher.Instance.RegisterObserver(NoticeType.MoneyChange, n =>
         {
-            long before = n.Read<MoneyChange>().num;
+            BigNum before = n.Read<MoneyChange>().num;
             if (before == 5) Dispatcher.Instance.SendNotification(NoticeType.MoneyChange, new MoneyChange { num = 7 });
             seen.Add($"{before}/{n.Read<MoneyChange>().num}/{((MoneyChange)n.Msg!).num}");
         });

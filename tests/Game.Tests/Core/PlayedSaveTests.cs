@@ -101,7 +101,7 @@ public class PlayedSaveTests : SessionTestBase
                 Assert.Equal(json.GetBoolean(), value);
                 return;
             default:
-                Assert.True(json.GetInt64() == Convert.ToInt64(value, CultureInfo.InvariantCulture), $"{path}: {json.GetInt64()} != {value}");
+                Assert.True(json.GetInt64() == (value is BigNum amount ? (long)amount : Convert.ToInt64(value, CultureInfo.InvariantCulture)), $"{path}: {json.GetInt64()} != {value}");
                 return;
         }
     }

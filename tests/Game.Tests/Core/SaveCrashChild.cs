@@ -34,13 +34,13 @@ internal static class SaveCrashChild
         var session = new GameSession(shell);
         bool started = session.Startup();
 
-        long loaded = Global.userModel?.money ?? -1;
+        BigNum loaded = Global.userModel?.money ?? -1;
         bool consistent = started && IsConsistent(loaded);
         var output = Console.Out;
         output.WriteLine($"loaded {loaded} {(consistent ? "ok" : "bad")} {(shell.Problem is null ? "clean" : "problem")}");
         output.Flush();
 
-        for (long state = Math.Max(loaded, 0) + 1; ; state++)
+        for (long state = (long)BigNum.Max(loaded, 0) + 1; ; state++)
         {
             SetState(state);
             Util.writeSave();
@@ -59,6 +59,8 @@ internal static class SaveCrashChild
         for (int i = 0; i < state % 40; i++)
             BagModel.equipmentList.Add(new Equipment { id = ItemId(state), level = i, name = "装备", imgName = "x", type = EquipmentType.Weapon });
     }
+
+    public static bool IsConsistent(BigNum money) => IsConsistent((long)money);
 
     public static bool IsConsistent(long state)
     {

@@ -71,7 +71,7 @@ public class TimeAwayTests : SessionTestBase
         Global.userModel.lastExitTime = Util.ToUnixSeconds(Now.AddHours(-1));
         Assert.True(Util.writeSave());
         long exitOnDisk = ExitOnDisk();
-        long money = Global.userModel.money;
+        BigNum money = Global.userModel.money;
 
         disk.Refuse = true;
         Assert.Null(OfflineRewardCredit.Credit(OffLineRewardType.Background));

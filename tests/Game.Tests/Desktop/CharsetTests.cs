@@ -11,7 +11,7 @@ namespace Game.Tests.Desktop;
 /// </summary>
 public sealed class CharsetTests
 {
-    private const string Units = "万亿兆京垓";
+    private const string Units = "万亿兆京垓秭穰沟涧正载";
 
     [Fact]
     public void Charset_file_holds_every_character_the_game_texts_use()

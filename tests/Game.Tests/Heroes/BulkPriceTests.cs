@@ -5,21 +5,21 @@ namespace Game.Tests.Heroes;
 /// <summary>The price of many levels at once and what the gold buys, against buying them one by one.</summary>
 public class BulkPriceTests
 {
-    // Level by level, the way holding the button would pay: each price saturated, the total too.
-    private static long SumOneByOne(int level, int count)
+    // Level by level, the way holding the button would pay.
+    private static BigNum SumOneByOne(int level, int count)
     {
-        long total = 0;
-        for (int i = 0; i < count; i++) total = Util.AddPrice(total, Util.QueryUpgradeNeedMoney(level + i));
+        BigNum total = 0;
+        for (int i = 0; i < count; i++) total += Util.QueryUpgradeNeedMoney(level + i);
         return total;
     }
 
-    private static (int levels, long spent) BuyOneByOne(int level, long gold)
+    private static (int levels, BigNum spent) BuyOneByOne(int level, BigNum gold)
     {
         int levels = 0;
-        long spent = 0;
+        BigNum spent = 0;
         while (level + levels < int.MaxValue)
         {
-            long price = Util.QueryUpgradeNeedMoney(level + levels);
+            BigNum price = Util.QueryUpgradeNeedMoney(level + levels);
             if (gold - spent < price) break;
             spent += price;
             levels++;
@@ -43,7 +43,10 @@ public class BulkPriceTests
     [InlineData(55110, 10)]
     public void The_price_of_n_levels_is_the_sum_of_their_prices(int level, int count)
     {
-        Assert.Equal(SumOneByOne(level, count), Util.QueryUpgradeNeedMoneySum(level, count));
+        BigNum one = SumOneByOne(level, count), sum = Util.QueryUpgradeNeedMoneySum(level, count);
+        // Exact while it fits; past the 64-bit range the closed form in doubles, to its precision.
+        if (one.IsExact) Assert.Equal(one, sum);
+        else Assert.Equal(1.0, BigNum.Ratio(sum, one), 1e-12);
     }
 
     [Fact]
@@ -83,10 +86,18 @@ public class BulkPriceTests
     [InlineData(1, BulkAmount.Ten, 15632, 10, 15633, false)]
     [InlineData(1, BulkAmount.Max, 29, 1, 30, false)]
     [InlineData(1, BulkAmount.Max, 100, 2, 61, true)]
-    [InlineData(55110, BulkAmount.Hundred, long.MaxValue, 100, long.MaxValue, false)] // a saturated total is never affordable
     public void A_plan_states_levels_price_and_whether_the_gold_covers_it(int level, BulkAmount amount, long gold,
         int levels, long price, bool affordable)
     {
         Assert.Equal(new UpgradePlan(levels, price, affordable), UpgradePlan.For(level, amount, gold));
+    }
+
+    [Fact]
+    public void A_plan_past_the_64_bit_range_states_its_whole_price()
+    {
+        // The sum of m^4 + 30 for m = 55109 .. 55208: 9.256578806262116e20, more than the gold.
+        var plan = UpgradePlan.For(55110, BulkAmount.Hundred, long.MaxValue);
+        Assert.Equal((100, false, 20), (plan.levels, plan.affordable, plan.price.Exponent));
+        Assert.Equal(9.256578806262116, plan.price.Mantissa, 1e-12);
     }
 }

@@ -31,14 +31,23 @@ public class HeroFormulaTests
         Assert.Equal(ByPower(int.MaxValue), Util.QueryLevelAttack(int.MaxValue));
     }
 
-    [Theory]
-    [InlineData(55109, false)]
-    [InlineData(55110, true)]
-    [InlineData(int.MaxValue, true)]
-    public void Upgrade_price_stops_at_the_largest_amount(int level, bool saturated)
+    [Fact]
+    public void The_last_upgrade_price_in_the_long_range_is_exact()
     {
-        long price = Util.QueryUpgradeNeedMoney(level);
-        Assert.True(price > 0);
-        Assert.Equal(saturated, price == long.MaxValue);
+        // 55108^4 + 30 is 9222710978872688926; the double power rounds it to its 53 bits.
+        var price = Util.QueryUpgradeNeedMoney(55109);
+        Assert.True(price.IsExact);
+        Assert.InRange((long)price, 9222710978872688926L - 1024, 9222710978872688926L + 1024);
+    }
+
+    [Theory]
+    [InlineData(55110, 9.223380425197538, 18)] // 55109^4 + 30
+    [InlineData(int.MaxValue, 2.1267647853330491, 37)] // (2^31 - 2)^4 + 30
+    public void Upgrade_prices_past_the_long_range_keep_growing(int level, double mantissa, int exponent)
+    {
+        BigNum price = Util.QueryUpgradeNeedMoney(level);
+        Assert.False(price.IsExact);
+        Assert.Equal(exponent, price.Exponent);
+        Assert.Equal(mantissa, price.Mantissa, 1e-12);
     }
 }

@@ -105,9 +105,9 @@ public class HeroTests : FightTestBase
     {
         var hero = NewHero(baseSpeed: 2, crit: 10);
         for (int i = 0; i < 4; i++) hero.equipments.Add(Worn(PropType.SpeedLevel, 10 + i));
-        float sum = hero.attackInterval + hero.attack + hero.crit;
+        float sum = hero.attackInterval + (float)hero.attack + hero.crit;
         long before = GC.GetAllocatedBytesForCurrentThread();
-        for (int i = 0; i < 1000; i++) sum += hero.attackInterval + hero.attack + hero.crit;
+        for (int i = 0; i < 1000; i++) sum += hero.attackInterval + (float)hero.attack + hero.crit;
         Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
         Assert.True(sum > 0);
     }

@@ -45,7 +45,7 @@ public class HeroUpgradeTests : HeroTestBase
         hero.level = level;
         hero.baseProp[PropType.Attack] = Util.QueryLevelAttack(level);
         Global.userModel.money = price - 1;
-        long attack = hero.attack;
+        BigNum attack = hero.attack;
         var notices = new NoticeRecorder(NoticeType.HeroUpgrade, NoticeType.MoneyChange);
 
         Assert.False(HeroModel.UpgradeHero(hero));

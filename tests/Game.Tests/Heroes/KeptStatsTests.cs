@@ -45,7 +45,7 @@ public sealed class KeptStatsTests : ItemsTestBase
                 // Read as the fight reads them: the interval every frame, attack and crit at a strike.
                 var fresh = h.ComputeStats();
                 var read = new HeroStats(h.attack, h.speedLevel, h.crit, h.attackInterval);
-                Assert.True(fresh == read && fresh == h.Stats && h.DPS == (long)(fresh.attack / fresh.attackInterval),
+                Assert.True(fresh == read && fresh == h.Stats && h.DPS == BigNum.FromDouble((float)fresh.attack / fresh.attackInterval),
                     $"{h.name}: kept {read}, fresh {fresh} after: {string.Join(" / ", steps.TakeLast(4))}");
             }
         }

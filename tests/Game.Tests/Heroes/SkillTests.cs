@@ -25,7 +25,7 @@ public class SkillTests : FightTestBase
         public void Prop(Hero hero, Dictionary<PropType, long> props)
         {
             props.TryGetValue(PropType.Attack, out long current);
-            props[PropType.Attack] = current + Leader!.attack;
+            props[PropType.Attack] = current + (long)Leader!.attack;
         }
     }
 

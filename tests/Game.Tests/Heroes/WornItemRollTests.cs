@@ -7,9 +7,9 @@ namespace Game.Tests.Heroes;
 /// </summary>
 public class WornItemRollTests : FightTestBase
 {
-    private static (long, int, int, float) Read(Hero hero) => (hero.attack, hero.speedLevel, hero.crit, hero.attackInterval);
+    private static (BigNum, int, int, float) Read(Hero hero) => (hero.attack, hero.speedLevel, hero.crit, hero.attackInterval);
 
-    private static (long, int, int, float) ReadFresh(Hero hero)
+    private static (BigNum, int, int, float) ReadFresh(Hero hero)
     {
         Hero.StatsChanged();
         return Read(hero);

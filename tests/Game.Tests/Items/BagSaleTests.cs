@@ -64,15 +64,17 @@ public class BagSaleTests : ItemsTestBase
     }
 
     [Fact]
-    public void Sums_of_a_sell_all_stop_at_the_largest_amount_instead_of_wrapping()
+    public void Sums_of_a_sell_all_go_past_the_64_bit_range_and_are_paid()
     {
         for (int i = 0; i < 3; i++) BagModel.AddItem(Custom(30000, 60, id: 9000 + i));
 
         var sale = BagModel.SellAll();
 
-        Assert.Equal(long.MaxValue, sale.gold);
+        // 3 * (3^60 + 30000 * 80000) = 1.271734748256486e29.
+        Assert.Equal(29, sale.gold.Exponent);
+        Assert.Equal(1.271734748256486, sale.gold.Mantissa, 1e-12);
         Assert.True(sale.diamonds > 0);
-        Assert.Equal(long.MaxValue, User.money);
+        Assert.Equal(sale.gold, User.money);
     }
 
     [Theory]

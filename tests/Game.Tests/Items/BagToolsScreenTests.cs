@@ -44,7 +44,7 @@ public class BagToolsScreenTests : ItemScreenTestBase
         OpenTools();
 
         Host.Click(Tools + "/Panel/SellBtn");
-        long gold = Util.QuerySalePrice(items[1]) + Util.QuerySalePrice(items[2]);
+        BigNum gold = Util.QuerySalePrice(items[1]) + Util.QuerySalePrice(items[2]);
         Assert.Equal($"出售2件等级低于10的全部,回收金币{Util.ToChinaNumber(gold)}, 钻石0 是否出售?", Host.Text(Confirm + "/Panel/Content/Text"));
         Host.Click(Confirm + "/Panel/Bottom/Confirm");
         Host.Step();

@@ -10,7 +10,7 @@ public class HeroEquipScreenTests : ItemScreenTestBase
     {
         var items = Give(11, 2);
         OpenBagTab();
-        long before = Own.attack;
+        BigNum before = Own.attack;
 
         ClickInGrid(items[0]);
         Host.Click(Info + "/Panel/Bottom/Equip");
@@ -31,7 +31,7 @@ public class HeroEquipScreenTests : ItemScreenTestBase
     {
         var items = Give(11, 2, 3);
         OpenBagTab();
-        long before = Own.attack;
+        BigNum before = Own.attack;
         WearFromGrid(items[0]);
         Host.Click(Toggle);
 
@@ -147,7 +147,7 @@ public class HeroEquipScreenTests : ItemScreenTestBase
         OpenBagTab();
         WearFromGrid(item);
         Host.Click(Toggle);
-        long before = Own.attack;
+        BigNum before = Own.attack;
 
         Host.Click(HeroEquip + "/Content/Equips/EquipmentItem/Image");
         Host.Click(Info + "/Panel/BaseInfo/Content/Buttons/Enhance");

@@ -68,17 +68,26 @@ public class ItemFormulaTests : FightTestBase
     // 3^38 and 3^39 still fit; the double power carries its rounding (3^39 is ...267 exactly).
     [InlineData(40, 38, 1350851717672992000L + 3200000L)]
     [InlineData(40, 39, 4052555153018976256L + 3200000L)]
-    // From 40 on the power leaves the 64-bit range: the price stops at the largest amount.
-    [InlineData(40, 40, long.MaxValue)]
-    [InlineData(45, 45, long.MaxValue)]
-    [InlineData(1, 1000, long.MaxValue)]
     // A level past 26843 would wrap a 32-bit product; the level part stays exact.
     [InlineData(30000, 0, 2400000001L)]
     [InlineData(int.MaxValue, 39, 4052555153018976256L + int.MaxValue * 80000L)]
-    public void Item_price_saturates_instead_of_wrapping(int level, int enhanceLevel, long expected)
+    public void Item_price_by_level_and_enhancement(int level, int enhanceLevel, long expected)
     {
         var item = new Equipment { level = level, type = EquipmentType.Armor, enhanceLevel = enhanceLevel };
         Assert.Equal(expected, Util.QueryItemPrice(item));
+    }
+
+    // From 40 on the power leaves the 64-bit range and the price goes on; past a double's range too.
+    [Theory]
+    [InlineData(40, 40, 1.215766545906013, 19)] // 3^40 + 3200000
+    [InlineData(45, 45, 2.9543127065508373, 21)] // 3^45 + 3600000
+    [InlineData(1, 1000, 1.3220708194808066, 477)] // 3^1000
+    public void Item_price_past_the_64_bit_range(int level, int enhanceLevel, double mantissa, int exponent)
+    {
+        var item = new Equipment { level = level, type = EquipmentType.Armor, enhanceLevel = enhanceLevel };
+        var price = Util.QueryItemPrice(item);
+        Assert.Equal(exponent, price.Exponent);
+        Assert.Equal(mantissa, price.Mantissa, 1e-11);
     }
 
     [Theory]
@@ -93,15 +102,26 @@ public class ItemFormulaTests : FightTestBase
 
     [Theory]
     [InlineData(2, 39, 2 * (4052555153018976256L + 3200000L))]
-    [InlineData(3, 39, long.MaxValue)]
-    [InlineData(2, 45, long.MaxValue)]
     [InlineData(0, 45, 0L)]
-    public void Selling_many_items_pays_a_saturated_total(int count, int enhanceLevel, long expected)
+    public void Selling_many_items_pays_the_total(int count, int enhanceLevel, long expected)
     {
         var items = Enumerable.Range(0, count)
             .Select(_ => new Equipment { level = 40, type = EquipmentType.Ring, enhanceLevel = enhanceLevel })
             .ToList();
         Assert.Equal(expected, Util.QueryTotalPrice(items));
+    }
+
+    [Theory]
+    [InlineData(3, 39, 1.2157665459066528, 19)] // 3 * (3^39 + 3200000)
+    [InlineData(2, 45, 5.908625413101674, 21)] // 2 * (3^45 + 3200000)
+    public void Selling_many_items_pays_a_total_past_the_64_bit_range(int count, int enhanceLevel, double mantissa, int exponent)
+    {
+        var items = Enumerable.Range(0, count)
+            .Select(_ => new Equipment { level = 40, type = EquipmentType.Ring, enhanceLevel = enhanceLevel })
+            .ToList();
+        var total = Util.QueryTotalPrice(items);
+        Assert.Equal(exponent, total.Exponent);
+        Assert.Equal(mantissa, total.Mantissa, 1e-12);
     }
 
     [Theory]

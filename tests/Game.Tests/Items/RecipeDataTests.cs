@@ -32,7 +32,7 @@ public class RecipeDataTests : ItemsTestBase
         // Only weapons carry stats; anything else must be worth making for its price.
         foreach (var recipe in CombineRecipe.LoadAll(Global.db).Where(r => r.result.type != EquipmentType.Weapon))
         {
-            long materials = recipe.materials.Sum(Util.QueryItemPrice);
+            BigNum materials = recipe.materials.Aggregate(BigNum.Zero, (s, m) => s + Util.QueryItemPrice(m));
             Assert.True(Util.QueryItemPrice(recipe.result) > materials, recipe.result.name);
         }
     }

@@ -62,7 +62,7 @@ public class SaleUndoTests : ItemsTestBase
     public void Gold_and_drops_the_fight_brought_meanwhile_stay_the_players()
     {
         var items = SellAs("all");
-        long paid = User.money;
+        BigNum paid = User.money;
         User.addMoney(555);                    // a blow's gold
         var drop = Drop(3);
         Dispatcher.Instance.SendNotification(NoticeType.AddItem, drop);
@@ -98,7 +98,7 @@ public class SaleUndoTests : ItemsTestBase
             case "wear": Dispatcher.Instance.SendNotification(NoticeType.EquipItem, items[0]); break;
             case "another sale": BagModel.Sell(items[3], out _); break;
         }
-        long money = User.money;
+        BigNum money = User.money;
 
         var outcome = SaleUndo.Undo();
 

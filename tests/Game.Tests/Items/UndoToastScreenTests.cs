@@ -21,7 +21,7 @@ public class UndoToastScreenTests : ItemScreenTestBase
     public void After_sell_all_the_toast_counts_down_and_its_button_brings_the_items_back()
     {
         var items = Give(1, 2, 3);
-        long before = Global.userModel.money;
+        BigNum before = Global.userModel.money;
         SellAllThroughTheBag();
         Assert.Empty(Items);
 

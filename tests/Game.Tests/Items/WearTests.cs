@@ -7,7 +7,7 @@ public class WearTests : ItemsTestBase
     {
         var items = Fill(1, 2, 3);
         var item = items[1];
-        long before = FirstHero.attack;
+        BigNum before = FirstHero.attack;
 
         Assert.Equal(BagWearOutcome.Worn, BagModel.Wear(FirstHero, item));
         Assert.Same(item, Assert.Single(FirstHero.equipments));
@@ -25,7 +25,7 @@ public class WearTests : ItemsTestBase
     public void A_worn_weapon_raises_the_heros_attack_by_its_enhanced_attack()
     {
         var weapon = Fill(1)[0];
-        long before = FirstHero.attack;
+        BigNum before = FirstHero.attack;
 
         BagModel.Wear(FirstHero, weapon);
 

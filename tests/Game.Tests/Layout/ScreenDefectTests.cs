@@ -29,7 +29,7 @@ public sealed class ScreenDefectTests : IDisposable
         _host.Click("UI/Layout/TabContent/Menu/Panel/MenuList/Viewport/Content/LiuHaiPing");
         Assert.True(Global.userModel.isOpenLiuHaiPing);
         var boss = Global.bossModel.curBossInfo!;
-        long hp = boss.hp;
+        BigNum hp = boss.hp;
         var info = _host.Get("UI/Layout/Info").Transform.CanvasRect;
         Assert.True(info.Bottom > _host.Get("UI/Layout/Boss").Transform.CanvasRect.Y, "the notch layout slides the bar onto the boss panel");
 

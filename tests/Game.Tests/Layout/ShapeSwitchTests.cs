@@ -27,7 +27,7 @@ public sealed class ShapeSwitchTests : IDisposable
         var item = BagModel.equipmentList[5];
         DialogView.OpenItemInfoDialog(item, ItemInfoEntryType.Package);
         _host.Step();
-        long hpBefore = boss.hp;
+        BigNum hpBefore = boss.hp;
         Assert.True(hpBefore < boss.maxHP, "the fight is under way");
 
         _host.ResizeWindow(1200, 675);
@@ -39,7 +39,7 @@ public sealed class ShapeSwitchTests : IDisposable
         Assert.True(bossRect.Right <= bagRect.X && bossRect.Height > 500, $"boss {bossRect}, tabs {bagRect}");
 
         _host.StepSeconds(1);
-        long hpWide = boss.hp;
+        BigNum hpWide = boss.hp;
         _host.ResizeWindow(540, 960);
         Assert.Equal(CanvasShape.Portrait, _host.App.CanvasSize);
         AssertKept(boss, hpWide, item);
@@ -51,12 +51,12 @@ public sealed class ShapeSwitchTests : IDisposable
     {
         _host.ResizeWindow(1200, 675);
         var boss = Global.bossModel.curBossInfo!;
-        long before = boss.hp;
+        BigNum before = boss.hp;
         _host.Click("UI/Layout/Boss/ClickArea");
         Assert.True(boss.hp < before || Global.bossModel.curBossInfo != boss, "a click on the wide canvas's boss panel strikes");
     }
 
-    private void AssertKept(Boss boss, long hpAtLeastSpent, Equipment item)
+    private void AssertKept(Boss boss, BigNum hpAtLeastSpent, Equipment item)
     {
         Assert.Same(boss, Global.bossModel.curBossInfo);
         Assert.True(boss.hp <= hpAtLeastSpent);

@@ -43,7 +43,7 @@ public sealed class OfflineRewardDialogTests : SideTestBase
         Start();
         NewHost(out _);
         Global.userModel.lastExitTime = Util.NowUnixSeconds() - 600;
-        long money = Global.userModel.money;
+        BigNum money = Global.userModel.money;
         Assert.NotNull(OfflineRewardCredit.Credit(OffLineRewardType.Offline));
         Assert.True(Global.userModel.money > money);
         Assert.Contains(Log.Recent, l => l.Level == LogLevel.Warning && l.Text.Contains(OfflineReward.DialogPath));

@@ -15,8 +15,17 @@ public sealed class OfflineRewardMathTests
         // A strong roster against a low boss: more than 2^31 kills saturate instead of wrapping negative.
         { 43200, 1_000_000_000_000, 10000, 5000, 43200, 43_200_000_000_000_000, int.MaxValue, 43_200_000_000_000_000 + (long)int.MaxValue * 5000 },
         { 43200, 2_000_000_000, 40000, 1, 43200, 86_400_000_000_000, int.MaxValue, 86_400_000_000_000 + int.MaxValue },
-        { 43200, long.MaxValue, 10000, 5000, 43200, long.MaxValue, int.MaxValue, long.MaxValue },
     };
+
+    [Fact]
+    public void A_reward_past_the_64_bit_range_is_counted_in_full()
+    {
+        var n = OfflineRewardMath.Compute(43200, long.MaxValue, 10000, 5000);
+        // (2^63 - 1) * 43200 = 3.984496719921263e23, plus 2^31 - 1 kills of 5000.
+        Assert.Equal((43200L, int.MaxValue, 23, 23), (n.Elapsed, n.Kills, n.Damage.Exponent, n.Money.Exponent));
+        Assert.Equal(3.984496719921263, n.Damage.Mantissa, 1e-12);
+        Assert.Equal(3.984496720028637, n.Money.Mantissa, 1e-12);
+    }
 
     [Theory]
     [MemberData(nameof(Cases))]
@@ -66,7 +75,7 @@ public sealed class OfflineRewardCreditTests : SideTestBase
         Away(600);
         // Level 1: 10000 hit points, 5000 gold a kill. 150 x 600 = 90000 damage, nine kills.
         var born = new NoticeRecorder(NoticeType.BossBorn);
-        long before = Global.userModel.money;
+        BigNum before = Global.userModel.money;
 
         var result = OfflineRewardCredit.Credit(OffLineRewardType.Offline)!;
 
@@ -84,7 +93,7 @@ public sealed class OfflineRewardCreditTests : SideTestBase
         Roster(3);
         Away(100);
         var boss = Global.bossModel.curBossInfo!;
-        long hp = boss.hp;
+        BigNum hp = boss.hp;
         int bag = BagModel.equipmentList.Count;
 
         var result = OfflineRewardCredit.Credit(OffLineRewardType.Background)!;
@@ -104,7 +113,7 @@ public sealed class OfflineRewardCreditTests : SideTestBase
         Roster(100);
         if (away == 0) Global.userModel.lastExitTime = 0;
         else Away(away);
-        long money = Global.userModel.money;
+        BigNum money = Global.userModel.money;
         Assert.Null(OfflineRewardCredit.Credit(OffLineRewardType.Offline));
         Assert.Equal(money, Global.userModel.money);
         Assert.DoesNotContain(Log.Recent, l => l.Text.StartsWith("离线: ", StringComparison.Ordinal));
@@ -206,7 +215,7 @@ public sealed class OfflineRewardCreditTests : SideTestBase
         Roster(100, 50);
         Away(600);
         Assert.NotNull(OfflineRewardCredit.Credit(OffLineRewardType.Offline));
-        long paid = Global.userModel.money;
+        BigNum paid = Global.userModel.money;
         Assert.Equal(0, Global.userModel.lastExitTime);
         Assert.Null(OfflineRewardCredit.Credit(OffLineRewardType.Background));
 
@@ -221,7 +230,7 @@ public sealed class OfflineRewardCreditTests : SideTestBase
     {
         Global.userModel.lastExitTime = Util.ToUnixSeconds(Now.AddHours(-2));
         Util.writeSave();
-        long money = Global.userModel.money;
+        BigNum money = Global.userModel.money;
 
         Global.Reset();
         TimeManager.WebTime = Now;

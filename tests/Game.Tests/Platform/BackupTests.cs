@@ -16,7 +16,7 @@ public class BackupTests : ComfortsTestBase
         var list = Backups.List();
 
         Assert.Equal(Backups.Keep, list.Count);
-        Assert.Equal(new long[] { 800, 700, 600, 500, 400 }, list.Select(b => b.Gold));
+        Assert.Equal(new BigNum[] { 800, 700, 600, 500, 400 }, list.Select(b => b.Gold));
         Assert.Equal(new[] { 8, 7, 6, 5, 4 }, list.Select(b => b.Sequence));
         Assert.All(list, b => Assert.True(b.Readable));
         Assert.All(list, b => Assert.Equal(Global.bossModel.curBossInfo!.level, b.BossLevel));

@@ -30,7 +30,7 @@ public class RebirthTests : SessionTestBase
         Start();
         var bosses = Global.bossModel;
         bosses.processBossID = FirstBossOfLevel(RebirthModel.UnlockLevel);
-        long money = Global.userModel.money = 5000;
+        BigNum money = Global.userModel.money = 5000;
 
         Assert.False(RebirthModel.CanRebirth());
         Assert.Equal(-1, Global.rebirthModel.Rebirth());
@@ -113,7 +113,7 @@ public class RebirthTests : SessionTestBase
         Global.bossModel.processBossID = beyond;
         int level = Global.db.GetBoss(beyond).level;
         var hero = HeroModel.heroList[0];
-        long attackBefore = hero.attack;
+        BigNum attackBefore = hero.attack;
 
         long paid = Global.rebirthModel.Rebirth();
 
@@ -162,7 +162,7 @@ public class RebirthTests : SessionTestBase
     [Fact]
     public void Kill_gold_is_raised_by_the_stones()
     {
-        long Reward(long stones)
+        BigNum Reward(long stones)
         {
             Restart();
             Global.rebirthModel.soulStone = stones;
@@ -171,7 +171,7 @@ public class RebirthTests : SessionTestBase
             new Combat().bossHurt(new AttackInfo { num = 1_000_000, hero = HeroModel.heroList[0] });
             return Global.userModel.money;
         }
-        long plain = Reward(0);
+        BigNum plain = Reward(0);
         Assert.Equal(plain * 2, Reward(50));
         Assert.Equal(plain * 3, Reward(100));
     }

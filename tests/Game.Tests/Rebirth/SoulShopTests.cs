@@ -65,7 +65,7 @@ public class SoulShopTests : SessionTestBase
         Assert.Equal(hero.ComputeStats().attack, hero.attack);
 
         // A level bought now shows 25 % more than it would without the perk.
-        long before = hero.attack;
+        BigNum before = hero.attack;
         hero.upgrede(1);
         long gain = Util.QueryLevelAttack(101) - Util.QueryLevelAttack(100);
         Assert.True(hero.attack - before >= gain * 125 / 100 * 110 / 100);

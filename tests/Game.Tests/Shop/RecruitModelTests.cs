@@ -91,9 +91,17 @@ public class RecruitModelTests : HeroTestBase
     [InlineData(5, 267144)]
     [InlineData(10, 4836809)]
     [InlineData(1445, 9_217_462_324_975_766_664)]
-    [InlineData(1446, long.MaxValue)]
-    [InlineData(int.MaxValue - 3, long.MaxValue)]
     public void Recruit_price_by_roster_size(int heroes, long price) => Assert.Equal(price, Util.QueryRecruitCost(heroes));
+
+    [Theory]
+    [InlineData(1446, 9.255722232904225, 18)] // 1449^6 + 1446000
+    [InlineData(int.MaxValue - 3, 9.807971434138533, 55)] // (2^31 - 1)^6 + ...
+    public void Recruit_price_past_the_64_bit_range(int heroes, double mantissa, int exponent)
+    {
+        var price = Util.QueryRecruitCost(heroes);
+        Assert.Equal(exponent, price.Exponent);
+        Assert.Equal(mantissa, price.Mantissa, 1e-12);
+    }
 
     [Theory]
     [InlineData(0, true)]
@@ -166,7 +174,7 @@ public class RecruitModelTests : HeroTestBase
         var candidate = RecruitModel.waitRecruitHeros[0];
         Global.userModel.money = long.MaxValue / 2;
         RecruitModel.Recruit(candidate);
-        long gold = Global.userModel.money;
+        BigNum gold = Global.userModel.money;
         var old = RecruitModel.waitRecruitHeros[0];
         RecruitModel.lastUpdateTime = 0;
         new RecruitModel().update();

@@ -25,7 +25,7 @@ public class StatsTests : HeroTestBase
     {
         var (own, other, boss) = ScriptedFight();
         var combat = new Combat();
-        long goldBefore = Global.userModel.money;
+        BigNum goldBefore = Global.userModel.money;
 
         combat.Tap();                                   // 20, boss at 40, pays 20
         combat.bossHurt(other.Attack(AttackType.Auto)); // 37, boss at 3, pays 37
@@ -42,7 +42,7 @@ public class StatsTests : HeroTestBase
     public void Payments_count_as_spent_and_rewards_as_earned()
     {
         Global.userModel.money = 20000;
-        long earnedBefore = Stats.goldEarned;
+        BigNum earnedBefore = Stats.goldEarned;
         HeroModel.UpgradeHero(OwnHero, 10);
         Global.userModel.addDiamond(50);
         Global.userModel.addDiamond(-20);

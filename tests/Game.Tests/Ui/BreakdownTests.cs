@@ -44,9 +44,9 @@ public class BreakdownTests : FightTestBase
         }
         if (skill) hero.heroSkills.Add(new SkillModelItem { id = LearnSkill.SkillID, name = "学习", type = SkillType.Passive });
 
-        Assert.Equal(hero.attack, hero.Breakdown(PropType.Attack).Sum(p => p.value));
-        Assert.Equal(hero.speedLevel, hero.Breakdown(PropType.SpeedLevel).Sum(p => p.value));
-        Assert.Equal(hero.crit, hero.Breakdown(PropType.Crit).Sum(p => p.value));
+        Assert.Equal(hero.attack, hero.Breakdown(PropType.Attack).Aggregate(BigNum.Zero, (s, p) => s + p.value));
+        Assert.Equal(hero.speedLevel, hero.Breakdown(PropType.SpeedLevel).Sum(p => (long)p.value));
+        Assert.Equal(hero.crit, hero.Breakdown(PropType.Crit).Sum(p => (long)p.value));
     }
 
     [Fact]

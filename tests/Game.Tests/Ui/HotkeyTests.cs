@@ -17,14 +17,14 @@ public class HotkeyTests : ComfortsTestBase
         _host = MainSceneHost.Start(window: _window);
     }
 
-    private long BossHp => Global.bossModel.curBossInfo!.hp;
+    private BigNum BossHp => Global.bossModel.curBossInfo!.hp;
 
     private Node Dialog(string name) => MainSceneHost.Dialog(_host, name);
 
     [Fact]
     public void Space_strikes_the_boss_as_a_click_at_its_centre_would()
     {
-        long hp = BossHp, gold = Global.userModel.money;
+        BigNum hp = BossHp, gold = Global.userModel.money;
 
         _host.PressKey(Key.Space);
 
@@ -72,7 +72,7 @@ public class HotkeyTests : ComfortsTestBase
     public void Space_does_not_reach_the_boss_through_an_open_dialog()
     {
         MainSceneHost.Open(_host, DialogType.Qiandao);
-        long hp = BossHp;
+        BigNum hp = BossHp;
         _host.PressKey(Key.Space);
         Assert.Equal(hp, BossHp);
     }
@@ -162,7 +162,7 @@ public class HotkeyTests : ComfortsTestBase
         MainSceneHost.Open(_host, DialogType.FuliDuihuan);
         _host.Click("UI/Dialog/Fuli/Content/InputField");
         Assert.True(Keyboard.IsTextFocused);
-        long hp = BossHp;
+        BigNum hp = BossHp;
 
         _host.PressKey(key);
 

@@ -20,12 +20,12 @@ internal sealed class BuildingHabit
     }
 
     /// <summary>Gold the spending on heroes leaves for the next building step.</summary>
-    public long Reserve { get; private set; }
+    public BigNum Reserve { get; private set; }
 
     public void Build(Ledger ledger)
     {
         var book = ledger.Buildings;
-        book.MineGoldOnline = Util.AddPrice(book.MineGoldOnline, (long)(BuildingEffects.MineGoldPerSecondNow * _options.ThinkSeconds));
+        book.MineGoldOnline += BuildingEffects.MineGoldPerSecondNow * _options.ThinkSeconds;
         Reserve = 0;
         if (_options.Buildings.Count == 0) return;
 
@@ -34,14 +34,14 @@ internal sealed class BuildingHabit
             var step = KeptStep();
             if (step is null) return;
             var (cost, act) = step.Value;
-            if (cost > Income() * 60 * _options.BuildingSaveMinutes) return;
+            if ((double)cost > Income() * 60 * _options.BuildingSaveMinutes) return;
             if (Global.userModel.money < cost)
             {
                 Reserve = cost;
                 return;
             }
             act();
-            book.GoldSpent = Util.AddPrice(book.GoldSpent, cost);
+            book.GoldSpent += cost;
             book.Record();
         }
     }
@@ -52,7 +52,7 @@ internal sealed class BuildingHabit
     // The next step reads nothing but the plots (their types, states and levels, which each plot
     // reports when they change, and how many there are) and the wanted types: it is kept until
     // the plots' sums are made again.
-    private (long Cost, Action Act)? KeptStep()
+    private (BigNum Cost, Action Act)? KeptStep()
     {
         var plots = BuildingModel.buildings;
         int made = BuildingEffects.LevelsMade;
@@ -63,12 +63,12 @@ internal sealed class BuildingHabit
         return _step;
     }
 
-    private (long Cost, Action Act)? _step;
+    private (BigNum Cost, Action Act)? _step;
     private int _stepMade;
     private List<Building>? _stepPlots;
 
     // Reclaim while a wanted type has no plot, build on an empty plot, else the lowest level.
-    private (long Cost, Action Act)? NextStep()
+    private (BigNum Cost, Action Act)? NextStep()
     {
         var plots = BuildingModel.buildings;
         var missing = Missing(plots);
@@ -76,7 +76,7 @@ internal sealed class BuildingHabit
         {
             var empty = plots.Find(static p => p.status == BuildingStatus.Empty);
             if (empty is not null) return (BuildingRules.UpgradeCost(0), () => BuildingModel.TryBuild(empty, missing));
-            long reclaim = Util.QueryReclaimCost(plots.Count);
+            BigNum reclaim = Util.QueryReclaimCost(plots.Count);
             return (reclaim, () =>
             {
                 Global.userModel.addMoney(-reclaim);
@@ -129,7 +129,7 @@ internal sealed class BuildingHabit
 
     private double Income()
     {
-        double income = BuildingEffects.MineGoldPerSecondNow;
+        double income = (double)BuildingEffects.MineGoldPerSecondNow;
         foreach (var hero in HeroModel.heroList) income += _worth.Of(hero);
         return income;
     }

@@ -12,12 +12,12 @@ internal static class LevelTable
     // Past this the levels are asked too rarely to keep.
     private const int Kept = 1 << 17;
 
-    private static long[] _price = new long[256];
+    private static BigNum[] _price = new BigNum[256];
     private static long[] _attackStep = new long[256];
     private static int _made;
 
     /// <summary>What the next level costs (<see cref="Util.QueryUpgradeNeedMoney"/>).</summary>
-    public static long Price(int level) => Made(level) ? _price[level] : Util.QueryUpgradeNeedMoney(level);
+    public static BigNum Price(int level) => Made(level) ? _price[level] : Util.QueryUpgradeNeedMoney(level);
 
     /// <summary>The base attack the next level adds.</summary>
     public static long AttackStep(int level) => Made(level) ? _attackStep[level] : Util.QueryLevelAttack(level + 1) - Util.QueryLevelAttack(level);

@@ -61,7 +61,7 @@ internal sealed class SellHabit
             }
             if (BagModel.Sell(item, out var sale) != BagSellOutcome.Sold) continue;
             ledger.ItemsSold++;
-            ledger.GoldFromSales = Util.AddPrice(ledger.GoldFromSales, sale.gold);
+            ledger.GoldFromSales += sale.gold;
             ledger.DiamondsFromSales += sale.diamonds;
         }
         bag.Clear();

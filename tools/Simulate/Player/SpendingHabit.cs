@@ -21,25 +21,25 @@ internal sealed class SpendingHabit
     }
 
     /// <summary>Returns true when the roster grew. The levels leave <paramref name="keep"/> gold for another plan (a building).</summary>
-    public bool Spend(Ledger ledger, long keep = 0)
+    public bool Spend(Ledger ledger, BigNum keep = default)
     {
         bool recruited = false;
         var user = Global.userModel;
         // Below the cheapest level and the next recruit there is nothing to decide.
-        long cheapestLevel = CheapestLevel();
-        long cheapest = CanRecruit() ? Math.Min(Util.QueryRecruitCost(HeroModel.heroList.Count), cheapestLevel) : cheapestLevel;
+        BigNum cheapestLevel = CheapestLevel();
+        BigNum cheapest = CanRecruit() ? BigNum.Min(Util.QueryRecruitCost(HeroModel.heroList.Count), cheapestLevel) : cheapestLevel;
         if (user.money < cheapest) return false;
         while (CanRecruit() && BestCandidate() is { } candidate)
         {
-            long cost = Util.QueryRecruitCost(HeroModel.heroList.Count);
+            BigNum cost = Util.QueryRecruitCost(HeroModel.heroList.Count);
             if (user.money < cost) break;
             if (!RecruitModel.Recruit(candidate)) break;
-            ledger.GoldOnRecruits = Util.AddPrice(ledger.GoldOnRecruits, cost);
+            ledger.GoldOnRecruits += cost;
             ledger.Recruits++;
             recruited = true;
         }
 
-        long reserve = Util.AddPrice(RecruitReserve(), keep);
+        BigNum reserve = RecruitReserve() + keep;
         // The newcomers have levels to buy too.
         if (recruited) cheapestLevel = CheapestLevel();
         // No level leaves the reserve: the first pick would stop at once, whichever hero it is.
@@ -54,20 +54,21 @@ internal sealed class SpendingHabit
         while (_queue.TryPeek(out int index, out double key) && -key > 0)
         {
             var hero = heroes[index];
-            long price = LevelTable.Price(hero.level);
+            BigNum price = LevelTable.Price(hero.level);
             if (user.money - price < reserve) break;
             if (!HeroModel.UpgradeHero(hero)) break;
-            ledger.GoldOnLevels = Util.AddPrice(ledger.GoldOnLevels, price);
+            ledger.GoldOnLevels += price;
             ledger.LevelsBought++;
             _queue.ReplaceFirst(index, -RatioAt(index, hero));
         }
         return recruited;
     }
 
-    private static long CheapestLevel()
+    private static BigNum CheapestLevel()
     {
-        long cheapest = long.MaxValue;
-        foreach (var hero in HeroModel.heroList) cheapest = Math.Min(cheapest, LevelTable.Price(hero.level));
+        if (HeroModel.heroList.Count == 0) return long.MaxValue;
+        BigNum cheapest = LevelTable.Price(HeroModel.heroList[0].level);
+        foreach (var hero in HeroModel.heroList) cheapest = BigNum.Min(cheapest, LevelTable.Price(hero.level));
         return cheapest;
     }
 
@@ -80,7 +81,7 @@ internal sealed class SpendingHabit
         double bestWorth = 0;
         foreach (var hero in RecruitModel.waitRecruitHeros)
         {
-            double worth = hero.DPS * (100.0 + Math.Clamp(hero.crit, 0, 100));
+            double worth = (double)hero.DPS * (100.0 + Math.Clamp(hero.crit, 0, 100));
             if (best is not null && worth <= bestWorth) continue;
             best = hero;
             bestWorth = worth;
@@ -88,13 +89,13 @@ internal sealed class SpendingHabit
         return best;
     }
 
-    private long RecruitReserve()
+    private BigNum RecruitReserve()
     {
         if (!CanRecruit()) return 0;
-        long cost = Util.QueryRecruitCost(HeroModel.heroList.Count);
+        BigNum cost = Util.QueryRecruitCost(HeroModel.heroList.Count);
         double income = 0;
         foreach (var hero in HeroModel.heroList) income += _worth.Of(hero);
-        return cost - Global.userModel.money <= income * 60 * _options.RecruitSaveMinutes ? cost : 0;
+        return (double)(cost - Global.userModel.money) <= income * 60 * _options.RecruitSaveMinutes ? cost : 0;
     }
 
     // The ratio reads nothing but the hero's level, interval and crit: it is kept by roster place
@@ -118,8 +119,8 @@ internal sealed class SpendingHabit
     // What the hero's next level adds in damage a second for each gold it costs.
     private static double Ratio(int level, float interval, int crit)
     {
-        long price = LevelTable.Price(level);
+        BigNum price = LevelTable.Price(level);
         double gain = LevelTable.AttackStep(level) / interval;
-        return gain * (100.0 + Math.Clamp(crit, 0, 100)) / price;
+        return gain * (100.0 + Math.Clamp(crit, 0, 100)) / (double)price;
     }
 }

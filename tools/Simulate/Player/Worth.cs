@@ -26,8 +26,8 @@ internal sealed class Worth
     {
         double critFactor = 1 + Math.Clamp(stats.crit, 0, 100) / 100.0;
         // As the hero's own damage a second: the attack over the interval, cut to whole points.
-        double perSecond = (long)(stats.attack / stats.attackInterval);
-        if (HeroModel.heroList.Count > 0 && ReferenceEquals(HeroModel.heroList[0], hero)) perSecond += _clicksPerSecond * stats.attack;
+        double perSecond = Math.Truncate((double)((float)stats.attack / stats.attackInterval));
+        if (HeroModel.heroList.Count > 0 && ReferenceEquals(HeroModel.heroList[0], hero)) perSecond += _clicksPerSecond * (double)stats.attack;
         return perSecond * critFactor;
     }
 

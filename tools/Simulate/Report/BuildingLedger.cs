@@ -5,10 +5,10 @@ namespace Simulate;
 /// <summary>What the buildings cost and gave: the gold paid, the mine's gold while playing, and each type's level at the end.</summary>
 public sealed class BuildingLedger
 {
-    public long GoldSpent;
+    public BigNum GoldSpent;
 
     /// <summary>The mine's gold during play (its gold while closed is part of the offline rewards).</summary>
-    public long MineGoldOnline;
+    public BigNum MineGoldOnline;
 
     public int Steps;
 

@@ -28,8 +28,8 @@ public static class ChartReport
             days[i] = s.GameDays;
             boss[i] = s.BossId;
             level[i] = s.BossLevel;
-            dps[i] = Math.Log10(Math.Max(1, s.Dps + s.TapDps));
-            hp[i] = Math.Log10(Math.Max(1, Util.QueryBossHP(s.BossLevel)));
+            dps[i] = BigNum.Log10(BigNum.Max(1, s.Dps + s.TapDps));
+            hp[i] = BigNum.Log10(BigNum.Max(1, Util.QueryBossHP(s.BossLevel)));
         }
 
         var plot = new Plot();

@@ -1,3 +1,4 @@
+using Game;
 using System.Globalization;
 
 namespace Simulate;
@@ -23,6 +24,13 @@ public static class Durations
     }
 
     /// <summary>Numbers in the engineers' notation: 1234 as it is, 1.23e9 past a million.</summary>
+    public static string Amount(BigNum value)
+    {
+        if (value.IsExact || value.Exponent < 300) return Amount((double)value);
+        return value.Mantissa.ToString("0.00", CultureInfo.InvariantCulture) + "e" + value.Exponent.ToString(CultureInfo.InvariantCulture);
+    }
+
+    /// <inheritdoc cref="Amount(BigNum)"/>
     public static string Amount(double value)
     {
         if (Math.Abs(value) < 1_000_000) return value.ToString("0", CultureInfo.InvariantCulture);

@@ -16,11 +16,11 @@ public sealed class Ledger
     /// <summary>Offline rewards that killed at least one boss, each of which brings one new boss.</summary>
     public int OfflineReturnsWithKills;
 
-    public long GoldFromFights;
-    public long GoldFromOffline;
-    public long GoldFromSales;
-    public long GoldOnLevels;
-    public long GoldOnRecruits;
+    public BigNum GoldFromFights;
+    public BigNum GoldFromOffline;
+    public BigNum GoldFromSales;
+    public BigNum GoldOnLevels;
+    public BigNum GoldOnRecruits;
 
     public long DiamondsFromSignIn;
     public long DiamondsFromVideos;
@@ -42,10 +42,9 @@ public sealed class Ledger
 
     public BuildingLedger Buildings { get; } = new();
 
-    // Gold reaches the 64-bit bound late in a long run (items enhanced past 40 sell for 3^40); the sums stop there as the balance does.
-    public long GoldEarned => Util.AddPrice(Util.AddPrice(GoldFromFights, GoldFromOffline), GoldFromSales);
+    public BigNum GoldEarned => GoldFromFights + GoldFromOffline + GoldFromSales;
 
-    public long GoldSpent => Util.AddPrice(Util.AddPrice(GoldOnLevels, GoldOnRecruits), Buildings.GoldSpent);
+    public BigNum GoldSpent => GoldOnLevels + GoldOnRecruits + Buildings.GoldSpent;
 
     public long DiamondsEarned => DiamondsFromSignIn + DiamondsFromVideos + DiamondsFromSales + DiamondsFromMaterials;
 

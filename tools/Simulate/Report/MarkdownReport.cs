@@ -146,11 +146,6 @@ public static class MarkdownReport
         Line(sb, $"| spent | {l.GoldSpent} | {l.DiamondsSpent} |");
         Line(sb, $"| left at the end | {final.Gold} | {final.Diamonds} |");
         Line(sb);
-        if (l.GoldEarned == long.MaxValue || l.GoldSpent == long.MaxValue || final.Gold == long.MaxValue)
-        {
-            Line(sb, $"Figures of {long.MaxValue} stand at the 64-bit bound, where gold stops: an item enhanced to 40 or more sells for 3^40 gold or more, past that bound.");
-            Line(sb);
-        }
         Line(sb, $"Kills: {l.OnlineKills} while playing, {l.OfflineKills} offline in {l.OfflineReturns} returns ({l.OfflineReturnsWithKills} of them brought a new boss). Sign-ins: {l.SignIns}. Videos: {l.Videos}.");
         Line(sb);
     }

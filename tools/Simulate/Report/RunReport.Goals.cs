@@ -68,7 +68,7 @@ public sealed partial class RunReport
     }
 
     /// <summary>
-    /// The longest span of game time over which gold or diamonds stood at the 64-bit bound in
+    /// The longest span of game time over which diamonds stood at the 64-bit bound (gold has none) in
     /// every sample (the closed hours between two such samples count too).
     /// </summary>
     public double LongestAtBound()
@@ -77,7 +77,7 @@ public sealed partial class RunReport
         double? since = null;
         foreach (var s in Samples)
         {
-            bool atBound = s.Gold == long.MaxValue || s.Diamonds == long.MaxValue;
+            bool atBound = s.Diamonds == long.MaxValue;
             if (!atBound)
             {
                 since = null;
@@ -89,6 +89,6 @@ public sealed partial class RunReport
         return longest;
     }
 
-    /// <summary>Samples with gold or diamonds at the 64-bit bound.</summary>
-    public int SamplesAtBound() => Samples.Count(s => s.Gold == long.MaxValue || s.Diamonds == long.MaxValue);
+    /// <summary>Samples with diamonds at the 64-bit bound (gold has none).</summary>
+    public int SamplesAtBound() => Samples.Count(s => s.Diamonds == long.MaxValue);
 }

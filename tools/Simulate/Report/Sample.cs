@@ -1,3 +1,5 @@
+using Game;
+
 namespace Simulate;
 
 /// <summary>One row of the time series: the state of the game at one moment of play.</summary>
@@ -6,11 +8,11 @@ public sealed record Sample(
     double PlaySeconds,
     int BossId,
     int BossLevel,
-    long Gold,
+    BigNum Gold,
     long Diamonds,
     int Heroes,
-    long Dps,
-    long TapDps,
+    BigNum Dps,
+    BigNum TapDps,
     int BagItems,
     int WornItems,
     long Kills)

@@ -130,7 +130,7 @@ public sealed class Simulator
             _nextThink += _options.ThinkSeconds;
         }
 
-        long money = user.money;
+        BigNum money = user.money;
         _tapCredit += _options.ClicksPerSecond * step;
         while (_tapCredit >= 1)
         {
@@ -146,7 +146,7 @@ public sealed class Simulator
             _combat.Step(delta);
             CountKills(unlocked, boss);
         }
-        _ledger.GoldFromFights = Util.AddPrice(_ledger.GoldFromFights, user.money - money);
+        _ledger.GoldFromFights += user.money - money;
         _report!.Frames++;
 
         if (bosses.processBossID > _maxReached) CheckReach();
@@ -208,7 +208,7 @@ public sealed class Simulator
             var numbers = reward.Numbers;
             _ledger.OfflineReturns++;
             _ledger.OfflineKills += numbers.Kills;
-            _ledger.GoldFromOffline = Util.AddPrice(_ledger.GoldFromOffline, numbers.Money);
+            _ledger.GoldFromOffline += numbers.Money;
             _ledger.OfflineItems += reward.Items.Count;
             if (numbers.Kills >= 1) _ledger.OfflineReturnsWithKills++;
             _report?.OfflineReturns.Add(new OfflineReturn(Clock.GameSeconds, numbers.Elapsed, numbers.Kills, numbers.Money, reward.Items.Count, reward.BossName));
@@ -270,7 +270,7 @@ public sealed class Simulator
         var heroes = HeroModel.heroList;
         int worn = 0;
         foreach (var hero in heroes) worn += hero.equipments.Count;
-        long tap = heroes.Count > 0 ? (long)(heroes[0].attack * _options.ClicksPerSecond) : 0;
+        BigNum tap = heroes.Count > 0 ? heroes[0].attack * _options.ClicksPerSecond : 0;
         var sample = new Sample(Clock.GameSeconds, Clock.PlaySeconds, boss.id, boss.level, user.money, user.diamond,
             heroes.Count, OfflineRewardMath.RosterDps(heroes), tap, BagModel.equipmentList.Count, worn,
             _ledger.OnlineKills + _ledger.OfflineKills);
@@ -302,7 +302,7 @@ public sealed class Simulator
             _console = console;
         }
 
-        public static Saved Take() => new(GamePlatform.Current, Log.ToConsole);
+        public static Saved Take() => new(GameBoot.Started!, Log.ToConsole);
 
         public void Restore()
         {

@@ -22,7 +22,7 @@ public sealed class BossProgressView : Component
     private int _bossCount = -1;
     private (int id, int count) _shownOrder = (-1, -1);
     private (int kills, string clock) _shownKills = (-1, "");
-    private long _shownMaxHP = -1;
+    private BigNum _shownMaxHP = -1;
 
     protected override void Awake()
     {
@@ -63,7 +63,7 @@ public sealed class BossProgressView : Component
         {
             _shownMaxHP = boss.maxHP;
             // The kill reward is a tenth to a half of the full hit points.
-            long low = (long)(0.1f * (float)boss.maxHP), high = (long)(0.5f * (float)boss.maxHP);
+            BigNum low = BigNum.TimesSingle(0.1f, boss.maxHP), high = BigNum.TimesSingle(0.5f, boss.maxHP);
             _reward.Text = string.Format(CultureInfo.InvariantCulture, RewardFormat, Util.ToChinaNumber(low), Util.ToChinaNumber(high));
         }
     }

@@ -132,7 +132,7 @@ public sealed partial class BossView : Component, ICombatView, IPointerClickHand
         else bossHP.Text = HpText(boss, ratio);
     }
 
-    private static float HpRatio(Boss boss) => boss.maxHP > 0 ? (float)((double)boss.hp / boss.maxHP) : 0f;
+    private static float HpRatio(Boss boss) => boss.maxHP.Sign > 0 ? (float)BigNum.Ratio(boss.hp, boss.maxHP) : 0f;
 
     private void ToggleChallengeMode()
     {

@@ -12,7 +12,7 @@ public sealed class TeamRatesView : Component
 
     private Label _label = null!;
     private float _since = RefreshSeconds;
-    private (long dps, long gold) _shown = (-1, -1);
+    private (BigNum dps, BigNum gold) _shown = (-1, -1);
 
     protected override void Awake() => _label = Node.RequireComponent<Label>();
 

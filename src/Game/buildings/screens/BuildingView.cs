@@ -67,7 +67,7 @@ public sealed class BuildingView : Component
 
     private void Reclaim()
     {
-        long cost = Util.QueryReclaimCost(BuildingModel.buildings.Count);
+        BigNum cost = Util.QueryReclaimCost(BuildingModel.buildings.Count);
         var user = Global.userModel;
         if (user.money >= cost)
         {

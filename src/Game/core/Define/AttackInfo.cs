@@ -5,7 +5,7 @@ public struct AttackInfo
 {
     public AttackType type;
     public AttackSubType subType;
-    public long num;
+    public BigNum num;
     public Hero? hero;
     public SkillModelItem skill;
 }

@@ -39,6 +39,12 @@ public static partial class Define
         [ChinaNumberUnit.Zhao] = "兆",
         [ChinaNumberUnit.Jing] = "京",
         [ChinaNumberUnit.Gai] = "垓",
+        [ChinaNumberUnit.Zi] = "秭",
+        [ChinaNumberUnit.Rang] = "穰",
+        [ChinaNumberUnit.Gou] = "沟",
+        [ChinaNumberUnit.Jian] = "涧",
+        [ChinaNumberUnit.Zheng] = "正",
+        [ChinaNumberUnit.Zai] = "载",
     };
 
     public static readonly Dictionary<string, BuildingType> buildingNameToTypeMap = new()

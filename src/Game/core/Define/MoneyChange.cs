@@ -3,5 +3,5 @@ namespace Game;
 /// <summary>The amount by which gold just changed (negative for a payment).</summary>
 public struct MoneyChange
 {
-    public long num;
+    public BigNum num;
 }

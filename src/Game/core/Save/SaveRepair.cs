@@ -104,6 +104,13 @@ public sealed partial class SaveRepair
         }
     }
 
+    private BigNum NotNegative(BigNum value, string what)
+    {
+        if (value.Sign >= 0) return value;
+        Note($"{what}为负数（{value}），已改为 0");
+        return 0;
+    }
+
     private long NotNegative(long value, string what)
     {
         if (value >= 0) return value;

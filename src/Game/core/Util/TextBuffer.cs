@@ -32,7 +32,7 @@ public ref struct TextBuffer
     }
 
     /// <summary>An amount as <see cref="Util.ToChinaNumber"/> shows it.</summary>
-    public void AppendChinaNumber(long n)
+    public void AppendChinaNumber(BigNum n)
     {
         if (!Fits) return;
         if (Util.TryFormatChinaNumber(n, _buffer[_length..], out int written)) _length += written;

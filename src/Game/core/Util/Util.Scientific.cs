@@ -15,6 +15,33 @@ public static partial class Util
     /// amounts (as the Chinese units print them), else the mantissa with two decimals and the
     /// power of ten ("1.23e15").
     /// </summary>
+    public static string ToScientific(BigNum n)
+    {
+        if (n.IsExact) return ToScientific((long)n);
+        Span<char> buffer = stackalloc char[32];
+        TryFormatScientific(n, buffer, out int written);
+        return new string(buffer[..written]);
+    }
+
+    // An amount past the long range: its mantissa already holds the digits; a negative one keeps its sign.
+    private static bool TryFormatScientific(BigNum n, Span<char> destination, out int written)
+    {
+        double mantissa = Math.Round(n.Mantissa, 2, MidpointRounding.AwayFromZero);
+        int exponent = n.Exponent;
+        if (Math.Abs(mantissa) >= 10)
+        {
+            mantissa /= 10;
+            exponent++;
+        }
+        written = 0;
+        if (!mantissa.TryFormat(destination, out int digits, "0.00", CultureInfo.InvariantCulture) || destination.Length <= digits) return false;
+        destination[digits] = 'e';
+        if (!exponent.TryFormat(destination[(digits + 1)..], out int power, default, CultureInfo.InvariantCulture)) return false;
+        written = digits + 1 + power;
+        return true;
+    }
+
+    /// <inheritdoc cref="ToScientific(BigNum)"/>
     public static string ToScientific(long n)
     {
         if (n <= 9999) return n.ToString(CultureInfo.InvariantCulture);

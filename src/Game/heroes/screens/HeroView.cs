@@ -33,11 +33,11 @@ public sealed class HeroView : Component
     /// <summary>The floating attack gain, by template path.</summary>
     public string upgradeTextIns = UpgradeTextPath;
 
-    private long _shownPrice = -1;
+    private BigNum _shownPrice = -1;
     private BulkAmount _shownAmount = BulkAmount.One;
     private UpgradePlan _bulkPlan;
     private int _bulkLevel = -1;
-    private long _bulkGold = -1;
+    private BigNum _bulkGold = -1;
     private bool _shownBefore;
 
     protected override void Awake()
@@ -142,7 +142,7 @@ public sealed class HeroView : Component
             ShowPrice();
             return;
         }
-        long gold = Global.userModel.money;
+        BigNum gold = Global.userModel.money;
         if (amount == _shownAmount && hero.level == _bulkLevel && gold == _bulkGold) return;
         var plan = UpgradePlan.For(hero.level, amount, gold);
         if (amount != _shownAmount || plan.levels != _bulkPlan.levels || plan.price != _bulkPlan.price)
@@ -160,7 +160,7 @@ public sealed class HeroView : Component
     /// <summary>The button's price label, redrawn only when the price changed; greys the button when the gold is short.</summary>
     private void ShowPrice()
     {
-        long price = Util.QueryUpgradeNeedMoney(hero.level);
+        BigNum price = Util.QueryUpgradeNeedMoney(hero.level);
         if (price != _shownPrice)
         {
             upgradeBtnText.Text = string.Format(CultureInfo.InvariantCulture, UpgradeLabelFormat, Util.ToChinaNumber(price));

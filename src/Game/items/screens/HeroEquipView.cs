@@ -24,7 +24,7 @@ public partial class HeroEquipView : Component
     private Hero? m_hero;
     private Image _avatar = null!;
     private Label _name = null!, _attack = null!;
-    private long _shownAttack = long.MinValue;
+    private BigNum _shownAttack = long.MinValue;
     private bool _init;
     private readonly Action _onSaleUndone;
 
@@ -141,7 +141,7 @@ public partial class HeroEquipView : Component
     private void ReflushAttack()
     {
         if (m_hero is null) return;
-        long attack = m_hero.attack;
+        BigNum attack = m_hero.attack;
         if (attack == _shownAttack) return;
         _shownAttack = attack;
         _attack.Text = string.Format(CultureInfo.InvariantCulture, DamageFormat, Util.ToChinaNumber(attack));

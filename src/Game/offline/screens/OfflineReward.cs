@@ -43,7 +43,7 @@ public sealed class OfflineReward : Component, IEscapeHandler
         }
     }
 
-    public long rewardmoney
+    public BigNum rewardmoney
     {
         set { Bind(); rewardMoneyText!.Text = string.Format(CultureInfo.InvariantCulture, "获得金币: {0}", Util.ToChinaNumber(value)); }
     }

@@ -27,7 +27,7 @@ public static partial class Backups
             using var document = JsonDocument.Parse(bytes);
             var entries = document.RootElement.GetProperty("entries");
             var user = entries.GetProperty("user");
-            long gold = user.TryGetProperty("money", out var money) ? money.GetInt64() : 0;
+            BigNum gold = user.TryGetProperty("money", out var money) ? SaveValues.Big.Read(money) : 0;
             DateTime savedAt = written;
             if (user.TryGetProperty("lastSaveTime", out var saved) && saved.GetInt64() > 0)
                 savedAt = DateTimeOffset.FromUnixTimeSeconds(saved.GetInt64()).LocalDateTime;

@@ -5,4 +5,4 @@ namespace Game;
 /// gold and the level of the boss being fought then. <see cref="Readable"/> is false for a file
 /// that no longer reads as a save (it is listed, but cannot be restored).
 /// </summary>
-public sealed record BackupEntry(string Path, int Sequence, BackupKind Kind, DateTime SavedAt, long Gold, int BossLevel, bool Readable);
+public sealed record BackupEntry(string Path, int Sequence, BackupKind Kind, DateTime SavedAt, BigNum Gold, int BossLevel, bool Readable);

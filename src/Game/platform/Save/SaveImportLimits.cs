@@ -17,9 +17,19 @@ public static class SaveImportLimits
     public static string? Problem(JsonElement entries)
     {
         var user = entries.GetProperty("user");
-        foreach (var field in new[] { "money", "diamond" })
-            if (user.TryGetProperty(field, out var v) && v.ValueKind == JsonValueKind.Number && v.TryGetInt64(out long n) && n < 0)
-                return field == "money" ? "金币是负数，存档已被改坏。" : "钻石是负数，存档已被改坏。";
+        if (user.TryGetProperty("diamond", out var d) && d.ValueKind == JsonValueKind.Number && d.TryGetInt64(out long n) && n < 0)
+            return "钻石是负数，存档已被改坏。";
+        // Gold is a plain integer or, past the 64-bit range, a text such as "1.2e400"; anything
+        // else in a text (NaN, an infinity, letters) is no save of this game.
+        if (user.TryGetProperty("money", out var m))
+        {
+            if (m.ValueKind == JsonValueKind.Number && m.TryGetInt64(out long gold) && gold < 0) return "金币是负数，存档已被改坏。";
+            if (m.ValueKind == JsonValueKind.String)
+            {
+                if (!BigNum.TryParse(m.GetString(), out var big) || big.IsExact) return "金币不是数字，存档已被改坏。";
+                if (big.Sign < 0) return "金币是负数，存档已被改坏。";
+            }
+        }
 
         var heroes = List(entries.GetProperty("hero"), "heroList");
         var recruits = List(entries.GetProperty("recruit"), "waitRecruitHeros");

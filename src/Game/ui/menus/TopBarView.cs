@@ -78,7 +78,7 @@ public class TopBarView : Component
         if (Global.userModel is { } user) Show(diamondValue, user.diamond);
     }
 
-    private static void Show(Label label, long amount)
+    private static void Show(Label label, BigNum amount)
     {
         Span<char> buffer = stackalloc char[32];
         if (Util.TryFormatChinaNumber(amount, buffer, out int written)) label.SetText(buffer[..written]);

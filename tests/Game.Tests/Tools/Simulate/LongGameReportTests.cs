@@ -25,7 +25,8 @@ public sealed class LongGameReportTests
         golds ??= new long[] { 0, 5, long.MaxValue, long.MaxValue, long.MaxValue, 9 };
         double[] at = { 0, 3600, Day, Day + 7200, 2 * Day, 2 * Day + 60 };
         for (int i = 0; i < at.Length; i++)
-            report.Samples.Add(new Sample(at[i], 0, 1, 1, golds[i], 0, 1, 1, 0, 0, 0, 0));
+            // Diamonds (a count) stop at the bound; gold has none.
+            report.Samples.Add(new Sample(at[i], 0, 1, 1, golds[i], golds[i], 1, 1, 0, 0, 0, 0));
         return report;
     }
 

@@ -13,7 +13,8 @@ internal sealed class NoticeTally
 
     public int BossDead;
     public int BossBorn;
-    public long GoldIn, GoldOut, DiamondsIn, DiamondsOut;
+    public BigNum GoldIn, GoldOut;
+    public long DiamondsIn, DiamondsOut;
     public readonly Dictionary<int, double> FirstBorn = new();
 
     public void Register()
@@ -34,8 +35,8 @@ internal sealed class NoticeTally
 
     private void OnMoney(Notification n)
     {
-        long num = ((MoneyChange)n.Msg!).num;
-        if (num >= 0) GoldIn += num;
+        BigNum num = ((MoneyChange)n.Msg!).num;
+        if (num.Sign >= 0) GoldIn += num;
         else GoldOut -= num;
     }
 

@@ -93,7 +93,7 @@ public sealed class SimulatorTests : FreshGame
         var last = rows[^1].Split(',');
         var columns = CsvReport.Header.Split(',');
         string Cell(string name) => last[Array.IndexOf(columns, name)];
-        Assert.Equal(report.Final.Gold.ToString(CultureInfo.InvariantCulture), Cell("gold"));
+        Assert.Equal(report.Final.Gold.ToString(), Cell("gold"));
         Assert.Equal(report.Final.Diamonds.ToString(CultureInfo.InvariantCulture), Cell("diamonds"));
         Assert.Equal((report.Ledger.OnlineKills + report.Ledger.OfflineKills).ToString(CultureInfo.InvariantCulture), Cell("kills"));
         Assert.Equal("86400", Cell("game_seconds"));

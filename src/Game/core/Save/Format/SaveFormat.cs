@@ -7,6 +7,10 @@ namespace Game;
 /// the members of each model. The reader, the writers (the save store's and a repaired import's)
 /// and the tests' description of a saved state all go through it. Class-wide lists are stored
 /// with their model's entry and assigned back, replacing the lists, when that entry is read.
+/// Amounts (gold, hit points, damage: the members declared with <c>Big</c>) are written as the
+/// plain JSON integer while they fit in 64 bits, as every save before them was, and past that as a
+/// JSON string of the mantissa, "e" and the power of ten, e.g. <c>"money": "1.2345678901234e400"</c>
+/// (<see cref="SaveValues.Big"/>).
 /// </summary>
 internal static class SaveFormat
 {
@@ -22,7 +26,7 @@ internal static class SaveFormat
     // construction registers them on the bus and builds their tables as a new one would.
     public static readonly SaveRecord<UserModel> User = new SaveRecord<UserModel>("user", static () => new UserModel())
         .Bool("isFirstPlay", static u => u.isFirstPlay, static (u, v) => u.isFirstPlay = v)
-        .Member("money", static u => u.money, static (u, v) => u.money = v, SaveValues.Long.Within(0, long.MaxValue))
+        .Member("money", static u => u.money, static (u, v) => u.money = v, SaveValues.Amount(0))
         .Member("diamond", static u => u.diamond, static (u, v) => u.diamond = v, SaveValues.Long.Within(0, long.MaxValue))
         .Int("adNum", static u => u.adNum, static (u, v) => u.adNum = v)
         .Int("adGetDiamondNum", static u => u.adGetDiamondNum, static (u, v) => u.adGetDiamondNum = v)
@@ -94,15 +98,15 @@ internal static class SaveFormat
     public static readonly SaveRecord<StatsModel> Stats = new SaveRecord<StatsModel>("stats", static () => new StatsModel())
         .Member("playSeconds", static s => s.playSeconds, static (s, v) => s.playSeconds = v, SaveValues.Double.Within(0, SaveBounds.PlaySeconds))
         .Member("kills", static s => s.kills, static (s, v) => s.kills = v, SaveValues.Long.Within(0, long.MaxValue))
-        .Member("goldEarned", static s => s.goldEarned, static (s, v) => s.goldEarned = v, SaveValues.Long.Within(0, long.MaxValue))
-        .Member("goldSpent", static s => s.goldSpent, static (s, v) => s.goldSpent = v, SaveValues.Long.Within(0, long.MaxValue))
+        .Member("goldEarned", static s => s.goldEarned, static (s, v) => s.goldEarned = v, SaveValues.Amount(0))
+        .Member("goldSpent", static s => s.goldSpent, static (s, v) => s.goldSpent = v, SaveValues.Amount(0))
         .Long("diamondsEarned", static s => s.diamondsEarned, static (s, v) => s.diamondsEarned = v, 0)
         .Long("diamondsSpent", static s => s.diamondsSpent, static (s, v) => s.diamondsSpent = v, 0)
         .Int("itemsFound", static s => s.itemsFound, static (s, v) => s.itemsFound = v, 0)
         .Int("itemsSold", static s => s.itemsSold, static (s, v) => s.itemsSold = v, 0)
         .Int("itemsCombined", static s => s.itemsCombined, static (s, v) => s.itemsCombined = v, 0)
         .Int("enhancements", static s => s.enhancements, static (s, v) => s.enhancements = v, 0)
-        .Member("highestHit", static s => s.highestHit, static (s, v) => s.highestHit = v, SaveValues.Long.Within(0, long.MaxValue))
+        .Member("highestHit", static s => s.highestHit, static (s, v) => s.highestHit = v, SaveValues.Amount(0))
         .Member("highestHitHero", static s => s.highestHitHero, static (s, v) => s.highestHitHero = v, SaveValues.NameOrEmpty)
         .Member("killsByBoss", static s => s.killsByBoss, static (s, v) => s.killsByBoss = v,
             SaveValues.IntMap("kills by boss", SaveValues.Int.Within(0, int.MaxValue)))

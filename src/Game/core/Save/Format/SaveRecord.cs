@@ -49,6 +49,7 @@ internal sealed class SaveRecord<T> : SaveValue<T>
     public SaveRecord<T> Int(string name, Func<T, int> get, Action<T, int> set) => Member(name, get, set, SaveValues.Int);
 
     public SaveRecord<T> Long(string name, Func<T, long> get, Action<T, long> set) => Member(name, get, set, SaveValues.Long);
+    public SaveRecord<T> Big(string name, Func<T, BigNum> get, Action<T, BigNum> set) => Member(name, get, set, SaveValues.Big);
 
     public SaveRecord<T> Bool(string name, Func<T, bool> get, Action<T, bool> set) => Member(name, get, set, SaveValues.Bool);
 

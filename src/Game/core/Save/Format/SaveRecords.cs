@@ -40,9 +40,9 @@ internal static class SaveRecords
         .Int("level", static b => b.level, static (b, v) => b.level = v, 0)
         .Text("name", static b => b.name, static (b, v) => b.name = v, SaveBounds.NameLength)
         .Text("imgName", static b => b.imgName, static (b, v) => b.imgName = v)
-        .Member("hp", static b => b.hp, static (b, v) => b.hp = v, SaveValues.Long.Within(0, long.MaxValue))
-        .Member("maxHP", static b => b.maxHP, static (b, v) => b.maxHP = v, SaveValues.Long.Within(1, long.MaxValue))
-        .Member("exp", static b => b.exp, static (b, v) => b.exp = v, SaveValues.Long.Within(0, long.MaxValue))
+        .Member("hp", static b => b.hp, static (b, v) => b.hp = v, SaveValues.Amount(0))
+        .Member("maxHP", static b => b.maxHP, static (b, v) => b.maxHP = v, SaveValues.Amount(1))
+        .Member("exp", static b => b.exp, static (b, v) => b.exp = v, SaveValues.Amount(0))
         .Int("status", static b => (int)b.status, static (b, v) => b.status = (BossStatus)v);
 
     public static readonly SaveRecord<Building> Building = new SaveRecord<Building>("building", static () => new Building())
@@ -70,6 +70,6 @@ internal static class SaveRecords
     public static readonly SaveRecord<HeroDamage> HeroDamage = new SaveRecord<HeroDamage>("damage line", static () => new HeroDamage())
         .Int("heroID", static d => d.heroID, static (d, v) => d.heroID = v)
         .Member("name", static d => d.name, static (d, v) => d.name = v, SaveValues.NameOrEmpty)
-        .Member("total", static d => d.total, static (d, v) => d.total = v, SaveValues.Long.Within(0, long.MaxValue))
+        .Member("total", static d => d.total, static (d, v) => d.total = v, SaveValues.Amount(0))
         .AllRequired();
 }

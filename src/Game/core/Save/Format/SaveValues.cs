@@ -16,6 +16,30 @@ internal static class SaveValues
         static (w, v) => w.WriteNumberValue(v), static (w, n, v) => w.WriteNumber(n, v), static e => e.GetInt64(),
         static (s, v) => s.Long(v), static v => Invariant(v));
 
+    /// <summary>
+    /// An amount of gold, damage or hit points: the same plain JSON integer as a long while it fits
+    /// in one (so saves written before read and write byte for byte), else a JSON string of the
+    /// mantissa, "e" and the power of ten ("1.2345678901234567e400"). NaN, infinities and any other
+    /// text are refused.
+    /// </summary>
+    public static readonly SaveValue<BigNum> Big = new SaveLeaf<BigNum>(
+        static (w, v) =>
+        {
+            if (v.IsExact) w.WriteNumberValue((long)v);
+            else w.WriteStringValue(v.ToString());
+        },
+        static (w, n, v) =>
+        {
+            if (v.IsExact) w.WriteNumber(n, (long)v);
+            else w.WriteString(n, v.ToString());
+        },
+        ReadBig,
+        static (s, v) =>
+        {
+            s.Long(v.RawBits);
+            s.Int(v.RawExponent);
+        }, static v => v.ToString());
+
     public static readonly SaveValue<double> Double = new SaveLeaf<double>(
         static (w, v) => w.WriteNumberValue(v), static (w, n, v) => w.WriteNumber(n, v), static e => e.GetDouble(),
         static (s, v) => s.Double(v), static v => v.ToString("R", CultureInfo.InvariantCulture));
@@ -64,6 +88,21 @@ internal static class SaveValues
 
     public static SaveValue<Dictionary<int, V>> IntMap<V>(string what, SaveValue<V> value) =>
         new SaveIntMap<int, V>(what, value, static k => k, static n => n);
+
+    /// <summary>
+    /// An amount from <paramref name="min"/> up: a smaller one is damage and reads as the bound.
+    /// There is no upper bound but the one the text form has (a power of ten below a billion).
+    /// </summary>
+    public static SaveValue<BigNum> Amount(long min) => Big.Within(min, AmountCeiling);
+
+    private static readonly BigNum AmountCeiling = BigNum.FromLog10(BigNum.MaxPowerOfTen);
+
+    private static BigNum ReadBig(JsonElement e)
+    {
+        if (e.ValueKind == JsonValueKind.Number) return e.GetInt64();
+        if (e.ValueKind == JsonValueKind.String && BigNum.TryParse(e.GetString(), out var v) && !v.IsExact) return v;
+        throw new FormatException("金额既不是整数也不是 1.23e45 形式: " + e.GetRawText());
+    }
 
     private static string Quoted(string text) => JsonSerializer.Serialize(text);
 }
