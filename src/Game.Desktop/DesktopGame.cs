@@ -43,19 +43,25 @@ internal static class DesktopGame
                 Console.Out.Write(CommandLine.HelpText());
                 return 0;
             }
+            string dataPath = line.DataPath ?? DataDirectory.DefaultPath();
+            using var instance = SingleInstance.Take(dataPath);
+            if (instance is null)
+            {
+                SingleInstance.TellAlreadyRunning(dataPath);
+                return 0;
+            }
             // The window check runs a child process; the sound, the settings and the font load meanwhile.
             var machine = checkMachine ? Task.Run(StartupChecks.Window) : Task.FromResult<StartupProblem?>(null);
             var limits = new DesktopHostOptions();
             using var audio = RaylibAudio.Open(Path.Combine(AssetsRoot, "Audio"));
-            var platform = GamePlatform.ForDirectory(line.DataPath ?? DataDirectory.DefaultPath(), line.LocalTime) with
-            {
-                Audio = audio,
-                Window = new RaylibWindow(limits.MinWindowWidth, limits.MinWindowHeight),
-            };
+            var window = new RaylibWindow(limits.MinWindowWidth, limits.MinWindowHeight);
+            var platform = GamePlatform.ForDirectory(dataPath, line.LocalTime) with { Audio = audio, Window = window };
             GameBoot.Start(platform);
             var (width, height) = PlayerSettingsStore.Current.StartWindowSize(GameSettings.Current.window);
             var options = HostOptions(new WindowSetting { width = width, height = height });
             line.ApplyTo(options);
+            options.FrameRateSource = window.RequestedFrameRate;
+            options.FrontRequested = instance.FrontRequested;
             configure?.Invoke(options);
 
             using var host = new DesktopHost(options);

@@ -36,21 +36,25 @@ public sealed partial class DesktopHost
         while (true)
         {
             if (WindowShouldClose()) break;
+            ApplyFrameRate();
+            if (Options.FrontRequested?.Invoke() ?? false) BringToFront();
 
-            bool minimised = IsWindowMinimized();
+            bool minimised = IsWindowMinimized() || IsWindowHidden() || (Options.MinimisedProbe?.Invoke() ?? false);
             bool focused = Options.FocusProbe?.Invoke() ?? IsWindowFocused();
             // Without a window manager (Xvfb) a window may never get focus; that is not "in the background".
             hadFocus |= focused;
             bool behindOthers = hadFocus && !focused;
+            // Seen before anything that can block: the pause (the exit time, the save) runs right here.
             gate.LoopSaw(minimised || (Options.PauseOnFocusLoss && behindOthers));
             gate.BeforeFrame();
 
             if (minimised || (watch?.Minimised ?? false))
             {
-                // Nothing to see: keep the window answering without spinning a core.
-                BeginDrawing();
-                EndDrawing();
-                if (Options.TargetFps <= 0) WaitTime(0.05);
+                // Nothing is drawn and the buffers are not swapped: some platforms hold a minimised
+                // window's swap until it is shown again, and the loop must keep hearing the restore.
+                PollInputEvents();
+                MinimisedTurns++;
+                WaitTime(MinimisedPollSeconds);
                 lastFrameStart = Stopwatch.GetTimestamp();
                 continue;
             }
@@ -98,6 +102,9 @@ public sealed partial class DesktopHost
                 }
                 else window = DrawWindow(target, renderer, box, clear, captureWindow: screenshotDue);
             }
+            // The swap (and raylib's wait for the frame's slot) may block; a minimise heard meanwhile
+            // on the window system's thread must not wait behind it for the frame lock.
+            SwapBuffers();
             FrameCount++;
             long end = Stopwatch.GetTimestamp();
             LastFrame = new FrameTiming(Stopwatch.GetElapsedTime(lastEnd, end).TotalMilliseconds,
@@ -113,6 +120,22 @@ public sealed partial class DesktopHost
         lock (gate.FrameLock) target.NotifyQuit();
         if (screenshotError is not null) throw new IOException(screenshotError);
     }
+
+    private void SwapBuffers()
+    {
+        _swapStart = Stopwatch.GetTimestamp();
+        EndDrawing();
+        BufferSwaps++;
+    }
+
+    /// <summary>How long a minimised window's loop sleeps between looks at the window system.</summary>
+    public const double MinimisedPollSeconds = 0.05;
+
+    /// <summary>Buffer swaps made by the last <see cref="Run"/>.</summary>
+    public int BufferSwaps { get; private set; }
+
+    /// <summary>Loop turns spent minimised (nothing drawn, no swap).</summary>
+    public int MinimisedTurns { get; private set; }
 
     /// <summary>Frames run without drawing them, behind other windows (for tests and the idle figures).</summary>
     public int UndrawnFrames { get; private set; }
@@ -157,8 +180,6 @@ public sealed partial class DesktopHost
             Rlgl.DrawRenderBatchActive();
             window = LoadImageFromScreen();
         }
-        _swapStart = Stopwatch.GetTimestamp();
-        EndDrawing();
         return window;
     }
 
@@ -195,8 +216,6 @@ public sealed partial class DesktopHost
             Rlgl.DrawRenderBatchActive();
             window = LoadImageFromScreen();
         }
-        _swapStart = Stopwatch.GetTimestamp();
-        EndDrawing();
         return window;
     }
 

@@ -3,6 +3,7 @@ using Engine.Hosting;
 using Engine.Input;
 using Engine.Raylib.Rendering;
 using Engine.Raylib.Text;
+using Engine.Window;
 using Raylib_cs;
 using static Raylib_cs.Raylib;
 
@@ -67,6 +68,9 @@ public sealed partial class DesktopHost : IDisposable
         if (_running) throw new InvalidOperationException("The desktop host is already running.");
         _running = true;
         FrameCount = 0;
+        BufferSwaps = 0;
+        MinimisedTurns = 0;
+        FrameRate = new FrameRateChoice(Options.TargetFps, Options.VSync);
         Platform.Reset();
 
         ConfigFlags flags = ConfigFlags.ResizableWindow;
@@ -124,6 +128,30 @@ public sealed partial class DesktopHost : IDisposable
     }
 
     public void Dispose() => Atlas.Dispose();
+
+    /// <summary>The frame rate in force: the options' at the start, then each change the game asked for.</summary>
+    public FrameRateChoice FrameRate { get; private set; } = new(60, true);
+
+    private void ApplyFrameRate()
+    {
+        if (Options.FrameRateSource?.Invoke() is not { } wanted || wanted == FrameRate) return;
+        if (wanted.VSync != FrameRate.VSync)
+        {
+            if (wanted.VSync) SetWindowState(ConfigFlags.VSyncHint);
+            else ClearWindowState(ConfigFlags.VSyncHint);
+        }
+        Options.TargetFps = Math.Max(0, wanted.Fps);
+        Options.VSync = wanted.VSync;
+        SetTargetFPS(Options.TargetFps);
+        FrameRate = wanted;
+        Log.Info($"Frame rate {(wanted.Fps > 0 ? wanted.Fps.ToString(System.Globalization.CultureInfo.InvariantCulture) : "unlimited")}, vsync {(wanted.VSync ? "on" : "off")}.");
+    }
+
+    private static void BringToFront()
+    {
+        if (IsWindowMinimized()) RestoreWindow();
+        SetWindowFocused();
+    }
 
     // Only a picture of the canvas at its own size needs it; the window is drawn into directly.
     private RenderTexture2D LoadCanvasTexture()
