@@ -14,6 +14,7 @@ public class GameSession
     private readonly IGameShell _shell;
     private readonly SaveFailureNotice _saveFailure = new();
     private readonly MineIncome _mine = new();
+    private readonly SleepWatch _sleep = new();
 
     /// <summary>Seconds gathered since the last autosave.</summary>
     public float autoSaveDeltaTime;
@@ -78,6 +79,15 @@ public class GameSession
     public void Step(float deltaSeconds)
     {
         if (!StartupCompleted) return;
+        var clock = GamePlatform.Current.Clock;
+        if (_sleep.Slept(clock.SteadySeconds, clock.WallSeconds) is { } slept)
+        {
+            // The machine slept under the running game: no frame saw that time, so it is paid as
+            // a stay in the background, from the moment the frames stopped.
+            Log.Info($"机器休眠了约 {slept:F0} 秒");
+            OnPause(true);
+            OnPause(false);
+        }
         // The frame that saves does not add its own time: a save comes on the first frame after
         // the ten seconds were reached, never in the frame that reached them.
         if (autoSaveDeltaTime >= AutoSaveSeconds)
@@ -108,6 +118,8 @@ public class GameSession
     public void OnPause(bool paused)
     {
         if (!StartupCompleted) return;
+        // Time spent away is paid by this step alone, never again as a sleep.
+        _sleep.Forget();
         if (paused)
         {
             Global.userModel.lastExitTime = ExitTimeNow();
@@ -121,8 +133,10 @@ public class GameSession
     }
 
     // Time away claimed earlier but not paid yet (its claim could not be saved) is not lost by
-    // leaving again: the exit counts from that much earlier.
-    private static long ExitTimeNow() => Util.NowUnixSeconds() - OfflineRewardCredit.TakePending();
+    // leaving again: the exit counts from that much earlier. The exit is the real moment, not the
+    // frame-stepped clock's, which falls behind as the game runs: the next answer of the servers
+    // is real time, and the gap between the two would be paid as time away.
+    private static long ExitTimeNow() => Util.NowUnixSeconds() + TimeManager.SecondsBehind - OfflineRewardCredit.TakePending();
 
     private void TellIfSaveFailed(bool written)
     {
