@@ -22,15 +22,20 @@ public class TimeManager
     /// <summary>Asks the platform's time source (the servers in list order); true when it answered with a usable time.</summary>
     public static bool SyncWebTime()
     {
-        if (GamePlatform.Current.Clock.Ask(Define.NTPServerAddrList) is not { } time) return false;
-        SetSynced(time);
-        return true;
+        var rule = FarFutureRule.ForNow();
+        foreach (var host in Define.NTPServerAddrList)
+            if (GetWebTime(host, rule))
+                return true;
+        return false;
     }
 
     /// <summary>One exchange with one server through the platform's time source; sets <see cref="WebTime"/> on success.</summary>
-    public static bool GetWebTime(string host)
+    public static bool GetWebTime(string host) => GetWebTime(host, FarFutureRule.ForNow());
+
+    /// <summary>The same exchange, its answer weighed by <paramref name="rule"/> together with the answers before it.</summary>
+    public static bool GetWebTime(string host, FarFutureRule rule)
     {
-        if (GamePlatform.Current.Clock.Ask(new[] { host }) is not { } time) return false;
+        if (GamePlatform.Current.Clock.Ask(new[] { host }) is not { } answer || rule.Offer(answer) is not { } time) return false;
         SetSynced(time);
         return true;
     }
