@@ -138,8 +138,12 @@ public class GameSession
     // is real time, and the gap between the two would be paid as time away.
     private static long ExitTimeNow() => Util.NowUnixSeconds() + TimeManager.SecondsBehind - OfflineRewardCredit.TakePending();
 
+    /// <summary>Said once when a write found that another program had changed the save.</summary>
+    public const string ConflictMessage = "存档被其他程序修改过（同步工具或另一台电脑），那一份已另存，游戏照常继续。\n可在 设置 → 存档管理 中比较两份进度并选择。";
+
     private void TellIfSaveFailed(bool written)
     {
+        if (Util.saveStore.Files.TakeConflictCopy() is not null) _shell.ShowLoadProblem(ConflictMessage);
         // Only a write the disk refused; saving switched off (a save being replaced) is no failure.
         bool failed = !written && Util.saveEnabled && Util.saveStore.LastWriteFailed;
         if (_saveFailure.After(!failed, Util.saveStore.FilePath) is { } message) _shell.ShowLoadProblem(message);
