@@ -31,7 +31,8 @@ public sealed partial class DesktopHost
         using var watch = X11WindowWatch.TryStart(gate);
 
         long lastEnd = Stopwatch.GetTimestamp();
-        long lastFrameStart = lastEnd;
+        long lastFrameStart = lastEnd, lastTurnStart = lastEnd;
+        float ruleTime = 0;
         int framesUndrawn = 0;
         while (true)
         {
@@ -55,20 +56,33 @@ public sealed partial class DesktopHost
                 PollInputEvents();
                 MinimisedTurns++;
                 WaitTime(MinimisedPollSeconds);
-                lastFrameStart = Stopwatch.GetTimestamp();
+                lastFrameStart = lastTurnStart = Stopwatch.GetTimestamp();
                 continue;
             }
 
             // Behind other windows the game goes on at its full rate but shows only every few
             // frames: a hero strikes at most once a frame, so fewer frames would mean fewer strikes.
+            // A frame rate chosen below the rules' keeps their frames too and shows fewer of them.
             bool screenshotDue = Options.ScreenshotFile is not null && FrameCount + 1 >= Options.ScreenshotFrames;
-            bool draw = !behindOthers || screenshotDue || ++framesUndrawn >= Math.Max(1, Options.UnfocusedDrawEvery);
+            int drawEvery = Math.Max(behindOthers ? Math.Max(1, Options.UnfocusedDrawEvery) : 1, DrawEveryForFrameRate());
+            bool draw = drawEvery == 1 || screenshotDue || ++framesUndrawn >= drawEvery;
             if (draw) framesUndrawn = 0;
             // The buffer swap no longer paces the frames, so they are paced here, each on its own slot.
-            if (behindOthers) WaitForFrameSlot(lastFrameStart);
+            if (drawEvery > 1) WaitForFrameSlot(lastFrameStart);
             long frameStart = Stopwatch.GetTimestamp();
             float measured = (float)Stopwatch.GetElapsedTime(lastFrameStart, frameStart).TotalSeconds;
-            lastFrameStart = frameStart;
+            float sinceTurn = (float)Stopwatch.GetElapsedTime(lastTurnStart, frameStart).TotalSeconds;
+            lastTurnStart = frameStart;
+            // Above the rules' rate a picture may show the same game frame again: the rules run on
+            // their own beat, sixty game frames in a second of pictures, not one per picture.
+            bool gameFrame = true;
+            if (Options.FixedFrameTime is null && FasterThanRules())
+            {
+                ruleTime = MathF.Min(ruleTime + sinceTurn, 4 * RuleFrameSeconds);
+                gameFrame = ruleTime >= RuleFrameSeconds;
+                if (gameFrame) ruleTime -= RuleFrameSeconds;
+            }
+            if (gameFrame) lastFrameStart = frameStart;
             if (!draw)
             {
                 PollInputEvents();
@@ -85,14 +99,18 @@ public sealed partial class DesktopHost
             // A resize that crosses square turns the canvas before this frame's input is mapped onto it.
             FitCanvasToWindow(target, renderer, ref canvas);
             var box = Letterbox.Fit(CanvasSize.Width, CanvasSize.Height, GetScreenWidth(), GetScreenHeight());
-            _input.ClearFrameEvents();
-            InputReader.Read(_input, box);
-            if (InputReader.Pressed(_input, Key.F11)) ToggleBorderlessWindowed();
+            if (gameFrame)
+            {
+                // Input waits for the next game frame; a picture alone takes none of it.
+                _input.ClearFrameEvents();
+                InputReader.Read(_input, box);
+                if (InputReader.Pressed(_input, Key.F11)) ToggleBorderlessWindowed();
+            }
 
             Image? window;
             lock (gate.FrameLock)
             {
-                target.Frame(Options.FixedFrameTime ?? measured, _input);
+                if (gameFrame) target.Frame(Options.FixedFrameTime ?? measured, _input);
                 if (screenshotDue && !Options.ScreenshotWindow)
                 {
                     // The picture is the canvas at its own size, so this one frame goes through a texture.
@@ -140,9 +158,22 @@ public sealed partial class DesktopHost
     /// <summary>Frames run without drawing them, behind other windows (for tests and the idle figures).</summary>
     public int UndrawnFrames { get; private set; }
 
+    /// <summary>The rules' frames: a second's worth of game is stepped in this many frames whatever the pictures do.</summary>
+    public const int RuleFramesPerSecond = 60;
+
+    private const float RuleFrameSeconds = 1f / RuleFramesPerSecond;
+
+    // Pictures above the rules' rate (120, unlimited): game frames then come on the rules' beat.
+    private bool FasterThanRules() => Options.TargetFps is <= 0 or > RuleFramesPerSecond;
+
+    // Pictures below the rules' rate (30): the game frames stay at the rules' rate, every n-th is shown.
+    private int DrawEveryForFrameRate() =>
+        Options.TargetFps is > 0 and < RuleFramesPerSecond ? Math.Max(1, (int)MathF.Round(RuleFramesPerSecond / (float)Options.TargetFps)) : 1;
+
     private void WaitForFrameSlot(long lastFrameStart)
     {
-        double slot = 1.0 / (Options.TargetFps > 0 ? Options.TargetFps : 60);
+        int fps = Options.TargetFps is > 0 and < RuleFramesPerSecond ? RuleFramesPerSecond : Options.TargetFps;
+        double slot = 1.0 / (fps > 0 ? fps : 60);
         double left = slot - Stopwatch.GetElapsedTime(lastFrameStart).TotalSeconds;
         if (left > 0) WaitTime(left);
     }

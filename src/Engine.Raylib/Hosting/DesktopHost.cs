@@ -95,7 +95,7 @@ public sealed partial class DesktopHost : IDisposable
             // Escape belongs to the game (closing dialogs), not to raylib's quit shortcut.
             SetExitKey(KeyboardKey.Null);
             GlfwEventQueue.TryInstall();
-            SetTargetFPS(Options.TargetFps);
+            SetTargetFPS(PaceFps(Options.TargetFps));
             renderer = new RaylibRenderer(Atlas, Options.CanvasWidth, Options.CanvasHeight);
             CanvasSize = default;
             FitCanvasToWindow(target, renderer, ref canvas);
@@ -142,10 +142,13 @@ public sealed partial class DesktopHost : IDisposable
         }
         Options.TargetFps = Math.Max(0, wanted.Fps);
         Options.VSync = wanted.VSync;
-        SetTargetFPS(Options.TargetFps);
+        SetTargetFPS(PaceFps(Options.TargetFps));
         FrameRate = wanted;
         Log.Info($"Frame rate {(wanted.Fps > 0 ? wanted.Fps.ToString(System.Globalization.CultureInfo.InvariantCulture) : "unlimited")}, vsync {(wanted.VSync ? "on" : "off")}.");
     }
+
+    // Below the rules' rate the loop still turns at theirs, showing every n-th frame.
+    private static int PaceFps(int fps) => fps is > 0 and < RuleFramesPerSecond ? RuleFramesPerSecond : fps;
 
     private static void BringToFront()
     {

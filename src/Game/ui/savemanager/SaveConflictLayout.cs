@@ -10,7 +10,7 @@ namespace Game;
 public static class SaveConflictLayout
 {
     public const string NodeName = "Conflict";
-    public const float Width = 600, Height = 640;
+    public const float Width = 600, Height = 700;
     private const float ColumnWidth = 264, RowStep = 56;
 
     public static void Build(Node root)
