@@ -61,6 +61,7 @@ internal static class DesktopGame
             var options = HostOptions(new WindowSetting { width = width, height = height });
             line.ApplyTo(options);
             options.FrameRateSource = window.RequestedFrameRate;
+            options.RulesKeepTheirRate = true;
             options.FrontRequested = instance.FrontRequested;
             configure?.Invoke(options);
 

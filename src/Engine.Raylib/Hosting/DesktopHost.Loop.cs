@@ -164,15 +164,15 @@ public sealed partial class DesktopHost
     private const float RuleFrameSeconds = 1f / RuleFramesPerSecond;
 
     // Pictures above the rules' rate (120, unlimited): game frames then come on the rules' beat.
-    private bool FasterThanRules() => Options.TargetFps is <= 0 or > RuleFramesPerSecond;
+    private bool FasterThanRules() => Options.RulesKeepTheirRate && Options.TargetFps is <= 0 or > RuleFramesPerSecond;
 
     // Pictures below the rules' rate (30): the game frames stay at the rules' rate, every n-th is shown.
     private int DrawEveryForFrameRate() =>
-        Options.TargetFps is > 0 and < RuleFramesPerSecond ? Math.Max(1, (int)MathF.Round(RuleFramesPerSecond / (float)Options.TargetFps)) : 1;
+        Options.RulesKeepTheirRate && Options.TargetFps is > 0 and < RuleFramesPerSecond ? Math.Max(1, (int)MathF.Round(RuleFramesPerSecond / (float)Options.TargetFps)) : 1;
 
     private void WaitForFrameSlot(long lastFrameStart)
     {
-        int fps = Options.TargetFps is > 0 and < RuleFramesPerSecond ? RuleFramesPerSecond : Options.TargetFps;
+        int fps = PaceFps(Options.TargetFps);
         double slot = 1.0 / (fps > 0 ? fps : 60);
         double left = slot - Stopwatch.GetElapsedTime(lastFrameStart).TotalSeconds;
         if (left > 0) WaitTime(left);

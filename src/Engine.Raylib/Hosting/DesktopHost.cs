@@ -148,7 +148,7 @@ public sealed partial class DesktopHost : IDisposable
     }
 
     // Below the rules' rate the loop still turns at theirs, showing every n-th frame.
-    private static int PaceFps(int fps) => fps is > 0 and < RuleFramesPerSecond ? RuleFramesPerSecond : fps;
+    private int PaceFps(int fps) => Options.RulesKeepTheirRate && fps is > 0 and < RuleFramesPerSecond ? RuleFramesPerSecond : fps;
 
     private static void BringToFront()
     {

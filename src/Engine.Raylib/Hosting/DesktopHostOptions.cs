@@ -32,6 +32,14 @@ public sealed class DesktopHostOptions
 
     /// <summary>Frames per second to hold to; 0 runs as fast as the machine goes.</summary>
     public int TargetFps { get; set; } = 60;
+
+    /// <summary>
+    /// The game's frames keep <see cref="DesktopHost.RuleFramesPerSecond"/> a second whatever
+    /// <see cref="TargetFps"/> draws: below it every n-th frame is shown, above it a picture may show
+    /// the last game frame again. Off, every picture is one game frame (tests and benchmarks that
+    /// time frames).
+    /// </summary>
+    public bool RulesKeepTheirRate { get; set; }
     public bool VSync { get; set; } = true;
 
     public string FontFile { get; set; } = RaylibFontMetrics.DefaultFontFile;

@@ -28,7 +28,21 @@ public sealed class FarFutureTimeTests : UiTestBase
 
     [Theory]
     [MemberData(nameof(Answers))]
-    public void The_launch_takes_a_far_future_time_only_when_a_second_server_agrees(string?[] answers, string? taken)
+    public void The_launch_takes_a_far_future_time_only_when_a_second_server_agrees(string?[] answers, string? taken) =>
+        Launch(answers, taken);
+
+    [Fact]
+    public void A_save_last_written_hours_before_the_answer_lets_it_through_alone()
+    {
+        // The save knows a time this machine's clock does not (its clock battery died, say).
+        StartMainClosed();
+        TimeManager.WebTime = Year2036.AddHours(-3);
+        Assert.True(Util.writeSave());
+        Global.Reset();
+        Launch(["2036"], "2036");
+    }
+
+    private void Launch(string?[] answers, string? taken)
     {
         var servers = new List<SntpResponder>();
         try
@@ -65,14 +79,6 @@ public sealed class FarFutureTimeTests : UiTestBase
         {
             foreach (var s in servers) s.Dispose();
         }
-    }
-
-    [Fact]
-    public void A_save_last_written_in_2036_lets_a_2036_answer_through_alone()
-    {
-        var rule = new FarFutureRule(Year2036.AddHours(-3).ToUniversalTime());
-        Assert.Equal(Year2036, rule.Offer(Year2036));
-        Assert.Null(new FarFutureRule(DateTime.UtcNow).Offer(Year2036));
     }
 
     [Fact]

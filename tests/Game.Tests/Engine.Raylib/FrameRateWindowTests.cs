@@ -42,7 +42,7 @@ public sealed class FrameRateWindowTests
     public void The_rules_frames_keep_sixty_a_second_whatever_the_pictures_do(int fps)
     {
         var target = new CountingTarget();
-        using var host = new DesktopHost(new DesktopHostOptions { TargetFps = fps, VSync = false });
+        using var host = new DesktopHost(new DesktopHostOptions { TargetFps = fps, VSync = false, RulesKeepTheirRate = true });
 
         host.Run(target);
 
