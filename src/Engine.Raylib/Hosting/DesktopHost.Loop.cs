@@ -27,6 +27,7 @@ public sealed partial class DesktopHost
         string? screenshotError = null;
         Color clear = Options.ClearColor ?? (target is EngineApp app ? app.Options.ClearColor : DesktopHostOptions.DefaultClearColor);
         var gate = new BackgroundGate(target);
+        Gate = gate;
         // The window system's own word on minimise and restore, heard even while this loop is stuck.
         using var watch = X11WindowWatch.TryStart(gate);
 
@@ -142,9 +143,13 @@ public sealed partial class DesktopHost
     private void SwapBuffers()
     {
         _swapStart = Stopwatch.GetTimestamp();
+        Options.DuringSwap?.Invoke(this);
         EndDrawing();
         BufferSwaps++;
     }
+
+    /// <summary>Where the window system's word on minimise and restore goes while <see cref="Run"/> runs.</summary>
+    internal BackgroundGate? Gate { get; private set; }
 
     /// <summary>How long a minimised window's loop sleeps between looks at the window system.</summary>
     public const double MinimisedPollSeconds = 0.05;

@@ -92,6 +92,9 @@ public sealed class DesktopHostOptions
     /// <summary>Asked before each loop turn, also while minimised: true when the window should come to the front (another start of the game asked).</summary>
     public Func<bool>? FrontRequested { get; set; }
 
+    /// <summary>Runs inside each buffer swap, on the frame thread (tests stand in for a platform whose swap blocks).</summary>
+    internal Action<DesktopHost>? DuringSwap { get; set; }
+
     /// <summary>Where the host learns that the window is minimised besides raylib's word (tests stand in for a window manager).</summary>
     internal Func<bool>? MinimisedProbe { get; set; }
 

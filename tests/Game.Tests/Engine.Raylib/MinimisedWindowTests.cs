@@ -92,4 +92,31 @@ public sealed class MinimisedWindowTests
             Assert.Equal(0, host.Options.TargetFps);
         }
     }
+
+    [WindowFact]
+    public void A_minimise_the_window_system_tells_during_a_swap_pauses_the_game_without_waiting_for_the_swap()
+    {
+        DesktopHost? host = null;
+        var target = new RecordingTarget(() => host!);
+        bool pausedInSwap = false;
+        host = new DesktopHost(new DesktopHostOptions
+        {
+            TargetFps = 60,
+            // A platform that holds the swap of a window being minimised: the window system's
+            // thread reports the minimise while the frame thread is still inside it.
+            DuringSwap = h =>
+            {
+                if (target.Frames != Before || pausedInSwap) return;
+                var report = Task.Run(() => h.Gate!.WindowEvent(true));
+                pausedInSwap = report.Wait(TimeSpan.FromSeconds(30)) && target.Events.Count == 1;
+                if (pausedInSwap) h.Gate!.WindowEvent(false);
+            },
+        });
+        using (host)
+        {
+            host.Run(target);
+            Assert.True(pausedInSwap, "the pause waited for the swap to end");
+            Assert.Equal($"pause after {Before} draws, {Before - 1} swaps", target.Events[0]);
+        }
+    }
 }
