@@ -76,4 +76,49 @@ public sealed class SingleInstanceTests : IDisposable
         info.Environment[LockHolderChild.DirectoryVariable] = _dir;
         return Process.Start(info)!;
     }
+
+    [WindowFact]
+    public void The_real_game_refuses_a_second_start_keeps_playing_and_killed_leaves_the_folder_free()
+    {
+        File.Copy(Path.Combine(AppContext.BaseDirectory, "Core", "Fixtures", "played-window.save"), Path.Combine(_dir, "my.save"));
+        using var first = StartGame();
+        var firstLines = new System.Collections.Concurrent.BlockingCollection<string>();
+        first.OutputDataReceived += (_, e) => { if (e.Data is not null) firstLines.Add(e.Data); };
+        first.ErrorDataReceived += (_, _) => { };
+        first.BeginOutputReadLine();
+        first.BeginErrorReadLine();
+        try
+        {
+            // The version line comes after the lock is taken.
+            while (firstLines.TryTake(out string? line, TimeSpan.FromSeconds(60)))
+                if (line.Contains("放置勇者传 ", StringComparison.Ordinal)) break;
+            Assert.False(first.HasExited, "the first game ended");
+
+            using var second = StartGame();
+            var said = second.StandardOutput.ReadToEndAsync();
+            _ = second.StandardError.ReadToEndAsync();
+            bool ended = second.WaitForExit(60_000);
+            if (!ended) second.Kill();
+            Assert.True(ended, "the second start ran a game of its own");
+            Assert.Equal(0, second.ExitCode);
+            Assert.Contains(SingleInstance.AlreadyRunning, said.Result);
+            Assert.False(first.HasExited, "the first game ended with the second");
+            Assert.Null(SingleInstance.Take(_dir));
+        }
+        finally
+        {
+            first.Kill();
+            first.WaitForExit();
+        }
+        using var next = SingleInstance.Take(_dir);
+        Assert.NotNull(next);
+    }
+
+    private Process StartGame()
+    {
+        var info = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
+        info.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "IdleHeroes.dll"));
+        foreach (string arg in new[] { "--local-time", "--data-dir", _dir }) info.ArgumentList.Add(arg);
+        return Process.Start(info)!;
+    }
 }
