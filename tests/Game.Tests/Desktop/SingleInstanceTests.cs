@@ -25,7 +25,8 @@ public sealed class SingleInstanceTests : IDisposable
         var before = Directory.GetFiles(_dir).Select(Path.GetFileName).Order().ToArray();
         Log.ClearRecent();
 
-        int exit = DesktopGame.Run(["--data-dir", _dir, "--local-time"]);
+        // Were it to run a game after all, the game would end after one picture, not hang the test.
+        int exit = DesktopGame.Run(["--data-dir", _dir, "--local-time", "--screenshot", Path.Combine(_dir, "shot.png"), "--frames", "1"]);
 
         Assert.Equal(0, exit);
         Assert.Equal(progress, File.ReadAllBytes(save));
