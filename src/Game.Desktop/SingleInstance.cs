@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using Engine.Hosting;
 
 namespace Game.Desktop;
@@ -16,17 +15,19 @@ internal sealed class SingleInstance : IDisposable
     public const string FrontRequestFileName = "front.request";
     public const string AlreadyRunning = "游戏已经在运行";
 
-    // The running game looks for a request this often: a start by hand is never quicker than that.
-    private const double LookSeconds = 0.5;
+    // The running game looks for a request this often, off the frame thread: a start by hand is never quicker.
+    private static readonly TimeSpan LookEvery = TimeSpan.FromSeconds(0.5);
 
     private readonly FileStream? _lock;
     private readonly string _request;
-    private long _lastLook;
+    private readonly Timer? _look;
+    private int _requested;
 
     private SingleInstance(FileStream? held, string directory)
     {
         _lock = held;
         _request = Path.Combine(directory, FrontRequestFileName);
+        if (held is not null) _look = new Timer(static me => ((SingleInstance)me!).Look(), this, TimeSpan.Zero, LookEvery);
     }
 
     /// <summary>
@@ -64,12 +65,11 @@ internal sealed class SingleInstance : IDisposable
     }
 
     /// <summary>True (once) when another start asked this game's window to come forward; cheap enough for every frame.</summary>
-    public bool FrontRequested()
+    public bool FrontRequested() => Interlocked.Exchange(ref _requested, 0) == 1;
+
+    private void Look()
     {
-        long now = Stopwatch.GetTimestamp();
-        if (Stopwatch.GetElapsedTime(_lastLook, now).TotalSeconds < LookSeconds) return false;
-        _lastLook = now;
-        if (!File.Exists(_request)) return false;
+        if (!File.Exists(_request)) return;
         try
         {
             File.Delete(_request);
@@ -77,10 +77,14 @@ internal sealed class SingleInstance : IDisposable
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
         }
-        return true;
+        Volatile.Write(ref _requested, 1);
     }
 
-    public void Dispose() => _lock?.Dispose();
+    public void Dispose()
+    {
+        _look?.Dispose();
+        _lock?.Dispose();
+    }
 
     private static void AskToComeForward(string directory)
     {

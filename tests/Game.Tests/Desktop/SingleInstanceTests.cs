@@ -31,10 +31,18 @@ public sealed class SingleInstanceTests : IDisposable
         Assert.Equal(0, exit);
         Assert.Equal(progress, File.ReadAllBytes(save));
         Assert.Contains(Log.Recent, l => l.Text == SingleInstance.AlreadyRunning);
-        var after = Directory.GetFiles(_dir).Select(Path.GetFileName).Order().ToArray();
-        Assert.Equal(before.Append("game.log").Append(SingleInstance.FrontRequestFileName).Order(), after);
+        var after = Directory.GetFiles(_dir).Select(Path.GetFileName).Where(f => f != SingleInstance.FrontRequestFileName).Order().ToArray();
+        Assert.Equal(before.Append("game.log").Order(), after);
         // The running game hears the request once and brings its window forward.
-        Assert.True(first!.FrontRequested());
+        var until = DateTime.UtcNow.AddSeconds(30);
+        bool heard = false;
+        while (!heard && DateTime.UtcNow < until)
+        {
+            heard = first!.FrontRequested();
+            Thread.Sleep(20);
+        }
+        Assert.True(heard, "the running game never heard the request");
+        Assert.False(first!.FrontRequested());
         Assert.False(File.Exists(Path.Combine(_dir, SingleInstance.FrontRequestFileName)));
     }
 
