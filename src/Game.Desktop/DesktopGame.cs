@@ -66,16 +66,20 @@ internal static class DesktopGame
             if (StartupChecks.Assets(AppContext.BaseDirectory) is { } missing) return Refuse(missing);
             string dataPath = line.DataPath ?? DataDirectory.DefaultPath();
             crashFolder = dataPath;
+            // The old place is moved before the lock, which needs the new folder, is taken in it.
             string? moved = line.DataPath is null ? DataDirectory.MoveFromOldPlace(dataPath) : null;
+            using var instance = SingleInstance.Take(dataPath);
+            if (instance is null)
+            {
+                SingleInstance.TellAlreadyRunning(dataPath);
+                return 0;
+            }
             // The window check runs a child process; the sound, the settings and the font load meanwhile.
             var machine = checkMachine ? Task.Run(StartupChecks.Window) : Task.FromResult<StartupProblem?>(null);
             var limits = new DesktopHostOptions();
             using var audio = RaylibAudio.Open(Path.Combine(AssetsRoot, "Audio"));
-            var platform = GamePlatform.ForDirectory(dataPath, line.LocalTime) with
-            {
-                Audio = audio,
-                Window = new RaylibWindow(limits.MinWindowWidth, limits.MinWindowHeight),
-            };
+            var window = new RaylibWindow(limits.MinWindowWidth, limits.MinWindowHeight);
+            var platform = GamePlatform.ForDirectory(dataPath, line.LocalTime) with { Audio = audio, Window = window };
             GameBoot.Start(platform);
             if (moved is not null) Log.Info($"存档从旧位置 {moved} 移到了 {dataPath}");
             var (width, height) = PlayerSettingsStore.Current.StartWindowSize(GameSettings.Current.window);
@@ -83,6 +87,9 @@ internal static class DesktopGame
             // A first start (no size remembered, none asked for) takes the size the screen allows.
             options.FirstWindowFitsScreen = !PlayerSettingsStore.Current.HasRememberedWindow && line.WindowSize is null;
             line.ApplyTo(options);
+            options.FrameRateSource = window.RequestedFrameRate;
+            options.RulesKeepTheirRate = true;
+            options.FrontRequested = instance.FrontRequested;
             configure?.Invoke(options);
 
             using var host = new DesktopHost(options);

@@ -11,8 +11,9 @@ namespace Game.Bench.Window;
 
 /// <summary>
 /// What an idle game costs the machine: the real program on the window benchmark's save (50
-/// heroes striking, a full bag) showing the boss screen, paced at 60 frames a second, timed for N seconds with its window in front and N seconds behind other windows
-/// (where it draws only every few frames), in processor time of all threads.
+/// heroes striking, a full bag) showing the boss screen, timed for N seconds with its window in
+/// front at 60 and at 30 pictures a second (the game's own frames stay at 60), and N seconds behind
+/// other windows at 60 (where it draws only every few frames), in processor time of all threads.
 /// <code>dotnet run -c Release --project bench/Game.Bench -- idle [--seconds N]</code>
 /// </summary>
 internal static class IdleRun
@@ -31,15 +32,19 @@ internal static class IdleRun
         if (!DesktopHost.HasDisplay) throw new InvalidOperationException("no display: set DISPLAY (Xvfb works)");
         string temp = Path.Combine(Path.GetTempPath(), "idle-save-" + Guid.NewGuid().ToString("N"));
         string save = BenchSave.Write(temp, heroes: 50, items: 300);
-        Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"idle game of 50 heroes, 540x960, 60 frames a second, {seconds} s each"));
+        Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"idle game of 50 heroes, 540x960, {seconds} s each"));
         try
         {
-            foreach (bool behind in new[] { false, true })
+            var perHour = new Dictionary<int, double>();
+            foreach (var (fps, behind) in new[] { (60, false), (30, false), (60, true) })
             {
-                var (cpu, frames, drawn) = Measure(save, TimeSpan.FromSeconds(seconds), behind);
+                var (cpu, frames, drawn) = Measure(save, TimeSpan.FromSeconds(seconds), behind, fps);
+                double minutes = cpu.TotalMinutes * 3600 / seconds;
+                if (!behind) perHour[fps] = minutes;
                 Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-                    $"{(behind ? "behind other windows" : "in front"),-21} {cpu.TotalSeconds,6:F1} s of processor time in {seconds} s, {frames} frames, {drawn} drawn; {cpu.TotalMinutes * 3600 / seconds,5:F0} processor-minutes an hour"));
+                    $"{(behind ? "behind other windows" : "in front"),-21} {fps,3} fps {cpu.TotalSeconds,6:F1} s of processor time in {seconds} s, {frames} frames, {drawn} drawn; {minutes,5:F0} processor-minutes an hour"));
             }
+            Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"30 fps takes {100 * perHour[30] / perHour[60]:F0} % of the processor time of 60 fps"));
         }
         finally
         {
@@ -48,13 +53,13 @@ internal static class IdleRun
         return 0;
     }
 
-    private static (TimeSpan Cpu, int Frames, int Drawn) Measure(string save, TimeSpan length, bool behind)
+    private static (TimeSpan Cpu, int Frames, int Drawn) Measure(string save, TimeSpan length, bool behind, int fps)
     {
         Script? script = null;
         RealGame.Play(save, "idle-bench",
             options =>
             {
-                options.TargetFps = 60;
+                options.TargetFps = fps;
                 options.VSync = false;
                 options.WindowWidth = 540;
                 options.WindowHeight = 960;

@@ -21,7 +21,9 @@ internal static class RealGame
         {
             Global.Reset();
             EngineApp.ResetStatics();
-            int code = DesktopGame.Run(new[] { "--local-time", "--data-dir", dataDir }, checkMachine: false, configure, script);
+            // The benchmark's own pace, not the one a player's settings would ask for.
+            int code = DesktopGame.Run(new[] { "--local-time", "--data-dir", dataDir }, checkMachine: false,
+                options => { options.FrameRateSource = null; configure(options); }, script);
             if (code != 0) throw new InvalidOperationException($"the game ended with {code}; see {dataDir}/game.log");
         }
         finally

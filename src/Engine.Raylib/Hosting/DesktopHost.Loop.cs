@@ -27,44 +27,63 @@ public sealed partial class DesktopHost
         string? screenshotError = null;
         Color clear = Options.ClearColor ?? (target is EngineApp app ? app.Options.ClearColor : DesktopHostOptions.DefaultClearColor);
         var gate = new BackgroundGate(target);
+        Gate = gate;
         // The window system's own word on minimise and restore, heard even while this loop is stuck.
         using var watch = X11WindowWatch.TryStart(gate);
 
         long lastEnd = Stopwatch.GetTimestamp();
-        long lastFrameStart = lastEnd;
+        long lastFrameStart = lastEnd, lastTurnStart = lastEnd;
+        float ruleTime = 0;
         int framesUndrawn = 0;
         while (true)
         {
             if (WindowShouldClose()) break;
+            ApplyFrameRate();
+            if (Options.FrontRequested?.Invoke() ?? false) BringToFront();
 
-            bool minimised = IsWindowMinimized();
+            bool minimised = IsWindowMinimized() || IsWindowHidden() || (Options.MinimisedProbe?.Invoke() ?? false);
             bool focused = Options.FocusProbe?.Invoke() ?? IsWindowFocused();
             // Without a window manager (Xvfb) a window may never get focus; that is not "in the background".
             hadFocus |= focused;
             bool behindOthers = hadFocus && !focused;
+            // Seen before anything that can block: the pause (the exit time, the save) runs right here.
             gate.LoopSaw(minimised || (Options.PauseOnFocusLoss && behindOthers));
             gate.BeforeFrame();
 
             if (minimised || (watch?.Minimised ?? false))
             {
-                // Nothing to see: keep the window answering without spinning a core.
-                BeginDrawing();
-                EndDrawing();
-                if (Options.TargetFps <= 0) WaitTime(0.05);
-                lastFrameStart = Stopwatch.GetTimestamp();
+                // Nothing is drawn and the buffers are not swapped: some platforms hold a minimised
+                // window's swap until it is shown again, and the loop must keep hearing the restore.
+                PollInputEvents();
+                MinimisedTurns++;
+                WaitTime(MinimisedPollSeconds);
+                lastFrameStart = lastTurnStart = Stopwatch.GetTimestamp();
                 continue;
             }
 
             // Behind other windows the game goes on at its full rate but shows only every few
             // frames: a hero strikes at most once a frame, so fewer frames would mean fewer strikes.
+            // A frame rate chosen below the rules' keeps their frames too and shows fewer of them.
             bool screenshotDue = Options.ScreenshotFile is not null && FrameCount + 1 >= Options.ScreenshotFrames;
-            bool draw = !behindOthers || screenshotDue || ++framesUndrawn >= Math.Max(1, Options.UnfocusedDrawEvery);
+            int drawEvery = Math.Max(behindOthers ? Math.Max(1, Options.UnfocusedDrawEvery) : 1, DrawEveryForFrameRate());
+            bool draw = drawEvery == 1 || screenshotDue || ++framesUndrawn >= drawEvery;
             if (draw) framesUndrawn = 0;
             // The buffer swap no longer paces the frames, so they are paced here, each on its own slot.
-            if (behindOthers) WaitForFrameSlot(lastFrameStart);
+            if (drawEvery > 1) WaitForFrameSlot(lastFrameStart);
             long frameStart = Stopwatch.GetTimestamp();
             float measured = (float)Stopwatch.GetElapsedTime(lastFrameStart, frameStart).TotalSeconds;
-            lastFrameStart = frameStart;
+            float sinceTurn = (float)Stopwatch.GetElapsedTime(lastTurnStart, frameStart).TotalSeconds;
+            lastTurnStart = frameStart;
+            // Above the rules' rate a picture may show the same game frame again: the rules run on
+            // their own beat, sixty game frames in a second of pictures, not one per picture.
+            bool gameFrame = true;
+            if (Options.FixedFrameTime is null && FasterThanRules())
+            {
+                ruleTime = MathF.Min(ruleTime + sinceTurn, 4 * RuleFrameSeconds);
+                gameFrame = ruleTime >= RuleFrameSeconds;
+                if (gameFrame) ruleTime -= RuleFrameSeconds;
+            }
+            if (gameFrame) lastFrameStart = frameStart;
             if (!draw)
             {
                 PollInputEvents();
@@ -81,14 +100,18 @@ public sealed partial class DesktopHost
             // A resize that crosses square turns the canvas before this frame's input is mapped onto it.
             FitCanvasToWindow(target, renderer, ref canvas);
             var box = Letterbox.Fit(CanvasSize.Width, CanvasSize.Height, GetScreenWidth(), GetScreenHeight());
-            _input.ClearFrameEvents();
-            InputReader.Read(_input, box);
-            if (InputReader.Pressed(_input, Key.F11)) ToggleBorderlessWindowed();
+            if (gameFrame)
+            {
+                // Input waits for the next game frame; a picture alone takes none of it.
+                _input.ClearFrameEvents();
+                InputReader.Read(_input, box);
+                if (InputReader.Pressed(_input, Key.F11)) ToggleBorderlessWindowed();
+            }
 
             Image? window;
             lock (gate.FrameLock)
             {
-                target.Frame(Options.FixedFrameTime ?? measured, _input);
+                if (gameFrame) target.Frame(Options.FixedFrameTime ?? measured, _input);
                 if (screenshotDue && !Options.ScreenshotWindow)
                 {
                     // The picture is the canvas at its own size, so this one frame goes through a texture.
@@ -98,6 +121,9 @@ public sealed partial class DesktopHost
                 }
                 else window = DrawWindow(target, renderer, box, clear, captureWindow: screenshotDue);
             }
+            // The swap (and raylib's wait for the frame's slot) may block; a minimise heard meanwhile
+            // on the window system's thread must not wait behind it for the frame lock.
+            SwapBuffers();
             FrameCount++;
             long end = Stopwatch.GetTimestamp();
             LastFrame = new FrameTiming(Stopwatch.GetElapsedTime(lastEnd, end).TotalMilliseconds,
@@ -114,12 +140,45 @@ public sealed partial class DesktopHost
         if (screenshotError is not null) throw new IOException(screenshotError);
     }
 
+    private void SwapBuffers()
+    {
+        _swapStart = Stopwatch.GetTimestamp();
+        Options.DuringSwap?.Invoke(this);
+        EndDrawing();
+        BufferSwaps++;
+    }
+
+    /// <summary>Where the window system's word on minimise and restore goes while <see cref="Run"/> runs.</summary>
+    internal BackgroundGate? Gate { get; private set; }
+
+    /// <summary>How long a minimised window's loop sleeps between looks at the window system.</summary>
+    public const double MinimisedPollSeconds = 0.05;
+
+    /// <summary>Buffer swaps made by the last <see cref="Run"/>.</summary>
+    public int BufferSwaps { get; private set; }
+
+    /// <summary>Loop turns spent minimised (nothing drawn, no swap).</summary>
+    public int MinimisedTurns { get; private set; }
+
     /// <summary>Frames run without drawing them, behind other windows (for tests and the idle figures).</summary>
     public int UndrawnFrames { get; private set; }
 
+    /// <summary>The rules' frames: a second's worth of game is stepped in this many frames whatever the pictures do.</summary>
+    public const int RuleFramesPerSecond = 60;
+
+    private const float RuleFrameSeconds = 1f / RuleFramesPerSecond;
+
+    // Pictures above the rules' rate (120, unlimited): game frames then come on the rules' beat.
+    private bool FasterThanRules() => Options.RulesKeepTheirRate && Options.TargetFps is <= 0 or > RuleFramesPerSecond;
+
+    // Pictures below the rules' rate (30): the game frames stay at the rules' rate, every n-th is shown.
+    private int DrawEveryForFrameRate() =>
+        Options.RulesKeepTheirRate && Options.TargetFps is > 0 and < RuleFramesPerSecond ? Math.Max(1, (int)MathF.Round(RuleFramesPerSecond / (float)Options.TargetFps)) : 1;
+
     private void WaitForFrameSlot(long lastFrameStart)
     {
-        double slot = 1.0 / (Options.TargetFps > 0 ? Options.TargetFps : 60);
+        int fps = PaceFps(Options.TargetFps);
+        double slot = 1.0 / (fps > 0 ? fps : 60);
         double left = slot - Stopwatch.GetElapsedTime(lastFrameStart).TotalSeconds;
         if (left > 0) WaitTime(left);
     }
@@ -157,8 +216,6 @@ public sealed partial class DesktopHost
             Rlgl.DrawRenderBatchActive();
             window = LoadImageFromScreen();
         }
-        _swapStart = Stopwatch.GetTimestamp();
-        EndDrawing();
         return window;
     }
 
@@ -195,8 +252,6 @@ public sealed partial class DesktopHost
             Rlgl.DrawRenderBatchActive();
             window = LoadImageFromScreen();
         }
-        _swapStart = Stopwatch.GetTimestamp();
-        EndDrawing();
         return window;
     }
 

@@ -4,6 +4,7 @@ using Engine.Input;
 using Engine.Raylib.Rendering;
 using Engine.Raylib.Text;
 using Engine.Raylib.Window;
+using Engine.Window;
 using Raylib_cs;
 using static Raylib_cs.Raylib;
 
@@ -68,6 +69,9 @@ public sealed partial class DesktopHost : IDisposable
         if (_running) throw new InvalidOperationException("The desktop host is already running.");
         _running = true;
         FrameCount = 0;
+        BufferSwaps = 0;
+        MinimisedTurns = 0;
+        FrameRate = new FrameRateChoice(Options.TargetFps, Options.VSync);
         Platform.Reset();
 
         // High-DPI: the window is sized in the system's units and drawn at the screen's own pixels.
@@ -97,7 +101,7 @@ public sealed partial class DesktopHost : IDisposable
             // Escape belongs to the game (closing dialogs), not to raylib's quit shortcut.
             SetExitKey(KeyboardKey.Null);
             GlfwEventQueue.TryInstall();
-            SetTargetFPS(Options.TargetFps);
+            SetTargetFPS(PaceFps(Options.TargetFps));
             renderer = new RaylibRenderer(Atlas, Options.CanvasWidth, Options.CanvasHeight);
             CanvasSize = default;
             FitCanvasToWindow(target, renderer, ref canvas);
@@ -130,6 +134,33 @@ public sealed partial class DesktopHost : IDisposable
     }
 
     public void Dispose() => Atlas.Dispose();
+
+    /// <summary>The frame rate in force: the options' at the start, then each change the game asked for.</summary>
+    public FrameRateChoice FrameRate { get; private set; } = new(60, true);
+
+    private void ApplyFrameRate()
+    {
+        if (Options.FrameRateSource?.Invoke() is not { } wanted || wanted == FrameRate) return;
+        if (wanted.VSync != FrameRate.VSync)
+        {
+            if (wanted.VSync) SetWindowState(ConfigFlags.VSyncHint);
+            else ClearWindowState(ConfigFlags.VSyncHint);
+        }
+        Options.TargetFps = Math.Max(0, wanted.Fps);
+        Options.VSync = wanted.VSync;
+        SetTargetFPS(PaceFps(Options.TargetFps));
+        FrameRate = wanted;
+        Log.Info($"Frame rate {(wanted.Fps > 0 ? wanted.Fps.ToString(System.Globalization.CultureInfo.InvariantCulture) : "unlimited")}, vsync {(wanted.VSync ? "on" : "off")}.");
+    }
+
+    // Below the rules' rate the loop still turns at theirs, showing every n-th frame.
+    private int PaceFps(int fps) => Options.RulesKeepTheirRate && fps is > 0 and < RuleFramesPerSecond ? RuleFramesPerSecond : fps;
+
+    private static void BringToFront()
+    {
+        if (IsWindowMinimized()) RestoreWindow();
+        SetWindowFocused();
+    }
 
     // Only a picture of the canvas at its own size needs it; the window is drawn into directly.
     private RenderTexture2D LoadCanvasTexture()

@@ -1,5 +1,6 @@
 using Engine.Raylib.Text;
 using Engine.Rendering;
+using Engine.Window;
 
 namespace Engine.Raylib.Hosting;
 
@@ -43,6 +44,14 @@ public sealed class DesktopHostOptions
 
     /// <summary>Frames per second to hold to; 0 runs as fast as the machine goes.</summary>
     public int TargetFps { get; set; } = 60;
+
+    /// <summary>
+    /// The game's frames keep <see cref="DesktopHost.RuleFramesPerSecond"/> a second whatever
+    /// <see cref="TargetFps"/> draws: below it every n-th frame is shown, above it a picture may show
+    /// the last game frame again. Off, every picture is one game frame (tests and benchmarks that
+    /// time frames).
+    /// </summary>
+    public bool RulesKeepTheirRate { get; set; }
     public bool VSync { get; set; } = true;
 
     public string FontFile { get; set; } = RaylibFontMetrics.DefaultFontFile;
@@ -85,6 +94,21 @@ public sealed class DesktopHostOptions
     /// themselves keep their rate, so the heroes strike as often as in front.
     /// </summary>
     public int UnfocusedDrawEvery { get; set; } = 6;
+
+    /// <summary>
+    /// Asked before each frame for the frame rate the game wants (the window service's request);
+    /// a change is applied at once: the frame target, and vsync switched on or off.
+    /// </summary>
+    public Func<FrameRateChoice?>? FrameRateSource { get; set; }
+
+    /// <summary>Asked before each loop turn, also while minimised: true when the window should come to the front (another start of the game asked).</summary>
+    public Func<bool>? FrontRequested { get; set; }
+
+    /// <summary>Runs inside each buffer swap, on the frame thread (tests stand in for a platform whose swap blocks).</summary>
+    internal Action<DesktopHost>? DuringSwap { get; set; }
+
+    /// <summary>Where the host learns that the window is minimised besides raylib's word (tests stand in for a window manager).</summary>
+    internal Func<bool>? MinimisedProbe { get; set; }
 
     /// <summary>Where the host learns whether the window has the focus; raylib's word when null (tests stand in for a window manager).</summary>
     internal Func<bool>? FocusProbe { get; set; }

@@ -45,6 +45,13 @@ public sealed class RaylibWindow : IGameWindow
         }
     }
 
+    private volatile FrameRateChoice? _frameRate;
+
+    /// <summary>What the game asked for last; the desktop host reads it before each frame and applies a change.</summary>
+    public FrameRateChoice? RequestedFrameRate() => _frameRate;
+
+    public void SetFrameRate(FrameRateChoice choice) => _frameRate = choice;
+
     public void SetFullScreen(bool on)
     {
         if (!IsWindowReady() || IsFullScreen == on) return;

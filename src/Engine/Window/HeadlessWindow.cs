@@ -27,6 +27,16 @@ public sealed class HeadlessWindow : IGameWindow
         Calls.Add($"size:{width}x{height}");
     }
 
+    /// <summary>The frame rate asked last; null until the game asks.</summary>
+    public FrameRateChoice? FrameRate { get; private set; }
+
+    public void SetFrameRate(FrameRateChoice choice)
+    {
+        if (FrameRate == choice) return;
+        FrameRate = choice;
+        Calls.Add($"fps:{choice.Fps},{(choice.VSync ? "vsync" : "free")}");
+    }
+
     public bool SetPosition(int x, int y)
     {
         if (x < 0 || y < 0 || x >= ScreenSize.Width || y >= ScreenSize.Height) return false;

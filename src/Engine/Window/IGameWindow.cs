@@ -28,4 +28,9 @@ public interface IGameWindow
 
     /// <summary>Moves the window; refused (false) when the point lies on no monitor, so it never opens out of sight.</summary>
     bool SetPosition(int x, int y);
+
+    /// <summary>Pictures a second (0: unlimited) and vsync; the host takes them up at its next frame.</summary>
+    void SetFrameRate(FrameRateChoice choice)
+    {
+    }
 }

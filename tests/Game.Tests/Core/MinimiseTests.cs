@@ -1,3 +1,4 @@
+using Engine.Hosting;
 using System.Net;
 
 namespace Game.Tests.Core;
@@ -7,13 +8,15 @@ public sealed class MinimiseTests : UiTestBase
 {
     private const long NtpToUnix = 2_208_988_800;
     private DateTime _serverTime = Now;
+    // The machine's steady clock, wound by the tests: real time, whatever the frames did.
+    private double _steady;
 
     private SntpResponder Server()
     {
         var server = new SntpResponder(IPAddress.Loopback, 0, _ => SntpResponder.Reply((uint)(Util.ToUnixSeconds(_serverTime) + NtpToUnix), 0));
         GameSettings.Apply(new GameSettings { ntpServers = new List<string> { "127.0.0.1" } });
         // The server's clock of 2024 comes from a game built before it.
-        FreshGame.UseTimeServers(port: server.Port, earliest: new DateTime(2020, 1, 1, 0, 0, 0, DateTimeKind.Utc));
+        FreshGame.UseTimeServers(port: server.Port, earliest: new DateTime(2020, 1, 1, 0, 0, 0, DateTimeKind.Utc), steady: () => _steady);
         return server;
     }
 
@@ -62,4 +65,62 @@ public sealed class MinimiseTests : UiTestBase
         // No second of the 92 away is lost (a frame or two of play may follow each return).
         Assert.InRange(TimeManager.WebTime, Now.AddSeconds(92), Now.AddSeconds(94));
     }
+
+    // Real time runs on while the frames step the game clock a little slower (each second's
+    // rest is dropped); the servers tell real time on the restore.
+    private void PlayRealSeconds(int seconds)
+    {
+        Host.StepSeconds(seconds);
+        _steady += seconds;
+        _serverTime = _serverTime.AddSeconds(seconds);
+    }
+
+    [Fact]
+    public void The_restore_pays_the_time_minimised_and_not_what_the_game_clock_fell_behind_before()
+    {
+        using var server = Server();
+        StartMainClosed();
+        Assert.True(TimeManager.SyncWebTime());
+        var host = new StalledFrameHost(Host);
+        PlayRealSeconds(100);
+        // The game clock lost seconds against real time: that is no time away.
+        Assert.True(TimeManager.WebTime < _serverTime.AddSeconds(-1));
+
+        host.Minimise();
+        _steady += 150;
+        _serverTime = _serverTime.AddSeconds(150);
+        host.Restore();
+        host.Step();
+
+        var paid = Assert.IsType<OfflineRewardResult>(Main().session.OfflineReward);
+        Assert.Equal(150, paid.Numbers.Elapsed);
+    }
+
+    [Fact]
+    public void A_kill_while_minimised_pays_the_whole_time_away_at_the_next_start()
+    {
+        using var server = Server();
+        StartMainClosed();
+        Assert.True(TimeManager.SyncWebTime());
+        var host = new StalledFrameHost(Host);
+        PlayRealSeconds(60);
+        BigNum money = Global.userModel.money;
+        int heroes = HeroModel.heroList.Count;
+
+        host.Minimise();
+        // Killed while minimised: nothing after the minimise runs. The next start, 300 s later.
+        Global.Reset();
+        Host = new HeadlessHost();
+        GameScenes.Register(Host.App);
+        TimeManager.WebTime = _serverTime.AddSeconds(300);
+        Host.App.Scenes.Load(GameScenes.MainScene);
+        Host.Step();
+
+        var paid = Assert.IsType<OfflineRewardResult>(Main().session.OfflineReward);
+        Assert.Equal(300, paid.Numbers.Elapsed);
+        Assert.Equal(heroes, HeroModel.heroList.Count);
+        Assert.True(Global.userModel.money >= money);
+    }
+
+    private Main Main() => Host.Get("UI").GetComponent<Main>()!;
 }

@@ -100,7 +100,8 @@ public class TimeManagerTests : CoreTestBase
     [InlineData(3869379152u)] // 2022: before this build
     public void A_reply_earlier_than_the_build_date_is_refused_and_the_next_server_asked(uint seconds)
     {
-        var good = BuildDate.Utc.AddDays(3);
+        // After the build, and not a day past this machine's clock (that would want a second server).
+        var good = BuildDate.Utc.AddHours(3);
         uint goodSeconds = (uint)(good - new DateTime(1900, 1, 1, 0, 0, 0, DateTimeKind.Utc)).TotalSeconds;
         using var wrong = new SntpResponder(IPAddress.Loopback, 0, _ => SntpResponder.Reply(seconds, 0));
         using var right = new SntpResponder(IPAddress.Parse("127.0.0.2"), wrong.Port, _ => SntpResponder.Reply(goodSeconds, 0));

@@ -84,8 +84,10 @@ public sealed class SettingsScreenshotTests : IDisposable
         });
 
         Assert.Equal((720, 1280), picture.Size);
-        // The chosen notation (万/亿) and both confirmations (on) are gold.
-        Assert.True(picture.FractionNear(new RectF(270, 820, 80, 30), UiTheme.Gold, 23) > 0.5, "the chosen notation");
+        // The chosen notation (万/亿) and both confirmations (on) are gold; so are 60 and vsync, the frame rate a player starts with.
+        Assert.True(picture.FractionNear(new RectF(270, 770, 80, 30), UiTheme.Gold, 23) > 0.5, "the chosen notation");
+        Assert.True(picture.FractionNear(new RectF(250, 970, 50, 30), UiTheme.Gold, 23) > 0.5, "60 frames a second");
+        Assert.True(picture.FractionNear(new RectF(530, 970, 100, 30), UiTheme.Gold, 23) > 0.5, "vsync");
     }
 }
 

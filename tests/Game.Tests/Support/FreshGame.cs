@@ -67,7 +67,7 @@ public class FreshGame : IDisposable
 
     /// <summary>The game clock from time servers over SNTP at this port (a responder of the test's own).</summary>
     public static void UseTimeServers(int port = 123, int timeoutMs = 3000, DateTime? earliest = null,
-        Func<string, System.Net.IPAddress[]>? resolve = null) =>
+        Func<string, System.Net.IPAddress[]>? resolve = null, Func<double>? steady = null) =>
         ChangePlatform(p => p with
         {
             Clock = new SntpTimeSource
@@ -76,6 +76,7 @@ public class FreshGame : IDisposable
                 ReceiveTimeoutMs = timeoutMs,
                 EarliestTime = earliest ?? BuildDate.Utc,
                 Resolve = resolve ?? System.Net.Dns.GetHostAddresses,
+                Steady = steady ?? (static () => System.Diagnostics.Stopwatch.GetTimestamp() / (double)System.Diagnostics.Stopwatch.Frequency),
             },
         });
 

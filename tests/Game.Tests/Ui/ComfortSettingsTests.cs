@@ -5,16 +5,17 @@ using Engine.Window;
 
 namespace Game.Tests.Ui;
 
-/// <summary>The settings dialog's number notation and the switchable confirmations.</summary>
+/// <summary>The settings dialog's number notation, the switchable confirmations and the frame rate.</summary>
 public class ComfortSettingsTests : ComfortsTestBase
 {
+    private readonly HeadlessWindow _window = new() { ScreenSize = (1920, 1200) };
     private readonly HeadlessHost _host;
     private readonly Node _ui;
     private const string Panel = "UI/Dialog/SettingsDialog/Panel";
 
     public ComfortSettingsTests()
     {
-        _host = new HeadlessHost(window: new HeadlessWindow { ScreenSize = (1920, 1200) });
+        _host = new HeadlessHost(window: _window);
         _ui = _host.Mount(MiniMainScene.Build());
         _host.Step();
         SettingsDialog.Open();
@@ -55,5 +56,35 @@ public class ComfortSettingsTests : ComfortsTestBase
         _host.Click($"{Panel}/Confirm/{which}");
         s = PlayerSettingsStore.Load();
         Assert.True(s.confirmSell && s.confirmDismiss);
+    }
+
+    [Theory]
+    [InlineData("Fps30", 30)]
+    [InlineData("Fps120", 120)]
+    [InlineData("Fps0", 0)]
+    public void A_frame_rate_is_chosen_saved_and_handed_to_the_window_at_once(string button, int fps)
+    {
+        // The game asks for what the player has at start: today's 60 with vsync.
+        Assert.Equal(new FrameRateChoice(60, true), _window.FrameRate);
+
+        _host.Click($"{Panel}/FrameRate/{button}");
+        Assert.Equal(new FrameRateChoice(fps, true), _window.FrameRate);
+        Assert.Equal(UiTheme.Gold, _host.Get<Image>($"{Panel}/FrameRate/{button}").Color);
+        Assert.NotEqual(UiTheme.Gold, _host.Get<Image>($"{Panel}/FrameRate/Fps60").Color);
+
+        _host.Click($"{Panel}/FrameRate/VSync");
+        Assert.Equal(new FrameRateChoice(fps, false), _window.FrameRate);
+        var saved = PlayerSettingsStore.Load();
+        Assert.Equal((fps, false), (saved.frameRate, saved.vsync));
+    }
+
+    [Theory]
+    [InlineData(45)]
+    [InlineData(-1)]
+    public void A_hand_edited_frame_rate_the_dialog_does_not_offer_reads_as_60(int fps)
+    {
+        var settings = new PlayerSettings { frameRate = fps };
+        settings.Normalize();
+        Assert.Equal(60, settings.frameRate);
     }
 }

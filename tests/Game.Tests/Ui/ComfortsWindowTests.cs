@@ -65,6 +65,19 @@ public class ComfortsWindowTests : ComfortsTestBase
         Assert.Equal(0, Restarts);
     }
 
+    [WindowFact]
+    public void A_save_conflict_draws_beside_the_running_game()
+    {
+        Start();
+        Global.userModel.money = 56_000;
+        Assert.True(Util.writeSave());
+        var other = System.Text.Json.Nodes.JsonNode.Parse(File.ReadAllBytes(Util.saveStore.FilePath))!.AsObject();
+        other["entries"]!["user"]!["money"] = 98_700_000;
+        File.WriteAllText(SaveConflicts.FreeName(Util.saveStore.FilePath), other.ToJsonString());
+        Global.Reset();
+        Shoot("saveconflict", _ => SaveManagerDialog.Open(), dialog: "Dialog/SaveManager/Conflict/Panel");
+    }
+
     public override void Dispose()
     {
         MainSceneHost.Forget();

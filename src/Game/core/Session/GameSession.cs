@@ -14,6 +14,7 @@ public class GameSession
     private readonly IGameShell _shell;
     private readonly SaveFailureNotice _saveFailure = new();
     private readonly MineIncome _mine = new();
+    private readonly SleepWatch _sleep = new();
 
     /// <summary>Seconds gathered since the last autosave.</summary>
     public float autoSaveDeltaTime;
@@ -85,6 +86,15 @@ public class GameSession
     public void Step(float deltaSeconds)
     {
         if (!StartupCompleted) return;
+        var clock = GamePlatform.Current.Clock;
+        if (_sleep.Slept(clock.SteadySeconds, clock.WallSeconds) is { } slept)
+        {
+            // The machine slept under the running game: no frame saw that time, so it is paid as
+            // a stay in the background, from the moment the frames stopped.
+            Log.Info($"机器休眠了约 {slept:F0} 秒");
+            OnPause(true);
+            OnPause(false);
+        }
         // The frame that saves does not add its own time: a save comes on the first frame after
         // the ten seconds were reached, never in the frame that reached them.
         if (autoSaveDeltaTime >= AutoSaveSeconds)
@@ -118,6 +128,8 @@ public class GameSession
     public void OnPause(bool paused)
     {
         if (!StartupCompleted) return;
+        // Time spent away is paid by this step alone, never again as a sleep.
+        _sleep.Forget();
         if (paused)
         {
             Global.userModel.lastExitTime = ExitTimeNow();
@@ -131,11 +143,17 @@ public class GameSession
     }
 
     // Time away claimed earlier but not paid yet (its claim could not be saved) is not lost by
-    // leaving again: the exit counts from that much earlier.
-    private static long ExitTimeNow() => Util.NowUnixSeconds() - OfflineRewardCredit.TakePending();
+    // leaving again: the exit counts from that much earlier. The exit is the real moment, not the
+    // frame-stepped clock's, which falls behind as the game runs: the next answer of the servers
+    // is real time, and the gap between the two would be paid as time away.
+    private static long ExitTimeNow() => Util.NowUnixSeconds() + TimeManager.SecondsBehind - OfflineRewardCredit.TakePending();
+
+    /// <summary>Said once when a write found that another program had changed the save.</summary>
+    public const string ConflictMessage = "存档被其他程序修改过（同步工具或另一台电脑），那一份已另存，游戏照常继续。\n可在 设置 → 存档管理 中比较两份进度并选择。";
 
     private void TellIfSaveFailed(bool written)
     {
+        if (Util.saveStore.Files.TakeConflictCopy() is not null) _shell.ShowLoadProblem(ConflictMessage);
         // Only a write the disk refused; saving switched off (a save being replaced) is no failure.
         bool failed = !written && Util.saveEnabled && Util.saveStore.LastWriteFailed;
         if (_saveFailure.After(!failed, Util.saveStore.FilePath) is { } message) _shell.ShowLoadProblem(message);

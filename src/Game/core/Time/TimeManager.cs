@@ -13,20 +13,55 @@ public class TimeManager
     /// <summary>Seconds gathered toward the next one-second step.</summary>
     public static float timeStore;
 
+    // The last answer and the steady clock's reading then: how far the frame-stepped clock has
+    // fallen behind real time since (it drops the part of each second beyond the whole one).
+    private static DateTime _syncedAt;
+    private static double _syncedSteady;
+    private static bool _synced;
+
     /// <summary>Asks the platform's time source (the servers in list order); true when it answered with a usable time.</summary>
     public static bool SyncWebTime()
     {
-        if (GamePlatform.Current.Clock.Ask(Define.NTPServerAddrList) is not { } time) return false;
-        WebTime = time;
-        return true;
+        var rule = FarFutureRule.ForNow();
+        foreach (var host in Define.NTPServerAddrList)
+            if (GetWebTime(host, rule))
+                return true;
+        return false;
     }
 
     /// <summary>One exchange with one server through the platform's time source; sets <see cref="WebTime"/> on success.</summary>
-    public static bool GetWebTime(string host)
+    public static bool GetWebTime(string host) => GetWebTime(host, FarFutureRule.ForNow());
+
+    /// <summary>The same exchange, its answer weighed by <paramref name="rule"/> together with the answers before it.</summary>
+    public static bool GetWebTime(string host, FarFutureRule rule)
     {
-        if (GamePlatform.Current.Clock.Ask(new[] { host }) is not { } time) return false;
-        WebTime = time;
+        if (GamePlatform.Current.Clock.Ask(new[] { host }) is not { } answer || rule.Offer(answer) is not { } time) return false;
+        SetSynced(time);
         return true;
+    }
+
+    /// <summary>
+    /// Whole seconds the game clock is behind the last answer carried on by the steady clock; 0
+    /// before any answer or when the frames ran ahead of real time.
+    /// </summary>
+    public static long SecondsBehind
+    {
+        get
+        {
+            if (!_synced) return 0;
+            double real = GamePlatform.Current.Clock.SteadySeconds - _syncedSteady;
+            double stepped = (WebTime - _syncedAt).TotalSeconds;
+            double behind = real - stepped;
+            return behind >= 1 && double.IsFinite(behind) ? (long)behind : 0;
+        }
+    }
+
+    private static void SetSynced(DateTime time)
+    {
+        WebTime = time;
+        _syncedAt = time;
+        _syncedSteady = GamePlatform.Current.Clock.SteadySeconds;
+        _synced = true;
     }
 
     /// <summary>Reverses the byte order of the low 32 bits (network order to host order).</summary>
@@ -50,5 +85,8 @@ public class TimeManager
     {
         WebTime = default;
         timeStore = 0;
+        _syncedAt = default;
+        _syncedSteady = 0;
+        _synced = false;
     }
 }

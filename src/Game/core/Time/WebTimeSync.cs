@@ -3,7 +3,7 @@ namespace Game;
 /// <summary>
 /// The launch's clock synchronisation on a worker thread, so the launch screen keeps drawing through
 /// five time-outs: the servers are asked one at a time in list order with <see cref="TimeManager.GetWebTime"/>
-/// (the same exchange and checks as ever), the first good answer sets the clock and ends it, and
+/// (the same exchange and checks as ever), the first good answer (one far in the future only once a second server agrees) sets the clock and ends it, and
 /// <see cref="Asking"/> says which server is being asked for the screen to show.
 /// </summary>
 public sealed class WebTimeSync
@@ -16,7 +16,9 @@ public sealed class WebTimeSync
     private WebTimeSync(IReadOnlyList<string> hosts)
     {
         Count = hosts.Count;
-        _task = Task.Factory.StartNew(() => Run(hosts), TaskCreationOptions.LongRunning);
+        // What the answers are weighed against is read here, on the frame thread.
+        var rule = FarFutureRule.ForNow();
+        _task = Task.Factory.StartNew(() => Run(hosts, rule), TaskCreationOptions.LongRunning);
     }
 
     /// <summary>Starts asking a copy of the configured server list.</summary>
@@ -35,14 +37,14 @@ public sealed class WebTimeSync
     /// <summary>True when a server answered and the clock was set (only meaningful once <see cref="IsDone"/>).</summary>
     public bool Succeeded => _task.IsCompletedSuccessfully && _task.Result;
 
-    private bool Run(IReadOnlyList<string> hosts)
+    private bool Run(IReadOnlyList<string> hosts, FarFutureRule rule)
     {
         try
         {
             for (int i = 0; i < hosts.Count; i++)
             {
                 _attempt = new Attempt(hosts[i], i + 1);
-                if (TimeManager.GetWebTime(hosts[i])) return true;
+                if (TimeManager.GetWebTime(hosts[i], rule)) return true;
             }
             return false;
         }

@@ -31,6 +31,12 @@ public interface ISaveFiles
     /// <exception cref="IOException">The file stays where it was.</exception>
     string MoveAside(bool backup);
 
+    /// <summary>
+    /// The copy a write kept aside because another program had changed the save since this
+    /// process last read or wrote it; null when none. Told once.
+    /// </summary>
+    string? TakeConflictCopy() => null;
+
     /// <summary>Removes what writes killed half-way left behind (they never hold anything the save lacks).</summary>
     void RemoveLeftovers();
 }

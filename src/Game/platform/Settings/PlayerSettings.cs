@@ -35,6 +35,17 @@ public sealed class PlayerSettings
     public string windowPreset { get; set; } = "中";
 
     public bool fullScreen { get; set; }
+
+    /// <summary>Pictures a second the settings dialog offers; 0 is unlimited. The game's rules run at their own rate whatever is chosen.</summary>
+    public static readonly int[] FrameRates = { 30, 60, 120, 0 };
+
+    public const int DefaultFrameRate = 60;
+
+    /// <summary>Pictures a second (one of <see cref="FrameRates"/>).</summary>
+    public int frameRate { get; set; } = DefaultFrameRate;
+
+    /// <summary>Whether a picture waits for the screen's refresh.</summary>
+    public bool vsync { get; set; } = true;
     public bool showDamageTexts { get; set; } = true;
 
     /// <summary>How the bag screen orders its items (a <see cref="BagSort"/> name; the bag's own order by default).</summary>
@@ -82,6 +93,7 @@ public sealed class PlayerSettings
         effectsVolume = Clamp01(effectsVolume, DefaultEffectsVolume);
         windowPreset ??= "";
         bagSort = BagSortChoice.ToString();
+        if (Array.IndexOf(FrameRates, frameRate) < 0) frameRate = DefaultFrameRate;
         if (windowPreset != "" && FindPreset(windowPreset) is null) windowPreset = "";
         if (windowWidth != 0 || windowHeight != 0)
         {

@@ -13,6 +13,11 @@ public sealed class FixedTimeSource(DateTime? time) : ITimeSource
 
     public double SteadySeconds { get; set; }
 
+    /// <summary>Seconds the machine slept so far: the wall clock is the steady one plus these.</summary>
+    public double SleptSeconds { get; set; }
+
+    public double WallSeconds => SteadySeconds + SleptSeconds;
+
     public bool IsDeviceClock => false;
 
     public DateTime? Ask(IReadOnlyList<string> servers)

@@ -14,4 +14,10 @@ public interface ITimeSource
     /// stretch or shrink (how long a sale may be taken back).
     /// </summary>
     double SteadySeconds { get; }
+
+    /// <summary>
+    /// Seconds on the machine's wall clock. It runs on while the machine sleeps and the steady
+    /// clock does not, so the gap opening between the two is the time a sleep took.
+    /// </summary>
+    double WallSeconds => DateTime.UtcNow.Ticks / (double)TimeSpan.TicksPerSecond;
 }

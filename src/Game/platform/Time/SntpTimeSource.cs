@@ -25,7 +25,10 @@ public sealed class SntpTimeSource : ITimeSource
 
     public bool IsDeviceClock => false;
 
-    public double SteadySeconds => SteadyClock.Seconds;
+    /// <summary>The steady clock (tests wind one of their own).</summary>
+    public Func<double> Steady { get; init; } = static () => SteadyClock.Seconds;
+
+    public double SteadySeconds => Steady();
 
     public DateTime? Ask(IReadOnlyList<string> servers)
     {

@@ -8,13 +8,15 @@ namespace Game;
 /// <summary>
 /// "存档管理": lists the rotating backups (time, gold, boss level) and restores one after a confirm;
 /// exports the current save to a file the player names and imports one after a confirm. What comes
-/// in is checked whole first; a refusal is shown in red on the dialog and nothing changes.
+/// in is checked whole first; a refusal is shown in red on the dialog and nothing changes. A save that
+/// another program changed meanwhile is shown beside the running game for the player to choose.
 /// </summary>
 public sealed class SaveManagerDialog : Component, IEscapeHandler
 {
     private readonly List<BackupEntry> _shown = new();
     private Node _panel = null!;
     private Node _confirm = null!;
+    private SaveConflictPanel _conflict = null!;
     private Label _confirmText = null!;
     private Label _status = null!;
     private InputField _exportPath = null!;
@@ -41,6 +43,7 @@ public sealed class SaveManagerDialog : Component, IEscapeHandler
     {
         _panel = Node.Get("Panel");
         _confirm = Node.Get("Confirm");
+        _conflict = Node.Get<SaveConflictPanel>(SaveConflictLayout.NodeName);
         _confirmText = _confirm.Get<Label>("Panel/Text");
         _status = _panel.Get<Label>("Status");
         _exportPath = _panel.Get<InputField>("Export/Path");
@@ -64,7 +67,12 @@ public sealed class SaveManagerDialog : Component, IEscapeHandler
         if (_exportPath.Text.Length == 0) _exportPath.Text = SaveTransfer.SuggestedExportPath();
         ShowStatus("", ok: true);
         Refresh();
+        // A save another program changed waits here for the player's choice.
+        _conflict.ShowNewest();
     }
+
+    /// <summary>The conflict copy shown beside the running game, or null.</summary>
+    public string? ConflictShown => _conflict.Showing;
 
     public void Close() => Node.SetActive(false);
 
@@ -75,6 +83,7 @@ public sealed class SaveManagerDialog : Component, IEscapeHandler
     public bool OnEscape()
     {
         if (_confirm.ActiveSelf) CancelConfirm();
+        else if (_conflict.Node.ActiveSelf) _conflict.Hide();
         else Close();
         return true;
     }

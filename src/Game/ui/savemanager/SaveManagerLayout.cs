@@ -6,7 +6,8 @@ namespace Game;
 /// <summary>
 /// Builds the "存档管理" dialog: "SaveManager" (dim) / "Panel" with "List/Row0".."Row4" (Time, Kind,
 /// Gold/Icon, Gold/Text, Boss, Restore), "List/Empty", the "Export" and "Import" rows (Path field and
-/// Button), the "Status" line, and "Confirm" (a dim layer with Panel/Text, Panel/Ok, Panel/Cancel).
+/// Button), the "Status" line, "Conflict" (<see cref="SaveConflictLayout"/>) and "Confirm" (a dim layer
+/// with Panel/Text, Panel/Ok, Panel/Cancel).
 /// </summary>
 public static class SaveManagerLayout
 {
@@ -31,6 +32,7 @@ public static class SaveManagerLayout
         y = TransferRow(panel, "Import", "从文件导入存档", "导入", y + 10, inner);
         UiKit.Label(panel, "Status", 24, y + 8, inner, PanelHeight - y - 24, "", UiTheme.SmallSize, UiTheme.TextDim, HorizontalAlign.Left);
 
+        SaveConflictLayout.Build(root);
         BuildConfirm(root);
         ShapeLayout.On(panel, Arrange);
         root.AddComponent<SaveManagerDialog>();

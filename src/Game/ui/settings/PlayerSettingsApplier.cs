@@ -6,7 +6,7 @@ namespace Game;
 
 /// <summary>
 /// Puts the player's settings into effect on the main screen, at start and on every change: full
-/// screen, the window's size and place, and whether the boss screen floats damage numbers. It also
+/// screen, the window's size and place, the frame rate and vsync, and whether the boss screen floats damage numbers. It also
 /// remembers where the player dragged the window, writing that at quit, and shows the message about
 /// a broken settings file if the screen layer has not shown it yet.
 /// </summary>
@@ -72,7 +72,15 @@ public sealed class PlayerSettingsApplier : Component
             window.SetSize(settings.windowWidth, settings.windowHeight);
         ShowDamageTexts(settings.showDamageTexts);
         Util.scientificNotation = settings.scientificNumbers;
+        var frameRate = new FrameRateChoice(settings.frameRate, settings.vsync);
+        if (frameRate != _frameRate)
+        {
+            _frameRate = frameRate;
+            window.SetFrameRate(frameRate);
+        }
     }
+
+    private FrameRateChoice? _frameRate;
 
     private void ShowDamageTexts(bool show)
     {

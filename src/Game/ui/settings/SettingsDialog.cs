@@ -7,7 +7,7 @@ namespace Game;
 
 /// <summary>
 /// The settings dialog: music and effects volume, mute, window size presets, full screen, floating
-/// damage texts, and the way to the save manager. Every change takes effect at once and is written
+/// damage texts, the frame rate and vsync, and the way to the save manager. Every change takes effect at once and is written
 /// to settings.json (a slider when it is let go). Opened by <see cref="Open"/> from the menu tab or the top bar.
 /// </summary>
 public sealed class SettingsDialog : Component, IEscapeHandler
@@ -57,6 +57,12 @@ public sealed class SettingsDialog : Component, IEscapeHandler
         panel.Get<Button>("Notation/Scientific").AddClick(static () => PlayerSettingsStore.Change(s => s.scientificNumbers = true));
         panel.Get<Button>("Confirm/Sell").AddClick(static () => PlayerSettingsStore.Change(s => s.confirmSell = !s.confirmSell));
         panel.Get<Button>("Confirm/Dismiss").AddClick(static () => PlayerSettingsStore.Change(s => s.confirmDismiss = !s.confirmDismiss));
+        foreach (int fps in PlayerSettings.FrameRates)
+        {
+            int chosen = fps;
+            panel.Get<Button>("FrameRate/" + SettingsComfortRows.FrameRateButton(fps)).AddClick(() => PlayerSettingsStore.Change(s => s.frameRate = chosen));
+        }
+        panel.Get<Button>("FrameRate/VSync").AddClick(static () => PlayerSettingsStore.Change(s => s.vsync = !s.vsync));
     }
 
     protected override void OnEnable()
@@ -102,6 +108,9 @@ public sealed class SettingsDialog : Component, IEscapeHandler
         Mark(panel.Get("Notation/Scientific"), s.scientificNumbers);
         Mark(panel.Get("Confirm/Sell"), s.confirmSell);
         Mark(panel.Get("Confirm/Dismiss"), s.confirmDismiss);
+        foreach (int fps in PlayerSettings.FrameRates)
+            Mark(panel.Get("FrameRate/" + SettingsComfortRows.FrameRateButton(fps)), s.frameRate == fps);
+        Mark(panel.Get("FrameRate/VSync"), s.vsync);
         var screen = GameWindow.Current.ScreenSize;
         foreach (var (preset, button) in _presets)
         {

@@ -5,18 +5,21 @@ namespace Game;
 
 /// <summary>
 /// Builds the settings dialog: "SettingsDialog" (dim, full canvas) / "Panel" with the rows Music,
-/// Effects, Mute, WindowSize (one button per preset), FullScreen, DamageTexts, Notation, Confirm, the "SaveManager"
+/// Effects, Mute, WindowSize (one button per preset), FullScreen, DamageTexts, Notation, Confirm, FrameRate, the "SaveManager"
 /// button, the game's "Version"
 /// button and the list of keys.
 /// </summary>
 public static class SettingsDialogLayout
 {
     public const string NodeName = "SettingsDialog";
-    public const float PanelWidth = 640, PanelHeight = 1200;
+    public const float PanelWidth = 640, PanelHeight = 1248;
     private const float VersionWidth = 150;
 
     /// <summary>From one row's top to the next.</summary>
-    public const float RowStep = 106;
+    public const float RowStep = 100;
+
+    /// <summary>A row's height: the step less a gap.</summary>
+    public const float RowHeight = 94;
 
     public static Node Build()
     {
@@ -54,7 +57,7 @@ public static class SettingsDialogLayout
         UiKit.Switch(damage, "Toggle", PanelWidth - 48 - 24 - 136, 10);
         y += RowStep;
         SettingsComfortRows.Build(panel, y);
-        y += 2 * RowStep + 16;
+        y += 3 * RowStep + 16;
 
         UiKit.Button(panel, "SaveManager", 24, y, PanelWidth - 48, UiTheme.ButtonHeight, "存档管理", ButtonStyle.Secondary);
         y += 104;
@@ -70,12 +73,13 @@ public static class SettingsDialogLayout
     public const float WideWidth = 2 * (PanelWidth - 48) + 16 + 48, WideHeight = 688;
 
     // The rows from the top, the tall panel's one column; the wide panel takes the first four on the left.
-    private static readonly string[] Rows = { "Music", "Effects", "Mute", "WindowSize", "FullScreen", "DamageTexts", "Notation", "Confirm" };
-    private const int LeftRows = 4;
+    private static readonly string[] Rows = { "Music", "Effects", "Mute", "WindowSize", "FullScreen", "DamageTexts", "Notation", "Confirm", "FrameRate" };
+    private const int LeftRows = 5;
+    private const float SaveManagerWideWidth = 200;
 
     /// <summary>
     /// Places the dialog for the canvas's shape: tall, one column of rows, the save manager and the
-    /// keys under them; wide, two columns of rows with the save manager under the left and the keys
+    /// keys under them; wide, two columns of rows with the save manager and the keys side by side
     /// under the right, where the tall panel would be drawn at little more than half its size.
     /// </summary>
     public static void Arrange(Node panel, bool wide)
@@ -86,12 +90,22 @@ public static class SettingsDialogLayout
         for (int i = 0; i < Rows.Length; i++)
         {
             bool second = wide && i >= LeftRows;
-            panel.Get(Rows[i]).At(second ? right : 24, top + (second ? i - LeftRows : i) * RowStep, rowW, UiTheme.RowHeight);
+            panel.Get(Rows[i]).At(second ? right : 24, top + (second ? i - LeftRows : i) * RowStep, rowW, RowHeight);
         }
-        float below = top + (wide ? LeftRows : Rows.Length) * RowStep + 16;
-        panel.Get("SaveManager").At(24, below, rowW, UiTheme.ButtonHeight);
-        float keysX = wide ? right + 8 : 32, keysY = wide ? below : below + 104;
-        panel.Get("Keys").At(keysX, keysY, PanelWidth - 64 - VersionWidth, h - keysY - 24);
+        if (wide)
+        {
+            // Under the right column's rows: the save manager, and the keys beside it.
+            float below = top + (Rows.Length - LeftRows) * RowStep + 16;
+            panel.Get("SaveManager").At(right, below, SaveManagerWideWidth, UiTheme.ButtonHeight);
+            float keysX = right + SaveManagerWideWidth + 16;
+            panel.Get("Keys").At(keysX, below, w - 24 - keysX, h - below - 24);
+        }
+        else
+        {
+            float below = top + Rows.Length * RowStep + 16;
+            panel.Get("SaveManager").At(24, below, rowW, UiTheme.ButtonHeight);
+            panel.Get("Keys").At(32, below + 104, PanelWidth - 64 - VersionWidth, h - below - 104 - 24);
+        }
         panel.Get("Version").At(w - 32 - VersionWidth, h - 24 - 50, VersionWidth, 50);
     }
 
