@@ -54,16 +54,12 @@ public partial class ItemInfoDialog
         ? text
         : "<color=" + (change > 0 ? ItemCompareText.GreenMark : ItemCompareText.RedMark) + ">" + text + "</color>";
 
-    /// <summary>A property's value with its difference from the compared item ("1.20万  +2000").</summary>
-    public static string PropWithDelta(PropType type, long mine, long theirs)
+    /// <summary>A property's value with its difference from the compared item ("1.20万  +2000"), in the figures the dialog shows it in.</summary>
+    public static string PropWithDelta(long mine, long theirs)
     {
-        bool percent = type is PropType.SpeedLevel or PropType.Crit;
-        string value = Number(mine, percent);
+        string value = Util.ToChinaNumber(mine);
         long diff = mine - theirs;
         if (diff == 0) return value;
-        return value + "  " + Coloured(diff, (diff > 0 ? "+" : "-") + Number(Math.Abs(diff), percent));
+        return value + "  " + Coloured(diff, (diff > 0 ? "+" : "-") + Util.ToChinaNumber(Math.Abs(diff)));
     }
-
-    private static string Number(long value, bool percent) =>
-        percent ? value.ToString(CultureInfo.InvariantCulture) + "%" : Util.ToChinaNumber(value);
 }

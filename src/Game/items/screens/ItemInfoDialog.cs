@@ -137,7 +137,7 @@ public partial class ItemInfoDialog : Component, IItemInfoDialog, IEscapeHandler
             Util.ResetTransform(line);
             line.RequireComponent<Label>().Text = PropName(type) + ":";
             line.Get<Label>("Text").Text = _compared is not null
-                ? PropWithDelta(type, item.prop(type), _compared?.prop(type) ?? 0)
+                ? PropWithDelta(item.prop(type), _compared.prop(type))
                 : Util.ToChinaNumber(item.prop(type));
             any = true;
         }
