@@ -27,7 +27,7 @@ public static class BossViewLayout
     public const int LaneRows = 4;
 
     /// <summary>The portraits under the boss, and the row that holds them and the team total.</summary>
-    public const float PortraitSize = 64, PortraitGap = 12, PortraitRowHeight = PortraitSize + 12;
+    public const float PortraitSize = 60, PortraitGap = 8, PortraitRowHeight = PortraitSize + 12;
 
     /// <summary>Room the team total takes at the right of the strip's damage row.</summary>
     public const float StripTotalWidth = 170;

@@ -142,7 +142,8 @@ public sealed class HurtLanes
                 float x = place == 0 ? Beside(centre.X, textWidth) : centre.X;
                 if (place == 0 && x == centre.X) continue;
                 if (!TryFit(x, centre.Y, textWidth, textHeight, swell, pass == 0 ? 0 : spare, out var fit, out float cover)) continue;
-                if (!Free(fit.X, fit.Y, textWidth, textHeight)) continue;
+                if (!Free(fit.X, fit.Y, textWidth * fit.Scale, textHeight * fit.Scale)) continue;
+                if (!Settle(ref fit, textWidth * fit.Scale, textHeight * fit.Scale)) continue;
                 anyFree = true;
                 var t = anchor.Transform;
                 t.SetAnchors(0, 0, 0, 0);
@@ -237,19 +238,45 @@ public sealed class HurtLanes
         return x < p.X + p.Width / 2 ? p.X - width / 2 : p.Right + width / 2;
     }
 
-    // A text near its birth covers a place while it reaches into the new text's rect: sideways by
-    // half of each one's width (a skill's text is wider than a lane), up and down by half of each
-    // one's height, a swollen one's swollen.
+    // A text covers a place while it reaches into the new text's rect where it stands now: sideways
+    // by half of each one's width (a skill's text is wider than a lane), up and down by half of each
+    // one's height, a swollen one's swollen. A young text is counted a full lane high, so a lane
+    // takes its next text only once the last one has risen off it.
     private bool Free(float x, float y, float width, float height)
     {
-        var centre = new Vector2(x, y);
         foreach (var birth in _births)
         {
             float risen = Risen(birth);
-            if (risen >= TextHeight) continue;
-            if (Math.Abs(birth.X - centre.X) < (birth.Width * birth.Scale + width) / 2
-                && Math.Abs(birth.Y - risen - centre.Y) < Math.Max(TextHeight, (birth.Height * birth.Scale + height) / 2)) return false;
+            float reach = (birth.Height * birth.Scale + height) / 2;
+            if (risen < TextHeight) reach = Math.Max(TextHeight, reach);
+            if (Math.Abs(birth.X - x) < (birth.Width * birth.Scale + width) / 2
+                && Math.Abs(birth.Y - risen - y) < reach) return false;
         }
+        return true;
+    }
+
+    // Texts rest where their rise ends while they fade: a text rises less, stopping under one that
+    // rests there already, so the texts of a column stand one under the other instead of in a heap.
+    private bool Settle(ref HurtSeat seat, float width, float height)
+    {
+        float rise = seat.Rise;
+        while (rise >= 0)
+        {
+            if (RestFree(seat.X, seat.Y - rise, width, height))
+            {
+                seat = seat with { Rise = rise };
+                return true;
+            }
+            rise -= TextHeight;
+        }
+        return false;
+    }
+
+    private bool RestFree(float x, float y, float width, float height)
+    {
+        foreach (var birth in _births)
+            if (Math.Abs(birth.X - x) < (birth.Width * birth.Scale + width) / 2
+                && Math.Abs(birth.Y - birth.Rise - y) < (birth.Height * birth.Scale + height) / 2) return false;
         return true;
     }
 

@@ -163,7 +163,13 @@ public sealed class BagTools : Component
         var sort = PlayerSettingsStore.Current.BagSortChoice;
         foreach (var (s, fill, text) in _sorts) Mark(fill, text, s == sort);
         foreach (var (k, fill, text) in _kinds) Mark(fill, text, k == BagOrder.shownKind);
-        for (int g = 0; g < _grades.Count; g++) Mark(_grades[g].fill, _grades[g].text, g == grade);
+        for (int g = 0; g < _grades.Count; g++)
+        {
+            Mark(_grades[g].fill, _grades[g].text, g == grade);
+            // The grade's own colour on its button's edge, as on the items' frames.
+            _grades[g].fill.OutlineColor = UiTheme.Quality[g];
+            _grades[g].fill.OutlineThickness = 3;
+        }
         _level.Text = levelBound.ToString(CultureInfo.InvariantCulture);
         _what.Text = "的" + BagOrder.KindName(BagOrder.shownKind);
     }

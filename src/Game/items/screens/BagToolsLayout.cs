@@ -70,11 +70,7 @@ public static class BagToolsLayout
         w = (PanelWidth - 48 - (ItemQuality.Count - 1) * 8) / ItemQuality.Count;
         for (int g = 0; g < ItemQuality.Count; g++)
         {
-            var button = UiKit.Button(grades, GradeName(g), g * (w + 8), 0, w, UiTheme.ButtonHeight, ItemQuality.Name(g), ButtonStyle.Secondary, UiTheme.CaptionSize);
-            // The grade's own colour on its button's edge, as on the items' frames.
-            var fill = button.Node.RequireComponent<Image>();
-            fill.OutlineColor = UiTheme.Quality[g];
-            fill.OutlineThickness = 3;
+            UiKit.Button(grades, GradeName(g), g * (w + 8), 0, w, UiTheme.ButtonHeight, ItemQuality.Name(g), ButtonStyle.Secondary, UiTheme.CaptionSize);
         }
         float half = (PanelWidth - 48 - 16) / 2;
         UiKit.Button(panel, "GradeSell", 24, y + 60 + UiTheme.ButtonHeight, half, UiTheme.ButtonHeight, "出售此品质", ButtonStyle.Danger);
