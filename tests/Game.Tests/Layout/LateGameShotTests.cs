@@ -35,7 +35,11 @@ public sealed class LateGameShotTests : IDisposable
             Assert.True(picture.FractionNear(portrait, UiTheme.PanelLight, 10) < 0.9, $"portrait {i}'s face");
         }
         Assert.True(boss.Get("TeamTotal").ActiveSelf, "five hundred heroes merge into the team total");
-        Assert.True(picture.FractionNear(boss.Get("TeamTotal"), BossView.CritHurtColor, 60) > 0.003, "the team total drawn");
+        // The total stands at the right end of its row, as wide as its text.
+        var total = boss.Get("TeamTotal");
+        var row = total.Transform.CanvasRect;
+        float width = total.RequireComponent<global::Engine.Widgets.Label>().PreferredWidth;
+        Assert.True(picture.FractionNear(new RectF(row.Right - width, row.Y, width, row.Height), BossView.CritHurtColor, 60) > 0.003, "the team total drawn");
     }
 
     [WindowTheory]

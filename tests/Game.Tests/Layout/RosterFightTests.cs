@@ -90,6 +90,25 @@ public sealed class RosterFightTests : IDisposable
         Assert.StartsWith(BossView.TeamTotalPrefix, host.Text("UI/Layout/Boss/TeamTotal"));
     }
 
+    [Fact]
+    public void With_damage_texts_switched_off_neither_the_texts_nor_the_total_show()
+    {
+        var host = Fight(wide: false, heroes: 150);
+        PlayerSettingsStore.Change(s => s.showDamageTexts = false);
+        try
+        {
+            host.StepSeconds(3);
+            Assert.False(host.Get("UI/Layout/Boss/TeamTotal").ActiveSelf);
+            foreach (var r in host.Renderer.Records)
+                Assert.False(r.Kind == DrawKind.Text && host.Renderer.TextOf(r).StartsWith(BossView.TeamTotalPrefix, StringComparison.Ordinal), "the total drawn");
+            Assert.False(host.Get("UI/Layout/Boss/FloatArea").ActiveInHierarchy);
+        }
+        finally
+        {
+            PlayerSettingsStore.Reset();
+        }
+    }
+
     // A drawn run of text: from its pen position, as wide as its glyphs, a font size high.
     private static RectF Box(in DrawRecord r, string text)
     {

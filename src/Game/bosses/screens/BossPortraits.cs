@@ -67,12 +67,13 @@ public sealed class BossPortraits : Component
     // Keeps the best few in order: a hero dealing more goes before those dealing less (ties by id).
     private void Offer(int heroID, long damage)
     {
-        if (damage < 0 || HeroModel.GetHero(heroID) is null) return;
+        if (damage < 0) return;
         for (int i = 0; i < Shown; i++)
             if (_heroIDs[i] == heroID && _damage[i] >= 0) return;
         int at = Shown;
         while (at > 0 && Better(damage, heroID, _damage[at - 1], _heroIDs[at - 1])) at--;
-        if (at >= Shown) return;
+        // Only a hero who would be shown is looked up: a dismissed one keeps its damage line.
+        if (at >= Shown || HeroModel.GetHero(heroID) is null) return;
         for (int i = Shown - 1; i > at; i--)
         {
             _heroIDs[i] = _heroIDs[i - 1];

@@ -108,10 +108,11 @@ public sealed partial class BossView
         _merged.Step(deltaTime);
         if (teamTotal is null) return;
         long total = _merged.PerSecond;
-        if (total == _shownTotal) return;
+        // The settings' switch for damage texts hides the total with them.
+        bool show = total > 0 && PlayerSettingsStore.Current.showDamageTexts;
+        if (teamTotal.Node.ActiveSelf != show) teamTotal.Node.SetActive(show);
+        if (!show || total == _shownTotal) return;
         _shownTotal = total;
-        teamTotal.Node.SetActive(total > 0);
-        if (total <= 0) return;
         Span<char> buffer = stackalloc char[64];
         var text = new TextBuffer(buffer);
         text.Append(TeamTotalPrefix);

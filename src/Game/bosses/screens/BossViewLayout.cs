@@ -27,7 +27,7 @@ public static class BossViewLayout
     public const int LaneRows = 4;
 
     /// <summary>The portraits under the boss, and the row that holds them and the team total.</summary>
-    public const float PortraitSize = 60, PortraitGap = 8, PortraitRowHeight = PortraitSize + 12;
+    public const float PortraitSize = 64, PortraitSlot = 72, PortraitGap = 0, PortraitRowHeight = UiTheme.ButtonHeight;
 
     /// <summary>Room the team total takes at the right of the strip's damage row.</summary>
     public const float StripTotalWidth = 170;
@@ -87,11 +87,15 @@ public static class BossViewLayout
         var portraits = boss.AddChild("Portraits");
         for (int i = 0; i < BossPortraits.Shown; i++)
         {
+            // A round face on a press area of a full button's height.
             var slot = portraits.AddChild(PortraitName(i));
-            slot.AddComponent(new Image(UiTheme.PanelLight, PortraitSize / 2));
+            slot.AddComponent(new Image(Engine.Rendering.Color.Transparent));
             slot.AddComponent<Button>();
+            var backing = slot.AddChild("Backing");
+            backing.Transform.PlaceAt(0.5f, 0.5f, PortraitSize, PortraitSize);
+            backing.AddComponent(new Image(UiTheme.PanelLight, PortraitSize / 2) { RaycastTarget = false });
             var face = slot.AddChild("Image");
-            face.Transform.SetAnchors(0, 0, 1, 1).SetOffsets(6, 6, -6, -6);
+            face.Transform.PlaceAt(0.5f, 0.5f, PortraitSize - 12, PortraitSize - 12);
             face.AddComponent(new Image { PreserveAspect = true, RaycastTarget = false });
         }
         portraits.AddComponent<BossPortraits>();
@@ -168,13 +172,13 @@ public static class BossViewLayout
         float rowW = 0;
         if (portraits is not null && !strip)
         {
-            rowW = BossPortraits.Shown * PortraitSize + (BossPortraits.Shown - 1) * PortraitGap;
-            portraits.At(pad, areaTop + areaH + 4, rowW, portraitsH);
+            rowW = BossPortraits.Shown * PortraitSlot + (BossPortraits.Shown - 1) * PortraitGap;
+            portraits.At(pad - (PortraitSlot - PortraitSize) / 2, areaTop + areaH, rowW, portraitsH);
             for (int i = 0; i < BossPortraits.Shown; i++)
-                portraits.Get(PortraitName(i)).At(i * (PortraitSize + PortraitGap), (portraitsH - PortraitSize) / 2, PortraitSize, PortraitSize);
+                portraits.Get(PortraitName(i)).At(i * (PortraitSlot + PortraitGap), 0, PortraitSlot, portraitsH);
         }
         if (strip) total?.At(w - right - StripTotalWidth - 8, areaTop, StripTotalWidth, areaH);
-        else total?.At(pad + rowW + PortraitGap, areaTop + areaH + 4, w - 2 * pad - rowW - PortraitGap, portraitsH);
+        else total?.At(pad + rowW, areaTop + areaH, w - 2 * pad - rowW, portraitsH);
 
         // The lanes: the lower rows of the area (all of it on the strip), beside the strip's picture.
         float lanesH = Math.Min(areaH, strip ? areaH : LaneRows * HurtLanes.RowPitch);
