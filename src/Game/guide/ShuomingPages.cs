@@ -1,6 +1,9 @@
 namespace Game;
 
-/// <summary>The pages of the instructions: a picture of the game's own, a title and a few lines.</summary>
+/// <summary>
+/// The pages of the instructions: a picture of the game's own, a title and a few lines. A new page
+/// is one more line here; the dialog pages through whatever this holds.
+/// </summary>
 public static class ShuomingPages
 {
     public static readonly (string Picture, string Title, string Text)[] All =
@@ -13,6 +16,8 @@ public static class ShuomingPages
             "掉落的装备放进包裹,最多300格。点开装备可以给英雄穿上、卸下或出售;武器带来攻击和攻速。包裹满了就不再拾取掉落。"),
         ("Texture/Game/UI/lock", "强化与锁定",
             "用钻石强化装备,强化越高属性越强,上限随装备等级提高。锁定的装备不会被出售,一键出售也会跳过它们。"),
+        ("Texture/Game/UI/equip_book", "装备品质",
+            "新装备分为五个品质:普通(白)、优秀(绿)、精良(蓝)、史诗(紫)、传说(橙),属性分别乘以1、1.2、1.5、2和3倍。魔王等级越高,掉落好品质的机会越大。整理可以按品质一键出售或锁定。"),
         ("Texture/Game/UI/combine", "合成",
             "在包裹里打开合成,选择配方,放入需要的材料装备,就能合成更高级的装备。材料会被消耗。"),
         ("Texture/Game/UI/tab_recruit", "招募",
@@ -30,6 +35,6 @@ public static class ShuomingPages
         ("Texture/Game/UI/achievements", "成就",
             "击败魔王、击杀、英雄数量、穿戴的品质、强化、转生、建筑、签到、点击和累计金币都有成就。每达成一个,全体英雄攻击永久增加1%。在菜单的成就里查看进度和加成总和。"),
         ("Texture/Game/UI/settings", "快捷键",
-            "空格:攻击魔王\nEsc:关闭最上面的窗口\n1-6:切换底部标签\nF11:全屏"),
+            "空格:攻击魔王\nEsc:关闭最上面的窗口\n1-6:切换底部标签\nF11:全屏\n左右方向键:说明翻页"),
     };
 }

@@ -27,6 +27,26 @@ public partial class BagModel
     }
 
     /// <summary>
+    /// Locks every item of a grade, in the bag and on the heroes (a worn one stays locked when it
+    /// comes back to the bag); how many were not locked before.
+    /// </summary>
+    public static int LockGrade(int qualityLevel)
+    {
+        int locked = 0;
+        foreach (var item in equipmentList) locked += LockIf(item, qualityLevel);
+        foreach (var hero in HeroModel.heroList)
+            foreach (var item in hero.equipments) locked += LockIf(item, qualityLevel);
+        return locked;
+    }
+
+    private static int LockIf(Equipment item, int qualityLevel)
+    {
+        if (ItemQuality.Clamp(item.qualityLevel) != qualityLevel || item.isLock) return 0;
+        item.isLock = true;
+        return 1;
+    }
+
+    /// <summary>
     /// Consumes the first bag item with this catalogue id as a combine material (locked ones too)
     /// and pays back the recycle diamonds of an enhanced one. Returns the consumed object, or null
     /// when the bag holds none.

@@ -73,5 +73,6 @@ public static class ItemQuality
         return 0;
     }
 
-    private static int Clamp(int qualityLevel) => Math.Clamp(qualityLevel, 0, Highest);
+    /// <summary>The grade an item of this level shows as (a level past the highest reads as the highest).</summary>
+    public static int Clamp(int qualityLevel) => Math.Clamp(qualityLevel, 0, Highest);
 }

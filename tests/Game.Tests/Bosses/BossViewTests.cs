@@ -6,6 +6,12 @@ namespace Game.Tests.Bosses;
 
 public class BossViewTests : BossScreenTestBase
 {
+    private static Vector2 World(float x, float y)
+    {
+        var w = global::Engine.Input.Pointer.ScreenToWorld(new Vector2(x, y));
+        return new Vector2(w.X, w.Y);
+    }
+
     private IEnumerable<Label> FloatTexts(string path) =>
         Host.Get(path).GetComponentsInChildren<Label>()
             .Where(l => l.Node.Name == "FloatHurt" && !l.Node.IsDestroyPending && l.Node.ActiveInHierarchy);
@@ -64,7 +70,8 @@ public class BossViewTests : BossScreenTestBase
     [Fact]
     public void A_tap_floats_its_damage_from_the_tapped_point_and_the_text_goes_after_three_seconds()
     {
-        var point = new Vector2(200, 500);
+        // Low in the float area, so the whole rise fits under the bar.
+        var point = new Vector2(200, 570);
         Host.ClickAt(point);
 
         var text = Assert.Single(FloatTexts("Boss/ClickArea"));
@@ -87,20 +94,20 @@ public class BossViewTests : BossScreenTestBase
         CurrentBoss.hp = CurrentBoss.maxHP = 10_000_000;
         var hero = HeroModel.heroList[0];
         hero.baseProp[PropType.Crit] = 100;
-        View.TapAt(new Vector2(100, 100));
+        View.TapAt(World(150, 560));
         var first = Assert.Single(FloatTexts("Boss/ClickArea"));
         Host.StepSeconds(3.1f);
         Assert.Empty(FloatTexts("Boss/ClickArea"));
 
         hero.baseProp[PropType.Crit] = 0;
-        View.TapAt(new Vector2(300, 600));
+        View.TapAt(World(120, 570));
         var again = Assert.Single(FloatTexts("Boss/ClickArea"));
         Assert.Same(first, again);
         Assert.Equal("自己:20", again.Text);
         Assert.Equal(BossView.NormalHurtColor, again.Color);
         Assert.Equal(1f, again.Transform.LocalScale.X);
         var start = again.Transform.WorldPosition;
-        Assert.Equal((300f, 1f), (start.X, start.Z));
+        Assert.Equal((World(120, 570).X, 1f), (start.X, start.Z));
         Assert.Same(again.Node, Host.Get("Boss/ClickArea").GetChild(Host.Get("Boss/ClickArea").ChildCount - 1));
         Host.StepSeconds(1f);
         Assert.True(again.Transform.WorldPosition.Y > start.Y + 1f);
@@ -128,22 +135,38 @@ public class BossViewTests : BossScreenTestBase
     }
 
     [Fact]
-    public void Crits_and_skills_swell_plain_hits_do_not()
+    public void Crits_and_skills_swell_as_far_as_the_panel_lets_them_plain_hits_do_not()
     {
         CurrentBoss.hp = CurrentBoss.maxHP = 10_000_000;
         var hero = HeroModel.heroList[0];
+        var area = Host.Get("Boss/ClickArea").Transform.CanvasRect;
+        // Beside the picture, each on its own so none is held back by another's share of the picture.
+        (string Text, float Scale) Tap()
+        {
+            View.TapAt(World(80, 560));
+            Host.StepSeconds(0.3f);
+            var text = Assert.Single(FloatTexts("Boss/ClickArea"));
+            var r = text.Transform.CanvasRect;
+            float w = text.PreferredWidth * text.Transform.LocalScale.X, cx = r.X + r.Width / 2;
+            Assert.InRange(cx - w / 2, area.X, area.Right);
+            Assert.InRange(cx + w / 2, area.X, area.Right);
+            var seen = (text.Text, text.Transform.LocalScale.X);
+            Host.StepSeconds(3f);
+            return seen;
+        }
+
         hero.baseProp[PropType.Crit] = 100;
-        View.TapAt(Vector2.Zero);
+        var crit = Tap();
         hero.baseProp[PropType.Crit] = 0;
         hero.heroSkills.Add(new SkillModelItem { id = 2001, name = "致命一击", type = SkillType.Attack });
-        View.TapAt(Vector2.Zero);
+        var skill = Tap();
         hero.heroSkills.Clear();
-        View.TapAt(Vector2.Zero);
-        Host.StepSeconds(0.3f);
+        var plain = Tap();
 
-        var texts = FloatTexts("Boss/ClickArea").ToList();
-        Assert.Equal(new[] { "自己:40", "[自己]致命一击:10.00万\n", "自己:20" }, texts.Select(t => t.Text));
-        Assert.Equal(new[] { 3f, 3f, 1f }, texts.Select(t => t.Transform.LocalScale.X));
+        Assert.Equal(("自己:40", 3f), crit);
+        Assert.Equal("[自己]致命一击:10.00万\n", skill.Text);
+        Assert.InRange(skill.Scale, 1f, 3f); // wide: it swells only as far as the picture beside it allows
+        Assert.Equal(("自己:20", 1f), plain);
     }
 
     [Fact]

@@ -54,6 +54,50 @@ public class BagToolsScreenTests : ItemScreenTestBase
         Assert.NotNull(SaleUndo.Last);
     }
 
+    [Theory]
+    [InlineData(0)]
+    [InlineData(3)]
+    public void Selling_a_grade_sells_the_unlocked_items_of_that_grade_of_every_kind_and_level(int grade)
+    {
+        var items = Give(1, 2, 3, 4, 5);
+        items[0].qualityLevel = grade;
+        items[1].qualityLevel = grade;
+        items[1].level = 900;
+        items[2].qualityLevel = grade;
+        items[2].isLock = true;
+        items[3].qualityLevel = grade + 1;
+        items[4].qualityLevel = grade == 0 ? 4 : 0;
+        OpenTools();
+
+        Host.Click(Tools + "/Panel/Grade/" + grade);
+        Host.Click(Tools + "/Panel/GradeSell");
+        BigNum gold = Util.QuerySalePrice(items[0]) + Util.QuerySalePrice(items[1]);
+        Assert.Equal($"出售2件{ItemQuality.Names[grade]}品质的装备,回收金币{Util.ToChinaNumber(gold)}, 钻石0 是否出售?", Host.Text(Confirm + "/Panel/Content/Text"));
+        Host.Click(Confirm + "/Panel/Bottom/Confirm");
+        Host.Step();
+
+        Assert.Equal([items[2], items[3], items[4]], Items);
+        Assert.Equal([items[2], items[3], items[4]], GridItems());
+    }
+
+    [Fact]
+    public void Locking_a_grade_locks_its_items_and_the_bag_shows_them_locked()
+    {
+        var items = Give(1, 2, 3);
+        items[0].qualityLevel = 1;
+        items[2].qualityLevel = 1;
+        OpenTools();
+
+        Host.Click(Tools + "/Panel/Grade/1");
+        Host.Click(Tools + "/Panel/GradeLock");
+        Host.Step();
+
+        Assert.Equal([true, false, true], Items.Select(e => e.isLock));
+        Assert.Contains("锁定了2件优秀品质的装备", FloatTexts());
+        Host.Click(Tools + "/Panel/GradeSell");
+        Assert.Contains(BagTools.NothingMatches, FloatTexts());
+    }
+
     [Fact]
     public void A_new_item_is_marked_until_the_player_opens_it()
     {

@@ -48,6 +48,30 @@ public class HeroEquipScreenTests : ItemScreenTestBase
     }
 
     [Fact]
+    public void The_best_buttons_dress_the_hero_shown_or_every_hero_from_the_bag_and_both_screens_follow()
+    {
+        var second = Recruit("李追风");
+        var items = Give(11, 11, 11, 11, 11, 11, 11, 11, 11, 11);
+        OpenBagTab();
+        Host.Click(Toggle);
+
+        Host.Click(HeroEquip + "/Content/HeroInfo/Best");
+        Host.Step();
+        Assert.Equal(Define.MaxHeroEquipmentNum, Own.equipments.Count);
+        Assert.Empty(second.equipments);
+        Assert.Equal(Own.equipments, WornShown());
+        Assert.Contains(string.Format(HeroEquipView.BestDone, Define.MaxHeroEquipmentNum), FloatTexts());
+
+        Host.Click(HeroEquip + "/Content/HeroInfo/BestAll");
+        Host.Step();
+        Assert.Equal(Define.MaxHeroEquipmentNum, second.equipments.Count);
+        Assert.Equal(items.Count - 2 * Define.MaxHeroEquipmentNum, Items.Count);
+        Assert.Equal(Items, GridItems());
+        Host.Click(HeroEquip + "/Content/HeroInfo/BestAll");
+        Assert.Contains(HeroEquipView.NothingBetter, FloatTexts());
+    }
+
+    [Fact]
     public void A_fifth_item_is_refused_with_the_dialog_left_open()
     {
         var items = Give(1, 2, 3, 4, 5);

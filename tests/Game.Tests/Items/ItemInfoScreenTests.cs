@@ -28,6 +28,44 @@ public class ItemInfoScreenTests : ItemScreenTestBase
         Assert.Equal(Util.ToChinaNumber(weapon.attack), PropertyLines()[0].Value);
     }
 
+    [Fact]
+    public void A_bag_item_is_compared_with_what_the_wearer_has_on_where_it_would_go()
+    {
+        var items = Give(11, 11, 11, 11, 11);
+        // Four daggers on the hero, the weakest of them by attack is what the fifth would replace.
+        for (int i = 0; i < 4; i++) items[i].baseProps[PropType.Attack] = 1000 * (i + 2);
+        items[2].baseProps[PropType.Attack] = 500;
+        items[4].baseProps[PropType.Attack] = 800;
+        foreach (var item in items) item.baseProps[PropType.SpeedLevel] = 10;
+        items[4].baseProps[PropType.SpeedLevel] = 4;
+        OpenBagTab();
+        for (int i = 0; i < 4; i++) WearFromGrid(items[i]);
+
+        ClickInGrid(items[4]);
+
+        string compare = Label(Info + "/Panel/Compare");
+        // More attack, less speed: the damage a second, the measure, tells which weighs more (here the speed).
+        Assert.StartsWith($"对比 {Own.name} 的 {items[2].name}  秒伤 <color={ItemCompareText.RedMark}>-", compare);
+        Assert.Equal($"{Util.ToChinaNumber(items[4].attack)}  <color={ItemCompareText.GreenMark}>+{Util.ToChinaNumber(items[4].attack - items[2].attack)}</color>", PropertyLines()[0].Value);
+        long speed = items[4].prop(PropType.SpeedLevel), worn = items[2].prop(PropType.SpeedLevel);
+        Assert.True(speed < worn);
+        Assert.Equal($"{speed}  <color={ItemCompareText.RedMark}>-{worn - speed}</color>", PropertyLines()[1].Value);
+    }
+
+    [Fact]
+    public void A_worn_item_shows_its_own_numbers_without_a_compare()
+    {
+        var weapon = Give(11)[0];
+        OpenBagTab();
+        WearFromGrid(weapon);
+
+        DialogView.OpenItemInfoDialog(weapon, ItemInfoEntryType.HeroEquipment);
+        Host.Step();
+
+        Assert.False(Host.Get(Info + "/Panel/Compare").ActiveSelf);
+        Assert.Equal(Util.ToChinaNumber(weapon.attack), PropertyLines()[0].Value);
+    }
+
     [Theory]
     [InlineData(1, "优秀")]
     [InlineData(4, "传说")]

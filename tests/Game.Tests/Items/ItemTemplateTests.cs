@@ -63,6 +63,7 @@ public sealed class ItemTemplateTests : IDisposable
     [InlineData(0, "", false, 0f)]
     [InlineData(1, " +1", true, 10f)]
     [InlineData(15, " +15", true, 150f)]
+    [InlineData(149, " +149", true, 150f)] // a late item's glow stays on its frame instead of covering the screen
     public void The_enhancement_mark_and_glow_follow_the_level(int level, string mark, bool glows, float multiplier)
     {
         var root = _host.Mount(Build(EquipmentItemLayout.Path));

@@ -95,9 +95,12 @@ public sealed class FloatTextTests : IDisposable
                     Assert.False(Overlap(born[i].Box, other.Box), $"frame {frame}: {born[i].Text} {born[i].Box} born over {other.Text} {other.Box}, just born");
             }
         }
-        // Heroes in step strike a dozen at once: some texts wait a frame or two, none is lost.
+        // Heroes in step strike a dozen at once: some texts wait a frame or two, and the blows with
+        // no room for a text go into the team total; none is lost.
+        var view = host.Get<BossView>("UI/Layout/Boss");
         Assert.True(blows > 300 && busiest >= 3, $"{blows} blows, at most {busiest} texts born in one frame");
-        Assert.InRange(births, blows - BossView.MaxWaitingHurts, blows);
+        Assert.InRange(births, 1, blows);
+        Assert.InRange(births + view.Merged.Blows, blows - BossView.MaxWaitingHurts, blows);
     }
 
     // Forty-nine heroes beside the player's own, many of one speed, against a boss that does not fall.

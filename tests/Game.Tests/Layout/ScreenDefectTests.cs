@@ -60,7 +60,7 @@ public sealed class ScreenDefectTests : IDisposable
     }
 
     [Fact]
-    public void The_item_dialog_lets_the_player_pick_another_wearer_and_equip_puts_it_on_that_one()
+    public void The_wearer_list_finds_a_hero_by_name_and_equip_puts_the_item_on_that_one()
     {
         _host.Get<BottomMenu>("UI/Layout/BottomMenu").SwitchTab(_host.Get("UI/Layout/BottomMenu/BagBtn"));
         _host.Step();
@@ -71,19 +71,24 @@ public sealed class ScreenDefectTests : IDisposable
         _host.Step();
         string Wearer() => _host.Text("UI/Dialog/ItemInfo/Panel/Wearer");
         Assert.Equal(string.Format(ItemInfoDialog.WearerFormat, heroes[2].name), Wearer()); // unchanged until the player picks
+        Assert.Null(_host.Find("UI/Dialog/ItemInfo/Panel/WearerNext")); // no stepping one hero at a time
 
-        _host.Click("UI/Dialog/ItemInfo/Panel/WearerNext");
-        Assert.Equal(string.Format(ItemInfoDialog.WearerFormat, heroes[3].name), Wearer());
-        _host.Click("UI/Dialog/ItemInfo/Panel/WearerPrev");
-        _host.Click("UI/Dialog/ItemInfo/Panel/WearerPrev");
-        Assert.Equal(string.Format(ItemInfoDialog.WearerFormat, heroes[1].name), Wearer());
-        for (int i = 0; i < heroes.Count; i++) _host.Click("UI/Dialog/ItemInfo/Panel/WearerNext"); // round the roster
-        Assert.Equal(string.Format(ItemInfoDialog.WearerFormat, heroes[1].name), Wearer());
+        const string list = "UI/Dialog/ItemInfo/Panel/WearerList";
+        _host.Click("UI/Dialog/ItemInfo/Panel/Wearer");
+        var sought = heroes[^1];
+        _host.Type(list + "/Search", sought.name);
+        _host.Step();
+        var rows = _host.Get(list + "/Scroll/Viewport/Content");
+        var expected = heroes.Where(h => h.name.Contains(sought.name)).Select(h => h.id.ToString()).ToList();
+        Assert.Equal(expected, rows.Children.Where(r => !r.IsDestroyPending).Select(r => r.Name));
+        Assert.True(expected.Count < heroes.Count, "the search left some heroes out");
 
+        _host.Click(list + "/Scroll/Viewport/Content/" + sought.id);
+        Assert.Equal(string.Format(ItemInfoDialog.WearerFormat, sought.name), Wearer());
         _host.Click("UI/Dialog/ItemInfo/Panel/Bottom/Equip");
         _host.StepSeconds(0.5f);
-        Assert.Equal(heroes[1].id, item.equipToHero);
-        Assert.Contains(item, heroes[1].equipments);
+        Assert.Equal(sought.id, item.equipToHero);
+        Assert.Contains(item, sought.equipments);
         Assert.DoesNotContain(item, heroes[2].equipments);
     }
 
@@ -104,8 +109,11 @@ public sealed class ScreenDefectTests : IDisposable
 
         _host.Click("UI/Dialog/ItemInfo/Panel/Wearer");
         var rows = _host.Get(list + "/Scroll/Viewport/Content");
-        Assert.Equal(heroes.Select(h => h.id.ToString()), rows.Children.Select(r => r.Name));
-        Assert.Equal($"{heroes[2].name}  Lv.{heroes[2].level}", _host.Text(list + "/Scroll/Viewport/Content/" + heroes[2].id + "/Text"));
+        Assert.Equal(heroes.Take(ItemInfoDialog.MaxWearerRows).Select(h => h.id.ToString()), rows.Children.Select(r => r.Name));
+        // Each hero with its attack and what the item would take the place of (a hero with a slot free: nothing).
+        Assert.True(heroes[2].equipments.Count < Define.MaxHeroEquipmentNum);
+        Assert.Equal($"{heroes[2].name}  Lv.{heroes[2].level}  攻击 {Util.ToChinaNumber(heroes[2].attack)}  空位",
+            _host.Text(list + "/Scroll/Viewport/Content/" + heroes[2].id + "/Text"));
         var panel = _host.Get("UI/Dialog/ItemInfo/Panel").Transform.CanvasRect;
         var shown = _host.Get(list).Transform.CanvasRect;
         Assert.True(shown.X >= panel.X && shown.Right <= panel.Right && shown.Y >= panel.Y && shown.Bottom <= panel.Bottom, "inside the dialog");

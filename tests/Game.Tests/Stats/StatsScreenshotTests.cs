@@ -114,7 +114,7 @@ public sealed class BagToolsScreenshotTests : IDisposable
 
         Assert.Equal((720, 1280), picture.Size);
         // "默认" and "全部" are chosen (gold); the sell button is red.
-        Assert.True(picture.FractionNear(new RectF(50, 430, 60, 20), UiTheme.Gold, 23) > 0.5, "the chosen order");
-        Assert.True(picture.FractionNear(new RectF(200, 870, 300, 20), UiTheme.Red, 23) > 0.5, "the sell button");
+        Assert.True(picture.FractionNear(new RectF(50, 310, 60, 20), UiTheme.Gold, 23) > 0.5, "the chosen order");
+        Assert.True(picture.FractionNear(new RectF(200, 750, 300, 20), UiTheme.Red, 23) > 0.5, "the sell button");
     }
 }

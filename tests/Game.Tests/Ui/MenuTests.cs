@@ -196,6 +196,29 @@ public sealed class MenuTests : UiTestBase
         Assert.Empty(FloatTexts());
     }
 
+    [Fact]
+    public void The_arrow_keys_turn_the_instructions_pages_within_their_first_and_last()
+    {
+        StartMainClosed();
+        Host.Click("UI/Layout/BottomMenu/MenuBtn");
+        Host.Click("UI/Layout/TabContent/Menu/" + MenuTab.ContentPath + "/Shuoming");
+        var guide = Host.Get<Shuoming>("UI/Dialog/Shuoming");
+        Assert.Equal(0, guide.page);
+
+        Host.PressKey(global::Engine.Input.Key.Left);
+        Assert.Equal(0, guide.page);
+        Host.PressKey(global::Engine.Input.Key.Right);
+        Host.PressKey(global::Engine.Input.Key.Right);
+        Assert.Equal(2, guide.page);
+        Assert.Equal(ShuomingPages.All[2].Title, Host.Text("UI/Dialog/Shuoming/Panel/Content/Heading"));
+        Host.PressKey(global::Engine.Input.Key.Left);
+        Assert.Equal(1, guide.page);
+        for (int i = 0; i < ShuomingPages.All.Length + 2; i++) Host.PressKey(global::Engine.Input.Key.Right);
+        Assert.Equal(ShuomingPages.All.Length - 1, guide.page);
+        Assert.Contains(ShuomingPages.All, p => p.Title == "装备品质");
+        Assert.Contains(ShuomingPages.All, p => p.Title.StartsWith("转生", StringComparison.Ordinal));
+    }
+
     [Theory]
     [InlineData(true, true, false)]
     [InlineData(false, false, true)]

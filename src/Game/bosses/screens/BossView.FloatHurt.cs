@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Numerics;
+using Engine.Hosting;
 using Engine.Rendering;
 using Engine.Scene;
 using Engine.Widgets;
@@ -38,32 +39,87 @@ public sealed partial class BossView
             : heroName + ":" + num;
     }
 
+    /// <summary>The text "合计 {damage}/秒" beside the boss: the blows that floated no text of their own.</summary>
+    public const string TeamTotalPrefix = "合计 ";
+
+    private readonly MergedDamage _merged = new();
+    private BigNum _shownTotal = -1;
+
+    /// <summary>The blows that floated a text of their own since the screen was built.</summary>
+    public long FloatedBlows { get; private set; }
+
+    /// <summary>The blows whose damage went into the team total instead of a text.</summary>
+    public MergedDamage Merged => _merged;
+
+    /// <summary>The lanes the heroes' texts are born in, and their budgets.</summary>
+    public HurtLanes Lanes => _lanes;
+
     // A hero's own strikes float from its anchor, moved on to a lane where the text covers no other
-    // just born (or they wait a few frames for one); a tap's from the point tapped.
+    // just born (or they wait a few frames for one); a tap's from the point tapped. Where the panel
+    // has no room left for a text, the blow adds to the team total.
     private void ShowHurt(in AttackInfo info)
     {
         if (info.type == AttackType.Auto && info.hero is not null)
         {
-            if (_waitingHurts.Count > 0 || !TryShowInLane(info)) Wait(info);
+            if (_waitingHurts.Count > 0) Wait(info);
+            else if (TryShowInLane(info) == SeatResult.Wait) Wait(info);
             return;
         }
         var text = _floatTexts.Take(clickArea);
-        text.Transform.WorldPosition = new Vector3(_pointerWorld.X, _pointerWorld.Y, 1);
-        _floatTexts.Float(text, Write(text, info), Swells(info));
+        var label = Write(text, info);
+        bool swell = Swells(info);
+        var at = EngineApp.WorldToCanvas(_pointerWorld);
+        if (!_lanes.TryPlaceAt(at, Width(label), Height(label), swell, out var seat, out var centre))
+        {
+            _floatTexts.Return(text);
+            _merged.Add(info.num);
+            return;
+        }
+        var world = EngineApp.CanvasToWorld(centre);
+        text.Transform.WorldPosition = new Vector3(world.X, world.Y, 1);
+        _floatTexts.Float(text, label, seat.Scale, seat.Rise);
+        FloatedBlows++;
     }
 
-    private bool TryShowInLane(in AttackInfo info)
+    private SeatResult TryShowInLane(in AttackInfo info)
     {
         var anchor = AddHeroAnchor(info.hero!.id);
         var text = _floatTexts.Take(anchor);
         var label = Write(text, info);
-        if (!_lanes.TrySeat(anchor, label.PreferredWidth + 2 * label.OutlineWidth))
+        var result = _lanes.Seat(anchor, Width(label), Height(label), Swells(info), out var seat);
+        if (result != SeatResult.Seated)
         {
             _floatTexts.Return(text);
-            return false;
+            if (result == SeatResult.Merge) _merged.Add(info.num);
+            return result;
         }
-        _floatTexts.Float(text, label, Swells(info));
-        return true;
+        _floatTexts.Float(text, label, seat.Scale, seat.Rise);
+        FloatedBlows++;
+        return result;
+    }
+
+    private static float Width(Label label) => label.PreferredWidth + 2 * label.OutlineWidth;
+
+    private static float Height(Label label) => Math.Max(HurtLanes.TextHeight, label.PreferredHeight + 2 * label.OutlineWidth);
+
+    // Redrawn when the sum changes, hidden while no blow has gone into it for a second.
+    private void ShowTeamTotal(float deltaTime)
+    {
+        _merged.Step(deltaTime);
+        if (teamTotal is null) return;
+        BigNum total = _merged.PerSecond;
+        // The settings' switch for damage texts hides the total with them.
+        bool show = total > 0 && PlayerSettingsStore.Current.showDamageTexts;
+        if (teamTotal.Node.ActiveSelf != show) teamTotal.Node.SetActive(show);
+        if (!show || total == _shownTotal) return;
+        _shownTotal = total;
+        Span<char> buffer = stackalloc char[64];
+        var text = new TextBuffer(buffer);
+        text.Append(TeamTotalPrefix);
+        text.AppendChinaNumber(total);
+        text.Append("/秒");
+        if (text.Fits) teamTotal.SetText(text.Text);
+        else teamTotal.Text = TeamTotalPrefix + Util.ToChinaNumber(total) + "/秒";
     }
 
     private Label Write(Node text, in AttackInfo info)
@@ -85,19 +141,20 @@ public sealed partial class BossView
     private static bool Swells(in AttackInfo info) => info.subType is AttackSubType.Crit or AttackSubType.SkillEffect;
 
     // More blows in a frame than free lanes: the rest float in the next frames, in the order struck.
-    // A text that found no lane within a second is let go (the strip's one row of lanes cannot show
-    // fifty heroes' blows), so texts never trail far behind the fight.
+    // A text that found no lane within a second goes into the team total (the strip's one row of
+    // lanes cannot show fifty heroes' blows), so texts never trail far behind the fight.
     private void Wait(in AttackInfo info)
     {
-        if (_waitingHurts.Count >= MaxWaitingHurts) _waitingHurts.Dequeue();
+        if (_waitingHurts.Count >= MaxWaitingHurts) _merged.Add(_waitingHurts.Dequeue().Info.num);
         _waitingHurts.Enqueue((info, _hurtClock));
     }
 
     private void ShowWaitingHurts(float deltaTime)
     {
         _hurtClock += deltaTime;
-        while (_waitingHurts.Count > 0 && _hurtClock - _waitingHurts.Peek().At > MaxHurtWaitSeconds) _waitingHurts.Dequeue();
-        while (_waitingHurts.Count > 0 && TryShowInLane(_waitingHurts.Peek().Info)) _waitingHurts.Dequeue();
+        while (_waitingHurts.Count > 0 && _hurtClock - _waitingHurts.Peek().At > MaxHurtWaitSeconds) _merged.Add(_waitingHurts.Dequeue().Info.num);
+        while (_waitingHurts.Count > 0 && TryShowInLane(_waitingHurts.Peek().Info) != SeatResult.Wait) _waitingHurts.Dequeue();
+        ShowTeamTotal(deltaTime);
     }
 
     private static void WriteHurtText(ref TextBuffer text, in AttackInfo info)

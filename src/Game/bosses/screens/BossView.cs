@@ -28,6 +28,7 @@ public sealed partial class BossView : Component, ICombatView, IPointerClickHand
     public Label? bossLevel;
     public Image hpImage = null!;
     public Label challengeModeText = null!;
+    public Label? teamTotal;
 
     private readonly Dictionary<int, Node> _heroAnchors = new();
     private Combat _combat = null!;
@@ -52,7 +53,9 @@ public sealed partial class BossView : Component, ICombatView, IPointerClickHand
         floatArea = Node.Get("FloatArea");
         clickArea = Node.Get("ClickArea");
         autoClickFloat = floatArea.Get("AutoClickFloat");
-        _lanes = new HurtLanes(autoClickFloat);
+        _lanes = new HurtLanes(autoClickFloat, floatArea, Node.Get("DisplayArea/Content/Image"));
+        teamTotal = Node.Find<Label>("TeamTotal");
+        teamTotal?.Node.SetActive(false);
         bossImage = displayArea.Get<Image>("Content/Image");
         bossHP = displayArea.Get<Label>("HP/Image/Text");
         bossName = displayArea.Get<Label>("Name");

@@ -20,8 +20,20 @@ public static class BossViewLayout
     public const float HpBarHeight = 40;
     public const float HurtFontSize = UiTheme.CaptionSize;
 
+    /// <summary>The team total reads as the crits do: the blows of many, gathered.</summary>
+    public static readonly Engine.Rendering.Color CritTotalColor = BossView.CritHurtColor;
+
     /// <summary>Rows of damage-text lanes in the boss panel (the strip has room for one).</summary>
     public const int LaneRows = 4;
+
+    /// <summary>The portraits under the boss, and the row that holds them and the team total.</summary>
+    public const float PortraitSize = 64, PortraitSlot = 72, PortraitGap = 0, PortraitRowHeight = UiTheme.ButtonHeight;
+
+    /// <summary>Room the team total takes at the right of the strip's damage row.</summary>
+    public const float StripTotalWidth = 170;
+
+    /// <summary>The path of a portrait under "Portraits".</summary>
+    public static string PortraitName(int slot) => slot switch { 0 => "0", 1 => "1", 2 => "2", _ => "3" };
 
     // What the notch layout has moved the HP bar by, kept across re-placements.
     private static readonly ConditionalWeakTable<Node, StrongBox<float>> HpTops = new();
@@ -71,6 +83,24 @@ public static class BossViewLayout
         // The heroes' anchors under it are placed blow by blow by the screen's HurtLanes.
         floatArea.AddChild("AutoClickFloat");
         boss.AddChild("ClickArea").AddComponent<RectMask>();
+
+        var portraits = boss.AddChild("Portraits");
+        for (int i = 0; i < BossPortraits.Shown; i++)
+        {
+            // A round face on a press area of a full button's height.
+            var slot = portraits.AddChild(PortraitName(i));
+            slot.AddComponent(new Image(Engine.Rendering.Color.Transparent));
+            slot.AddComponent<Button>();
+            var backing = slot.AddChild("Backing");
+            backing.Transform.PlaceAt(0.5f, 0.5f, PortraitSize, PortraitSize);
+            backing.AddComponent(new Image(UiTheme.PanelLight, PortraitSize / 2) { RaycastTarget = false });
+            var face = slot.AddChild("Image");
+            face.Transform.PlaceAt(0.5f, 0.5f, PortraitSize - 12, PortraitSize - 12);
+            face.AddComponent(new Image { PreserveAspect = true, RaycastTarget = false });
+        }
+        portraits.AddComponent<BossPortraits>();
+        var total = boss.AddChild("TeamTotal");
+        total.AddComponent(new Label { FontSize = UiTheme.SmallSize, Color = CritTotalColor, HorizontalAlign = HorizontalAlign.Right, Wrap = false }).Outlined(1.5f);
 
         var buttons = boss.AddChild("ButtonArea");
         AddButton(buttons, "Left", "普通模式");
@@ -130,13 +160,30 @@ public static class BossViewLayout
             progress.Get("Reward").At(0, BossProgressLayout.LineHeight, lineW, BossProgressLayout.LineHeight);
         }
         if (rates is not null && shape == BossShape.Full) rates.At(pad, linesTop + BossProgressLayout.LineHeight, lineW / 2, BossProgressLayout.LineHeight);
-        float areaTop = strip ? linesTop : linesTop + lines + 4, areaH = h - buttonsH - areaTop - 4;
+        // Under the fight, the heroes who deal most and the team total beside them; the strip has
+        // no room for portraits, its total ends its one row of damage texts.
+        float portraitsH = strip ? 0 : PortraitRowHeight;
+        float areaTop = strip ? linesTop : linesTop + lines + 4, areaH = h - buttonsH - portraitsH - areaTop - 4;
         var floatArea = boss.Get("FloatArea").At(0, areaTop, strip ? w - right : w, areaH);
         boss.Get("ClickArea").At(0, areaTop, strip ? w - right : w, areaH);
+        var portraits = boss.Find("Portraits");
+        var total = boss.Find("TeamTotal");
+        portraits?.SetActive(!strip);
+        float rowW = 0;
+        if (portraits is not null && !strip)
+        {
+            rowW = BossPortraits.Shown * PortraitSlot + (BossPortraits.Shown - 1) * PortraitGap;
+            portraits.At(pad - (PortraitSlot - PortraitSize) / 2, areaTop + areaH, rowW, portraitsH);
+            for (int i = 0; i < BossPortraits.Shown; i++)
+                portraits.Get(PortraitName(i)).At(i * (PortraitSlot + PortraitGap), 0, PortraitSlot, portraitsH);
+        }
+        if (strip) total?.At(w - right - StripTotalWidth - 8, areaTop, StripTotalWidth, areaH);
+        else total?.At(pad + rowW, areaTop + areaH, w - 2 * pad - rowW, portraitsH);
 
         // The lanes: the lower rows of the area (all of it on the strip), beside the strip's picture.
         float lanesH = Math.Min(areaH, strip ? areaH : LaneRows * HurtLanes.RowPitch);
-        floatArea.Get("AutoClickFloat").At(pad, areaH - lanesH, floatArea.Transform.Width - 2 * pad, lanesH);
+        float lanesW = floatArea.Transform.Width - 2 * pad - (strip ? StripTotalWidth : 0);
+        floatArea.Get("AutoClickFloat").At(pad, areaH - lanesH, lanesW, lanesH);
 
         // The picture: centred in the float area, as big as it fits; on the strip, small at the right.
         var content = display.Get("Content");

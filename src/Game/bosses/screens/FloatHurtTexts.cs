@@ -1,4 +1,5 @@
 using System.Numerics;
+using Engine.Hosting;
 using Engine.Scene;
 using Engine.Tweens;
 using Engine.Widgets;
@@ -28,7 +29,8 @@ public sealed class FloatHurtTexts
         public float StartX;
         public float StartY;
         public float StartAlpha;
-        public bool Swell;
+        public float SwellTo;
+        public float Rise;
     }
 
     private readonly string _templatePath;
@@ -76,7 +78,11 @@ public sealed class FloatHurtTexts
     /// Sets a taken text floating from where it stands, its label already written. It keeps that
     /// place on the canvas while its anchor moves on to the next blow's lane.
     /// </summary>
-    public void Float(Node text, Label label, bool swell)
+    public void Float(Node text, Label label, bool swell) =>
+        Float(text, label, swell ? BossView.EmphasisScale : 1, BossView.FloatRise * EngineApp.PixelsPerUnit);
+
+    /// <summary>As <see cref="Float(Node, Label, bool)"/>, swelling to <paramref name="swellTo"/> and rising <paramref name="rise"/> canvas pixels.</summary>
+    public void Float(Node text, Label label, float swellTo, float rise)
     {
         _floating.Add(new Floating
         {
@@ -85,7 +91,8 @@ public sealed class FloatHurtTexts
             StartX = text.Transform.WorldPosition.X,
             StartY = text.Transform.WorldPosition.Y,
             StartAlpha = label.Alpha,
-            Swell = swell,
+            SwellTo = swellTo,
+            Rise = rise / EngineApp.PixelsPerUnit,
         });
     }
 
@@ -120,14 +127,14 @@ public sealed class FloatHurtTexts
         var transform = f.Node.Transform;
         float rise = Easing.Evaluate(Ease.OutQuad, Progress(f.Elapsed, BossView.FloatRiseSeconds));
         var at = transform.WorldPosition;
-        transform.WorldPosition = new Vector3(f.StartX, f.StartY + BossView.FloatRise * rise, at.Z);
+        transform.WorldPosition = new Vector3(f.StartX, f.StartY + f.Rise * rise, at.Z);
 
         float fade = Easing.Evaluate(Ease.OutQuad, Progress(f.Elapsed - BossView.FloatRiseSeconds, BossView.FloatFadeSeconds));
         f.Label.Alpha = f.StartAlpha * (1 - fade);
 
-        if (f.Swell)
+        if (f.SwellTo != 1)
         {
-            float swell = 1 + (BossView.EmphasisScale - 1) * Easing.Evaluate(Ease.OutQuad, Progress(f.Elapsed, BossView.EmphasisSeconds));
+            float swell = 1 + (f.SwellTo - 1) * Easing.Evaluate(Ease.OutQuad, Progress(f.Elapsed, BossView.EmphasisSeconds));
             transform.LocalScale = new Vector3(swell, swell, transform.LocalScale.Z);
         }
         return f.Elapsed < BossView.FloatRiseSeconds + BossView.FloatFadeSeconds - TimeEpsilon;

@@ -1,10 +1,11 @@
 using System.Globalization;
+using Engine.Input;
 using Engine.Scene;
 using Engine.Widgets;
 
 namespace Game;
 
-/// <summary>The instructions, page by page; every opening starts on the first page.</summary>
+/// <summary>The instructions, page by page (the buttons, or Left and Right); every opening starts on the first page.</summary>
 public sealed class Shuoming : Component, IEscapeHandler
 {
     public int page { get; private set; }
@@ -17,6 +18,27 @@ public sealed class Shuoming : Component, IEscapeHandler
     }
 
     protected override void OnEnable() => Show(0);
+
+    // The arrows turn the pages only while nothing covers the instructions and no field has the keyboard.
+    protected override void Update()
+    {
+        if (Keyboard.IsTextFocused || !OnTop()) return;
+        int turn = Keyboard.PressCount(Key.Right) - Keyboard.PressCount(Key.Left);
+        if (turn != 0) Show(page + turn);
+    }
+
+    private bool OnTop()
+    {
+        var layer = Node.Parent;
+        if (layer is null) return true;
+        for (int i = layer.ChildCount - 1; i >= 0; i--)
+        {
+            var sibling = layer.GetChild(i);
+            if (sibling == Node) return true;
+            if (sibling.ActiveSelf) return false;
+        }
+        return true;
+    }
 
     /// <summary>Shows a page; outside the pages it stays on the first or the last.</summary>
     public void Show(int index)

@@ -7,13 +7,23 @@ namespace Game;
 /// Builds the bag tools dialog "BagTools": "Panel/Sort/{BagSort}" (the order of the bag screen),
 /// "Panel/Kind/{All|EquipmentType}" (the kind it shows), and "Panel/Sell" with the level bound
 /// ("Less", "Level", "More") and the "SellBtn" that sells the unlocked items of the kind shown
-/// below that level.
+/// below that level; "Panel/Grade/{0..4}" (a grade), with "GradeSell" that sells the bag's unlocked
+/// items of that grade and "GradeLock" that locks every item of it.
 /// </summary>
 public static class BagToolsLayout
 {
     public const string NodeName = "BagTools";
     public const string OpenCaption = "整理";
-    public const float PanelWidth = 660, PanelHeight = 760;
+    public const float PanelWidth = 660, PanelHeight = 1000;
+
+    /// <summary>The wide panel: the grade group in a column of its own beside the rest.</summary>
+    public const float WideWidth = UiKit.WideDialogWidth;
+
+    // Where the grade group starts and how wide it is: under the rest (tall), or beside it (wide).
+    private const float WideGradeX = PanelWidth - 8, WideGradeWidth = WideWidth - WideGradeX - 24;
+
+    /// <summary>The node name of a grade's button.</summary>
+    public static string GradeName(int grade) => grade.ToString(System.Globalization.CultureInfo.InvariantCulture);
 
     public static Node Build()
     {
@@ -54,6 +64,18 @@ public static class BagToolsLayout
         y += UiTheme.ButtonHeight + 16;
         UiKit.Label(panel, "Note", 24, y, PanelWidth - 48, 48, "已锁定和穿戴中的装备不会出售", UiTheme.SmallSize, UiTheme.TextDim);
 
+        y += 72;
+        UiKit.Label(panel, "GradeCaption", 24, y, 300, 40, "按品质", UiTheme.CaptionSize, UiTheme.TextDim, HorizontalAlign.Left);
+        var grades = UiKit.Box(panel, "Grade", 24, y + 44, PanelWidth - 48, UiTheme.ButtonHeight);
+        w = (PanelWidth - 48 - (ItemQuality.Count - 1) * 8) / ItemQuality.Count;
+        for (int g = 0; g < ItemQuality.Count; g++)
+        {
+            UiKit.Button(grades, GradeName(g), g * (w + 8), 0, w, UiTheme.ButtonHeight, ItemQuality.Name(g), ButtonStyle.Secondary, UiTheme.CaptionSize);
+        }
+        float half = (PanelWidth - 48 - 16) / 2;
+        UiKit.Button(panel, "GradeSell", 24, y + 60 + UiTheme.ButtonHeight, half, UiTheme.ButtonHeight, "出售此品质", ButtonStyle.Danger);
+        UiKit.Button(panel, "GradeLock", 24 + half + 16, y + 60 + UiTheme.ButtonHeight, half, UiTheme.ButtonHeight, "锁定此品质", ButtonStyle.Secondary);
+
         ShapeLayout.On(panel, Arrange);
         root.AddComponent<BagTools>();
         return root;
@@ -67,14 +89,34 @@ public static class BagToolsLayout
         ("Sell", 440, 396), ("SellBtn", 580, 528), ("Note", 684, 624),
     };
 
+    // The grade group: under the rest when tall, at the top of a column of its own when wide.
+    private static readonly (string Name, float Tall, float Wide)[] GradeTops =
+    {
+        ("GradeCaption", 756, 116), ("Grade", 800, 160), ("GradeSell", 816 + UiTheme.ButtonHeight, 176 + UiTheme.ButtonHeight),
+        ("GradeLock", 816 + UiTheme.ButtonHeight, 176 + UiTheme.ButtonHeight),
+    };
+
     /// <summary>Places the parts for the canvas's shape: the same column, closer together on the wide canvas.</summary>
     public static void Arrange(Node panel, bool wide)
     {
-        UiKit.ResizeDialog(panel, PanelWidth, wide ? UiKit.WideDialogHeight : PanelHeight);
+        UiKit.ResizeDialog(panel, wide ? WideWidth : PanelWidth, wide ? UiKit.WideDialogHeight : PanelHeight);
         foreach (var (name, tall, wideTop) in Tops)
         {
             var t = panel.Get(name).Transform;
             t.AnchoredPosition = new System.Numerics.Vector2(t.AnchoredPosition.X, wide ? wideTop : tall);
         }
+        float x = wide ? WideGradeX : 24, width = wide ? WideGradeWidth : PanelWidth - 48;
+        float half = (width - 16) / 2, cell = (width - (ItemQuality.Count - 1) * 8) / ItemQuality.Count;
+        foreach (var (name, tall, wideTop) in GradeTops)
+        {
+            var node = panel.Get(name);
+            float top = wide ? wideTop : tall;
+            if (name == "GradeCaption") node.At(x, top, 300, 40);
+            else if (name == "GradeSell") node.At(x, top, half, UiTheme.ButtonHeight);
+            else if (name == "GradeLock") node.At(x + half + 16, top, half, UiTheme.ButtonHeight);
+            else node.At(x, top, width, UiTheme.ButtonHeight);
+        }
+        var grades = panel.Get("Grade");
+        for (int g = 0; g < ItemQuality.Count; g++) grades.Get(GradeName(g)).At(g * (cell + 8), 0, cell, UiTheme.ButtonHeight);
     }
 }

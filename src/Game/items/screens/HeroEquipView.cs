@@ -71,6 +71,8 @@ public partial class HeroEquipView : Component
         _attack = Node.Get<Label>("Content/HeroInfo/Info/Attack");
         Node.Get<Button>("NextHero").AddClick(NextHero);
         Node.Get<Button>("PreHero").AddClick(PreHero);
+        Node.Find<Button>("Content/HeroInfo/Best")?.AddClick(EquipBestShown);
+        Node.Find<Button>("Content/HeroInfo/BestAll")?.AddClick(EquipBestAll);
         ShowHero(HeroModel.GetHero(HeroModel.OwnHeroID) ?? FirstHero(null));
         RegisterNotifications();
         SaleUndo.Undone += _onSaleUndone;

@@ -13,6 +13,7 @@ public static class HeroEquipViewLayout
 {
     public const float SlotSpacing = 38;
     public const float EquipsTop = 112;
+    public const string BestCaption = "一键穿戴", BestAllCaption = "全员穿戴";
 
     public static Node Build(Node parent)
     {
@@ -27,9 +28,12 @@ public static class HeroEquipViewLayout
         var info = UiKit.Group(content, "HeroInfo").At(120, 8, 440, 96);
         var avatar = UiKit.Panel(info, "Avatar", UiTheme.PanelDark, 48).At(0, 0, 96, 96);
         UiKit.Icon(avatar, "Image", Util.AvatarSpritePrefix + "99").Node.Transform.Stretch(6, 6, 6, 6);
-        var text = UiKit.Group(info, "Info").At(112, 0, 328, 96);
-        UiKit.Label(text, "Name", "", UiTheme.BodySize, UiTheme.Text, HorizontalAlign.Left).Node.At(0, 6, 328, 40);
-        UiKit.Label(text, "Attack", "", UiTheme.SmallSize, UiTheme.Gold, HorizontalAlign.Left).Node.At(0, 52, 328, 34);
+        var text = UiKit.Group(info, "Info").At(112, 0, 200, 96);
+        UiKit.Label(text, "Name", "", UiTheme.BodySize, UiTheme.Text, HorizontalAlign.Left).Node.At(0, 6, 200, 40).RequireComponent<Label>().Truncate = true;
+        UiKit.Label(text, "Attack", "", UiTheme.SmallSize, UiTheme.Gold, HorizontalAlign.Left).Node.At(0, 52, 200, 34);
+        // The bag's best items by the item dialog's measure: on the hero shown, or on every hero.
+        UiKit.Button(info, "Best", 316, 0, 124, 44, BestCaption, ButtonStyle.Primary, UiTheme.SmallSize);
+        UiKit.Button(info, "BestAll", 316, 52, 124, 44, BestAllCaption, ButtonStyle.Secondary, UiTheme.SmallSize);
 
         float width = Define.MaxHeroEquipmentNum * ItemLook.CellWidth + (Define.MaxHeroEquipmentNum - 1) * SlotSpacing;
         float left = (BagViewLayout.Width - width) / 2;

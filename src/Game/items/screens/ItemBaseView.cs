@@ -61,7 +61,8 @@ public class ItemBaseView : Component, IPointerClickHandler, IRaycastTarget
             _enhance.Text = level > 0 ? " +" + level.ToString(CultureInfo.InvariantCulture) : "";
             _shownEnhance = level;
         }
-        if (level > 0) _glow.StartSizeMultiplier = level * 10;
+        // Late items are enhanced past a hundred: the glow stops growing where it still fits its frame.
+        if (level > 0) _glow.StartSizeMultiplier = Math.Min(level, ItemLook.GlowLevelCap) * 10;
         _effectNode.SetActive(level > 0);
         _lock.SetActive(item.isLock);
         _frame.OutlineColor = ItemLook.QualityColor(item.qualityLevel);

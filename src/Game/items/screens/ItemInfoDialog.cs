@@ -119,7 +119,6 @@ public partial class ItemInfoDialog : Component, IItemInfoDialog, IEscapeHandler
         _price.Text = Util.ToChinaNumber(Util.QuerySalePrice(item));
         _cost.Text = Util.ToChinaNumber(Util.QueryEnhanceCost(item.enhanceLevel));
 
-        DrawProps(item);
         _equipCaption.Text = item.equipToHero != 0 ? "卸下" : "装备";
         ShowWearer(item);
         _lockCaption.Text = item.isLock ? "解锁" : "加锁";
@@ -132,11 +131,14 @@ public partial class ItemInfoDialog : Component, IItemInfoDialog, IEscapeHandler
         bool any = false;
         foreach (var type in PropOrder)
         {
-            if (!item.baseProps.ContainsKey(type)) continue;
+            bool theirs = _compared is not null && _compared.baseProps.ContainsKey(type);
+            if (!item.baseProps.ContainsKey(type) && !theirs) continue;
             var line = Templates.Instantiate(propTextIns, mainPropArea);
             Util.ResetTransform(line);
             line.RequireComponent<Label>().Text = PropName(type) + ":";
-            line.Get<Label>("Text").Text = Util.ToChinaNumber(item.prop(type));
+            line.Get<Label>("Text").Text = _compared is not null
+                ? PropWithDelta(item.prop(type), _compared.prop(type))
+                : Util.ToChinaNumber(item.prop(type));
             any = true;
         }
         _noProps.SetActive(!any);

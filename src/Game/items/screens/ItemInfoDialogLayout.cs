@@ -1,4 +1,3 @@
-using Engine.Rendering;
 using Engine.Scene;
 using Engine.Widgets;
 
@@ -9,7 +8,8 @@ namespace Game;
 /// the "Panel" the name and close button ("Top/Name", "Top/Close"), the picture and numbers
 /// ("BaseInfo/Content/EquipImage", "Info/Level|Quality|Enhance/Text", "Buttons/Enhance" with its
 /// "Cost/Text"), the price ("Price/Price/Text"), the property lines ("MainInfo"), the wearer line
-/// "Wearer" between "WearerPrev" and "WearerNext" (a press on it opens the roster "WearerList"),
+/// the compare line "Compare" over them, the wearer line "Wearer" (a press on it opens the roster
+/// "WearerList", with its "Search" field over the "Scroll" of rows),
 /// and the buttons "Bottom/Lock", "Bottom/Equip", "Bottom/Sell" and "Bottom/Take".
 /// </summary>
 public static class ItemInfoDialogLayout
@@ -17,18 +17,22 @@ public static class ItemInfoDialogLayout
     public const float Width = 640;
     public const float Height = 900;
     private const float Inner = Width - 64;
-    private const float WearerArrow = 72;
+    private const float SearchHeight = 56;
 
-    /// <summary>One hero of the wearer list: a button named with the hero's id, "名字  Lv.N".</summary>
-    public static Node BuildWearerRow(Node content, Hero hero)
+    /// <summary>One hero of the wearer list: a button named with the hero's id, showing <paramref name="text"/>.</summary>
+    public static Node BuildWearerRow(Node content, Hero hero, string text)
     {
-        var row = UiKit.Button(content, hero.id.ToString(System.Globalization.CultureInfo.InvariantCulture),
-            hero.name + "  Lv." + hero.level.ToString(System.Globalization.CultureInfo.InvariantCulture), ButtonStyle.Secondary).Node;
+        var row = UiKit.Button(content, hero.id.ToString(System.Globalization.CultureInfo.InvariantCulture), text, ButtonStyle.Secondary).Node;
+        var label = row.Get<Label>("Text");
+        label.FontSize = UiTheme.SmallSize;
+        label.HorizontalAlign = HorizontalAlign.Left;
+        label.Truncate = true;
+        label.Node.Transform.Stretch(16, 0, 12, 0);
         // As wide as the list makes it.
         return row.At(0, 0, 0, WearerRowHeight);
     }
 
-    public const float WearerRowHeight = 60;
+    public const float WearerRowHeight = 56;
 
     public static Node Build(Node dialogLayer)
     {
@@ -73,17 +77,18 @@ public static class ItemInfoDialogLayout
 
         // The properties: under the price when tall, the whole right column when wide.
         float x = wide ? WideRightX : 32, y = wide ? 116 : 516, width = wide ? WideRightWidth : Inner, area = wide ? 300 : 164;
-        panel.Get("PropTitle").At(x + 8, y, 200, 36);
+        panel.Get("PropTitle").At(x + 8, y, 80, 36);
+        panel.Get("Compare").At(x + 88, y, width - 88, 36);
         panel.Get("PropArea").At(x, y + 40, width, area);
         panel.Get("MainInfo").At(x + 20, y + 50, width - 40, area - 20);
         panel.Get("NoProps").At(x, y + 40, width, area);
         float wearerY = y + 44 + area;
-        panel.Get("WearerPrev").At(x, wearerY, WearerArrow, 58);
-        panel.Get("Wearer").At(x + WearerArrow + 8, wearerY, width - 2 * (WearerArrow + 8), 58);
-        panel.Get("WearerNext").At(x + width - WearerArrow, wearerY, WearerArrow, 58);
-        // The roster to pick a wearer from covers the properties, just above the wearer line.
-        var list = panel.Get("WearerList").At(x, y, width, area + 40);
-        list.Get("Scroll").At(8, 8, width - 16, area + 24);
+        panel.Get("Wearer").At(x, wearerY, width, 58);
+        // The roster to pick a wearer from covers the dialog above the wearer line.
+        float listTop = 116, listH = wearerY - 4 - listTop;
+        var list = panel.Get("WearerList").At(x, listTop, width, listH);
+        list.Get("Search").At(8, 8, width - 16, SearchHeight);
+        list.Get("Scroll").At(8, 16 + SearchHeight, width - 16, listH - 24 - SearchHeight);
     }
 
     private static void BuildBaseInfo(Node panel)
@@ -129,20 +134,21 @@ public static class ItemInfoDialogLayout
         var lines = UiKit.Group(panel, "MainInfo").At(52, 566, Inner - 40, 144);
         lines.AddComponent(new VerticalLayout { Spacing = 4, ControlChildWidth = true, FitContent = false });
         UiKit.Label(panel, "NoProps", "此装备没有属性", UiTheme.BodySize, UiTheme.TextDim).Node.At(32, 556, Inner, 164);
-        // Who 装备 puts the item on: the hero last shown on the hero equipment screen, which the
-        // arrows page through the roster as that screen's own do.
+        var compare = UiKit.Label(panel, "Compare", "", UiTheme.SmallSize, UiTheme.TextDim, HorizontalAlign.Right);
+        compare.Truncate = true;
+        compare.Node.At(120, 516, Inner - 88, 36);
+        // Who 装备 puts the item on: the hero last shown on the hero equipment screen; a press on
+        // the line lists the roster over the dialog, to pick from (and search) at once.
         var wearer = UiKit.Label(panel, "Wearer", "", UiTheme.SmallSize, UiTheme.Gold, HorizontalAlign.Center);
         wearer.Truncate = true;
-        wearer.Node.At(32 + WearerArrow + 8, 724, Inner - 2 * (WearerArrow + 8), 58);
-        UiKit.Button(panel, "WearerPrev", "◀", ButtonStyle.Secondary).Node.At(32, 724, WearerArrow, 58);
-        UiKit.Button(panel, "WearerNext", "▶", ButtonStyle.Secondary).Node.At(32 + Inner - WearerArrow, 724, WearerArrow, 58);
-        // A press on the line itself lists the roster over the properties, to pick from at once.
-        wearer.Node.AddComponent(new Image(Color.Transparent));
+        wearer.Node.At(32, 724, Inner, 58);
+        wearer.Node.AddComponent(new Image(Engine.Rendering.Color.Transparent));
         wearer.Node.AddComponent<Button>();
-        var list = UiKit.Panel(panel, "WearerList", UiTheme.PanelDark, 12).At(32, 516, Inner, 204);
+        var list = UiKit.Panel(panel, "WearerList", UiTheme.PanelDark, 12).At(32, 116, Inner, 604);
         list.GetComponent<Image>()!.OutlineColor = UiTheme.Gold;
         list.GetComponent<Image>()!.OutlineThickness = 2;
-        UiKit.Scroll(list, "Scroll", 8, 8, Inner - 16, 188, spacing: 6, padding: new Padding(0, 4, ScrollView.GrabThickness, 4));
+        UiKit.Field(list, "Search", 8, 8, Inner - 16, SearchHeight, "搜索英雄名字");
+        UiKit.Scroll(list, "Scroll", 8, 16 + SearchHeight, Inner - 16, 604 - 24 - SearchHeight, spacing: 6, padding: new Padding(0, 4, ScrollView.GrabThickness, 4));
         list.SetActive(false);
     }
 

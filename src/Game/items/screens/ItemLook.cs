@@ -14,6 +14,9 @@ public static class ItemLook
     /// <summary>Particle size before the enhancement multiplier: 2 px at +1, 10 px at +5, 30 px at +15.</summary>
     public const float GlowStartSize = 0.2f;
 
+    /// <summary>The enhancement past which the glow grows no more (30 px particles).</summary>
+    public const int GlowLevelCap = 15;
+
     /// <summary>A slow rise over a short life keeps the glow on its own item, not on the row above.</summary>
     public const float GlowSpeed = 14;
     public const float GlowLifetime = 1.0f;
