@@ -4,12 +4,12 @@ public partial class Hero
 {
     public const string LevelSource = "等级";
     public const string BaseSource = "基础";
-    public const string TrainingSource = "训练场", WeaponShopSource = "武器店";
+    public const string TrainingSource = "训练场", WeaponShopSource = "武器店", SoulStoneSource = "魂石";
 
     /// <summary>
     /// The parts one property of the hero is made of, in the order the stat adds them: the
     /// hero's own value (for attack the level's base attack), each worn item by name, each
-    /// passive skill by name, then the buildings (训练场 for attack, 武器店 for crit). Their sum is the property's total (<see cref="attack"/>,
+    /// passive skill by name, then the buildings (训练场 for attack, 武器店 for crit), and for attack the soul stones last. Their sum is the property's total (<see cref="attack"/>,
     /// <see cref="speedLevel"/>, <see cref="crit"/>); a hero without its own value of a property
     /// gets nothing from items or skills for it, as the stat itself does, and the list is empty.
     /// </summary>
@@ -43,8 +43,10 @@ public partial class Hero
         if (type == PropType.Attack)
         {
             long sum = own + table.GetValueOrDefault(type);
-            long training = BuildingEffects.ScaleAttack(sum) - sum;
-            if (training != 0) parts.Add(new StatPart(TrainingSource, training));
+            long trained = BuildingEffects.ScaleAttack(sum);
+            if (trained != sum) parts.Add(new StatPart(TrainingSource, trained - sum));
+            long stones = RebirthModel.WithBonus(trained) - trained;
+            if (stones != 0) parts.Add(new StatPart(SoulStoneSource, stones));
         }
         else if (type == PropType.Crit && BuildingEffects.CritBonusNow is var shop and not 0)
         {

@@ -49,6 +49,24 @@ public class BreakdownTests : FightTestBase
         Assert.Equal(hero.crit, hero.Breakdown(PropType.Crit).Sum(p => p.value));
     }
 
+    [Theory]
+    [InlineData(1000, false)]
+    [InlineData(1000, true)]
+    [InlineData(1, true)]
+    public void After_a_rebirth_the_soul_stones_are_a_part_of_the_attack(long stones, bool training)
+    {
+        if (training) BuildingModel.buildings.Add(new Building { id = 1, level = 3, status = BuildingStatus.Built, type = BuildingType.TrainShop });
+        Global.rebirthModel.soulStone = stones;
+        var hero = NewHero();
+        hero.upgrede(40);
+        hero.equipments.Add(Item("青铜剑", EquipmentType.Weapon, attack: 55));
+
+        var parts = hero.Breakdown(PropType.Attack);
+        Assert.Equal(hero.attack, parts.Sum(p => p.value));
+        Assert.Equal(Hero.SoulStoneSource, parts[^1].source);
+        Assert.Contains("魂石 +", HeroTooltipText.Attack(hero));
+    }
+
     [Fact]
     public void The_attack_lists_the_level_each_item_by_name_and_each_skill()
     {
