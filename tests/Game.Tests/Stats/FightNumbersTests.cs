@@ -43,12 +43,12 @@ public class FightNumbersTests : HeroScreenTestBase
         StartMain();
         Host.Get("UI/Layout/Boss").SetActive(true);
         var boss = Global.bossModel.curBossInfo!;
-        Global.statsModel!.OnBossDead(boss);
-        Global.statsModel.OnBossDead(boss);
+        Global.bossModel.RecordKills(boss.id, 1);   // one kill while playing
+        Global.bossModel.RecordKills(boss.id, 118); // and what the time away beat
         Host.StepSeconds(0.6f);
 
         Assert.Equal($"第 1 / {Global.db.getCount<Boss>()} 个魔王", Host.Text(Progress + "/Order"));
-        Assert.StartsWith("击杀 2 次  预计 ", Host.Text(Progress + "/Kills"));
+        Assert.StartsWith("击杀 119 次  预计 ", Host.Text(Progress + "/Kills"));
         Assert.Equal("击杀奖励 1000~5000金币", Host.Text(Progress + "/Reward"));
         Assert.StartsWith("秒伤 ", Host.Text("UI/Layout/Boss/DisplayArea/Rates"));
     }

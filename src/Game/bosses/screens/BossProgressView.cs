@@ -21,7 +21,7 @@ public sealed class BossProgressView : Component
     private float _since = RefreshSeconds;
     private int _bossCount = -1;
     private (int id, int count) _shownOrder = (-1, -1);
-    private (int kills, string clock) _shownKills = (-1, "");
+    private (long kills, string clock) _shownKills = (-1, "");
     private long _shownMaxHP = -1;
 
     protected override void Awake()
@@ -51,7 +51,7 @@ public sealed class BossProgressView : Component
             _order.Text = string.Format(CultureInfo.InvariantCulture, OrderFormat, boss.id, Math.Max(_bossCount, boss.id));
         }
 
-        int kills = Global.statsModel?.KillsOf(boss.id) ?? 0;
+        long kills = Global.statsModel?.KillsOf(boss.id) ?? 0;
         string clock = StatsText.Clock(TeamRates.Of(HeroModel.heroList, boss).secondsToBeat);
         if (_shownKills.kills != kills || _shownKills.clock != clock)
         {

@@ -62,7 +62,7 @@ public sealed class StatsDialog : Component
         _values["Time"].Text = StatsText.Duration(s.playSeconds);
         int reached = Global.bossModel?.processBossID ?? 0;
         _values["Bosses"].Text = Format("{0} 个 · 最高到达第 {1} 个", s.bossesBeaten, reached);
-        _values["Kills"].Text = Util.ToChinaNumber(s.kills);
+        _values["Kills"].Text = Util.ToChinaNumber(s.TotalKills);
         _values["GoldEarned"].Text = Util.ToChinaNumber(s.goldEarned);
         _values["GoldSpent"].Text = Util.ToChinaNumber(s.goldSpent);
         _values["DiamondsEarned"].Text = Util.ToChinaNumber(s.diamondsEarned);
