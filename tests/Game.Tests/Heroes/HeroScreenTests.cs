@@ -27,6 +27,25 @@ public class HeroScreenTests : HeroScreenTestBase
     }
 
     [Fact]
+    public void A_weapon_shop_or_training_ground_level_shows_on_the_cards_at_once()
+    {
+        StartMain();
+        var hero = AddHero("李追风", crit: 12);
+        Host.Step();
+        var shop = BuildingModel.addBuilding();
+        BuildingModel.Choose(new BuildChoose { id = shop.id, type = BuildingType.WeaponShop });
+        var ground = BuildingModel.addBuilding();
+        BuildingModel.Choose(new BuildChoose { id = ground.id, type = BuildingType.TrainShop });
+        Global.userModel.money = 1_000_000;
+        BuildingModel.TryUpgrade(shop);
+        BuildingModel.TryUpgrade(ground);
+
+        Assert.Equal("14%", Host.Text(Props(hero) + "/Crit/Text"));
+        Assert.Equal(Util.ToChinaNumber(hero.attack), Host.Text(Props(hero) + "/Attack/Text"));
+        Assert.NotEqual("20", Host.Text(Props(hero) + "/Attack/Text"));
+    }
+
+    [Fact]
     public void Clicking_the_level_up_button_buys_a_level_and_the_gain_floats_up_and_away()
     {
         StartMain();
