@@ -17,7 +17,9 @@ public class HeroScreenTests : HeroScreenTestBase
         var cards = Host.Get(HeroContent).Children;
         Assert.Equal(["HeroItem_1", $"HeroItem_{second.id}", $"HeroItem_{third.id}"], cards.Select(c => c.Name));
         Assert.Equal([OwnHero, second, third], Manager.heroList.Select(v => v.hero));
-        Assert.Equal(("李追风", "1", "20", "2.00", "12%"), (Host.Text(Props(second) + "/Name"), Host.Text(Props(second) + "/Level/Text"),
+        // The interval says what it is: the time between strikes, in seconds.
+        Assert.Equal("间隔", Host.Text(Props(second) + "/Speed/Caption"));
+        Assert.Equal(("李追风", "1", "20", "2.00秒", "12%"), (Host.Text(Props(second) + "/Name"), Host.Text(Props(second) + "/Level/Text"),
             Host.Text(Props(second) + "/Attack/Text"), Host.Text(Props(second) + "/Speed/Text"), Host.Text(Props(second) + "/Crit/Text")));
         Assert.Equal("Texture/Game/avataricons/male/avatar_99",
             Host.Get<Image>(Card(OwnHero) + "/HeroBase/Content/Avatar/Image").Sprite!.Path);
@@ -59,7 +61,7 @@ public class HeroScreenTests : HeroScreenTestBase
         Host.Click(button);
 
         Assert.Equal((2, 0L), (OwnHero.level, Global.userModel.money));
-        Assert.Equal(("2", "41", "2.00"), (Host.Text(Props(OwnHero) + "/Level/Text"), Host.Text(Props(OwnHero) + "/Attack/Text"),
+        Assert.Equal(("2", "41", "2.00秒"), (Host.Text(Props(OwnHero) + "/Level/Text"), Host.Text(Props(OwnHero) + "/Attack/Text"),
             Host.Text(Props(OwnHero) + "/Speed/Text")));
         Assert.Equal("升级\n31金币", Host.Text(Card(OwnHero) + "/Upgrade/Text"));
         Assert.False(Host.Get<LongPressButton>(button).Interactable);
@@ -104,7 +106,8 @@ public class HeroScreenTests : HeroScreenTestBase
 
         Assert.True(Host.Get(InfoDialog).ActiveInHierarchy);
         string info = InfoDialog + "/Panel/";
-        Assert.Equal(("10", "140", "281", "0", "12", "2.00"), (Host.Text(info + "BaseInfo/Content/Info/Level/Text"),
+        Assert.Equal("攻击间隔", Host.Text(info + "MainInfo/AttackInterval"));
+        Assert.Equal(("10", "140", "281", "+0%", "12", "2.00秒"), (Host.Text(info + "BaseInfo/Content/Info/Level/Text"),
             Host.Text(info + "BaseInfo/Content/Info/DPS/Text"), Host.Text(info + "MainInfo/Attack/Text"),
             Host.Text(info + "MainInfo/Speed/Text"), Host.Text(info + "MainInfo/Crit/Text"), Host.Text(info + "MainInfo/AttackInterval/Text")));
         Assert.True(Host.Get<Button>(info + "Bottom/Fire").Interactable);

@@ -64,9 +64,9 @@ public sealed class HeroInfoDialog : Component, IHeroInfoDialog, IEscapeHandler
         _level.Text = h.level.ToString(CultureInfo.InvariantCulture);
         _dps.Text = Util.ToChinaNumber(h.DPS);
         _attack.Text = Util.ToChinaNumber(h.attack);
-        _speed.Text = Util.ToChinaNumber(h.speedLevel);
+        _speed.Text = (h.speedLevel >= 0 ? "+" : "") + h.speedLevel.ToString(CultureInfo.InvariantCulture) + "%";
         _crit.Text = Util.ToChinaNumber(h.crit);
-        _interval.Text = Util.FormatInterval(h.attackInterval);
+        _interval.Text = Util.IntervalText(h.attackInterval);
     }
 
     private void OnFire()

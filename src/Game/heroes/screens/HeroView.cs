@@ -68,7 +68,7 @@ public sealed class HeroView : Component
     private void ShowStats()
     {
         attackText.Text = Util.ToChinaNumber(hero.attack);
-        attackSpeedText.Text = Util.FormatInterval(hero.attackInterval);
+        attackSpeedText.Text = Util.IntervalText(hero.attackInterval);
         if (Node.Find("HeroBase/Content/Props/Crit/Text")?.GetComponent<Label>() is { } crit)
             crit.Text = hero.crit.ToString(CultureInfo.InvariantCulture) + "%";
     }
