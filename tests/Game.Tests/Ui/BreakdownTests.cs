@@ -94,4 +94,15 @@ public class BreakdownTests : FightTestBase
                      $"攻速 {bag.speed}%  <color=#E85050>-{worn.speed - bag.speed}%</color>", ItemCompareText.Text(bag, hero));
         Assert.Equal($"铁戒指\n李追风此处未穿戴\n攻击 {ring.attack}  <color=#5CC86E>+{ring.attack}</color>", ItemCompareText.Text(ring, hero));
     }
+
+    [Fact]
+    public void A_large_compare_delta_goes_through_the_number_formatter_like_the_stat_beside_it()
+    {
+        var hero = NewHero(name: "李追风");
+        hero.equipments.Add(Item("青铜剑", EquipmentType.Weapon, attack: 9_574_807_226));
+        var bag = Item("铁剑", EquipmentType.Weapon, attack: 10_000);
+        string text = ItemCompareText.Text(bag, hero);
+        Assert.Contains($"攻击 {Util.ToChinaNumber(bag.attack)}  <color=#E85050>-{Util.ToChinaNumber(hero.equipments[0].attack - bag.attack)}</color>", text);
+        Assert.True(!System.Text.RegularExpressions.Regex.IsMatch(text.Replace(ItemCompareText.RedMark, ""), @"\d{5}"), text); // no raw digits, "-9574797226" as it was
+    }
 }
