@@ -117,7 +117,7 @@ public sealed class HeroView : Component
         }
         var plan = UpgradePlan.For(hero.level, amount, Global.userModel.money);
         if (!plan.affordable) FloatMessages.Show(HeroModel.NotEnoughGold);
-        else HeroModel.UpgradeHero(hero, plan.levels);
+        else BulkSpend.Upgrade(hero, plan.levels, plan.price);
     }
 
     public void NotificationHandler(Notification notification)
