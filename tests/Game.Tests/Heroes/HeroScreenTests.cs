@@ -29,6 +29,33 @@ public class HeroScreenTests : HeroScreenTestBase
     }
 
     [Fact]
+    public void The_own_heros_dismiss_button_looks_off_and_says_why_on_hover()
+    {
+        StartMain();
+        var other = AddHero("李追风");
+        Host.Step();
+        string fire = InfoDialog + "/Panel/Bottom/Fire";
+        Host.Click(Card(other) + "/HeroBase/Content/Avatar");
+        var live = Host.Get<Image>(fire).Color;
+        Host.Click(InfoDialog + "/Panel/Top/Close");
+
+        Host.Click(Card(OwnHero) + "/HeroBase/Content/Avatar");
+        Assert.False(Host.Get<Button>(fire).Interactable);
+        Assert.NotEqual(live, Host.Get<Image>(fire).Color);
+        Assert.Equal(UiTheme.TextDim, Host.Get<Label>(fire + "/Text").Color);
+        var rect = Host.Get(fire).Transform.CanvasRect;
+        Host.Input.PointerX = rect.X + rect.Width / 2;
+        Host.Input.PointerY = rect.Y + rect.Height / 2;
+        Host.StepSeconds(0.7f);
+        Assert.Equal(HeroInfoDialog.OwnHeroCannotBeFired, Host.Text("UI/Tooltip/Text"));
+
+        // Another hero's is the red one again.
+        Host.Click(InfoDialog + "/Panel/Top/Close");
+        Host.Click(Card(other) + "/HeroBase/Content/Avatar");
+        Assert.Equal(live, Host.Get<Image>(fire).Color);
+    }
+
+    [Fact]
     public void A_weapon_shop_or_training_ground_level_shows_on_the_cards_at_once()
     {
         StartMain();
