@@ -108,6 +108,9 @@ public sealed class NoticeAndNotchTests : SideTestBase
             var under = host.Get(path).Transform.CanvasRect;
             Assert.True(under.Y >= info.Bottom - 0.5f, $"{path} at {under} under the bar at {info}");
         }
+        // Under the health bar, its lines went down with it.
+        var hpBar = host.Get(Util.NotchHpPath + "/Image").Transform.CanvasRect;
+        Assert.True(host.Get("UI/Layout/Boss/DisplayArea/Progress").Transform.CanvasRect.Y >= hpBar.Bottom - 0.5f, "the kills line under the bar");
         // Moved down as far as the bar, not more.
         Assert.Equal(bossBefore.Y + Util.NotchShift, host.Get("UI/Layout/Boss").Transform.CanvasRect.Y, 1);
 
