@@ -12,7 +12,7 @@ public sealed class AnswersOverDialogsTests : SideTestBase
     public static TheoryData<string, bool> Presses()
     {
         var data = new TheoryData<string, bool>();
-        foreach (var press in new[] { "empty code", "unknown code", "day not due", "copy", "confirm" })
+        foreach (var press in new[] { "empty code", "unknown code", "day not due", "copy", "building gold", "confirm" })
         {
             data.Add(press, false);
             data.Add(press, true);
@@ -67,6 +67,17 @@ public sealed class AnswersOverDialogsTests : SideTestBase
                 MainSceneHost.Open(host, DialogType.Gonggao);
                 host.Click("UI/Dialog/Gonggao/" + Gonggao.CopyButtonPath);
                 return ("Gonggao", Gonggao.CopiedMessage);
+            case "building gold":
+                var plot = BuildingModel.addBuilding();
+                plot.status = BuildingStatus.Built;
+                plot.type = BuildingType.Market;
+                plot.level = 1;
+                host.Click("UI/Layout/BottomMenu/BuildingBtn");
+                host.Step();
+                host.Click("UI/Layout/TabContent/Building/Viewport/Content/buildItem_0");
+                host.Step();
+                host.Click("UI/Dialog/BuildingUpgrade/Panel/Bottom/Upgrade");
+                return ("BuildingUpgrade", BuildingModel.NotEnoughGold);
             default:
                 DialogView.OpenConfirmDialog("出售所有", "一共出售3件物品", static () => { });
                 host.Step();
