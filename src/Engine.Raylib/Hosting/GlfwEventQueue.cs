@@ -111,6 +111,17 @@ internal static unsafe class GlfwEventQueue
             Pending.Add(InputEvent.Press(Key.Paste));
             return;
         }
+        bool command = (mods & (ModControl | ModSuper)) != 0;
+        if (action == Press && command && key == (int)KeyboardKey.A)
+        {
+            Pending.Add(InputEvent.Press(Key.SelectAll));
+            return;
+        }
+        if (action == Press && command && (key == (int)KeyboardKey.C || (key == (int)KeyboardKey.Insert && (mods & ModShift) == 0)))
+        {
+            Pending.Add(InputEvent.Press(Key.Copy));
+            return;
+        }
         foreach (var (from, to, repeats) in InputReader.Keys)
             if ((int)from == key && (action == Press || repeats))
             {

@@ -64,6 +64,9 @@ internal static class InputReader
         input.ControlDown = command;
         if ((command && IsKeyPressed(KeyboardKey.V)) || (shift && IsKeyPressed(KeyboardKey.Insert)))
             input.PressedKeys.Add(Key.Paste);
+        if (command && IsKeyPressed(KeyboardKey.A)) input.PressedKeys.Add(Key.SelectAll);
+        if ((command && IsKeyPressed(KeyboardKey.C)) || (command && !shift && IsKeyPressed(KeyboardKey.Insert)))
+            input.PressedKeys.Add(Key.Copy);
 
         foreach (var (from, to, repeats) in Keys)
             if (IsKeyPressed(from) || (repeats && IsKeyPressedRepeat(from)))

@@ -14,6 +14,10 @@ public enum Key
     End,
     Space,
     Paste,
+    /// <summary>Ctrl+A: the whole text of a field.</summary>
+    SelectAll,
+    /// <summary>Ctrl+C (or Ctrl+Insert): what a field has selected, to the clipboard.</summary>
+    Copy,
     D1,
     D2,
     D3,

@@ -48,6 +48,12 @@ public sealed partial class InputField
                 w += adv;
                 end = next;
             }
+            if (IsFocused && _allSelected)
+            {
+                float shown = TextLayout.Measure(_text, start, end - start, metrics, FontSize);
+                var mark = xf.SubQuad(left + xf.PivotN.X * xf.Size.X, top + xf.PivotN.Y * xf.Size.Y, shown, lineH);
+                renderer.FillRect(mark, SelectionColor, 0);
+            }
             var p = xf.LocalToCanvas(new System.Numerics.Vector2(left, top));
             renderer.DrawText(_text.AsSpan(start, end - start), p.X, p.Y, size, TextColor);
             _visibleStart = start;

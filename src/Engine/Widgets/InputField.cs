@@ -8,7 +8,8 @@ namespace Engine.Widgets;
 
 /// <summary>
 /// A one-line text entry: focus by pressing it; typing inserts at the caret; Backspace, Delete, Left, Right, Home,
-/// End; Paste (Ctrl+V) inserts the clipboard text; a length cap in characters; Enter or focus loss ends the edit.
+/// End; Paste (Ctrl+V) inserts the clipboard text; Ctrl+A selects the whole text, which typing, pasting,
+/// Backspace or Delete then replace and Ctrl+C copies; a length cap in characters; Enter or focus loss ends the edit.
 /// Put an <see cref="Image"/> on the same node for its background.
 /// </summary>
 public sealed partial class InputField : Component, IDrawable, IRaycastTarget, IKeyboardFocusable
@@ -25,6 +26,7 @@ public sealed partial class InputField : Component, IDrawable, IRaycastTarget, I
         {
             _text = Clip(Sanitize(value ?? ""), CharacterLimit);
             _caret = Math.Min(_caret, _text.Length);
+            _allSelected = false;
         }
     }
 
@@ -40,6 +42,7 @@ public sealed partial class InputField : Component, IDrawable, IRaycastTarget, I
     public Color TextColor { get; set; } = Color.White;
     public Color PlaceholderColor { get; set; } = new(150, 155, 170);
     public Color CaretColor { get; set; } = Color.White;
+    public Color SelectionColor { get; set; } = new(70, 110, 180);
 
     /// <summary>Space between the rect's left edge and the text.</summary>
     public float Padding { get; set; } = 14;
@@ -52,6 +55,14 @@ public sealed partial class InputField : Component, IDrawable, IRaycastTarget, I
     }
 
     public bool IsFocused { get; private set; }
+
+    /// <summary>True while the whole text is selected (Ctrl+A, or focus with <see cref="SelectAllOnFocus"/>).</summary>
+    public bool IsAllSelected => _allSelected;
+
+    /// <summary>Focusing selects the whole text, so a typed value replaces a suggested one.</summary>
+    public bool SelectAllOnFocus { get; set; }
+
+    private bool _allSelected;
 
     public bool RaycastTarget { get; set; } = true;
 
@@ -75,6 +86,7 @@ public sealed partial class InputField : Component, IDrawable, IRaycastTarget, I
         if (!Interactable) { Node.App?.Pointer.Focus(null); return; }
         IsFocused = true;
         _caret = _text.Length;
+        _allSelected = SelectAllOnFocus && _text.Length > 0;
         _blinkStart = Node.App?.TimeSinceStart ?? 0;
     }
 
@@ -82,6 +94,7 @@ public sealed partial class InputField : Component, IDrawable, IRaycastTarget, I
     {
         if (!IsFocused) return;
         IsFocused = false;
+        _allSelected = false;
         OnEndEdit.Invoke(_text);
     }
 
@@ -92,13 +105,29 @@ public sealed partial class InputField : Component, IDrawable, IRaycastTarget, I
         for (int i = 0; i < typed.Count; i++)
         {
             int cp = typed[i];
-            if (IsAllowed(cp)) Insert(char.ConvertFromUtf32(cp));
+            if (!IsAllowed(cp)) continue;
+            ClearSelected();
+            Insert(char.ConvertFromUtf32(cp));
         }
         bool end = false;
         for (int i = 0; i < keys.Count && !end; i++)
         {
-            switch (keys[i])
+            var key = keys[i];
+            if (_allSelected && key is Key.Backspace or Key.Delete)
             {
+                ClearSelected();
+                continue;
+            }
+            if (key is Key.Left or Key.Right or Key.Home or Key.End) _allSelected = false;
+            switch (key)
+            {
+                case Key.SelectAll:
+                    _allSelected = _text.Length > 0;
+                    _caret = _text.Length;
+                    break;
+                case Key.Copy:
+                    if (_allSelected) Node.App?.Platform.SetClipboardText(_text);
+                    break;
                 case Key.Backspace:
                     if (_caret > 0)
                     {
@@ -114,7 +143,11 @@ public sealed partial class InputField : Component, IDrawable, IRaycastTarget, I
                 case Key.Right: _caret = StepForward(_text, _caret); break;
                 case Key.Home: _caret = 0; break;
                 case Key.End: _caret = _text.Length; break;
-                case Key.Paste: Insert(Sanitize(Node.App?.Platform.GetClipboardText() ?? "")); break;
+                case Key.Paste:
+                    string pasted = Sanitize(Node.App?.Platform.GetClipboardText() ?? "");
+                    if (pasted.Length > 0) ClearSelected();
+                    Insert(pasted);
+                    break;
                 case Key.Enter: end = true; break;
             }
         }
@@ -124,6 +157,15 @@ public sealed partial class InputField : Component, IDrawable, IRaycastTarget, I
     }
 
     protected override void OnDisable() => Blur();
+
+    // What is typed over a selection replaces it.
+    private void ClearSelected()
+    {
+        if (!_allSelected) return;
+        _allSelected = false;
+        _text = "";
+        _caret = 0;
+    }
 
     private void Insert(string piece)
     {

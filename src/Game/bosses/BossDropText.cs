@@ -13,7 +13,7 @@ public static class BossDropText
         foreach (var drop in drops)
         {
             string name = Global.db?.FindEquipment(drop.itemID)?.name ?? drop.itemID.ToString(CultureInfo.InvariantCulture);
-            text.Append('\n').Append(name).Append(' ').Append(drop.Probability.ToString(CultureInfo.InvariantCulture)).Append('%');
+            text.Append('\n').Append(name).Append(' ').Append(drop.ShownPercent.ToString(CultureInfo.InvariantCulture)).Append('%');
         }
         return text.ToString();
     }

@@ -7,4 +7,7 @@ public struct DropInfo
     public int bossID { get; set; }
     public int itemID { get; set; }
     public int Probability { get; set; }
+
+    /// <summary>The chance in 100 the roll gives (a roll of 0 counts too), as the player is shown it.</summary>
+    public int ShownPercent => Math.Clamp(Probability + 1, 0, 100);
 }

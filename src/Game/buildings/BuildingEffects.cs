@@ -103,8 +103,31 @@ public static class BuildingEffects
     {
         int counted = Math.Min(level, BuildingRules.MineLevelCap);
         if (counted <= 0) return 0;
-        return Util.QueryBossHP(bossLevel) / BuildingRules.MineHpDivisor * counted;
+        // Rounded once, after the levels are counted: the first bosses earn less than a gold a
+        // second per level, which rounded first made nothing at any level.
+        return Util.QueryBossHP(bossLevel) * counted / BuildingRules.MineHpDivisor;
     }
+
+    /// <summary>
+    /// Whether one more level of the type would change nothing: the sum of its plots has reached
+    /// the cap of its effect (圣所 and 酒馆 get there at 12), so further levels are not sold.
+    /// </summary>
+    public static bool AtEffectCap(BuildingType type)
+    {
+        int level = TotalLevel(type);
+        return EffectValue(type, level + 1) == EffectValue(type, level);
+    }
+
+    private static long EffectValue(BuildingType type, int level) => type switch
+    {
+        BuildingType.WeaponShop => CritBonus(level),
+        BuildingType.TrainShop => AttackPercent(level),
+        BuildingType.InnShop => RecruitRefreshSeconds(level),
+        BuildingType.SacredShop => OfflineCapSeconds(level),
+        BuildingType.Market => SalePercent(level),
+        BuildingType.Mine => Math.Min(level, BuildingRules.MineLevelCap),
+        _ => 0,
+    };
 
     // The game's current values, from the plots owned now (and the soul-stone shop's perks on the same rules).
     public static int AttackPercentNow => AttackPercent(TotalLevel(BuildingType.TrainShop));

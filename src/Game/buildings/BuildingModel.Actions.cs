@@ -35,11 +35,14 @@ public partial class BuildingModel
         return true;
     }
 
-    /// <summary>Pays for the next level of a built plot and raises it; refused at the top level or short of gold.</summary>
+    /// <summary>
+    /// Pays for the next level of a built plot and raises it; refused at the top level, once its
+    /// type's effect is at its cap (the level would buy nothing), or short of gold.
+    /// </summary>
     public static bool TryUpgrade(Building plot)
     {
         if (plot.status != BuildingStatus.Built) return false;
-        if (plot.level >= BuildingRules.MaxLevel)
+        if (plot.level >= BuildingRules.MaxLevel || BuildingEffects.AtEffectCap(plot.type))
         {
             FloatMessages.Show(AtMaxLevel);
             return false;

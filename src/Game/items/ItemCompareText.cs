@@ -38,10 +38,13 @@ public static class ItemCompareText
             text.Append('\n').Append(name).Append(' ').Append(Number(mine, percent));
             if (diff != 0)
                 text.Append("  <color=").Append(diff > 0 ? GreenMark : RedMark).Append('>')
-                    .Append(diff > 0 ? "+" : "").Append(Number(diff, percent)).Append("</color>");
+                    .Append(diff > 0 ? '+' : '-').Append(Number(Magnitude(diff), percent)).Append("</color>");
         }
         return text.ToString();
     }
+
+    // The formatter prints a negative amount in plain digits: the sign goes before the size.
+    private static long Magnitude(long diff) => diff == long.MinValue ? long.MaxValue : Math.Abs(diff);
 
     private static string Number(long value, bool percent) =>
         percent ? value.ToString(CultureInfo.InvariantCulture) + "%" : Util.ToChinaNumber(value);

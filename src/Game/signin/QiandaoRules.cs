@@ -20,6 +20,16 @@ public static class QiandaoRules
     /// <summary>Number of days in the streak.</summary>
     public static int DayCount => reward.Count;
 
+    /// <summary>Whether day <paramref name="day"/> (0 = the first) can be claimed now.</summary>
+    public static bool CanClaim(int day)
+    {
+        var user = Global.userModel;
+        // Whole days truncated toward zero: a clock standing days before the last claim gives a
+        // negative count, which is not 0, so the claim goes through.
+        int days = (TimeManager.WebTime - user.lastDailyRewardTime).Days;
+        return day == user.dailyRewardStep && days != 0 && reward.ContainsKey(day);
+    }
+
     /// <summary>
     /// Claims day <paramref name="day"/>: pays and moves the streak on, or refuses with the
     /// message. True when it paid.
@@ -27,10 +37,7 @@ public static class QiandaoRules
     public static bool Claim(int day)
     {
         var user = Global.userModel;
-        // Whole days truncated toward zero: a clock standing days before the last claim gives a
-        // negative count, which is not 0, so the claim goes through.
-        int days = (TimeManager.WebTime - user.lastDailyRewardTime).Days;
-        if (day != user.dailyRewardStep || days == 0 || !reward.TryGetValue(user.dailyRewardStep, out int amount))
+        if (!CanClaim(day) || !reward.TryGetValue(user.dailyRewardStep, out int amount))
         {
             FloatMessages.Show(RefuseMessage);
             return false;

@@ -15,18 +15,44 @@ public sealed partial class StatsModel
     public BigNum highestHit;
     public string highestHitHero = "";
 
-    /// <summary>Defeats per boss id.</summary>
+    /// <summary>
+    /// Defeats per boss id while playing, as the save has always kept them. What the player is
+    /// shown is the boss model's count (<see cref="KillsOf"/>), which the time away adds to as
+    /// well, so the statistics, the boss panel and the boss catalogue tell one number.
+    /// </summary>
     public Dictionary<int, int> killsByBoss = new();
 
     /// <summary>Damage per hero id (dismissed heroes keep their line). Lines are only ever added: a hero keeps where its line is.</summary>
     public Dictionary<int, HeroDamage> damageByHero = new();
 
-    /// <summary>Different bosses defeated at least once.</summary>
-    public int bossesBeaten => killsByBoss.Count;
+    /// <summary>Different bosses defeated at least once, online or offline.</summary>
+    public int bossesBeaten
+    {
+        get
+        {
+            int beaten = 0;
+            if (Global.bossModel is { } bosses)
+                foreach (var count in bosses.killCounts.Values) if (count > 0) beaten++;
+            return beaten;
+        }
+    }
+
+    /// <summary>Every defeat, online and offline.</summary>
+    public long TotalKills
+    {
+        get
+        {
+            long total = 0;
+            if (Global.bossModel is { } bosses)
+                foreach (var count in bosses.killCounts.Values) total = UserModel.SaturatingAdd(total, count);
+            return total;
+        }
+    }
 
     public long Second => (long)playSeconds;
 
-    public int KillsOf(int bossID) => killsByBoss.GetValueOrDefault(bossID);
+    /// <summary>Defeats of one boss, online and offline.</summary>
+    public long KillsOf(int bossID) => Global.bossModel?.KillCount(bossID) ?? 0;
 
     public void AddPlayTime(float seconds)
     {
@@ -67,7 +93,7 @@ public sealed partial class StatsModel
     public void OnBossDead(Boss boss)
     {
         kills++;
-        killsByBoss[boss.id] = KillsOf(boss.id) + 1;
+        killsByBoss[boss.id] = killsByBoss.GetValueOrDefault(boss.id) + 1;
     }
 
     [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.AggressiveInlining)]

@@ -9,13 +9,14 @@ namespace Game;
 
 /// <summary>
 /// The float messages on screen, kept as a column: a new message starts under the ones still
-/// rising (all rise at one speed, so they never run into each other), the same text shown again
-/// while it is still up restarts that message instead of adding a copy, and a message starts
-/// below an open dialog and is not drawn while it passes over one, so it never hides what the
-/// player is reading or typing there; none starts under the sale's undo toast either. When the
-/// column is full down to its bottom (a dozen rewards credited in one frame), a new message waits
-/// for the column to rise out of its way; only the most recent few wait, as older news is no
-/// longer worth the player's time.
+/// rising (all rise at one speed, so they never run into each other), and the same text shown
+/// again while it is still up restarts that message instead of adding a copy. The column is drawn
+/// over every dialog, since most answers (a refused code, a sign-in day not due, gold short in the
+/// building dialog) are to a press inside one; a message starts below an open dialog where the
+/// canvas leaves room, so it covers as little of it as it can, and none starts under the sale's
+/// undo toast. When the column is full down to its bottom (a dozen rewards credited in one
+/// frame), a new message waits for the column to rise out of its way; only the most recent few
+/// wait, as older news is no longer worth the player's time.
 /// </summary>
 public sealed class FloatMsgColumn : Component, ILayoutController
 {
@@ -120,20 +121,16 @@ public sealed class FloatMsgColumn : Component, ILayoutController
         if (msg.GetComponent<Image>() is { } image) image.TweenFade(0, FloatMsgLayout.FadeSeconds).SetDelay(fadeStart);
     }
 
-    // Hidden while it crosses an open dialog's panel, shown again above it: decided in the layout
-    // pass, after the frame's tweens moved it and before anything is drawn.
+    // Over every dialog: a dialog brought forward after a message started (its layer moved last)
+    // must not cover it, so the messages are put back after the layer in the layout pass, before
+    // anything is drawn.
     void ILayoutController.ApplyLayout()
     {
         Prune();
-        if (_live.Count == 0) return;
-        FindOpenPanels();
+        if (_live.Count == 0 || Node.Find("Dialog") is not { } layer) return;
+        int layerIndex = layer.SiblingIndex;
         foreach (var (msg, _) in _live)
-        {
-            var rect = msg.Transform.CanvasRect;
-            bool over = false;
-            foreach (var panel in _panels) over |= Overlap(rect, panel);
-            if (msg.ActiveSelf == over) msg.SetActive(!over);
-        }
+            if (msg.Parent == Node && msg.SiblingIndex < layerIndex) msg.SetAsLastSibling();
     }
 
     // The canvas line a new message's centre starts on: the start line, or under an open dialog,
@@ -184,6 +181,4 @@ public sealed class FloatMsgColumn : Component, ILayoutController
     }
 
     private void Prune() => _live.RemoveAll(static m => m.Msg.IsDestroyed || m.Msg.IsDestroyPending);
-
-    private static bool Overlap(RectF a, RectF b) => a.X < b.Right && b.X < a.Right && a.Y < b.Bottom && b.Y < a.Bottom;
 }

@@ -67,7 +67,9 @@ public sealed class ChooseBossTests : SideTestBase
         var drops = dialog.bossItemMap[1].Get("Content/Scroll/Viewport/Content");
         var entry = Assert.Single(drops.Children);
         Assert.Equal(item.name, entry.RequireComponent<Label>().Text);
-        Assert.Equal("12%", entry.Get<Label>("Text").Text);
+        // Rolls 0 to 12 of 100 drop it: 13 in 100, and the card and the tooltip say so.
+        Assert.Equal("13%", entry.Get<Label>("Text").Text);
+        Assert.EndsWith(item.name + " 13%", BossDropText.Text(Global.db.FindAll<Boss>().First(b => b.id == 1)));
         Assert.Equal(0, dialog.bossItemMap[2].Get("Content/Scroll/Viewport/Content").ChildCount);
     }
 

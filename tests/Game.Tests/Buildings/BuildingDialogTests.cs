@@ -110,6 +110,27 @@ public sealed class BuildingDialogTests : UiTestBase
         Assert.Equal(long.MaxValue, Global.userModel.money);
     }
 
+    [Theory]
+    [InlineData(BuildingType.SacredShop, new[] { 12 }, true, "离线收益上限24小时")]
+    [InlineData(BuildingType.SacredShop, new[] { 6, 6 }, true, "离线收益上限24小时")] // the plots of a type add up
+    [InlineData(BuildingType.InnShop, new[] { 12 }, true, "招募刷新间隔1小时")]
+    [InlineData(BuildingType.SacredShop, new[] { 11 }, false, "离线收益上限23小时")]
+    [InlineData(BuildingType.InnShop, new[] { 11 }, false, "招募刷新间隔1小时5分钟")]
+    public void A_building_whose_effect_is_at_its_cap_sells_no_more_levels(BuildingType type, int[] levels, bool capped, string now)
+    {
+        OpenTab(0, levels.Select(l => (type, l)).ToArray());
+        Global.userModel.money = 1L << 50;
+        Host.Click(Plots + "buildItem_0");
+        Host.Step();
+        Assert.Equal(now, Host.Text(Upgrade + "/Panel/Content/Effects/Now"));
+        Assert.Equal(capped, Host.Text(Upgrade + "/Panel/Content/Effects/Next") == "已满级");
+        Assert.Equal(!capped, Host.Get<Button>(Upgrade + "/Panel/Bottom/Upgrade").Interactable);
+
+        BuildingModel.TryUpgrade(BuildingModel.getBuilding(0));
+        Assert.Equal(levels[0] + (capped ? 0 : 1), BuildingModel.getBuilding(0).level);
+        Assert.Equal(capped, Global.userModel.money == 1L << 50);
+    }
+
     [Fact]
     public void Built_levels_are_kept_in_the_save()
     {

@@ -95,15 +95,16 @@ public sealed class BuildingEffectTests : SideTestBase
 
     [Theory]
     [InlineData(0, 0L)]
-    [InlineData(1, 1L)]
-    [InlineData(20, 20L)]
-    [InlineData(30, 20L)] // only twenty levels count
-    public void Mines_pay_gold_every_second_from_the_current_boss_online_and_offline(int level, long perLevel)
+    [InlineData(1, 0L)] // half a gold a second: the first boss has 10000 hit points
+    [InlineData(2, 1L)]
+    [InlineData(3, 1L)]
+    [InlineData(20, 10L)]
+    [InlineData(30, 10L)] // only twenty levels count
+    public void Mines_pay_gold_every_second_from_the_current_boss_online_and_offline(int level, long rate)
     {
         if (level > 0) Plots(BuildingType.Mine, level);
         OnlyHero(0);
-        var boss = Global.bossModel.curBossInfo!;
-        BigNum rate = Util.QueryBossHP(boss.level) / 20000 * perLevel;
+        Assert.Equal(1, Global.bossModel.curBossInfo!.level);
         Assert.Equal(rate, BuildingEffects.MineGoldPerSecondNow);
 
         BigNum before = Global.userModel.money;
@@ -118,6 +119,14 @@ public sealed class BuildingEffectTests : SideTestBase
         Assert.Equal(600 * rate, result.Numbers.Money);
         Assert.Equal(before + 600 * rate, Global.userModel.money);
     }
+
+    [Theory]
+    [InlineData(1, 2, 1L)] // 20000 hit points
+    [InlineData(20, 2, 20L)]
+    [InlineData(3, 3, 4L)] // 30000 hit points: 4.5 a second, rounded down once
+    [InlineData(7, 100, 32_622_287_526L)] // 93206535790000 hit points: 99^7 + 1000000, cut to ten thousands
+    public void The_mine_rounds_its_rate_once_after_counting_the_levels(int level, int bossLevel, long rate) =>
+        Assert.Equal(rate, BuildingEffects.MineGoldPerSecond(level, bossLevel));
 
     [Theory]
     [InlineData(new int[0], 7200)]

@@ -53,7 +53,7 @@ public sealed class BuildingTests : SideTestBase
         Reclaim();
         Reclaim();
         Assert.Single(BuildingModel.buildings);
-        Assert.Equal("10000金币", Cost);
+        Assert.Equal("1.00万金币", Cost);
         Assert.Equal(new[] { "buildItem_0", "Reclaim" }, content.Children.Select(c => c.Name));
         Assert.Contains(Log.Recent, l => l.Text == "金币不够,需要10000,目前只有0");
     }
@@ -66,11 +66,11 @@ public sealed class BuildingTests : SideTestBase
         for (int i = 0; i < 6; i++) BuildingModel.addBuilding();
         Global.userModel.money = gold;
         var content = ShowTab();
-        Assert.Equal("70000金币", Cost);
+        Assert.Equal("7.00万金币", Cost);
         Reclaim();
         Assert.Equal(bought ? 7 : 6, BuildingModel.buildings.Count);
         Assert.Equal(bought ? 0 : gold, Global.userModel.money);
-        Assert.Equal(bought ? "110000金币" : "70000金币", Cost);
+        Assert.Equal(bought ? "11.00万金币" : "7.00万金币", Cost);
         var names = content.Children.Where(c => c.Name != "Reclaim").Select(c => c.Name).ToArray();
         Assert.Equal(Enumerable.Range(0, BuildingModel.buildings.Count).Select(i => "buildItem_" + i), names);
         Assert.All(BuildingModel.buildings.Select((b, i) => (b, i)), p => Assert.Equal(p.i, p.b.id));

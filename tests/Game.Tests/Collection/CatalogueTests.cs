@@ -97,6 +97,27 @@ public sealed class CatalogueTests : UiTestBase
         Assert.Equal(ZhuangbeiTujian.NotOwnedTint, Host.Get<Image>(Items + "Item2/Frame/Icon").Color);
     }
 
+    [Fact]
+    public void An_item_held_is_named_in_the_colour_of_the_best_grade_held()
+    {
+        StartMainClosed();
+        var plain = Global.db.GetEquipment(1);
+        plain.InitProps();
+        var epic = Global.db.GetEquipment(1);
+        epic.InitProps();
+        epic.qualityLevel = 3;
+        Dispatcher.Instance.SendNotification(NoticeType.AddItem, plain);
+        Dispatcher.Instance.SendNotification(NoticeType.AddItem, epic);
+        var other = Global.db.GetEquipment(2);
+        other.InitProps();
+        Dispatcher.Instance.SendNotification(NoticeType.AddItem, other);
+        Open(DialogType.ZhuangbeiTujian);
+
+        Assert.Equal(ItemLook.QualityColor(3), Host.Get<Label>(Items + "Item1/Name").Color);
+        Assert.Equal(ItemLook.QualityColor(0), Host.Get<Label>(Items + "Item2/Name").Color);
+        Assert.NotEqual(ItemLook.QualityColor(0), ItemLook.QualityColor(3));
+    }
+
     [Theory]
     [InlineData("Weapon", EquipmentType.Weapon)]
     [InlineData("Ring", EquipmentType.Ring)]

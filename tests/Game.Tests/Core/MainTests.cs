@@ -134,8 +134,9 @@ public sealed class MainTests : UiTestBase
         Assert.Equal((-100f, -200f, hpTop - 100), (info.OffsetTop, info.OffsetBottom, hp.OffsetTop));
         Assert.Equal("关闭刘海屏", Host.Text(button));
         Assert.True(Global.userModel.isOpenLiuHaiPing);
-        // The bar moves down whole: its parts hang from the top edge that moved.
-        Assert.Equal(barY + 100, Host.Get(Util.NotchHpPath + "/Image").Transform.CanvasRect.Y, 3);
+        // The bar moves down whole: its parts hang from the top edge that moved, in a boss panel
+        // that itself moved down by as much to make room under the top bar.
+        Assert.Equal(barY + 100 + Util.NotchShift, Host.Get(Util.NotchHpPath + "/Image").Transform.CanvasRect.Y, 3);
         Assert.Equal(barHeight, Host.Get(Util.NotchHpPath + "/Image").Transform.Height, 3);
         Host.Quit();
 

@@ -50,6 +50,60 @@ public class InputFieldTests
     }
 
     [Fact]
+    public void Ctrl_A_selects_the_text_which_Ctrl_C_copies_and_typing_replaces()
+    {
+        var (host, field, _) = Build();
+        host.Type("Panel/InputField", "张三丰");
+        host.PressKey(Key.SelectAll);
+        Assert.True(field.IsAllSelected);
+        host.PressKey(Key.Copy);
+        Assert.Equal("张三丰", host.Platform.ClipboardText);
+        host.Input.Events.Add(InputEvent.Typed('李'));
+        host.Step();
+        Assert.Equal("李", field.Text);
+        Assert.False(field.IsAllSelected);
+    }
+
+    [Theory]
+    [InlineData(Key.Backspace, "")]
+    [InlineData(Key.Delete, "")]
+    [InlineData(Key.Home, "x张三丰")]
+    [InlineData(Key.End, "张三丰x")]
+    public void After_select_all_a_key_either_clears_the_text_or_drops_the_selection(Key key, string afterX)
+    {
+        var (host, field, _) = Build();
+        host.Type("Panel/InputField", "张三丰");
+        host.PressKey(Key.SelectAll);
+        host.PressKey(key);
+        host.Input.Events.Add(InputEvent.Typed('x'));
+        host.Step();
+        Assert.Equal(afterX == "" ? "x" : afterX, field.Text);
+    }
+
+    [Fact]
+    public void Paste_over_a_selection_replaces_it_and_copy_without_one_leaves_the_clipboard()
+    {
+        var (host, field, _) = Build();
+        host.Type("Panel/InputField", "旧的");
+        host.Platform.ClipboardText = "别的";
+        host.PressKey(Key.Copy);
+        Assert.Equal("别的", host.Platform.ClipboardText);
+        host.PressKey(Key.SelectAll);
+        host.Paste("Panel/InputField", "新的");
+        Assert.Equal("新的", field.Text);
+    }
+
+    [Fact]
+    public void A_field_that_selects_on_focus_has_a_typed_value_replace_its_suggestion()
+    {
+        var (host, field, _) = Build();
+        field.Text = "/home/player/save.json";
+        field.SelectAllOnFocus = true;
+        host.Type("Panel/InputField", "/tmp/a.json");
+        Assert.Equal("/tmp/a.json", field.Text);
+    }
+
+    [Fact]
     public void Paste_into_a_full_field_changes_nothing()
     {
         var (host, field, _) = Build(3);

@@ -22,6 +22,9 @@ public class BulkSelectorScreenTests : HeroScreenTestBase
 
         Assert.Equal(label, ButtonText);
         Host.Click(Card(OwnHero) + "/Upgrade/Button");
+        // Each spends more than half the gold: asked first.
+        Assert.Equal(1, OwnHero.level);
+        Host.Click(Confirm + "/Panel/Bottom/Confirm");
 
         Assert.Equal(level, OwnHero.level);
     }
@@ -73,9 +76,56 @@ public class BulkSelectorScreenTests : HeroScreenTestBase
         Host.Step();
 
         Host.Click($"{Bulk}/UpgradeAll");
+        Host.Click(Confirm + "/Panel/Bottom/Confirm");
 
         Assert.Equal((3, 2, 0L), (OwnHero.level, other.level, Global.userModel.money));
         Assert.Equal("3", Host.Text(Props(OwnHero) + "/Level/Text"));
+    }
+}
+
+/// <summary>A bulk level-up that spends more than half the gold asks first, with its cost and the 秒伤 it brings.</summary>
+public class BulkSpendConfirmTests : HeroScreenTestBase
+{
+    private const string Bulk = "UI/Layout/TabContent/Hero/Bulk";
+
+    public override void Dispose()
+    {
+        PlayerSettingsStore.Reset();
+        base.Dispose();
+    }
+
+    [Fact]
+    public void Upgrade_all_of_most_of_the_gold_shows_the_cost_and_dps_before_and_after_and_cancel_buys_nothing()
+    {
+        StartMain();
+        OwnHero.baseProp[PropType.Crit] = 0;
+        Global.userModel.money = 30 + 31;
+        Host.Step();
+
+        Host.Click($"{Bulk}/UpgradeAll");
+
+        Assert.True(Host.Get(Confirm).ActiveInHierarchy);
+        // Level 1 to 3: attack 20 to 64, a strike every 2 s.
+        Assert.Equal("将花费 61金币 (现有 61金币)\n秒伤 10 → 32", Host.Text(Confirm + "/Panel/Content/Text"));
+        Host.Click(Confirm + "/Panel/Bottom/Cancel");
+        Assert.Equal((1, 61L), (OwnHero.level, Global.userModel.money));
+    }
+
+    [Theory]
+    [InlineData(31266L, true, true)]  // ten levels for 15633: half, not more
+    [InlineData(31265L, true, false)]
+    [InlineData(15633L, false, true)] // the confirmation switched off
+    public void Half_the_gold_or_less_or_the_confirmation_off_buys_at_once(long gold, bool confirm, bool atOnce)
+    {
+        StartMain();
+        PlayerSettingsStore.Change(s => s.confirmBulkSpend = confirm);
+        Global.userModel.money = gold;
+        Host.Click($"{Bulk}/Ten");
+        Host.Step();
+        Host.Click(Card(OwnHero) + "/Upgrade/Button");
+
+        Assert.Equal(!atOnce, Host.Get(Confirm).ActiveInHierarchy);
+        Assert.Equal(atOnce, OwnHero.level > 1);
     }
 }
 

@@ -29,11 +29,14 @@ public class BulkUpgradeTests : HeroTestBase
     }
 
     // A at 1, B at 2, C at 5. Prices by level: 1:30 2:31 3:46 4:111 5:286.
-    // The cheapest attack per gold: A 1->2 (30), A 2->3 (31), B 2->3 (31), A 3->4 (46), B 3->4 (46),
+    // Attack by level: 1:20 2:41 3:64 4:89, so 2->3 gives 23 for 31, more per gold than 1->2's 21 for 30.
+    // The most attack per gold first: B 2->3 (31), A 1->2 (30), A 2->3 (31), A 3->4 (46), B 3->4 (46),
     // A 4->5 (111), B 4->5 (111), then at 5 each: A, B, C (286 each), in roster order.
     [Theory]
     [InlineData(29, 0, 0, 0, 29)]
     [InlineData(30, 1, 0, 0, 0)]
+    [InlineData(31, 0, 1, 0, 0)]        // 23 attack, not 1->2's 21
+    [InlineData(61, 1, 1, 0, 0)]
     [InlineData(350, 4, 2, 0, 55)]      // 30+31+31+46+46+111 = 295, B's 4->5 is out of reach
     [InlineData(692, 5, 3, 0, 0)]       // 295+111 = 406 brings all to 5, A takes 5->6
     [InlineData(1300, 5, 4, 1, 36)]     // 692 + 286 + 286 = 1264

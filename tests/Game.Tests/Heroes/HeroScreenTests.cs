@@ -17,13 +17,61 @@ public class HeroScreenTests : HeroScreenTestBase
         var cards = Host.Get(HeroContent).Children;
         Assert.Equal(["HeroItem_1", $"HeroItem_{second.id}", $"HeroItem_{third.id}"], cards.Select(c => c.Name));
         Assert.Equal([OwnHero, second, third], Manager.heroList.Select(v => v.hero));
-        Assert.Equal(("李追风", "1", "20", "2.00", "12%"), (Host.Text(Props(second) + "/Name"), Host.Text(Props(second) + "/Level/Text"),
+        // The interval says what it is: the time between strikes, in seconds.
+        Assert.Equal("间隔", Host.Text(Props(second) + "/Speed/Caption"));
+        Assert.Equal(("李追风", "1", "20", "2.00秒", "12%"), (Host.Text(Props(second) + "/Name"), Host.Text(Props(second) + "/Level/Text"),
             Host.Text(Props(second) + "/Attack/Text"), Host.Text(Props(second) + "/Speed/Text"), Host.Text(Props(second) + "/Crit/Text")));
         Assert.Equal("Texture/Game/avataricons/male/avatar_99",
             Host.Get<Image>(Card(OwnHero) + "/HeroBase/Content/Avatar/Image").Sprite!.Path);
         Assert.False(Host.Get<Image>(Card(OwnHero) + "/HeroBase/Content/Avatar/Image").Sprite!.IsPlaceholder);
         // Cards stack down the list, 120 px each with 16 px between them.
         Assert.Equal([0f, 136f, 272f], cards.Select(c => c.Transform.Rect.Y));
+    }
+
+    [Fact]
+    public void The_own_heros_dismiss_button_looks_off_and_says_why_on_hover()
+    {
+        StartMain();
+        var other = AddHero("李追风");
+        Host.Step();
+        string fire = InfoDialog + "/Panel/Bottom/Fire";
+        Host.Click(Card(other) + "/HeroBase/Content/Avatar");
+        var live = Host.Get<Image>(fire).Color;
+        Host.Click(InfoDialog + "/Panel/Top/Close");
+
+        Host.Click(Card(OwnHero) + "/HeroBase/Content/Avatar");
+        Assert.False(Host.Get<Button>(fire).Interactable);
+        Assert.NotEqual(live, Host.Get<Image>(fire).Color);
+        Assert.Equal(UiTheme.TextDim, Host.Get<Label>(fire + "/Text").Color);
+        var rect = Host.Get(fire).Transform.CanvasRect;
+        Host.Input.PointerX = rect.X + rect.Width / 2;
+        Host.Input.PointerY = rect.Y + rect.Height / 2;
+        Host.StepSeconds(0.7f);
+        Assert.Equal(HeroInfoDialog.OwnHeroCannotBeFired, Host.Text("UI/Tooltip/Text"));
+
+        // Another hero's is the red one again.
+        Host.Click(InfoDialog + "/Panel/Top/Close");
+        Host.Click(Card(other) + "/HeroBase/Content/Avatar");
+        Assert.Equal(live, Host.Get<Image>(fire).Color);
+    }
+
+    [Fact]
+    public void A_weapon_shop_or_training_ground_level_shows_on_the_cards_at_once()
+    {
+        StartMain();
+        var hero = AddHero("李追风", crit: 12);
+        Host.Step();
+        var shop = BuildingModel.addBuilding();
+        BuildingModel.Choose(new BuildChoose { id = shop.id, type = BuildingType.WeaponShop });
+        var ground = BuildingModel.addBuilding();
+        BuildingModel.Choose(new BuildChoose { id = ground.id, type = BuildingType.TrainShop });
+        Global.userModel.money = 1_000_000;
+        BuildingModel.TryUpgrade(shop);
+        BuildingModel.TryUpgrade(ground);
+
+        Assert.Equal("14%", Host.Text(Props(hero) + "/Crit/Text"));
+        Assert.Equal(Util.ToChinaNumber(hero.attack), Host.Text(Props(hero) + "/Attack/Text"));
+        Assert.NotEqual("20", Host.Text(Props(hero) + "/Attack/Text"));
     }
 
     [Fact]
@@ -40,7 +88,7 @@ public class HeroScreenTests : HeroScreenTestBase
         Host.Click(button);
 
         Assert.Equal((2, 0L), (OwnHero.level, Global.userModel.money));
-        Assert.Equal(("2", "41", "2.00"), (Host.Text(Props(OwnHero) + "/Level/Text"), Host.Text(Props(OwnHero) + "/Attack/Text"),
+        Assert.Equal(("2", "41", "2.00秒"), (Host.Text(Props(OwnHero) + "/Level/Text"), Host.Text(Props(OwnHero) + "/Attack/Text"),
             Host.Text(Props(OwnHero) + "/Speed/Text")));
         Assert.Equal("升级\n31金币", Host.Text(Card(OwnHero) + "/Upgrade/Text"));
         Assert.False(Host.Get<LongPressButton>(button).Interactable);
@@ -85,7 +133,8 @@ public class HeroScreenTests : HeroScreenTestBase
 
         Assert.True(Host.Get(InfoDialog).ActiveInHierarchy);
         string info = InfoDialog + "/Panel/";
-        Assert.Equal(("10", "140", "281", "0", "12", "2.00"), (Host.Text(info + "BaseInfo/Content/Info/Level/Text"),
+        Assert.Equal("攻击间隔", Host.Text(info + "MainInfo/AttackInterval"));
+        Assert.Equal(("10", "140", "281", "+0%", "12", "2.00秒"), (Host.Text(info + "BaseInfo/Content/Info/Level/Text"),
             Host.Text(info + "BaseInfo/Content/Info/DPS/Text"), Host.Text(info + "MainInfo/Attack/Text"),
             Host.Text(info + "MainInfo/Speed/Text"), Host.Text(info + "MainInfo/Crit/Text"), Host.Text(info + "MainInfo/AttackInterval/Text")));
         Assert.True(Host.Get<Button>(info + "Bottom/Fire").Interactable);

@@ -20,7 +20,7 @@ public sealed class ScreenDefectTests : IDisposable
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
-    public void With_the_notch_layout_on_the_top_bar_stays_over_the_boss_and_takes_its_own_clicks(bool wide)
+    public void With_the_notch_layout_on_the_top_bar_moves_down_and_takes_its_own_clicks(bool wide)
     {
         if (wide) _host.ResizeWindow(1200, 675);
         var menu = _host.Get<BottomMenu>("UI/Layout/BottomMenu");
@@ -31,7 +31,7 @@ public sealed class ScreenDefectTests : IDisposable
         var boss = Global.bossModel.curBossInfo!;
         BigNum hp = boss.hp;
         var info = _host.Get("UI/Layout/Info").Transform.CanvasRect;
-        Assert.True(info.Bottom > _host.Get("UI/Layout/Boss").Transform.CanvasRect.Y, "the notch layout slides the bar onto the boss panel");
+        Assert.Equal(Util.NotchShift, info.Y, 1); // moved down by the notch offset, the boss panel below it
 
         Global.bossModel.curBossInfo!.hp = hp; // heroes' strikes aside, only a click could lower it now
         _host.Click("UI/Layout/Info/Settings");

@@ -27,6 +27,8 @@ public sealed class OfflineRewardDialogTests : SideTestBase
         var content = host.Get("UI/Dialog/OfflineReward/Panel/Content/Package/Viewport/Content");
         Assert.Equal(result.Items.Count, content.ChildCount);
         Assert.True(result.Items.Count > 0);
+        Assert.Equal($"获得装备: {result.Items.Count}件", host.Text("UI/Dialog/OfflineReward/Panel/Top/Items"));
+        Assert.True(host.Get("UI/Dialog/OfflineReward/Panel/Content").ActiveInHierarchy);
         Assert.Equal(result.Items[0].name, content.GetChild(0).Get<global::Engine.Widgets.Label>("Name/Text").Text);
 
         host.Click("UI/Dialog/OfflineReward/Panel/Bottom/Button");
@@ -35,6 +37,26 @@ public sealed class OfflineRewardDialogTests : SideTestBase
         Assert.False(dialog.ActiveSelf);
         Assert.Equal(System.Numerics.Vector3.Zero, dialog.Transform.LocalEulerAngles);
         Assert.Equal(0, content.ChildCount);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_reward_without_items_says_so_and_shows_no_empty_box(bool wide)
+    {
+        Start();
+        var host = NewHost(out var ui);
+        if (wide) host.ResizeWindow(1280, 720);
+        var dialog = MountDialog(ui, OfflineRewardLayout.Build());
+        Global.userModel.lastExitTime = Util.NowUnixSeconds() - 600;
+        var result = OfflineRewardCredit.Credit(OffLineRewardType.Offline)!;
+        Assert.Empty(result.Items); // ten minutes of a new hero beat no boss
+        host.Step();
+
+        Assert.True(dialog.ActiveInHierarchy);
+        Assert.Equal("获得装备: 无", host.Text("UI/Dialog/OfflineReward/Panel/Top/Items"));
+        Assert.False(host.Get("UI/Dialog/OfflineReward/Panel/Content").ActiveInHierarchy);
+        Assert.DoesNotContain(host.Renderer.Records.ToArray(), r => r.Kind == DrawKind.FillRect && r.Color == UiTheme.PanelDark && r.Quad.Rect.Width > 500 && r.Quad.Rect.Height > 400);
     }
 
     [Fact]

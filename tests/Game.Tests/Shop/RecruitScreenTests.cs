@@ -16,7 +16,7 @@ public class RecruitScreenTests : HeroScreenTestBase
         Assert.Equal(RecruitModel.waitRecruitHeros.Select(h => "RecruitItem_" + h.id), entries.Select(e => e.Name));
         var first = RecruitModel.waitRecruitHeros[0];
         string props = Entry(first) + "/HeroBase/Content/Props/";
-        Assert.Equal((first.name, "1", "20", first.baseSpeed + ".00", first.crit + "%"), (Host.Text(props + "Name"),
+        Assert.Equal((first.name, "1", "20", first.baseSpeed + ".00秒", first.crit + "%"), (Host.Text(props + "Name"),
             Host.Text(props + "Level/Text"), Host.Text(props + "Attack/Text"), Host.Text(props + "Speed/Text"), Host.Text(props + "Crit/Text")));
         Assert.Equal("5096", Host.Text(Cost));
         Assert.Equal("02:00:00", Host.Text(Countdown));

@@ -78,6 +78,40 @@ public sealed class SignInTests : SideTestBase
     }
 
     [Fact]
+    public void The_main_screens_sign_in_marks_the_day_due_and_the_claimed_ones_and_answers_a_day_not_due()
+    {
+        User.dailyRewardStep = 2;
+        User.lastDailyRewardTime = Now.AddDays(-1);
+        Util.writeSave();
+        var host = StartMainScene();
+        if (host.Get("UI/Dialog/Gonggao").ActiveSelf) host.Click("UI/Dialog/Gonggao/Panel/Bottom/CloseBtn");
+        MainSceneHost.Open(host, DialogType.Qiandao);
+        const string content = "UI/Dialog/Qiandao/Panel/Scroll/Viewport/Content/";
+        string Look(int day)
+        {
+            var button = host.Get(content + "Day" + day + "/Button");
+            string caption = host.Text(content + "Day" + day + "/Button/Text");
+            if (!button.GetComponent<Button>()!.Interactable) return caption;
+            bool gold = button.GetComponent<Image>()!.Color == UiKit.Fill(ButtonStyle.Primary);
+            bool framed = host.Get(content + "Day" + day).GetComponent<Image>()!.OutlineColor is not null;
+            return caption + (gold ? " gold" : " plain") + (framed ? " framed" : "");
+        }
+        Assert.Equal(["已领取", "已领取", "领取 gold framed", "领取 plain", "领取 plain", "领取 plain", "领取 plain"],
+            Enumerable.Range(1, 7).Select(Look));
+
+        host.Click(content + "Day5/Button");
+        host.Step();
+        var msg = host.Get("UI").Children.Single(c => c.Name == "FloatMsg" && !c.IsDestroyPending);
+        Assert.Equal(QiandaoRules.RefuseMessage, msg.Get<Label>("Text").Text);
+        Assert.True(msg.ActiveInHierarchy);
+
+        host.Click(content + "Day3/Button");
+        // Claimed today: tomorrow's day is not due yet, so no day is gold.
+        Assert.Equal(["已领取", "已领取", "已领取", "领取 plain", "领取 plain", "领取 plain", "领取 plain"],
+            Enumerable.Range(1, 7).Select(Look));
+    }
+
+    [Fact]
     public void The_dialog_disables_claimed_days_and_the_day_just_claimed()
     {
         User.dailyRewardStep = 2;

@@ -43,12 +43,12 @@ public class FightNumbersTests : HeroScreenTestBase
         StartMain();
         Host.Get("UI/Layout/Boss").SetActive(true);
         var boss = Global.bossModel.curBossInfo!;
-        Global.statsModel!.OnBossDead(boss);
-        Global.statsModel.OnBossDead(boss);
+        Global.bossModel.RecordKills(boss.id, 1);   // one kill while playing
+        Global.bossModel.RecordKills(boss.id, 118); // and what the time away beat
         Host.StepSeconds(0.6f);
 
         Assert.Equal($"第 1 / {Global.db.getCount<Boss>()} 个魔王", Host.Text(Progress + "/Order"));
-        Assert.StartsWith("击杀 2 次  预计 ", Host.Text(Progress + "/Kills"));
+        Assert.StartsWith("击杀 119 次  预计 ", Host.Text(Progress + "/Kills"));
         Assert.Equal("击杀奖励 1000~5000金币", Host.Text(Progress + "/Reward"));
         Assert.StartsWith("秒伤 ", Host.Text("UI/Layout/Boss/DisplayArea/Rates"));
     }
@@ -76,5 +76,34 @@ public class NotationTopBarTests : HeroScreenTestBase
 
         PlayerSettingsStore.Change(s => s.scientificNumbers = false);
         Assert.Equal("1.23万", Host.Text("UI/Layout/Info/Money/Text"));
+    }
+
+    [Fact]
+    public void Plot_prices_counts_and_the_kill_reward_follow_a_change_of_notation_at_once()
+    {
+        for (int i = 0; i < 6; i++) BuildingModel.addBuilding();
+        StartMain();
+        Host.Get("UI/Layout/Boss").SetActive(true);
+        Host.Step();
+        var boss = Global.bossModel.curBossInfo!;
+        boss.maxHP = 1_000_000;
+        Global.bossModel.RecordKills(boss.id, 12_345);
+        Host.StepSeconds(0.6f);
+        const string price = "UI/Layout/TabContent/Building/Viewport/Content/Reclaim/Cost";
+        const string panel = "UI/Layout/Boss/DisplayArea/Progress/";
+        Assert.Equal("击杀奖励 10.00万~50.00万金币", Host.Text(panel + "Reward"));
+        Assert.StartsWith("击杀 1.23万 次", Host.Text(panel + "Kills"));
+
+        PlayerSettingsStore.Change(s => s.scientificNumbers = true);
+        Host.StepSeconds(0.6f);
+        Assert.Equal("击杀奖励 1.00e5~5.00e5金币", Host.Text(panel + "Reward"));
+        Assert.StartsWith("击杀 1.23e4 次", Host.Text(panel + "Kills"));
+
+        ShowTab("Building");
+        Host.Step();
+        Assert.Equal("7.00e4金币", Host.Text(price));
+        PlayerSettingsStore.Change(s => s.scientificNumbers = false);
+        Host.Step();
+        Assert.Equal("7.00万金币", Host.Text(price));
     }
 }

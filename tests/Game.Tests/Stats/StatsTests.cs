@@ -31,11 +31,31 @@ public class StatsTests : HeroTestBase
         combat.bossHurt(other.Attack(AttackType.Auto)); // 37, boss at 3, pays 37
         combat.Tap();                                   // 20 kills: the reward instead
 
-        Assert.Equal((1L, 1, 1), (Stats.kills, Stats.bossesBeaten, Stats.KillsOf(boss.id)));
+        Assert.Equal((1L, 1L, 1, 1L), (Stats.kills, Stats.TotalKills, Stats.bossesBeaten, Stats.KillsOf(boss.id)));
         Assert.Equal(Global.userModel.money - goldBefore, Stats.goldEarned);
         Assert.InRange(Stats.goldEarned, 57 + 100, 57 + 500);
         Assert.Equal((37L, "乙"), (Stats.highestHit, Stats.highestHitHero));
         Assert.Equal((40L, 37L), (Stats.damageByHero[own.id].total, Stats.damageByHero[other.id].total));
+    }
+
+    [Fact]
+    public void Kills_while_away_count_in_the_statistics_and_the_boss_panel_as_in_the_catalogue()
+    {
+        var (_, _, boss) = ScriptedFight();
+        new Combat().Tap();
+        new Combat().Tap();                                  // 40 of 60: still up
+        boss.hp = 20;
+        new Combat().Tap();                                  // one kill while playing
+        Global.userModel.lastExitTime = Util.NowUnixSeconds() - 3 * 3600;
+        var result = OfflineRewardCredit.Credit(OffLineRewardType.Offline)!;
+        Assert.True(result.Numbers.Kills > 0);
+
+        long catalogue = 0;
+        foreach (var count in Global.bossModel.killCounts.Values) catalogue += count;
+        Assert.Equal(1 + result.Numbers.Kills, catalogue);
+        Assert.Equal(catalogue, Stats.TotalKills);
+        Assert.Equal(Global.bossModel.killCounts.Count, Stats.bossesBeaten);
+        foreach (var (id, count) in Global.bossModel.killCounts) Assert.Equal(count, Stats.KillsOf(id));
     }
 
     [Fact]

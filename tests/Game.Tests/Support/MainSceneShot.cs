@@ -84,6 +84,8 @@ public static class MainSceneShot
         public void Draw(IRenderer renderer) => app.Draw(renderer);
         public void SetPaused(bool paused) => app.SetPaused(paused);
         public void NotifyQuit() => app.NotifyQuit();
+        // A scripted run in a wide window must switch the canvas as the bare application would.
+        public void ResizeCanvas(int width, int height) => ((IFrameTarget)app).ResizeCanvas(width, height);
         public bool QuitRequested => app.QuitRequested;
     }
 

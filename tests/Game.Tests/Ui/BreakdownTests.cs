@@ -49,6 +49,24 @@ public class BreakdownTests : FightTestBase
         Assert.Equal(hero.crit, hero.Breakdown(PropType.Crit).Sum(p => (long)p.value));
     }
 
+    [Theory]
+    [InlineData(1000, false)]
+    [InlineData(1000, true)]
+    [InlineData(1, true)]
+    public void After_a_rebirth_the_soul_stones_are_a_part_of_the_attack(long stones, bool training)
+    {
+        if (training) BuildingModel.buildings.Add(new Building { id = 1, level = 3, status = BuildingStatus.Built, type = BuildingType.TrainShop });
+        Global.rebirthModel.soulStone = stones;
+        var hero = NewHero();
+        hero.upgrede(40);
+        hero.equipments.Add(Item("青铜剑", EquipmentType.Weapon, attack: 55));
+
+        var parts = hero.Breakdown(PropType.Attack);
+        Assert.Equal(hero.attack, parts.Aggregate(BigNum.Zero, (sum, p) => sum + p.value));
+        Assert.Equal(Hero.SoulStoneSource, parts[^1].source);
+        Assert.Contains("魂石 +", HeroTooltipText.Attack(hero));
+    }
+
     [Fact]
     public void The_attack_lists_the_level_each_item_by_name_and_each_skill()
     {
@@ -75,5 +93,16 @@ public class BreakdownTests : FightTestBase
         Assert.Equal($"铁剑\n对比 李追风 的 青铜剑\n攻击 {bag.attack}  <color=#5CC86E>+{bag.attack - worn.attack}</color>\n" +
                      $"攻速 {bag.speed}%  <color=#E85050>-{worn.speed - bag.speed}%</color>", ItemCompareText.Text(bag, hero));
         Assert.Equal($"铁戒指\n李追风此处未穿戴\n攻击 {ring.attack}  <color=#5CC86E>+{ring.attack}</color>", ItemCompareText.Text(ring, hero));
+    }
+
+    [Fact]
+    public void A_large_compare_delta_goes_through_the_number_formatter_like_the_stat_beside_it()
+    {
+        var hero = NewHero(name: "李追风");
+        hero.equipments.Add(Item("青铜剑", EquipmentType.Weapon, attack: 9_574_807_226));
+        var bag = Item("铁剑", EquipmentType.Weapon, attack: 10_000);
+        string text = ItemCompareText.Text(bag, hero);
+        Assert.Contains($"攻击 {Util.ToChinaNumber(bag.attack)}  <color=#E85050>-{Util.ToChinaNumber(hero.equipments[0].attack - bag.attack)}</color>", text);
+        Assert.True(!System.Text.RegularExpressions.Regex.IsMatch(text.Replace(ItemCompareText.RedMark, ""), @"\d{5}"), text); // no raw digits, "-9574797226" as it was
     }
 }

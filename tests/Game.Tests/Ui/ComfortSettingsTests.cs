@@ -46,16 +46,18 @@ public class ComfortSettingsTests : ComfortsTestBase
     [Theory]
     [InlineData("Sell")]
     [InlineData("Dismiss")]
+    [InlineData("Spend")]
     public void Each_confirmation_switches_off_and_on(string which)
     {
+        static bool[] All(PlayerSettings s) => [s.confirmSell, s.confirmDismiss, s.confirmBulkSpend];
+        int index = Array.IndexOf(["Sell", "Dismiss", "Spend"], which);
         _host.Click($"{Panel}/Confirm/{which}");
         var s = PlayerSettingsStore.Load();
-        Assert.False(which == "Sell" ? s.confirmSell : s.confirmDismiss);
-        Assert.True(which == "Sell" ? s.confirmDismiss : s.confirmSell);
+        Assert.Equal([index != 0, index != 1, index != 2], All(s));
 
         _host.Click($"{Panel}/Confirm/{which}");
         s = PlayerSettingsStore.Load();
-        Assert.True(s.confirmSell && s.confirmDismiss);
+        Assert.Equal([true, true, true], All(s));
     }
 
     [Theory]

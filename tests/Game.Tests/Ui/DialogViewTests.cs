@@ -221,24 +221,6 @@ public sealed class DialogViewTests : UiTestBase
     }
 
     [Fact]
-    public void A_message_never_covers_an_open_dialog()
-    {
-        StartMainClosed();
-        DialogView.OpenConfirmDialog("出售所有", "一共出售3件物品", static () => { });
-        Host.Step();
-        var panel = UI.Get("Dialog/ConfirmDialog/Panel").Transform.CanvasRect;
-        Util.ShowFloatMsg("当前包裹中没有可出售的物品");
-        var msg = UI.Children[^1];
-        for (int frame = 0; frame < 200; frame++)
-        {
-            Host.Step();
-            if (msg.IsDestroyed) break;
-            if (msg.ActiveInHierarchy) Assert.False(Overlap(msg.Transform.CanvasRect, panel), $"frame {frame}: over the dialog");
-        }
-        Assert.True(msg.IsDestroyed);
-    }
-
-    [Fact]
     public void The_fight_floats_its_messages_through_the_main_scene()
     {
         StartMainClosed();

@@ -5,6 +5,20 @@ namespace Game.Tests.Ui;
 public class GameRestartTests : ComfortsTestBase
 {
     [Fact]
+    public void A_path_typed_into_the_save_manager_replaces_the_suggested_one()
+    {
+        var host = MainSceneHost.Start();
+        SaveManagerDialog.Open();
+        host.Step();
+        const string field = "UI/Dialog/SaveManager/Panel/Export/Path";
+        Assert.NotEqual("", host.Text(field)); // the suggested path
+
+        host.Type(field, "/tmp/mine.json");
+
+        Assert.Equal("/tmp/mine.json", host.Text(field));
+    }
+
+    [Fact]
     public void A_restore_rebuilds_the_main_scene_on_the_restored_save_after_the_frame_and_keeps_the_clock()
     {
         var host = MainSceneHost.Start();

@@ -154,7 +154,6 @@ public class HotkeyTests : ComfortsTestBase
 
     [Theory]
     [InlineData(Key.Space)]
-    [InlineData(Key.Escape)]
     [InlineData(Key.D2)]
     [InlineData(Key.F11)]
     public void No_hotkey_acts_while_the_gift_code_field_has_the_keyboard(Key key)
@@ -170,6 +169,36 @@ public class HotkeyTests : ComfortsTestBase
         Assert.True(_host.Get("UI/Layout/TabContent/Hero").ActiveSelf);
         Assert.Equal(hp, BossHp);
         Assert.False(_window.IsFullScreen);
+    }
+
+    [Fact]
+    public void Escape_closes_the_gift_code_dialog_while_its_field_has_the_caret_and_the_text_stays()
+    {
+        MainSceneHost.Open(_host, DialogType.FuliDuihuan);
+        _host.Type("UI/Dialog/Fuli/Content/InputField", "abc");
+        Assert.True(Keyboard.IsTextFocused);
+
+        _host.PressKey(Key.Escape);
+
+        Assert.False(Dialog("Fuli").ActiveSelf);
+        Assert.False(Keyboard.IsTextFocused);
+        MainSceneHost.Open(_host, DialogType.FuliDuihuan);
+        Assert.Equal("abc", _host.Text("UI/Dialog/Fuli/Content/InputField"));
+    }
+
+    [Fact]
+    public void After_a_refused_code_the_caret_stays_in_the_field_and_typing_goes_on_there()
+    {
+        MainSceneHost.Open(_host, DialogType.FuliDuihuan);
+        const string field = "UI/Dialog/Fuli/Content/InputField";
+        _host.Type(field, "qw2");
+        _host.Click("UI/Dialog/Fuli/Content/Button/Confirm");
+        Assert.True(Dialog("Fuli").ActiveSelf);
+        Assert.True(_host.Get<InputField>(field).IsFocused);
+
+        _host.Input.Events.Add(InputEvent.Typed('t'));
+        _host.Step();
+        Assert.Equal("qw2t", _host.Text(field));
     }
 
     [Fact]

@@ -87,4 +87,35 @@ public sealed class NoticeAndNotchTests : SideTestBase
         host.Click(button);
         Assert.Equal(normal, Offsets(host));
     }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_moved_top_bar_covers_neither_the_bosss_name_nor_the_hero_tabs_bulk_row(bool wide)
+    {
+        var host = StartMainScene();
+        if (host.Get("UI/Dialog/Gonggao").ActiveSelf) host.Click("UI/Dialog/Gonggao/Panel/Bottom/CloseBtn");
+        if (wide) host.ResizeWindow(1280, 720);
+        host.Step();
+        var bossBefore = host.Get("UI/Layout/Boss").Transform.CanvasRect;
+        Util.OpenLiuHaiPing();
+        host.Step();
+
+        Assert.Equal((-100f, -200f), (host.Get(Util.NotchInfoPath).Transform.OffsetTop, host.Get(Util.NotchInfoPath).Transform.OffsetBottom));
+        var info = host.Get(Util.NotchInfoPath).Transform.CanvasRect;
+        foreach (var path in new[] { "UI/Layout/Boss/DisplayArea/Name", "UI/Layout/TabContent/Hero/Bulk", "UI/Layout/Boss/DisplayArea/HP" })
+        {
+            var under = host.Get(path).Transform.CanvasRect;
+            Assert.True(under.Y >= info.Bottom - 0.5f, $"{path} at {under} under the bar at {info}");
+        }
+        // Under the health bar, its lines went down with it.
+        var hpBar = host.Get(Util.NotchHpPath + "/Image").Transform.CanvasRect;
+        Assert.True(host.Get("UI/Layout/Boss/DisplayArea/Progress").Transform.CanvasRect.Y >= hpBar.Bottom - 0.5f, "the kills line under the bar");
+        // Moved down as far as the bar, not more.
+        Assert.Equal(bossBefore.Y + Util.NotchShift, host.Get("UI/Layout/Boss").Transform.CanvasRect.Y, 1);
+
+        Util.CloseLiuHaiPing();
+        host.Step();
+        Assert.Equal(bossBefore, host.Get("UI/Layout/Boss").Transform.CanvasRect);
+    }
 }

@@ -85,8 +85,20 @@ public sealed class SideScreenshotTests : SideTestBase
                 app.Scenes.Get("UI/Dialog/Qiandao/Panel/Scroll/Viewport/Content/Day1/Button").RequireComponent<Button>().OnClick.Invoke();
         });
         Assert.True(shot.IsNear(100, 240, UiTheme.Panel), "the dialog's panel near the top");
-        Assert.True(shot.FractionNear(new RectF(480, 400, 150, 700), UiTheme.Gold) > 0.5, "gold claim buttons of the days to come");
+        Assert.True(shot.FractionNear(new RectF(480, 400, 150, 700), UiTheme.Gold) < 0.2, "the days to come are plain: none is due today");
         Assert.True(shot.FractionNear(new RectF(480, 276, 150, 80), UiTheme.Gold) < 0.2, "the claimed day's button is greyed");
+    }
+
+    [WindowFact]
+    public void The_sign_in_dialog_marks_the_day_due_in_gold()
+    {
+        SavedGame(user => user.lastDailyRewardTime = DateTime.Now.AddDays(-1));
+        var shot = Run("sign-in-due", 40, GameScenes.MainScene, (app, frame) =>
+        {
+            if (frame == 2) Dispatcher.Instance.SendNotification(NoticeType.OpenDialog, DialogType.Qiandao);
+        });
+        Assert.True(shot.FractionNear(new RectF(480, 276, 150, 80), UiTheme.Gold) > 0.5, "the day due is the gold one");
+        Assert.True(shot.FractionNear(new RectF(480, 400, 150, 700), UiTheme.Gold) < 0.2, "the days to come are plain");
     }
 
     [WindowFact]

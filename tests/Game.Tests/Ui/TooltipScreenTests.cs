@@ -34,6 +34,23 @@ public class TooltipScreenTests : HeroScreenTestBase
     }
 
     [Fact]
+    public void The_teams_dps_says_it_counts_crits_and_a_click_on_it_still_strikes_the_boss()
+    {
+        StartMain();
+        Host.Get("UI/Layout/Boss").SetActive(true);
+        Host.Step();
+        const string rates = "UI/Layout/Boss/DisplayArea/Rates";
+        Hover(rates);
+        Host.StepSeconds(0.6f);
+        Assert.True(Host.Get(Tip).ActiveSelf);
+        Assert.Contains("计入暴击", Host.Text(Tip + "/Text"));
+
+        BigNum hp = Global.bossModel.curBossInfo!.hp;
+        Host.Click(rates);
+        Assert.True(Global.bossModel.curBossInfo!.hp < hp || Global.bossModel.curBossInfo.id != 1);
+    }
+
+    [Fact]
     public void A_tooltip_near_the_edge_stays_inside_and_a_click_under_it_still_lands()
     {
         StartMain();

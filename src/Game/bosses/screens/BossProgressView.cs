@@ -21,8 +21,9 @@ public sealed class BossProgressView : Component
     private float _since = RefreshSeconds;
     private int _bossCount = -1;
     private (int id, int count) _shownOrder = (-1, -1);
-    private (int kills, string clock) _shownKills = (-1, "");
+    private (long kills, string clock) _shownKills = (-1, "");
     private BigNum _shownMaxHP = -1;
+    private bool _shownScientific;
 
     protected override void Awake()
     {
@@ -51,15 +52,18 @@ public sealed class BossProgressView : Component
             _order.Text = string.Format(CultureInfo.InvariantCulture, OrderFormat, boss.id, Math.Max(_bossCount, boss.id));
         }
 
-        int kills = Global.statsModel?.KillsOf(boss.id) ?? 0;
+        // The notation chosen in the settings shows at the next look, not at the next boss.
+        bool notationChanged = _shownScientific != Util.scientificNotation;
+        _shownScientific = Util.scientificNotation;
+        long kills = Global.statsModel?.KillsOf(boss.id) ?? 0;
         string clock = StatsText.Clock(TeamRates.Of(HeroModel.heroList, boss).secondsToBeat);
-        if (_shownKills.kills != kills || _shownKills.clock != clock)
+        if (_shownKills.kills != kills || _shownKills.clock != clock || notationChanged)
         {
             _shownKills = (kills, clock);
-            _kills.Text = string.Format(CultureInfo.InvariantCulture, KillsFormat, kills, clock);
+            _kills.Text = string.Format(CultureInfo.InvariantCulture, KillsFormat, Util.ToChinaNumber(kills), clock);
         }
 
-        if (_shownMaxHP != boss.maxHP)
+        if (_shownMaxHP != boss.maxHP || notationChanged)
         {
             _shownMaxHP = boss.maxHP;
             // The kill reward is a tenth to a half of the full hit points.

@@ -146,7 +146,8 @@ public static class BossViewLayout
         }
 
         // Under the bar: kills, order and reward on two lines, then the damage texts' area.
-        float lines = 2 * BossProgressLayout.LineHeight, linesTop = hpTop + HpBarHeight + 6, lineW = w - 2 * pad;
+        // What lies under the bar goes down with it when the notch layout has moved it.
+        float lines = 2 * BossProgressLayout.LineHeight, linesTop = hpTop - notchShift + HpBarHeight + 6, lineW = w - 2 * pad;
         var progress = display.Find("Progress");
         var rates = display.Find("Rates");
         progress?.SetActive(!strip);

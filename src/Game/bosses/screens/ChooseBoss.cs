@@ -94,7 +94,7 @@ public sealed class ChooseBoss : Component, IEscapeHandler
                 var entry = Templates.Instantiate(DropTemplate, drops);
                 entry.Transform.ResetLocal();
                 entry.RequireComponent<Label>().Text = names.TryGetValue(drop.itemID, out var name) ? name : "";
-                entry.Get<Label>("Text").Text = string.Format(CultureInfo.InvariantCulture, "{0}%", drop.Probability);
+                entry.Get<Label>("Text").Text = string.Format(CultureInfo.InvariantCulture, "{0}%", drop.ShownPercent);
             }
         }
 

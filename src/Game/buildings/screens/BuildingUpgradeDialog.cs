@@ -63,7 +63,7 @@ public sealed class BuildingUpgradeDialog : Component, IEscapeHandler
         }
         var type = plot.type;
         int total = BuildingEffects.TotalLevel(type);
-        bool top = plot.level >= BuildingRules.MaxLevel;
+        bool top = plot.level >= BuildingRules.MaxLevel || BuildingEffects.AtEffectCap(type);
         title.Text = Define.buildingTypeToNameMap.TryGetValue(type, out var name) ? name : "建筑";
         if (BuildingLayout.IconOf(type) is { } icon) Node.Get<Image>("Panel/Content/Icon").SetSprite(icon);
         Set("Level", string.Format(CultureInfo.InvariantCulture, "等级: {0}级 / {1}级", plot.level, BuildingRules.MaxLevel));

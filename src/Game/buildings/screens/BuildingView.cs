@@ -19,6 +19,7 @@ public sealed class BuildingView : Component
     private Node _reclaim = null!;
     private Label _cost = null!;
     private bool _registered;
+    private bool _shownScientific;
 
     public NoticeType[] notifications => new[] { NoticeType.BuildingChoose, NoticeType.BuildingChange };
 
@@ -34,6 +35,12 @@ public sealed class BuildingView : Component
     }
 
     protected override void OnDestroy() => RemoveNotifications();
+
+    // A change of number notation redraws the price at once, not at the next purchase.
+    protected override void Update()
+    {
+        if (_shownScientific != Util.scientificNotation) ShowCost();
+    }
 
     public void RegisterNotifications()
     {
@@ -78,11 +85,16 @@ public sealed class BuildingView : Component
         else
         {
             Log.Info(string.Format(CultureInfo.InvariantCulture, "金币不够,需要{0},目前只有{1}", cost, user.money));
+            // A press that buys nothing still answers.
+            FloatMessages.Show(BuildingModel.NotEnoughGold);
         }
     }
 
-    private void ShowCost() =>
-        _cost.Text = string.Format(CultureInfo.InvariantCulture, CostFormat, Util.QueryReclaimCost(BuildingModel.buildings.Count));
+    private void ShowCost()
+    {
+        _shownScientific = Util.scientificNotation;
+        _cost.Text = string.Format(CultureInfo.InvariantCulture, CostFormat, Util.ToChinaNumber(Util.QueryReclaimCost(BuildingModel.buildings.Count)));
+    }
 
     private void AddEntry(Building plot)
     {

@@ -71,7 +71,7 @@ public sealed class BossTujian : Component, IEscapeHandler
             var entry = Templates.Instantiate(ChooseBoss.DropTemplate, strip);
             entry.Transform.ResetLocal();
             entry.RequireComponent<Label>().Text = _itemNames.TryGetValue(drop.itemID, out var name) ? name : "";
-            entry.Get<Label>("Text").Text = string.Format(CultureInfo.InvariantCulture, "{0}%", drop.Probability);
+            entry.Get<Label>("Text").Text = string.Format(CultureInfo.InvariantCulture, "{0}%", drop.ShownPercent);
         }
     }
 

@@ -25,7 +25,9 @@ public sealed class Fuli : Component, IEscapeHandler
 
     private void OnConfirm()
     {
-        // The field keeps its text after a redemption, as players expect of a form.
+        // The field keeps its text after a redemption, as players expect of a form; a refused
+        // code leaves the caret in it, so the player types the correction straight away.
         if (FuliRules.Redeem(_input!.Text)) Node.SetActive(false);
+        else _input.Focus();
     }
 }

@@ -23,7 +23,7 @@ public sealed class BulkSelector : Component
             _fills[i] = node.GetComponent<Image>()!;
             _texts[i] = node.Get<Label>("Text");
         }
-        Node.Get<Button>("UpgradeAll").AddClick(static () => HeroModel.UpgradeAll());
+        Node.Get<Button>("UpgradeAll").AddClick(static () => BulkSpend.UpgradeAll());
     }
 
     protected override void Update()

@@ -36,7 +36,8 @@ public static class HeroBaseLayout
         level.Get<Label>("Text").FontSize = UiTheme.CaptionSize;
         level.AddComponent<InlineCaption>();
         Captioned(props, "Attack", "攻击", UiTheme.TextDim, UiTheme.Text);
-        Captioned(props, "Speed", "攻速", UiTheme.TextDim, UiTheme.Text);
+        // The time between two strikes, not a speed: higher is slower.
+        Captioned(props, "Speed", "间隔", UiTheme.TextDim, UiTheme.Text);
         Captioned(props, "Crit", "暴击", UiTheme.TextDim, UiTheme.Text);
         Arrange(heroBase, column: false);
         return heroBase;
@@ -84,8 +85,8 @@ public static class HeroBaseLayout
         props.Get("Level").Across(left, 50, beside, 30);
         const float y = 92, rowH = 30;
         PlaceRow(props.Get("Attack"), inset, y, 128, rowH, 48);
-        PlaceRow(props.Get("Speed"), inset + 132, y, 100, rowH, 48);
-        PlaceRow(props.Get("Crit"), inset + 236, y, 96, rowH, 48);
+        PlaceRow(props.Get("Speed"), inset + 132, y, 120, rowH, 48);
+        PlaceRow(props.Get("Crit"), inset + 256, y, 96, rowH, 48);
     }
 
     /// <summary>The place of a column card's action button: the top right, clear of the name and the stats line.</summary>

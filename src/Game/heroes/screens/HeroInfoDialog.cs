@@ -12,6 +12,7 @@ public sealed class HeroInfoDialog : Component, IHeroInfoDialog, IEscapeHandler
 {
     public const string FireTitle = "解雇英雄";
     public const string FireContent = "确定要解雇吗?英雄身上的装备也会被带走哦";
+    public const string OwnHeroCannotBeFired = "主角不能解雇";
 
     private Hero? m_hero;
     private bool _found;
@@ -49,6 +50,8 @@ public sealed class HeroInfoDialog : Component, IHeroInfoDialog, IEscapeHandler
         Node.Get<Button>("Panel/Top/Close").AddClick(Close);
         Node.Get<Button>("Mask").AddClick(Close);
         Node.Get<Button>("Panel/Bottom/Fire").AddClick(OnFire);
+        // Why the button is off, where the player looks for it.
+        TooltipSource.On(Node.Get("Panel/Bottom/Fire"), () => m_hero?.id == HeroModel.OwnHeroID ? OwnHeroCannotBeFired : null, catchPointer: true);
         Reflush();
     }
 
@@ -58,15 +61,19 @@ public sealed class HeroInfoDialog : Component, IHeroInfoDialog, IEscapeHandler
         FindNodes();
         var h = m_hero;
         if (h is null) return;
-        _fire.Interactable = h.id != HeroModel.OwnHeroID;
+        bool own = h.id == HeroModel.OwnHeroID;
+        _fire.Interactable = !own;
+        // A red button only dimmed still reads as a live one: the own hero's is the plain, dimmed kind.
+        UiKit.Restyle(_fire.Node.GetComponent<Image>()!, _fire.Node.Get<Label>("Text"), own ? ButtonStyle.Secondary : ButtonStyle.Danger);
+        if (own) _fire.Node.Get<Label>("Text").Color = UiTheme.TextDim;
         _avatar.SetSprite(Util.AvatarSprite(h));
         _name.Text = h.name;
         _level.Text = h.level.ToString(CultureInfo.InvariantCulture);
         _dps.Text = Util.ToChinaNumber(h.DPS);
         _attack.Text = Util.ToChinaNumber(h.attack);
-        _speed.Text = Util.ToChinaNumber(h.speedLevel);
+        _speed.Text = (h.speedLevel >= 0 ? "+" : "") + h.speedLevel.ToString(CultureInfo.InvariantCulture) + "%";
         _crit.Text = Util.ToChinaNumber(h.crit);
-        _interval.Text = Util.FormatInterval(h.attackInterval);
+        _interval.Text = Util.IntervalText(h.attackInterval);
     }
 
     private void OnFire()

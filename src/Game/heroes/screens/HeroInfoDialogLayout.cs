@@ -77,7 +77,7 @@ public static class HeroInfoDialogLayout
         Row(main, "Attack", "攻击力", 24, top, row, Inner - 48, UiTheme.Text);
         Row(main, "Speed", "攻速加成", 24, top + row, row, Inner - 48, UiTheme.Text);
         Row(main, "Crit", "暴击率(%)", 24, top + 2 * row, row, Inner - 48, UiTheme.Text);
-        Row(main, "AttackInterval", "攻击间隔(秒)", 24, top + 3 * row, row, Inner - 48, UiTheme.Text);
+        Row(main, "AttackInterval", "攻击间隔", 24, top + 3 * row, row, Inner - 48, UiTheme.Text);
     }
 
     /// <summary>A caption on the left (the row's own label) and its value right-aligned in "Text".</summary>

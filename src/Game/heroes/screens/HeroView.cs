@@ -59,21 +59,33 @@ public sealed class HeroView : Component
         upgradeBtn.onLongPress.AddListener(OnHeroUpgradeBtn);
         Node.Get<Button>("HeroBase/Content/Avatar").AddClick(OpenInfo);
         Dispatcher.Instance.RegisterObserver(NoticeType.HeroUpgrade, NotificationHandler);
+        Dispatcher.Instance.RegisterObserver(NoticeType.BuildingChange, OnBuildingChange);
+    }
+
+    // A 训练场 or 武器店 level changes every hero's attack or crit with no word to the hero.
+    private void OnBuildingChange(Notification notification) => ShowStats();
+
+    private void ShowStats()
+    {
+        attackText.Text = Util.ToChinaNumber(hero.attack);
+        attackSpeedText.Text = Util.IntervalText(hero.attackInterval);
+        if (Node.Find("HeroBase/Content/Props/Crit/Text")?.GetComponent<Label>() is { } crit)
+            crit.Text = hero.crit.ToString(CultureInfo.InvariantCulture) + "%";
     }
 
     // Shown again (a tab switched back): items may have been put on or taken off meanwhile. The
     // first showing follows the filling in Awake and has nothing to catch up with.
     protected override void OnEnable()
     {
-        if (_shownBefore)
-        {
-            attackText.Text = Util.ToChinaNumber(hero.attack);
-            attackSpeedText.Text = Util.FormatInterval(hero.attackInterval);
-        }
+        if (_shownBefore) ShowStats();
         _shownBefore = true;
     }
 
-    protected override void OnDestroy() => Dispatcher.Instance.RemoveObserver(NoticeType.HeroUpgrade, NotificationHandler);
+    protected override void OnDestroy()
+    {
+        Dispatcher.Instance.RemoveObserver(NoticeType.HeroUpgrade, NotificationHandler);
+        Dispatcher.Instance.RemoveObserver(NoticeType.BuildingChange, OnBuildingChange);
+    }
 
     /// <summary>
     /// Gold only ever makes the button interactable here, once a second at most; it is greyed
@@ -105,7 +117,7 @@ public sealed class HeroView : Component
         }
         var plan = UpgradePlan.For(hero.level, amount, Global.userModel.money);
         if (!plan.affordable) FloatMessages.Show(HeroModel.NotEnoughGold);
-        else HeroModel.UpgradeHero(hero, plan.levels);
+        else BulkSpend.Upgrade(hero, plan.levels, plan.price);
     }
 
     public void NotificationHandler(Notification notification)
@@ -117,8 +129,7 @@ public sealed class HeroView : Component
         if (info.heroID == hero.id)
         {
             levelText.Text = hero.level.ToString(CultureInfo.InvariantCulture);
-            attackText.Text = Util.ToChinaNumber(hero.attack);
-            attackSpeedText.Text = Util.FormatInterval(hero.attackInterval);
+            ShowStats();
             FloatGain(info.increceAttack);
         }
         RefreshButton(HeroBulk.Effective);

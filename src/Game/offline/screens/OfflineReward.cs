@@ -16,10 +16,14 @@ public sealed class OfflineReward : Component, IEscapeHandler
 {
     public const string DialogPath = "UI/Dialog/OfflineReward";
     public const string ItemTemplate = EquipmentItemLayout.Path;
+    public const string ItemsFormat = "获得装备: {0}件";
+    public const string NoItemsText = "获得装备: 无";
 
     private Label? rewardMoneyText;
     private Label? offlineTimeText;
     private Label? killBossTimesText;
+    private Label? itemsText;
+    private Node? itemsBox;
     private Node? equipContent;
     private readonly string equipIns = ItemTemplate;
     private readonly List<Node> equipList = new();
@@ -53,6 +57,9 @@ public sealed class OfflineReward : Component, IEscapeHandler
         set
         {
             Bind();
+            // The items' box only holds something: without drops there is the line alone.
+            itemsText!.Text = value.Count == 0 ? NoItemsText : string.Format(CultureInfo.InvariantCulture, ItemsFormat, value.Count);
+            itemsBox!.SetActive(value.Count > 0);
             for (int i = 0; i < value.Count; i++)
             {
                 var view = Templates.Instantiate(equipIns, equipContent);
@@ -82,6 +89,8 @@ public sealed class OfflineReward : Component, IEscapeHandler
         rewardMoneyText = Node.Get<Label>("Panel/Top/Money");
         offlineTimeText = Node.Get<Label>("Panel/Top/Time");
         killBossTimesText = Node.Get<Label>("Panel/Top/Times");
+        itemsText = Node.Get<Label>("Panel/Top/Items");
+        itemsBox = Node.Get("Panel/Content");
         equipContent = Node.Get("Panel/Content/Package/Viewport/Content");
         Node.Get<Button>("Panel/Bottom/Button").AddClick(OnCloseClicked);
     }

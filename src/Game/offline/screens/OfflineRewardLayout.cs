@@ -6,7 +6,7 @@ namespace Game;
 /// <summary>The offline reward dialog's tree; the items are the bag's item views.</summary>
 public static class OfflineRewardLayout
 {
-    /// <summary>"OfflineReward": Panel/Top/{Title,Money,Time,Times}, Panel/Content/Package (a grid of items), Panel/Bottom/Button.</summary>
+    /// <summary>"OfflineReward": Panel/Top/{Title,Money,Time,Times,Items}, Panel/Content/Package (a grid of items, shown only with items), Panel/Bottom/Button.</summary>
     public static Node Build()
     {
         var root = UiKit.Dialog("OfflineReward", Width, Height, out var panel);
@@ -17,6 +17,7 @@ public static class OfflineRewardLayout
         UiKit.Label(top, "Money", 180, 96, 440, 48, "", UiTheme.BodySize, UiTheme.Gold, HorizontalAlign.Left);
         UiKit.Label(top, "Time", 180, 150, 440, 48, "", UiTheme.BodySize, UiTheme.Text, HorizontalAlign.Left);
         UiKit.Label(top, "Times", 180, 204, 440, 48, "", UiTheme.BodySize, UiTheme.Text, HorizontalAlign.Left);
+        UiKit.Label(top, "Items", 180, 246, 440, 48, "", UiTheme.BodySize, UiTheme.Text, HorizontalAlign.Left);
 
         var content = UiKit.Box(panel, "Content", 24, 300, 592, 460);
         content.AddComponent(new Image(UiTheme.PanelDark, 16));
@@ -52,9 +53,9 @@ public static class OfflineRewardLayout
         UiKit.ResizeDialog(panel, w, h);
         var top = panel.Get("Top").At(0, 0, w, 300);
         top.Get("Title").At(0, 24, w, 56);
-        string[] lines = { "Money", "Time", "Times" };
+        string[] lines = { "Money", "Time", "Times", "Items" };
         for (int i = 0; i < lines.Length; i++)
-            top.Get(lines[i]).At(wide ? 40 : 180, (wide ? 240 : 96) + i * 54, wide ? 400 : 440, 48);
+            top.Get(lines[i]).At(wide ? 40 : 180, (wide ? 240 : 96) + i * (wide ? 54 : 50), wide ? 400 : 440, 48);
         panel.Get("Content").At(wide ? 480 : 24, wide ? 100 : 300, 592, 460);
         var bottom = panel.Get("Bottom").At(0, h - (wide ? 112 : 120), w, 120);
         bottom.Get("Button").At((w - 300) / 2, 0, 300, 96);

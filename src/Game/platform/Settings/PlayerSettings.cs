@@ -54,9 +54,10 @@ public sealed class PlayerSettings
     /// <summary>Numbers in 万/亿 (the default) or in scientific notation (1.23e15).</summary>
     public bool scientificNumbers { get; set; }
 
-    /// <summary>Whether selling and dismissing ask first.</summary>
+    /// <summary>Whether selling, dismissing and a bulk level-up of more than half the gold ask first.</summary>
     public bool confirmSell { get; set; } = true;
     public bool confirmDismiss { get; set; } = true;
+    public bool confirmBulkSpend { get; set; } = true;
 
     /// <summary>The bag order chosen, the bag's own for anything unknown.</summary>
     public BagSort BagSortChoice => Enum.TryParse<BagSort>(bagSort, out var sort) && Enum.IsDefined(sort) ? sort : BagSort.Arrival;

@@ -61,13 +61,14 @@ public sealed class StatsDialog : Component
         var s = Global.statsModel ?? new StatsModel();
         _values["Time"].Text = StatsText.Duration(s.playSeconds);
         int reached = Global.bossModel?.processBossID ?? 0;
-        _values["Bosses"].Text = Format("{0} 个 · 最高到达第 {1} 个", s.bossesBeaten, reached);
-        _values["Kills"].Text = Util.ToChinaNumber(s.kills);
+        _values["Bosses"].Text = Format("{0} 个 · 最高到达第 {1} 个", Util.ToChinaNumber(s.bossesBeaten), reached);
+        _values["Kills"].Text = Util.ToChinaNumber(s.TotalKills);
         _values["GoldEarned"].Text = Util.ToChinaNumber(s.goldEarned);
         _values["GoldSpent"].Text = Util.ToChinaNumber(s.goldSpent);
         _values["DiamondsEarned"].Text = Util.ToChinaNumber(s.diamondsEarned);
         _values["DiamondsSpent"].Text = Util.ToChinaNumber(s.diamondsSpent);
-        _values["Items"].Text = Format("获得 {0} · 出售 {1} · 合成 {2}", s.itemsFound, s.itemsSold, s.itemsCombined);
+        _values["Items"].Text = Format("获得 {0} · 出售 {1} · 合成 {2}",
+            Util.ToChinaNumber(s.itemsFound), Util.ToChinaNumber(s.itemsSold), Util.ToChinaNumber(s.itemsCombined));
         _values["Enhancements"].Text = Util.ToChinaNumber(s.enhancements);
         _values["HighestHit"].Text = s.highestHit > 0 ? Format("{0}（{1}）", Util.ToChinaNumber(s.highestHit), s.highestHitHero) : "-";
         ShowBars(s);

@@ -10,7 +10,8 @@ namespace Game;
 /// The keyboard on the main screen: Space strikes the boss as a click at its centre would, Escape
 /// closes the top-most open dialog the way that dialog declares, 1 to 6 press the six bottom-menu buttons (the menu tab too), F11 switches
 /// full screen. Every key goes the way a click would go: what covers the boss or the menu (a
-/// dialog) takes it instead. Nothing happens while an input field has the keyboard.
+/// dialog) takes it instead. While an input field has the keyboard only Escape counts: it closes
+/// the field's dialog as it would without the caret (the field keeps its text).
 /// </summary>
 public sealed class HotkeyController : Component
 {
@@ -27,7 +28,11 @@ public sealed class HotkeyController : Component
 
     protected override void Update()
     {
-        if (Keyboard.IsTextFocused) return;
+        if (Keyboard.IsTextFocused)
+        {
+            if (Keyboard.WasPressed(Key.Escape)) CloseTopDialog();
+            return;
+        }
         // Every press counts: two quick Escapes close two dialogs, ten quick Spaces strike ten times.
         for (int n = Keyboard.PressCount(Key.Escape); n > 0; n--) CloseTopDialog();
         for (int n = Keyboard.PressCount(Key.Space); n > 0; n--) StrikeBoss();

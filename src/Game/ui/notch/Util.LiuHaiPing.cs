@@ -19,6 +19,7 @@ public static partial class Util
             info.Transform.OffsetTop = -NotchShift;
             info.Transform.OffsetBottom = -2 * NotchShift;
         }
+        MakeRoomUnderTopBar();
     }
 
     /// <summary>Puts both bars back where the normal layout has them.</summary>
@@ -31,7 +32,11 @@ public static partial class Util
             info.Transform.OffsetTop = 0;
             info.Transform.OffsetBottom = -NotchShift;
         }
+        MakeRoomUnderTopBar();
     }
+
+    // The boss panel and the tabs follow the top bar down (and back), in either window shape.
+    private static void MakeRoomUnderTopBar() => NotchNode("UI/Layout")?.GetComponent<ShapeLayout>()?.Apply();
 
     // The start-up also runs without a screen (the model tests); then there is nothing to move.
     private static Node? NotchNode(string path) => EngineApp.Current?.Scenes.Find(path);

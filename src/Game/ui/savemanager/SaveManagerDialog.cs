@@ -48,6 +48,9 @@ public sealed class SaveManagerDialog : Component, IEscapeHandler
         _status = _panel.Get<Label>("Status");
         _exportPath = _panel.Get<InputField>("Export/Path");
         _importPath = _panel.Get<InputField>("Import/Path");
+        // The suggested path is selected when the field is pressed: a typed path replaces it.
+        _exportPath.SelectAllOnFocus = true;
+        _importPath.SelectAllOnFocus = true;
         _panel.Get<Button>("Top/Close").AddClick(Close);
         _confirm.Get<Button>("Panel/Ok").AddClick(Confirm);
         _confirm.Get<Button>("Panel/Cancel").AddClick(CancelConfirm);

@@ -3,7 +3,8 @@ using Engine.Scene;
 namespace Game;
 
 // Where the boss panel, the tab panels and the bottom menu go on each canvas. The top bar keeps its
-// place in both (the notch layout moves it by fixed offsets); dialogs centre themselves.
+// place in both (the notch layout moves it down by fixed offsets, and what lies under it moves
+// down as far, so the bar covers neither the boss's name nor a tab's top row); dialogs centre themselves.
 public static partial class MainSceneLayout
 {
     /// <summary>Wide canvas: the boss panel on the left at full height, the tab panels and the tabs on the right.</summary>
@@ -18,9 +19,12 @@ public static partial class MainSceneLayout
         var boss = layout.Get("Boss");
         var tabs = layout.Get("TabContent");
         var menu = layout.Get("BottomMenu");
+        // How far the notch layout has moved the top bar down (0 without it).
+        float notch = layout.Find("Info") is { } info ? Math.Max(0, -info.Transform.OffsetTop) : 0;
         if (landscape)
         {
-            const float top = InfoHeight + 8, width = 1280, height = 720;
+            const float width = 1280, height = 720;
+            float top = InfoHeight + 8 + notch;
             float right = WideGap + WideBossWidth + WideGap;
             boss.At(WideGap, top, WideBossWidth, height - top - WideGap);
             BossViewLayout.Arrange(boss, BossShape.Tall);
@@ -32,15 +36,15 @@ public static partial class MainSceneLayout
         bool heroTab = tabs.Find("Hero")?.ActiveSelf ?? true;
         if (heroTab)
         {
-            boss.At(Margin, BossTop, CanvasWidth - 2 * Margin, BossHeight);
+            boss.At(Margin, BossTop + notch, CanvasWidth - 2 * Margin, BossHeight - notch);
             BossViewLayout.Arrange(boss, BossShape.Full);
             tabs.At(Margin, TabTop, CanvasWidth - 2 * Margin, TabHeight);
         }
         else
         {
-            boss.At(Margin, BossTop, CanvasWidth - 2 * Margin, StripHeight);
+            boss.At(Margin, BossTop + notch, CanvasWidth - 2 * Margin, StripHeight);
             BossViewLayout.Arrange(boss, BossShape.Strip);
-            float top = BossTop + StripHeight + Margin / 2;
+            float top = BossTop + notch + StripHeight + Margin / 2;
             tabs.At(Margin, top, CanvasWidth - 2 * Margin, CanvasHeight - BottomMenuHeight - 10 - top);
         }
         menu.At(0, CanvasHeight - BottomMenuHeight, CanvasWidth, BottomMenuHeight);

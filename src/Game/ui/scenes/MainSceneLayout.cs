@@ -49,6 +49,7 @@ public static partial class MainSceneLayout
         // The top bar comes last so it is drawn over, and takes the clicks before, the boss panel
         // that the notch layout slides it onto.
         BuildInfo(layout);
+        FirstLevelHint.Attach(layout);
         layout.AddComponent<MainLayoutView>();
 
         BuildDialogLayer(ui);

@@ -4,9 +4,9 @@ namespace Game;
 
 /// <summary>
 /// The settings dialog's rows for how numbers read and what asks first: "Notation" with the
-/// buttons "China" (万/亿) and "Scientific", and "Confirm" with the on/off buttons "Sell" and
-/// "Dismiss", and "FrameRate" with one button per frame rate and the on/off button "VSync". Placed by
-/// the settings layout, wired by <see cref="SettingsDialog"/>.
+/// buttons "China" (万/亿) and "Scientific", "Confirm" with the on/off buttons "Sell", "Dismiss"
+/// and "Spend" (a bulk level-up of more than half the gold), and "FrameRate" with one button per
+/// frame rate and the on/off button "VSync". Placed by the settings layout, wired by <see cref="SettingsDialog"/>.
 /// </summary>
 public static class SettingsComfortRows
 {
@@ -18,6 +18,7 @@ public static class SettingsComfortRows
         var confirm = UiKit.Row(panel, "Confirm", "操作确认", y + SettingsDialogLayout.RowStep);
         UiKit.Button(confirm, "Sell", 190, 8, 150, 84, "出售", ButtonStyle.Secondary);
         UiKit.Button(confirm, "Dismiss", 352, 8, 150, 84, "解雇", ButtonStyle.Secondary);
+        UiKit.Button(confirm, "Spend", 514, 8, 102, 84, "升级", ButtonStyle.Secondary);
         var frameRate = UiKit.Row(panel, "FrameRate", "帧率", y + 2 * SettingsDialogLayout.RowStep);
         float x = 100;
         foreach (int fps in PlayerSettings.FrameRates)

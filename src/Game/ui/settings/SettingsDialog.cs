@@ -57,6 +57,7 @@ public sealed class SettingsDialog : Component, IEscapeHandler
         panel.Get<Button>("Notation/Scientific").AddClick(static () => PlayerSettingsStore.Change(s => s.scientificNumbers = true));
         panel.Get<Button>("Confirm/Sell").AddClick(static () => PlayerSettingsStore.Change(s => s.confirmSell = !s.confirmSell));
         panel.Get<Button>("Confirm/Dismiss").AddClick(static () => PlayerSettingsStore.Change(s => s.confirmDismiss = !s.confirmDismiss));
+        panel.Get<Button>("Confirm/Spend").AddClick(static () => PlayerSettingsStore.Change(s => s.confirmBulkSpend = !s.confirmBulkSpend));
         foreach (int fps in PlayerSettings.FrameRates)
         {
             int chosen = fps;
@@ -108,6 +109,7 @@ public sealed class SettingsDialog : Component, IEscapeHandler
         Mark(panel.Get("Notation/Scientific"), s.scientificNumbers);
         Mark(panel.Get("Confirm/Sell"), s.confirmSell);
         Mark(panel.Get("Confirm/Dismiss"), s.confirmDismiss);
+        Mark(panel.Get("Confirm/Spend"), s.confirmBulkSpend);
         foreach (int fps in PlayerSettings.FrameRates)
             Mark(panel.Get("FrameRate/" + SettingsComfortRows.FrameRateButton(fps)), s.frameRate == fps);
         Mark(panel.Get("FrameRate/VSync"), s.vsync);
