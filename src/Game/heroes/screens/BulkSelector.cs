@@ -5,7 +5,8 @@ namespace Game;
 
 /// <summary>
 /// The bulk-levelling row: a click chooses the amount the hero cards buy; the amount in force
-/// (a held modifier counts) is drawn in gold. "全部升级" levels the whole roster.
+/// (a held modifier counts) is drawn in gold. "全部升级" levels the whole roster. The sort and the
+/// search order and filter the hero list beside it.
 /// </summary>
 public sealed class BulkSelector : Component
 {
@@ -24,6 +25,22 @@ public sealed class BulkSelector : Component
             _texts[i] = node.Get<Label>("Text");
         }
         Node.Get<Button>("UpgradeAll").AddClick(static () => HeroModel.UpgradeAll());
+        _sortCaption = Node.Get<Label>("Sort/Text");
+        Node.Get<Button>("Sort").AddClick(NextSort);
+        Node.Get<InputField>("Search").OnValueChanged.AddListener(text => Manager?.Search(text));
+    }
+
+    private Label _sortCaption = null!;
+
+    // The row sits on the hero panel, beside the list it orders.
+    private HeroManager? Manager => Node.Parent?.GetComponent<HeroManager>();
+
+    private void NextSort()
+    {
+        if (Manager is not { } manager) return;
+        manager.SortBy(HeroListOrder.Next(manager.sort));
+        _sortCaption.Text = string.Format(System.Globalization.CultureInfo.InvariantCulture,
+            BulkSelectorLayout.SortFormat, HeroListOrder.Caption(manager.sort));
     }
 
     protected override void Update()

@@ -10,7 +10,8 @@ namespace Game;
 
 /// <summary>
 /// One hero's card in the hero list: the hero header, and the level-up button that buys a level
-/// per click and keeps buying while held. The list sets <see cref="hero"/> before the card is shown.
+/// per click and keeps buying while held. The list makes one per hero and puts it on a card node
+/// while the card is in view; its widgets are that node's.
 /// </summary>
 public sealed class HeroView : Component
 {
@@ -38,42 +39,90 @@ public sealed class HeroView : Component
     private UpgradePlan _bulkPlan;
     private int _bulkLevel = -1;
     private long _bulkGold = -1;
-    private bool _shownBefore;
+    private Node? _bound;
+    private Node _bestBuyMark = null!;
+    private Button _avatar = null!;
+    private readonly Action _onUpgrade, _openInfo;
+    private readonly NotificationHandler _onNotice;
+    private readonly Func<string?> _attackTip, _speedTip, _critTip;
+
+    // The card's handlers are made once: the card is lent node after node as the list scrolls.
+    public HeroView()
+    {
+        _onUpgrade = OnHeroUpgradeBtn;
+        _openInfo = OpenInfo;
+        _onNotice = NotificationHandler;
+        _attackTip = () => HeroTooltipText.Attack(hero);
+        _speedTip = () => HeroTooltipText.Speed(hero);
+        _critTip = () => HeroTooltipText.Crit(hero);
+    }
 
     protected override void Awake()
     {
+        if (!Templates.Contains(upgradeTextIns)) HeroItemLayout.RegisterTemplates();
+    }
+
+    // Lent a node (or shown again on the one it has): a new node is filled whole, since it showed
+    // another hero; on its own node the card catches up with items put on or taken off meanwhile.
+    // Only a card with a node hears level-ups: the others have nothing to redraw.
+    protected override void OnEnable()
+    {
+        if (!ReferenceEquals(_bound, Node)) Bind();
+        else
+        {
+            attackText.Text = Util.ToChinaNumber(hero.attack);
+            attackSpeedText.Text = Util.FormatInterval(hero.attackInterval);
+            levelText.Text = hero.level.ToString(CultureInfo.InvariantCulture);
+            RefreshButton(HeroBulk.Effective);
+        }
+        upgradeBtn.onClick.AddListener(_onUpgrade);
+        upgradeBtn.onLongPress.AddListener(_onUpgrade);
+        _avatar.OnClick.AddListener(_openInfo);
+        Dispatcher.Instance.RegisterObserver(NoticeType.HeroUpgrade, _onNotice);
+    }
+
+    protected override void OnDisable()
+    {
+        upgradeBtn.onClick.RemoveListener(_onUpgrade);
+        upgradeBtn.onLongPress.RemoveListener(_onUpgrade);
+        _avatar.OnClick.RemoveListener(_openInfo);
+        Dispatcher.Instance.RemoveObserver(NoticeType.HeroUpgrade, _onNotice);
+    }
+
+    private void Bind()
+    {
+        _bound = Node;
         Util.BindHeroBaseInfo(Node, hero);
         var props = Node.Get("HeroBase/Content/Props");
         levelText = props.Get<Label>("Level/Text");
         attackText = props.Get<Label>("Attack/Text");
         attackSpeedText = props.Get<Label>("Speed/Text");
-        TooltipSource.On(props.Get("Attack"), () => HeroTooltipText.Attack(hero), catchPointer: true);
-        TooltipSource.On(props.Get("Speed"), () => HeroTooltipText.Speed(hero), catchPointer: true);
-        if (props.Find("Crit") is { } crit) TooltipSource.On(crit, () => HeroTooltipText.Crit(hero), catchPointer: true);
+        TooltipSource.On(props.Get("Attack"), _attackTip, catchPointer: true);
+        TooltipSource.On(props.Get("Speed"), _speedTip, catchPointer: true);
+        if (props.Find("Crit") is { } crit) TooltipSource.On(crit, _critTip, catchPointer: true);
         upgradeBtn = Node.Get<LongPressButton>("Upgrade/Button");
         upgradeBtnText = Node.Get<Label>("Upgrade/Text");
-        if (!Templates.Contains(upgradeTextIns)) HeroItemLayout.RegisterTemplates();
-
-        ShowPrice();
-        upgradeBtn.onClick.AddListener(OnHeroUpgradeBtn);
-        upgradeBtn.onLongPress.AddListener(OnHeroUpgradeBtn);
-        Node.Get<Button>("HeroBase/Content/Avatar").AddClick(OpenInfo);
-        Dispatcher.Instance.RegisterObserver(NoticeType.HeroUpgrade, NotificationHandler);
+        _avatar = Node.Get<Button>("HeroBase/Content/Avatar");
+        _bestBuyMark = Node.Get(HeroItemLayout.BestBuyName);
+        // The node's button showed another hero's price: nothing shown counts.
+        _shownPrice = -1;
+        _shownAmount = BulkAmount.One;
+        _bulkLevel = -1;
+        upgradeBtn.Interactable = true;
+        checkUpgradeDeiltaTime = 0;
+        RefreshButton(HeroBulk.Effective);
     }
 
-    // Shown again (a tab switched back): items may have been put on or taken off meanwhile. The
-    // first showing follows the filling in Awake and has nothing to catch up with.
-    protected override void OnEnable()
+    /// <summary>Shows the best-buy mark on this card's node when its hero is <paramref name="best"/>.</summary>
+    public void ShowBestBuy(Hero? best)
     {
-        if (_shownBefore)
-        {
-            attackText.Text = Util.ToChinaNumber(hero.attack);
-            attackSpeedText.Text = Util.FormatInterval(hero.attackInterval);
-        }
-        _shownBefore = true;
+        if (Node is null || _bestBuyMark is null) return;
+        bool on = ReferenceEquals(best, hero);
+        if (_bestBuyMark.ActiveSelf != on) _bestBuyMark.SetActive(on);
     }
 
-    protected override void OnDestroy() => Dispatcher.Instance.RemoveObserver(NoticeType.HeroUpgrade, NotificationHandler);
+    /// <summary>True while the best-buy mark shows on this card's node.</summary>
+    public bool bestBuyShown => Node is not null && _bestBuyMark is not null && _bestBuyMark.ActiveSelf;
 
     /// <summary>
     /// Gold only ever makes the button interactable here, once a second at most; it is greyed
