@@ -22,8 +22,11 @@ public sealed class VirtualList : Component, ILayoutController
     /// <summary>Columns per row; 0 fits as many cells of <see cref="CellWidth"/> as the inner width takes.</summary>
     public int Columns { get; set; } = 1;
 
-    /// <summary>A cell's width with <see cref="Columns"/> at 0; otherwise the columns share the inner width.</summary>
+    /// <summary>A cell's width (unless <see cref="ShareWidth"/>).</summary>
     public float CellWidth { get; set; } = 100;
+
+    /// <summary>With a fixed number of <see cref="Columns"/>, the cells share the inner width (a list of cards follows its panel).</summary>
+    public bool ShareWidth { get; set; }
 
     public float CellHeight { get; set; } = 100;
 
@@ -91,7 +94,7 @@ public sealed class VirtualList : Component, ILayoutController
         if (Columns > 0)
         {
             cols = Columns;
-            own.X = MathF.Max(0, (innerW - (cols - 1) * Spacing.X) / (cols * ChildScale));
+            if (ShareWidth) own.X = MathF.Max(0, (innerW - (cols - 1) * Spacing.X) / (cols * ChildScale));
         }
         else
         {

@@ -89,7 +89,7 @@ public static partial class UiKit
     /// </summary>
     public static VirtualList CardList(Node content, CardColumns tall, CardColumns wide)
     {
-        var list = content.AddComponent(new VirtualList());
+        var list = content.AddComponent(new VirtualList { ShareWidth = true });
         ShapeLayout.On(content, (_, landscape) =>
         {
             var shape = landscape ? wide : tall;
