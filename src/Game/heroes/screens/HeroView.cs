@@ -41,6 +41,7 @@ public sealed class HeroView : Component
     private long _bulkGold = -1;
     private Node? _bound;
     private Node _bestBuyMark = null!;
+    private bool _isBest;
     private Button _avatar = null!;
     private readonly Action _onUpgrade, _openInfo;
     private readonly NotificationHandler _onNotice;
@@ -111,18 +112,22 @@ public sealed class HeroView : Component
         upgradeBtn.Interactable = true;
         checkUpgradeDeiltaTime = 0;
         RefreshButton(HeroBulk.Effective);
+        ShowMark();
     }
 
-    /// <summary>Shows the best-buy mark on this card's node when its hero is <paramref name="best"/>.</summary>
+    /// <summary>Marks this card as the best buy when its hero is <paramref name="best"/>; the node it is on (or gets) shows it.</summary>
     public void ShowBestBuy(Hero? best)
     {
-        if (Node is null || _bestBuyMark is null) return;
-        bool on = ReferenceEquals(best, hero);
-        if (_bestBuyMark.ActiveSelf != on) _bestBuyMark.SetActive(on);
+        _isBest = ReferenceEquals(best, hero);
+        ShowMark();
     }
 
-    /// <summary>True while the best-buy mark shows on this card's node.</summary>
-    public bool bestBuyShown => Node is not null && _bestBuyMark is not null && _bestBuyMark.ActiveSelf;
+    // Only the node the card is bound to: a card put on a node of a hidden list binds it when shown.
+    private void ShowMark()
+    {
+        if (Node is null || !ReferenceEquals(_bound, Node)) return;
+        if (_bestBuyMark.ActiveSelf != _isBest) _bestBuyMark.SetActive(_isBest);
+    }
 
     /// <summary>
     /// Gold only ever makes the button interactable here, once a second at most; it is greyed

@@ -31,7 +31,7 @@ public static class RecruitViewLayout
         var list = UiKit.Group(panel, "RecruitList");
         list.Transform.Stretch(0, TopHeight + HeroItemLayout.CardSpacing, 0, 0);
         var scroll = Engine.Widgets.ScrollView.Create(list);
-        UiKit.CardGrid(scroll.Content!, Tall, Wide);
+        UiKit.CardList(scroll.Content!, Tall, Wide);
         EmptyState.On(list, EmptyText);
 
         panel.AddComponent<RecruitView>();
