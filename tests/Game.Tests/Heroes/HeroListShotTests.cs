@@ -56,10 +56,16 @@ public sealed class HeroListShotTests : IDisposable
                     else
                     {
                         search = HeroModel.heroList[HeroModel.heroList.Count / 2].name[..1];
+                        // As typed: the field shows the text and the list follows it.
                         ui.Get<InputField>("Layout/TabContent/Hero/Bulk/Search").Text = search;
+                        manager.Search(search);
                     }
                 },
             });
+            // The kill messages (the time away's and every late kill's) cover the list's middle:
+            // the picture is of the cards.
+            var steps = app.Root.GetComponent<FrameSteps>()!;
+            for (int f = 20; f < 40; f++) steps[f] = () => HideMessages(Scenes.Get("UI"));
         });
 
         Assert.Empty(failures);
@@ -74,6 +80,16 @@ public sealed class HeroListShotTests : IDisposable
         Assert.Equal(cards[0].hero.name, first.Get<Label>("HeroBase/Content/Props/Name").Text);
         var listRect = first.Parent!.Parent!.Transform.CanvasRect;
         Assert.True(picture.FractionNear(listRect, UiTheme.Panel, 14) > 0.3, $"the cards' panels in {listRect}");
+    }
+
+    private static void HideMessages(Node node)
+    {
+        for (int i = 0; i < node.ChildCount; i++)
+        {
+            var child = node.GetChild(i);
+            if (child.Name == "FloatMsg") child.SetActive(false);
+            else HideMessages(child);
+        }
     }
 
     // A late roster: levels spread as a long game spreads them, a quarter of the heroes wearing a weapon.

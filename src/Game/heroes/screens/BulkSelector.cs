@@ -35,16 +35,27 @@ public sealed class BulkSelector : Component
     // The row sits on the hero panel, beside the list it orders.
     private HeroManager? Manager => Node.Parent?.GetComponent<HeroManager>();
 
+    private HeroSort _shownSort = HeroSort.Arrival;
+
     private void NextSort()
     {
         if (Manager is not { } manager) return;
         manager.SortBy(HeroListOrder.Next(manager.sort));
+        ShowSort(manager.sort);
+    }
+
+    // The caption names the order in force, however it was chosen.
+    private void ShowSort(HeroSort sort)
+    {
+        if (sort == _shownSort) return;
+        _shownSort = sort;
         _sortCaption.Text = string.Format(System.Globalization.CultureInfo.InvariantCulture,
-            BulkSelectorLayout.SortFormat, HeroListOrder.Caption(manager.sort));
+            BulkSelectorLayout.SortFormat, HeroListOrder.Caption(sort));
     }
 
     protected override void Update()
     {
+        if (Manager is { } manager) ShowSort(manager.sort);
         var amount = HeroBulk.Effective;
         if (amount == _shown) return;
         _shown = amount;
