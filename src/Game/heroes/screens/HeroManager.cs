@@ -29,6 +29,7 @@ public sealed class HeroManager : Component, IListSource
     private HeroSort _sort = HeroSort.Arrival;
     private string _search = "";
     private NotificationHandler? _onUpgrade;
+    private bool _bestBuyStale;
 
     public NoticeType[] notifications => new[] { NoticeType.RescruitHero, NoticeType.FireHero };
 
@@ -53,7 +54,8 @@ public sealed class HeroManager : Component, IListSource
         _list.Source = this;
         Arrange();
         RegisterNotifications();
-        _onUpgrade = _ => MarkBestBuy();
+        // "全部升级" raises every hero at once: the mark is looked for once, at the next frame.
+        _onUpgrade = _ => _bestBuyStale = true;
         Dispatcher.Instance.RegisterObserver(NoticeType.HeroUpgrade, _onUpgrade);
     }
 
@@ -61,6 +63,11 @@ public sealed class HeroManager : Component, IListSource
     protected override void OnEnable()
     {
         if (_onUpgrade is not null) Arrange();
+    }
+
+    protected override void Update()
+    {
+        if (_bestBuyStale) MarkBestBuy();
     }
 
     protected override void OnDestroy()
@@ -148,13 +155,13 @@ public sealed class HeroManager : Component, IListSource
         _shown.Clear();
         foreach (var hero in _arranged)
             if (_cards.TryGetValue(hero, out var view)) _shown.Add(view);
-        bestBuy = HeroBestBuy.Of(HeroModel.heroList);
         _list.Refresh();
         MarkBestBuy();
     }
 
     private void MarkBestBuy()
     {
+        _bestBuyStale = false;
         bestBuy = HeroBestBuy.Of(HeroModel.heroList);
         for (int k = 0; k < _list.ShownCount; k++)
             _list.NodeOf(_list.FirstShown + k)?.GetComponent<HeroView>()?.ShowBestBuy(bestBuy);
