@@ -12,6 +12,9 @@ public sealed partial class EngineApp
         for (int i = 0; i < Root.ChildList.Count; i++) ComputeXforms(Root.ChildList[i], Root.Xf);
     }
 
+    /// <summary>Runs the layout controllers of a subtree now (a node put under a list in the middle of the layout pass).</summary>
+    internal void LayoutSubtree(Node node) => RunLayoutControllers(node);
+
     private void RunLayoutControllers(Node node)
     {
         var children = node.ChildList;

@@ -16,7 +16,7 @@ public abstract class Component
     internal bool PendingDestroy;
     internal int UpdateSlot = -1;
 
-    /// <summary>The node this component is attached to.</summary>
+    /// <summary>The node this component is attached to (null while taken off one, <see cref="Node.TakeComponent"/>).</summary>
     public Node Node { get; internal set; } = null!;
 
     public RectTransform Transform => Node.Transform;
@@ -28,7 +28,7 @@ public abstract class Component
     /// True while the component sits in the tree of the application running now: a handler of a
     /// process-wide event checks it, since a tree left behind by an earlier run is never destroyed.
     /// </summary>
-    public bool IsLive => !IsDestroyed && Node.App is { } app && ReferenceEquals(app, Hosting.EngineApp.Current);
+    public bool IsLive => !IsDestroyed && Node?.App is { } app && ReferenceEquals(app, Hosting.EngineApp.Current);
 
     public T? GetComponent<T>() where T : class => Node.GetComponent<T>();
 

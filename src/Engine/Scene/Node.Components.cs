@@ -25,6 +25,23 @@ public sealed partial class Node
         return component;
     }
 
+    /// <summary>
+    /// Takes <paramref name="component"/> off this node without destroying it (it is hidden first if
+    /// shown), so it can be put on another node: a list lends its few nodes to many entries this way.
+    /// Put back on a node it is shown again without a second <c>Awake</c>.
+    /// </summary>
+    public void TakeComponent(Component component)
+    {
+        if (!ReferenceEquals(component.Node, this) || component.IsDestroyed) return;
+        if (ActiveInHierarchy) App?.ComponentHidden(component);
+        _components.Remove(component);
+        if (component is IRaycastTarget) _raycastComponents--;
+        if (component is IDrawable) _drawComponents--;
+        if (component is ILayoutController) _layoutComponents--;
+        if (component is IClipper) _clipComponents--;
+        component.Node = null!;
+    }
+
     /// <summary>The first component of type <typeparamref name="T"/> (a class or an interface), or null.</summary>
     public T? GetComponent<T>() where T : class
     {

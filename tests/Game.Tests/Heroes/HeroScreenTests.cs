@@ -24,8 +24,8 @@ public class HeroScreenTests : HeroScreenTestBase
         Assert.Equal("Texture/Game/avataricons/male/avatar_99",
             Host.Get<Image>(Card(OwnHero) + "/HeroBase/Content/Avatar/Image").Sprite!.Path);
         Assert.False(Host.Get<Image>(Card(OwnHero) + "/HeroBase/Content/Avatar/Image").Sprite!.IsPlaceholder);
-        // Cards stack down the list, 120 px each with 16 px between them.
-        Assert.Equal([0f, 136f, 272f], cards.Select(c => c.Transform.Rect.Y));
+        // Cards stack down the list, 76 px each with 8 px between them.
+        Assert.Equal([0f, 84f, 168f], cards.Select(c => c.Transform.Rect.Y));
     }
 
     [Fact]
@@ -175,7 +175,7 @@ public class HeroScreenTests : HeroScreenTestBase
         Assert.Equal(upgradeObservers - 1, Dispatcher.Instance.observerMap[NoticeType.HeroUpgrade].Count);
         Assert.Empty(BagModel.equipmentList);
         // The third card moved up into the place of the second.
-        Assert.Equal(136f, Host.Get(Card(third)).Transform.Rect.Y);
+        Assert.Equal(84f, Host.Get(Card(third)).Transform.Rect.Y);
     }
 
     [Fact]

@@ -65,9 +65,12 @@ public abstract class ItemScreenTestBase : FreshGame
     protected List<Equipment> GridItems()
     {
         var list = new List<Equipment>();
+        foreach (var view in BagScreen.shownViews) list.Add(view.equip!);
+        // The nodes in sight show the same items, in the same order.
         var grid = Host.Get(Grid);
-        foreach (var child in grid.Children)
-            if (!child.IsDestroyPending) list.Add(child.RequireComponent<ItemWithNameView>().equip!);
+        var list2 = Host.Get<global::Engine.Widgets.VirtualList>(Grid);
+        for (int k = 0; k < grid.ChildCount; k++)
+            Assert.Same(list[list2.FirstShown + k], grid.GetChild(k).RequireComponent<ItemWithNameView>().equip);
         return list;
     }
 
@@ -83,12 +86,13 @@ public abstract class ItemScreenTestBase : FreshGame
     protected void ClickInGrid(Equipment item)
     {
         var view = BagScreen.ViewOf(item) ?? throw new InvalidOperationException("no view for " + item.name);
-        var scroll = Host.Get<ScrollView>(Bag + "/Package");
         Host.App.UpdateLayout();
-        float y = view.Node.Transform.Rect.Y;
-        scroll.ScrollOffset = new System.Numerics.Vector2(0, y);
+        BagScreen.ScrollTo(item);
         Host.Step();
-        ClickNode(view.Node.Get("Image"));
+        var scroll = Host.Get<ScrollView>(Bag + "/Package");
+        scroll.ScrollOffset = new System.Numerics.Vector2(0, view.Node!.Transform.Rect.Y);
+        Host.Step();
+        ClickNode(view.Node!.Get("Image"));
     }
 
     /// <summary>Clicks at the centre of this node: every item view has the same name, so paths cannot tell them apart.</summary>

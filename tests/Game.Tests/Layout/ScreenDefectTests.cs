@@ -180,7 +180,7 @@ public sealed class ScreenDefectTests : IDisposable
     {
         // A card of its own, as the hero list builds it, so no other card of the scene is picked by its name.
         var card = HeroItemLayout.BuildHeroItem();
-        card.GetComponent<HeroView>()!.hero = HeroModel.heroList[0];
+        card.AddComponent(new HeroView { hero = HeroModel.heroList[0] });
         _host.Mount(card);
         _host.Step();
         var button = card.Get<LongPressButton>("Upgrade/Button");

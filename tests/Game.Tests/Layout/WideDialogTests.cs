@@ -14,9 +14,9 @@ public sealed class WideDialogTests : IDisposable
     [InlineData("ItemInfo", ItemInfoDialogLayout.WideWidth, ItemInfoDialogLayout.Width)]
     [InlineData("Combine", CombineLayout.WideWidth, CombineLayout.Width)]
     [InlineData("Settings", SettingsDialogLayout.WideWidth, SettingsDialogLayout.PanelWidth)]
-    [InlineData("BossTujian", BossTujianLayout.Width, BossTujianLayout.Width)] // as wide, shorter
-    [InlineData("ZhuangbeiTujian", ZhuangbeiTujianLayout.Width, ZhuangbeiTujianLayout.Width)]
-    [InlineData("Qiandao", QiandaoLayout.Width, QiandaoLayout.Width)]
+    [InlineData("BossTujian", UiKit.WideDialogWidth, BossTujianLayout.Width)] // two rows to a line
+    [InlineData("ZhuangbeiTujian", UiKit.WideDialogWidth, ZhuangbeiTujianLayout.Width)]
+    [InlineData("Qiandao", QiandaoLayout.WideWidth, QiandaoLayout.Width)] // the seven days in one row
     [InlineData("Stats", StatsDialogLayout.WideWidth, StatsDialogLayout.PanelWidth)]
     [InlineData("BuildingChoose", BuildingChooseLayout.WideWidth, BuildingChooseLayout.Width)]
     [InlineData("SaveManager", SaveManagerLayout.WideWidth, SaveManagerLayout.PanelWidth)]

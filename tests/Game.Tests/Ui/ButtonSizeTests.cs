@@ -3,10 +3,16 @@ using Engine.Widgets;
 
 namespace Game.Tests.Ui;
 
-/// <summary>Every button the player can press on the main screen's tabs is big enough to hit (88 px tall at least).</summary>
+/// <summary>
+/// Every button the player can press on the main screen's tabs is big enough to hit (88 px tall at
+/// least). The hero list is the exception: it shows four cards in the tall window and ten in the
+/// wide one, so its bulk row and its cards' buttons are compact (as in the look target), but still
+/// no smaller than <see cref="CompactMinHeight"/>.
+/// </summary>
 public sealed class ButtonSizeTests : UiTestBase
 {
-    private const float MinHeight = 88;
+    private const float MinHeight = 88, CompactMinHeight = 48;
+    private const string HeroPanel = "MainScene/UI/Layout/TabContent/Hero/";
 
     [Theory]
     [InlineData("HeroBtn")]
@@ -32,7 +38,8 @@ public sealed class ButtonSizeTests : UiTestBase
         {
             if (!button.Node.ActiveInHierarchy) continue;
             float height = button.Node.Transform.CanvasRect.Height;
-            if (height < MinHeight) small.Add($"{button.Node.Path} ({height:0} px)");
+            float least = button.Node.Path.StartsWith(HeroPanel, StringComparison.Ordinal) ? CompactMinHeight : MinHeight;
+            if (height < least) small.Add($"{button.Node.Path} ({height:0} px)");
         }
         Assert.Empty(small);
     }

@@ -15,18 +15,26 @@ public static class ChooseBossLayout
         root.AddComponent<ChooseBoss>();
         UiKit.Label(panel, "Title", 0, 24, 680, 56, "选择魔王", UiTheme.TitleSize, UiTheme.Gold);
         UiKit.CloseButton(panel, "Close");
-        UiKit.Scroll(panel, "Scroll", 16, 104, 648, 1060, spacing: 12);
+        var scroll = ScrollView.Create(UiKit.Box(panel, "Scroll", 16, 104, 648, 1060));
+        scroll.Content!.AddComponent(new GridLayout { Padding = new Padding(0, 4, 0, 4), CellSize = new System.Numerics.Vector2(648, RowHeight), Spacing = new System.Numerics.Vector2(12, 12) });
         ShapeLayout.On(root, static (r, wide) => Arrange(r.Get("Panel"), wide));
         root.SetActive(false);
         return root;
     }
 
+    /// <summary>The wide canvas's dialog: as wide as the canvas allows, the bosses two to a line.</summary>
+    public const float WideWidth = UiKit.WideDialogWidth;
+
     /// <summary>As tall as the tall canvas allows, or the wide one: the list of bosses gets what is left under the title.</summary>
     public static void Arrange(Node panel, bool landscape)
     {
-        float height = landscape ? 688 : 1180;
-        panel.Transform.SizeDelta = new System.Numerics.Vector2(680, height);
-        panel.Get("Scroll").At(16, 104, 648, height - 120);
+        float height = landscape ? 688 : 1180, width = landscape ? WideWidth : 680;
+        panel.Transform.SizeDelta = new System.Numerics.Vector2(width, height);
+        panel.Get("Title").At(0, 24, width, 56);
+        panel.Get("Scroll").At(16, 104, width - 32, height - 120);
+        var grid = panel.Get("Scroll/Viewport/Content").RequireComponent<GridLayout>();
+        grid.Columns = landscape ? 2 : 1;
+        grid.ChildScale = landscape ? (width - 32 - 12 - 14) / (2 * 648) : 1;
     }
 
     /// <summary>"Prefabs/BossListItem": Left/Image, Content/{Name, Level/Text, HP/Text, Scroll}, Right/ChallengeBtn.</summary>

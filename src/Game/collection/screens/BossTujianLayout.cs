@@ -20,9 +20,9 @@ public static class BossTujianLayout
         UiKit.CloseButton(parts.Panel, "Close");
         var scroll = UiKit.Group(parts.Content, "Scroll");
         var view = ScrollView.Create(scroll);
-        view.Content!.AddComponent(new VerticalLayout { Spacing = 12, ControlChildWidth = true, Padding = new Padding(0, 4, 0, 4) });
+        var grid = view.Content!.AddComponent(new GridLayout { Padding = new Padding(0, 4, 0, 4) });
         UiKit.Label(parts.Bottom, "Found", "", UiTheme.BodySize, UiTheme.Gold).Node.Centered(RowWidth, 48, 0.5f, 0.4f);
-        UiKit.ShorterWhenWide(parts.Panel, Width, 1180);
+        UiKit.ColumnsWhenWide(parts.Panel, Width, 1180, grid, RowWidth, RowHeight, 12);
         parts.Root.AddComponent<BossTujian>();
         return parts.Root;
     }

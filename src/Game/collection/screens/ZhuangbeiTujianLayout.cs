@@ -32,8 +32,8 @@ public static class ZhuangbeiTujianLayout
         }
         var scroll = UiKit.Group(content, "Scroll", 0, 152, 0, 0);
         var view = ScrollView.Create(scroll);
-        view.Content!.AddComponent(new VerticalLayout { Spacing = 10, ControlChildWidth = true, Padding = new Padding(0, 4, 0, 4) });
-        UiKit.ShorterWhenWide(parts.Panel, Width, 1180);
+        var grid = view.Content!.AddComponent(new GridLayout { Padding = new Padding(0, 4, 0, 4) });
+        UiKit.ColumnsWhenWide(parts.Panel, Width, 1180, grid, RowWidth, RowHeight, 10);
         parts.Root.AddComponent<ZhuangbeiTujian>();
         return parts.Root;
     }

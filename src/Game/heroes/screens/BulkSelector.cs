@@ -5,7 +5,8 @@ namespace Game;
 
 /// <summary>
 /// The bulk-levelling row: a click chooses the amount the hero cards buy; the amount in force
-/// (a held modifier counts) is drawn in gold. "全部升级" levels the whole roster.
+/// (a held modifier counts) is drawn in gold. "全部升级" levels the whole roster. The sort and the
+/// search order and filter the hero list beside it.
 /// </summary>
 public sealed class BulkSelector : Component
 {
@@ -24,10 +25,37 @@ public sealed class BulkSelector : Component
             _texts[i] = node.Get<Label>("Text");
         }
         Node.Get<Button>("UpgradeAll").AddClick(static () => BulkSpend.UpgradeAll());
+        _sortCaption = Node.Get<Label>("Sort/Text");
+        Node.Get<Button>("Sort").AddClick(NextSort);
+        Node.Get<InputField>("Search").OnValueChanged.AddListener(text => Manager?.Search(text));
+    }
+
+    private Label _sortCaption = null!;
+
+    // The row sits on the hero panel, beside the list it orders.
+    private HeroManager? Manager => Node.Parent?.GetComponent<HeroManager>();
+
+    private HeroSort _shownSort = HeroSort.Arrival;
+
+    private void NextSort()
+    {
+        if (Manager is not { } manager) return;
+        manager.SortBy(HeroListOrder.Next(manager.sort));
+        ShowSort(manager.sort);
+    }
+
+    // The caption names the order in force, however it was chosen.
+    private void ShowSort(HeroSort sort)
+    {
+        if (sort == _shownSort) return;
+        _shownSort = sort;
+        _sortCaption.Text = string.Format(System.Globalization.CultureInfo.InvariantCulture,
+            BulkSelectorLayout.SortFormat, HeroListOrder.Caption(sort));
     }
 
     protected override void Update()
     {
+        if (Manager is { } manager) ShowSort(manager.sort);
         var amount = HeroBulk.Effective;
         if (amount == _shown) return;
         _shown = amount;

@@ -89,6 +89,41 @@ public static class HeroBaseLayout
         PlaceRow(props.Get("Crit"), inset + 256, y, 96, rowH, 48);
     }
 
+    /// <summary>
+    /// The header of the hero list's compact card: on the tall canvas the name and level beside a
+    /// small avatar and the stats in two lines beside them; on the wide one the name and level
+    /// beside the avatar and the stats in one line under them, the button at the top right.
+    /// </summary>
+    public static void ArrangeCompact(Node heroBase, bool column)
+    {
+        var content = heroBase.Get("Content");
+        var avatar = content.Get("Avatar");
+        var props = content.Get("Props");
+        heroBase.Transform.Stretch();
+        content.Transform.Stretch();
+        props.Transform.Stretch();
+        props.Get<Label>("Name").FontSize = UiTheme.BodySize - 2;
+        if (!column)
+        {
+            avatar.At(10, 8, 60, 60);
+            avatar.Get("Image").Centered(52, 52);
+            props.Get("Name").At(80, 6, 98, 34);
+            PlaceRow(props.Get("Level"), 80, 42, 160, 28, 26);
+            PlaceRow(props.Get("Attack"), 250, 6, 250, 32, 54);
+            PlaceRow(props.Get("Speed"), 250, 40, 130, 30, 54);
+            PlaceRow(props.Get("Crit"), 384, 40, 116, 30, 54);
+            return;
+        }
+        avatar.At(10, 6, 48, 48);
+        avatar.Get("Image").Centered(42, 42);
+        props.Get("Name").Across(66, 4, 150, 30);
+        props.Get("Level").Across(66, 32, 216, 24);
+        const float y = 58, rowH = 26;
+        PlaceRow(props.Get("Attack"), 10, y, 136, rowH, 48);
+        PlaceRow(props.Get("Speed"), 150, y, 100, rowH, 48);
+        PlaceRow(props.Get("Crit"), 254, y, 96, rowH, 48);
+    }
+
     /// <summary>The place of a column card's action button: the top right, clear of the name and the stats line.</summary>
     public static void PlaceColumnButton(Node slot) =>
         slot.Transform.PlaceAt(1, 0, ColumnButtonWidth, ColumnButtonHeight, -ColumnInset, ColumnInset);

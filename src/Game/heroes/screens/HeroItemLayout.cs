@@ -10,6 +10,12 @@ public static class HeroItemLayout
     public const float CardHeight = 120, CardSpacing = 16;
     public const float ButtonWidth = 140, ButtonMargin = 20;
 
+    /// <summary>The hero list's cards: short enough for four in the tall list and ten (two columns) in the wide one.</summary>
+    public const float CompactHeight = 76, WideCompactHeight = 86;
+
+    /// <summary>The mark of the best buy, "BestBuy" on the card ("最划算").</summary>
+    public const string BestBuyName = "BestBuy", BestBuyCaption = "最划算";
+
     /// <summary>Registers both templates with the running application.</summary>
     public static void RegisterTemplates()
     {
@@ -36,13 +42,30 @@ public static class HeroItemLayout
         // The price stays readable when the button greys out for want of gold.
         ReadableCaption.On(upgrade, "Button", "Text");
 
-        card.AddComponent<HeroView>();
+        var mark = UiKit.Panel(card, BestBuyName, UiTheme.Gold, 10);
+        UiKit.Label(mark, "Text", BestBuyCaption, 18, UiTheme.TextOnGold);
+        mark.SetActive(false);
         ShapeLayout.On(card, Arrange);
         return card;
     }
 
-    /// <summary>A card for the canvas's shape: across the list on the tall canvas, a card of one of two columns on the wide one.</summary>
-    public static void Arrange(Node card, bool landscape) => ArrangeCard(card, "Upgrade", landscape);
+    /// <summary>
+    /// A compact card for the canvas's shape: across the list on the tall canvas (stats beside the
+    /// name), one of two columns on the wide one (stats in a line under the name, the button at the top right).
+    /// </summary>
+    public static void Arrange(Node card, bool landscape)
+    {
+        float height = landscape ? WideCompactHeight : CompactHeight;
+        var size = card.Transform.Size;
+        card.Transform.Size = new System.Numerics.Vector2(size.X, height);
+        HeroBaseLayout.ArrangeCompact(card.Get("HeroBase"), landscape);
+        var slot = card.Get("Upgrade");
+        if (landscape) slot.Transform.PlaceAt(1, 0, 124, 52, -10, 8);
+        else slot.Transform.PlaceAt(1, 0.5f, 150, 60, -20, 0);
+        slot.Get<Label>("Text").FontSize = UiTheme.SmallSize;
+        if (landscape) card.Get(BestBuyName).Transform.PlaceAt(1, 0, 62, 22, -146, 33);
+        else card.Get(BestBuyName).At(182, 12, 62, 22);
+    }
 
     /// <summary>Places a card of a hero list (the header and its action button <paramref name="slot"/>) for the canvas's shape.</summary>
     public static void ArrangeCard(Node card, string slot, bool landscape)

@@ -4,9 +4,9 @@ using Engine.Widgets;
 namespace Game;
 
 /// <summary>
-/// Builds the "Hero" tab panel: a scrolling list ("HeroList/Viewport/Content") of the hero cards,
-/// one column across the panel on the tall canvas and two on the wide one, with the
-/// <see cref="HeroManager"/> on the panel.
+/// Builds the "Hero" tab panel: the bulk row with the sort and the search, and a scrolling list
+/// ("HeroList/Viewport/Content") of the hero cards, one column across the panel on the tall canvas
+/// and two on the wide one, with the <see cref="HeroManager"/> on the panel.
 /// </summary>
 public static class HeroManagerLayout
 {
@@ -25,18 +25,18 @@ public static class HeroManagerLayout
     }
 
     /// <summary>
-    /// Makes <paramref name="list"/> a vertical scroll list of hero cards: one column of full cards
-    /// on the tall canvas, two columns of column cards on the wide one (six at once).
+    /// Makes <paramref name="list"/> a vertical scroll list of hero cards that gives nodes only to
+    /// the cards in view: one column of cards on the tall canvas (four at once), two on the wide one (ten).
     /// </summary>
     public static ScrollView BuildList(Node list)
     {
         var scroll = ScrollView.Create(list);
-        UiKit.CardGrid(scroll.Content!, Tall, Wide);
+        UiKit.CardList(scroll.Content!, Tall, Wide);
         return scroll;
     }
 
-    private static readonly CardColumns Tall = new(1, HeroItemLayout.CardHeight, HeroItemLayout.CardSpacing);
+    private static readonly CardColumns Tall = new(1, HeroItemLayout.CompactHeight, 8);
 
     // The right column's buttons stay clear of the scrollbar drawn over the list's right edge.
-    private static readonly CardColumns Wide = new(2, HeroBaseLayout.ColumnCardHeight, 8, new Padding(0, 0, ScrollView.BarThickness + 6, 0));
+    private static readonly CardColumns Wide = new(2, HeroItemLayout.WideCompactHeight, 8, new Padding(0, 0, ScrollView.BarThickness + 6, 0));
 }

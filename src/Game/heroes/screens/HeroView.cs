@@ -10,7 +10,8 @@ namespace Game;
 
 /// <summary>
 /// One hero's card in the hero list: the hero header, and the level-up button that buys a level
-/// per click and keeps buying while held. The list sets <see cref="hero"/> before the card is shown.
+/// per click and keeps buying while held. The list makes one per hero and puts it on a card node
+/// while the card is in view; its widgets are that node's.
 /// </summary>
 public sealed class HeroView : Component
 {
@@ -38,28 +39,57 @@ public sealed class HeroView : Component
     private UpgradePlan _bulkPlan;
     private int _bulkLevel = -1;
     private BigNum _bulkGold = -1;
-    private bool _shownBefore;
+    private Node? _bound;
+    private Node _bestBuyMark = null!;
+    private bool _isBest;
+    private Button _avatar = null!;
+    private readonly Action _onUpgrade, _openInfo;
+    private readonly NotificationHandler _onNotice, _onBuildingChange;
+    private readonly Func<string?> _attackTip, _speedTip, _critTip;
+
+    // The card's handlers are made once: the card is lent node after node as the list scrolls.
+    public HeroView()
+    {
+        _onUpgrade = OnHeroUpgradeBtn;
+        _openInfo = OpenInfo;
+        _onNotice = NotificationHandler;
+        _onBuildingChange = OnBuildingChange;
+        _attackTip = () => HeroTooltipText.Attack(hero);
+        _speedTip = () => HeroTooltipText.Speed(hero);
+        _critTip = () => HeroTooltipText.Crit(hero);
+    }
 
     protected override void Awake()
     {
-        Util.BindHeroBaseInfo(Node, hero);
-        var props = Node.Get("HeroBase/Content/Props");
-        levelText = props.Get<Label>("Level/Text");
-        attackText = props.Get<Label>("Attack/Text");
-        attackSpeedText = props.Get<Label>("Speed/Text");
-        TooltipSource.On(props.Get("Attack"), () => HeroTooltipText.Attack(hero), catchPointer: true);
-        TooltipSource.On(props.Get("Speed"), () => HeroTooltipText.Speed(hero), catchPointer: true);
-        if (props.Find("Crit") is { } crit) TooltipSource.On(crit, () => HeroTooltipText.Crit(hero), catchPointer: true);
-        upgradeBtn = Node.Get<LongPressButton>("Upgrade/Button");
-        upgradeBtnText = Node.Get<Label>("Upgrade/Text");
         if (!Templates.Contains(upgradeTextIns)) HeroItemLayout.RegisterTemplates();
+    }
 
-        ShowPrice();
-        upgradeBtn.onClick.AddListener(OnHeroUpgradeBtn);
-        upgradeBtn.onLongPress.AddListener(OnHeroUpgradeBtn);
-        Node.Get<Button>("HeroBase/Content/Avatar").AddClick(OpenInfo);
-        Dispatcher.Instance.RegisterObserver(NoticeType.HeroUpgrade, NotificationHandler);
-        Dispatcher.Instance.RegisterObserver(NoticeType.BuildingChange, OnBuildingChange);
+    // Lent a node (or shown again on the one it has): a new node is filled whole, since it showed
+    // another hero; on its own node the card catches up with items put on or taken off meanwhile.
+    // Only a card with a node hears level-ups: the others have nothing to redraw.
+    protected override void OnEnable()
+    {
+        if (!ReferenceEquals(_bound, Node)) Bind();
+        else
+        {
+            ShowStats();
+            levelText.Text = hero.level.ToString(CultureInfo.InvariantCulture);
+            RefreshButton(HeroBulk.Effective);
+        }
+        upgradeBtn.onClick.AddListener(_onUpgrade);
+        upgradeBtn.onLongPress.AddListener(_onUpgrade);
+        _avatar.OnClick.AddListener(_openInfo);
+        Dispatcher.Instance.RegisterObserver(NoticeType.HeroUpgrade, _onNotice);
+        Dispatcher.Instance.RegisterObserver(NoticeType.BuildingChange, _onBuildingChange);
+    }
+
+    protected override void OnDisable()
+    {
+        upgradeBtn.onClick.RemoveListener(_onUpgrade);
+        upgradeBtn.onLongPress.RemoveListener(_onUpgrade);
+        _avatar.OnClick.RemoveListener(_openInfo);
+        Dispatcher.Instance.RemoveObserver(NoticeType.HeroUpgrade, _onNotice);
+        Dispatcher.Instance.RemoveObserver(NoticeType.BuildingChange, _onBuildingChange);
     }
 
     // A 训练场 or 武器店 level changes every hero's attack or crit with no word to the hero.
@@ -73,18 +103,43 @@ public sealed class HeroView : Component
             crit.Text = hero.crit.ToString(CultureInfo.InvariantCulture) + "%";
     }
 
-    // Shown again (a tab switched back): items may have been put on or taken off meanwhile. The
-    // first showing follows the filling in Awake and has nothing to catch up with.
-    protected override void OnEnable()
+    private void Bind()
     {
-        if (_shownBefore) ShowStats();
-        _shownBefore = true;
+        _bound = Node;
+        Util.BindHeroBaseInfo(Node, hero);
+        var props = Node.Get("HeroBase/Content/Props");
+        levelText = props.Get<Label>("Level/Text");
+        attackText = props.Get<Label>("Attack/Text");
+        attackSpeedText = props.Get<Label>("Speed/Text");
+        TooltipSource.On(props.Get("Attack"), _attackTip, catchPointer: true);
+        TooltipSource.On(props.Get("Speed"), _speedTip, catchPointer: true);
+        if (props.Find("Crit") is { } crit) TooltipSource.On(crit, _critTip, catchPointer: true);
+        upgradeBtn = Node.Get<LongPressButton>("Upgrade/Button");
+        upgradeBtnText = Node.Get<Label>("Upgrade/Text");
+        _avatar = Node.Get<Button>("HeroBase/Content/Avatar");
+        _bestBuyMark = Node.Get(HeroItemLayout.BestBuyName);
+        // The node's button showed another hero's price: nothing shown counts.
+        _shownPrice = -1;
+        _shownAmount = BulkAmount.One;
+        _bulkLevel = -1;
+        upgradeBtn.Interactable = true;
+        checkUpgradeDeiltaTime = 0;
+        RefreshButton(HeroBulk.Effective);
+        ShowMark();
     }
 
-    protected override void OnDestroy()
+    /// <summary>Marks this card as the best buy when its hero is <paramref name="best"/>; the node it is on (or gets) shows it.</summary>
+    public void ShowBestBuy(Hero? best)
     {
-        Dispatcher.Instance.RemoveObserver(NoticeType.HeroUpgrade, NotificationHandler);
-        Dispatcher.Instance.RemoveObserver(NoticeType.BuildingChange, OnBuildingChange);
+        _isBest = ReferenceEquals(best, hero);
+        ShowMark();
+    }
+
+    // Only the node the card is bound to: a card put on a node of a hidden list binds it when shown.
+    private void ShowMark()
+    {
+        if (Node is null || !ReferenceEquals(_bound, Node)) return;
+        if (_bestBuyMark.ActiveSelf != _isBest) _bestBuyMark.SetActive(_isBest);
     }
 
     /// <summary>

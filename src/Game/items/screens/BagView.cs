@@ -8,9 +8,10 @@ namespace Game;
 /// The bag screen: one item view per bag item, the count n/300, sell-all, the combine button and
 /// the switch to the hero equipment screen. It mirrors <see cref="BagModel.equipmentList"/>: every
 /// change is made in the model first, then the views follow, so a view and its model entry are
-/// always the same object and the screen never shows an item the bag does not hold.
+/// always the same object and the screen never shows an item the bag does not hold. A view is a
+/// light object; the grid lends it one of a screenful of item nodes while it is in view.
 /// </summary>
-public partial class BagView : Component
+public partial class BagView : Component, IListSource
 {
     public const string HeroEquipCaption = "英雄装备";
     public const string BackToBagCaption = "返回包裹";
@@ -22,6 +23,9 @@ public partial class BagView : Component
     public readonly List<ItemWithNameView> packageItemList = new();
 
     private readonly Dictionary<Equipment, ItemWithNameView> _views = new(ReferenceEqualityComparer.Instance);
+    private readonly Dictionary<ItemWithNameView, Func<string?>> _tips = new(ReferenceEqualityComparer.Instance);
+    private readonly List<ItemWithNameView> _shownViews = new();
+    private VirtualList _grid = null!;
     private Label _heroEquipCaption = null!;
     private bool _init;
     private readonly Action _onSaleUndone;
@@ -36,6 +40,8 @@ public partial class BagView : Component
     {
         ItemTemplates.EnsureRegistered();
         content = Node.Get("Package/Viewport/Content");
+        _grid = content.RequireComponent<VirtualList>();
+        _grid.Source = this;
         heroEquip = Node.Get("Top/HeroEquip");
         equipCount = Node.Get<Label>("Ops/Middle/ItemCount");
         // The worn items are moved by the hero equipment screen even while the grid shows.
@@ -43,6 +49,7 @@ public partial class BagView : Component
 
         ReflushCount();
         foreach (var item in BagModel.equipmentList) addToPackage(item);
+        SyncWithModel();
         Node.Get<Button>("Ops/Right/SellAll").AddClick(SellAllRequest);
         Node.Get<Button>("Ops/Left/Combine").AddClick(() =>
             Dispatcher.Instance.SendNotification(NoticeType.OpenDialog, DialogType.Combine));
@@ -76,30 +83,80 @@ public partial class BagView : Component
         _heroEquipCaption.Color = on ? UiTheme.TextOnGold : UiTheme.Text;
     }
 
+    // The view is made once per item, with its click and its tooltip; it shows (at the end of the
+    // grid) from the next look at the list.
     private void addToPackage(Equipment equip)
     {
-        var node = Templates.Instantiate(equipIns, content);
-        Util.ResetTransform(node);
-        var view = node.RequireComponent<ItemWithNameView>();
-        view.equip = equip;
-        var mark = node.Find(NewMarkLayout.NodeName) ?? NewMarkLayout.Build(node);
-        TooltipSource.On(node, () => ItemCompareText.Text(equip, heroEquip.GetComponent<HeroEquipView>()?.hero));
-        mark.SetActive(BagNews.IsNew(equip));
+        var view = new ItemWithNameView { equip = equip };
+        _tips[view] = () => ItemCompareText.Text(equip, heroEquip.GetComponent<HeroEquipView>()?.hero);
         view.OnClick(() =>
         {
             BagNews.Seen(equip);
-            mark.SetActive(false);
+            view.Node?.Find(NewMarkLayout.NodeName)?.SetActive(false);
             DialogView.OpenItemInfoDialog(equip, ItemInfoEntryType.Package);
         });
         packageItemList.Add(view);
+        _shownViews.Add(view);
         _views[equip] = view;
+        _grid.Refresh();
     }
 
     private void RemoveView(Equipment equip)
     {
         if (!_views.Remove(equip, out var view)) return;
         packageItemList.Remove(view);
-        view.Node.Destroy();
+        _shownViews.Remove(view);
+        _tips.Remove(view);
+        _grid.Refresh();
+    }
+
+    /// <summary>The views the grid shows now, in its order (the sort and the kind chosen let them through).</summary>
+    public IReadOnlyList<ItemWithNameView> shownViews => _shownViews;
+
+    /// <summary>Scrolls the grid so that this item's view is in sight and has a node; returns that node, or null.</summary>
+    public Node? ScrollTo(Equipment equip)
+    {
+        if (ViewOf(equip) is not { } view) return null;
+        int index = _shownViews.IndexOf(view);
+        if (index < 0) return null;
+        if (view.Node is null) _grid.ScrollTo(index);
+        return view.Node;
+    }
+
+    int IListSource.Count => _shownViews.Count;
+
+    Node IListSource.Build()
+    {
+        var node = Templates.Instantiate(equipIns);
+        // The template's own view stays out: the items' views are put on the node in turn.
+        if (node.GetComponent<ItemWithNameView>() is { } own) node.TakeComponent(own);
+        NewMarkLayout.Build(node);
+        TooltipSource.On(node, static () => null);
+        return node;
+    }
+
+    void IListSource.Lend(Node node, int index)
+    {
+        var view = _shownViews[index];
+        var current = node.GetComponent<ItemWithNameView>();
+        if (!ReferenceEquals(current, view))
+        {
+            if (current is not null) node.TakeComponent(current);
+            view.Node?.TakeComponent(view);
+            node.AddComponent(view);
+            if (_tips.TryGetValue(view, out var tip)) node.RequireComponent<TooltipSource>().text = tip;
+        }
+        if (view.equip is { } item)
+        {
+            var mark = node.Get(NewMarkLayout.NodeName);
+            bool isNew = BagNews.IsNew(item);
+            if (mark.ActiveSelf != isNew) mark.SetActive(isNew);
+        }
+    }
+
+    void IListSource.TakeBack(Node node)
+    {
+        if (node.GetComponent<ItemWithNameView>() is { } view) node.TakeComponent(view);
     }
 
     /// <summary>Item leaves the bag: out of the model first (if it is still there), then its view.</summary>
@@ -128,18 +185,14 @@ public partial class BagView : Component
             ShowArranged(items, sort);
             return;
         }
-        foreach (var view in packageItemList)
-            if (!view.Node.ActiveSelf) view.Node.SetActive(true);
         if (!InModelOrder(items))
         {
             packageItemList.Clear();
-            foreach (var item in items)
-            {
-                var view = _views[item];
-                view.Node.SetAsLastSibling();
-                packageItemList.Add(view);
-            }
+            foreach (var item in items) packageItemList.Add(_views[item]);
         }
+        _shownViews.Clear();
+        _shownViews.AddRange(packageItemList);
+        _grid.Refresh();
         ReflushCount();
     }
 
@@ -149,18 +202,13 @@ public partial class BagView : Component
         var shown = BagOrder.Arrange(items, sort, BagOrder.shownKind);
         var visible = new HashSet<Equipment>(shown, ReferenceEqualityComparer.Instance);
         packageItemList.Clear();
-        foreach (var item in shown) Place(item, true);
+        _shownViews.Clear();
+        foreach (var item in shown) packageItemList.Add(_views[item]);
+        _shownViews.AddRange(packageItemList);
         foreach (var item in items)
-            if (!visible.Contains(item)) Place(item, false);
+            if (!visible.Contains(item)) packageItemList.Add(_views[item]);
+        _grid.Refresh();
         ReflushCount();
-    }
-
-    private void Place(Equipment item, bool active)
-    {
-        var view = _views[item];
-        if (view.Node.ActiveSelf != active) view.Node.SetActive(active);
-        view.Node.SetAsLastSibling();
-        packageItemList.Add(view);
     }
 
     /// <summary>Shows the bag again in the order and filter chosen now (the tools dialog changed them).</summary>
@@ -175,8 +223,9 @@ public partial class BagView : Component
     {
         var view = packageItemList[index];
         packageItemList.RemoveAt(index);
+        _shownViews.Remove(view);
+        _tips.Remove(view);
         if (view.equip is { } item) _views.Remove(item);
-        view.Node.Destroy();
     }
 
     private bool InModelOrder(List<Equipment> items)

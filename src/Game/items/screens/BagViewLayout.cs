@@ -46,7 +46,7 @@ public static class BagViewLayout
     /// <summary>The grid for the canvas's shape: five full-size views a row on the tall canvas, ten smaller ones on the wide.</summary>
     public static void Arrange(Node panel, bool landscape)
     {
-        var grid = panel.Get("Package/Viewport/Content").RequireComponent<GridLayout>();
+        var grid = panel.Get("Package/Viewport/Content").RequireComponent<VirtualList>();
         grid.ChildScale = landscape ? WideItemScale : 1;
         grid.Columns = landscape ? WideColumns : ItemLook.GridColumns;
         grid.Spacing = landscape ? new Vector2(3, 6) : new Vector2(GridSpacingX, GridSpacingY);
@@ -90,9 +90,11 @@ public static class BagViewLayout
         package.Transform.Stretch(0, OpsHeight, 0, 6);
         var scroll = ScrollView.Create(package);
         EmptyState.On(package, EmptyText);
-        scroll.Content!.AddComponent(new GridLayout
+        // A full bag is 300 views; the grid gives nodes only to the rows in sight.
+        scroll.Content!.AddComponent(new VirtualList
         {
-            CellSize = new Vector2(ItemLook.CellWidth, ItemLook.CellHeight),
+            CellWidth = ItemLook.CellWidth,
+            CellHeight = ItemLook.CellHeight,
             Spacing = new Vector2(GridSpacingX, GridSpacingY),
             Columns = ItemLook.GridColumns,
             Padding = new Padding(2, 4, 2, 8),

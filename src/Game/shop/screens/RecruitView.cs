@@ -8,7 +8,7 @@ namespace Game;
 /// The recruit screen: the price of the next recruitment, the countdown to the next renewal of
 /// the candidates, and one entry per candidate with its recruit button.
 /// </summary>
-public sealed class RecruitView : Component
+public sealed class RecruitView : Component, IListSource
 {
     public const string RecruitItemPath = "Prefabs/RecruitItem";
 
@@ -20,6 +20,8 @@ public sealed class RecruitView : Component
 
     private long _shownRemaining = long.MinValue;
     private bool _registered;
+    private VirtualList _list = null!;
+    private readonly Dictionary<Node, Hero> _shown = new(ReferenceEqualityComparer.Instance);
 
     public NoticeType[] notifications => new[] { NoticeType.ReflushRecuritHeros, NoticeType.RescruitHero, NoticeType.FireHero };
 
@@ -29,6 +31,8 @@ public sealed class RecruitView : Component
         recruitCostText = Node.Get<Label>("Top/Cost/Text");
         recruitColdDown = Node.Get<Label>("Top/ColdDown/Text");
         recruitHeroList = Node.Get("RecruitList/Viewport/Content");
+        _list = recruitHeroList.RequireComponent<VirtualList>();
+        _list.Source = this;
         ShowCost();
         ShowCountdown();
         Reflush();
@@ -60,26 +64,36 @@ public sealed class RecruitView : Component
         }
     }
 
-    /// <summary>Rebuilds the entries from the candidate list.</summary>
-    public void Reflush()
-    {
-        recruitHeroList.DestroyChildren();
-        foreach (var hero in RecruitModel.waitRecruitHeros)
-        {
-            var entry = Templates.Instantiate(recruitItemIns);
-            entry.Name = "RecruitItem_" + hero.id.ToString(CultureInfo.InvariantCulture);
-            Util.BindHeroBaseInfo(entry, hero);
-            entry.Get<Button>("Recruit").AddClick(() => OnRecruit(entry, hero));
-            recruitHeroList.AddChild(entry);
-            entry.Transform.LocalScale = System.Numerics.Vector3.One;
-        }
-    }
+    /// <summary>Shows the entries of the candidate list as it is now.</summary>
+    public void Reflush() => _list.Refresh();
 
     /// <summary>Recruits the entry's hero if the gold is there; the entry then goes (the price label follows the notice).</summary>
     public void OnRecruit(Node entry, Hero hero)
     {
-        if (RecruitModel.Recruit(hero)) entry.Destroy();
+        if (RecruitModel.Recruit(hero)) _list.Refresh();
     }
+
+    int IListSource.Count => RecruitModel.waitRecruitHeros.Count;
+
+    Node IListSource.Build()
+    {
+        var entry = Templates.Instantiate(recruitItemIns);
+        entry.Get<Button>("Recruit").AddClick(() =>
+        {
+            if (_shown.TryGetValue(entry, out var hero)) OnRecruit(entry, hero);
+        });
+        return entry;
+    }
+
+    void IListSource.Lend(Node entry, int index)
+    {
+        var hero = RecruitModel.waitRecruitHeros[index];
+        _shown[entry] = hero;
+        entry.Name = "RecruitItem_" + hero.id.ToString(CultureInfo.InvariantCulture);
+        Util.BindHeroBaseInfo(entry, hero);
+    }
+
+    void IListSource.TakeBack(Node entry) => _shown.Remove(entry);
 
     private void ShowCost() => recruitCostText.Text = Util.ToChinaNumber(Util.QueryRecruitCost(HeroModel.heroList.Count));
 

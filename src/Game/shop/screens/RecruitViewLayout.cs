@@ -30,12 +30,19 @@ public static class RecruitViewLayout
 
         var list = UiKit.Group(panel, "RecruitList");
         list.Transform.Stretch(0, TopHeight + HeroItemLayout.CardSpacing, 0, 0);
-        HeroManagerLayout.BuildList(list);
+        var scroll = Engine.Widgets.ScrollView.Create(list);
+        UiKit.CardList(scroll.Content!, Tall, Wide);
         EmptyState.On(list, EmptyText);
 
         panel.AddComponent<RecruitView>();
         return panel;
     }
+
+    private static readonly CardColumns Tall = new(1, HeroItemLayout.CardHeight, HeroItemLayout.CardSpacing);
+
+    // The right column's buttons stay clear of the scrollbar drawn over the list's right edge.
+    private static readonly CardColumns Wide = new(2, HeroBaseLayout.ColumnCardHeight, 8,
+        new Engine.Widgets.Padding(0, 0, Engine.Widgets.ScrollView.BarThickness + 6, 0));
 
     /// <summary>A candidate: the hero header and the gold "招募" button ("Recruit") at the right edge.</summary>
     public static Node BuildRecruitItem()

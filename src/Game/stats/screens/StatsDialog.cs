@@ -10,13 +10,13 @@ namespace Game;
 /// and each hero's share of the damage over the last minute or all time, redrawn once a second
 /// while open.
 /// </summary>
-public sealed class StatsDialog : Component
+public sealed class StatsDialog : Component, IListSource
 {
     public const float RefreshSeconds = 1f;
 
     private readonly Dictionary<string, Label> _values = new();
-    private readonly List<Node> _bars = new();
-    private Node _barContent = null!;
+    private List<DamageShare> _shares = new();
+    private VirtualList _bars = null!;
     private Node _empty = null!;
     private Image _minuteFill = null!, _allFill = null!;
     private bool _lastMinute = true;
@@ -33,7 +33,8 @@ public sealed class StatsDialog : Component
         var panel = Node.Get("Panel");
         panel.Get<Button>("Top/Close").AddClick(() => Node.SetActive(false));
         foreach (var (name, _) in StatsDialogLayout.Rows) _values[name] = panel.Get<Label>($"Rows/{name}/Value");
-        _barContent = panel.Get("Bars/Viewport/Content");
+        _bars = panel.Get("Bars/Viewport/Content").RequireComponent<VirtualList>();
+        _bars.Source = this;
         _empty = panel.Get("Empty");
         _minuteFill = panel.Get("Span/Minute").GetComponent<Image>()!;
         _allFill = panel.Get("Span/All").GetComponent<Image>()!;
@@ -79,21 +80,31 @@ public sealed class StatsDialog : Component
         UiKit.Restyle(_minuteFill, Node.Get<Label>("Panel/Span/Minute/Text"), _lastMinute ? ButtonStyle.Primary : ButtonStyle.Secondary);
         UiKit.Restyle(_allFill, Node.Get<Label>("Panel/Span/All/Text"), _lastMinute ? ButtonStyle.Secondary : ButtonStyle.Primary);
 
-        var shares = DamageShare.Of(s, _lastMinute);
-        while (_bars.Count < shares.Count) _bars.Add(StatsDialogLayout.BuildBar(_barContent, "Bar" + _bars.Count.ToString(CultureInfo.InvariantCulture)));
-        for (int i = 0; i < _bars.Count; i++)
-        {
-            var bar = _bars[i];
-            bool used = i < shares.Count;
-            bar.SetActive(used);
-            if (!used) continue;
-            var share = shares[i];
-            bar.Get<Label>("Name").Text = share.name;
-            bar.Get<Image>("Bar/Image").FillAmount = share.share;
-            bar.Get<Label>("Bar/Text").Text = Format("{0}  {1}%", Util.ToChinaNumber(share.damage),
-                (share.share * 100f).ToString("0.0", CultureInfo.InvariantCulture));
-        }
-        _empty.SetActive(shares.Count == 0);
+        _shares = DamageShare.Of(s, _lastMinute);
+        _bars.Refresh();
+        _empty.SetActive(_shares.Count == 0);
+    }
+
+    /// <summary>The bars' lines, most damage first.</summary>
+    public IReadOnlyList<DamageShare> shares => _shares;
+
+    int IListSource.Count => _shares.Count;
+
+    Node IListSource.Build() => StatsDialogLayout.BuildBar("Bar");
+
+    // Every second the shares move: a bar in sight is drawn again even if it keeps its line.
+    void IListSource.Lend(Node bar, int index)
+    {
+        var share = _shares[index];
+        bar.Name = "Bar" + index.ToString(CultureInfo.InvariantCulture);
+        bar.Get<Label>("Name").Text = share.name;
+        bar.Get<Image>("Bar/Image").FillAmount = share.share;
+        bar.Get<Label>("Bar/Text").Text = Format("{0}  {1}%", Util.ToChinaNumber(share.damage),
+            (share.share * 100f).ToString("0.0", CultureInfo.InvariantCulture));
+    }
+
+    void IListSource.TakeBack(Node bar)
+    {
     }
 
     private static string Format(string format, params object[] args) => string.Format(CultureInfo.InvariantCulture, format, args);

@@ -50,7 +50,12 @@ public static class StatsDialogLayout
         UiKit.Button(span, "Minute", 0, 0, 180, 76, "最近一分钟", ButtonStyle.Secondary, UiTheme.CaptionSize);
         UiKit.Button(span, "All", 190, 0, 150, 76, "全部", ButtonStyle.Secondary, UiTheme.CaptionSize);
         y += 84;
-        UiKit.Scroll(panel, "Bars", 24, y, PanelWidth - 48, PanelHeight - y - 24, spacing: 8);
+        // One bar per hero that struck: a roster of 1,500 gives nodes only to the bars in sight.
+        var bars = ScrollView.Create(UiKit.Box(panel, "Bars", 24, y, PanelWidth - 48, PanelHeight - y - 24));
+        bars.Content!.AddComponent(new VirtualList
+        {
+            Columns = 1, ShareWidth = true, CellHeight = BarHeight, Spacing = new System.Numerics.Vector2(0, 8), Padding = new Padding(0, 4, 0, 4),
+        });
         UiKit.Label(panel, "Empty", 24, y, PanelWidth - 48, 80, "还没有造成伤害", UiTheme.SmallSize, UiTheme.TextDim);
 
         ShapeLayout.On(panel, Arrange);
@@ -79,10 +84,9 @@ public static class StatsDialogLayout
     }
 
     /// <summary>One bar of the breakdown: the hero's name, a bar as long as its share, the damage and the share over it.</summary>
-    public static Node BuildBar(Node content, string name)
+    public static Node BuildBar(string name)
     {
         var bar = new Node(name);
-        content.AddChild(bar);
         bar.Transform.Place(0, 0, PanelWidth - 48, BarHeight);
         UiKit.Label(bar, "Name", 0, 0, 150, BarHeight, "", UiTheme.SmallSize, UiTheme.Text, HorizontalAlign.Left);
         var track = UiKit.Bar(bar, "Bar", UiTheme.Gold);

@@ -83,6 +83,26 @@ public static partial class UiKit
         ShapeLayout.On(panel, (p, wide) => ResizeDialog(p, width, wide ? MathF.Min(height, WideDialogHeight) : height));
 
     /// <summary>
+    /// For a dialog whose list of rows <paramref name="rowWidth"/> x <paramref name="rowHeight"/>
+    /// is laid out by <paramref name="grid"/>: one column on the tall canvas; on the wide one the
+    /// panel takes the canvas's width and height and the rows go two to a line, drawn as much
+    /// smaller as two need to fit.
+    /// </summary>
+    public static void ColumnsWhenWide(Node panel, float width, float height, GridLayout grid, float rowWidth, float rowHeight, float gap)
+    {
+        grid.CellSize = new System.Numerics.Vector2(rowWidth, rowHeight);
+        grid.Spacing = new System.Numerics.Vector2(gap, gap);
+        ShapeLayout.On(panel, (p, wide) =>
+        {
+            float w = wide ? WideDialogWidth : width;
+            ResizeDialog(p, w, wide ? MathF.Min(height, WideDialogHeight) : height);
+            float inner = w - (width - rowWidth);
+            grid.Columns = wide ? 2 : 1;
+            grid.ChildScale = wide ? MathF.Min(1, (inner - gap) / (2 * rowWidth)) : 1;
+        });
+    }
+
+    /// <summary>
     /// The same for a dialog placed by hand: on the wide canvas the placed <paramref name="list"/>
     /// loses the height the panel gives up and the nodes <paramref name="below"/> it move up as much.
     /// Call it once the dialog is built (the nodes' tall places are taken from it).

@@ -82,6 +82,25 @@ public static partial class UiKit
         return grid;
     }
 
+    /// <summary>
+    /// Like <see cref="CardGrid"/>, for a list of any length: the content becomes a
+    /// <see cref="VirtualList"/> that lends a screenful of card nodes to the entries in view (its
+    /// source is set by the screen's controller).
+    /// </summary>
+    public static VirtualList CardList(Node content, CardColumns tall, CardColumns wide)
+    {
+        var list = content.AddComponent(new VirtualList { ShareWidth = true });
+        ShapeLayout.On(content, (_, landscape) =>
+        {
+            var shape = landscape ? wide : tall;
+            list.Columns = shape.Columns;
+            list.CellHeight = shape.CardHeight;
+            list.Spacing = new System.Numerics.Vector2(shape.Gap, shape.Gap);
+            list.Padding = shape.Padding;
+        });
+        return list;
+    }
+
     /// <summary>A horizontal scroll strip placed at x,y; returns its "Viewport/Content", laid out left to right.</summary>
     public static Node HorizontalScroll(Node parent, string name, float x, float y, float width, float height, float spacing = 8)
     {
