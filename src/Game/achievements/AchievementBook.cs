@@ -115,7 +115,7 @@ public static class AchievementBook
     }
 
     private static int TowerRecord() =>
-        Global.bossModel is { } bosses ? Math.Max(bosses.towerRecord, bosses.ReachedFloor) : 0;
+        Global.bossModel is { } bosses ? bosses.TowerRecordFloor : 0;
 
     /// <summary>The part of the way to an achievement's goal, 0 to 1.</summary>
     public static float Share(Achievement a) =>

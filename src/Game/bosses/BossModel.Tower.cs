@@ -25,12 +25,15 @@ public partial class BossModel
     /// <summary>The furthest floor reached in this life (0 before entering the tower).</summary>
     public int ReachedFloor => towerEntered ? towerFloor : 0;
 
+    /// <summary>The highest floor ever reached, this life's climb included: what the screens show as the record.</summary>
+    public int TowerRecordFloor => Math.Max(towerRecord, ReachedFloor);
+
     /// <summary>The highest boss level reached in any mode, over every life: a tower floor f counts as the level 200 + f.</summary>
     public int RecordLevel()
     {
         int best = Math.Max(processBossID, Global.rebirthModel?.bestBossID ?? 0);
         int level = best >= 1 ? Global.db.FindBoss(Math.Min(best, Global.db.getCount<Boss>()))?.level ?? 0 : 0;
-        int floor = Math.Max(towerRecord, ReachedFloor);
+        int floor = TowerRecordFloor;
         return floor > 0 ? Math.Max(level, TowerRule.LevelOf(floor)) : level;
     }
 
@@ -90,10 +93,20 @@ public partial class BossModel
         Dispatcher.Instance.SendNotification(NoticeType.BossBorn, curBossInfo);
     }
 
+    /// <summary>
+    /// The item level a boss drops at its own level: its level, or on a floor past the catalogue's
+    /// top the top (what "items below the boss" is measured from).
+    /// </summary>
+    public int ItemLevelOf(Boss boss)
+    {
+        if (!boss.InTower) return boss.level;
+        if (_topItemLevel < 0) _topItemLevel = TopItemLevel();
+        return TowerRule.DropWindowLevel(boss.level, _topItemLevel);
+    }
+
     private List<DropInfo> TowerDrops(Boss boss)
     {
-        if (_topItemLevel < 0) _topItemLevel = TopItemLevel();
-        int window = TowerRule.DropWindowLevel(boss.level, _topItemLevel);
+        int window = ItemLevelOf(boss);
         if (_towerDrops.TryGetValue(window, out var drops)) return drops;
         var items = Global.db.QueryEquipmentByLevel(window, window + 10);
         drops = new List<DropInfo>(items.Count);

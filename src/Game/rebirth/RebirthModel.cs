@@ -128,7 +128,7 @@ public sealed class RebirthModel
         Global.userModel.ForfeitMoney();
 
         // The tower's record stays; its climb closes until the last boss is beaten again.
-        bosses.towerRecord = Math.Max(bosses.towerRecord, bosses.ReachedFloor);
+        bosses.towerRecord = bosses.TowerRecordFloor;
         bosses.towerFloor = 0;
         bosses.towerEntered = false;
         bosses.processBossID = SoulShop.StartBossID(bestBossID);

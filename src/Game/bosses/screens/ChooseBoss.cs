@@ -97,7 +97,7 @@ public sealed class ChooseBoss : Component, IEscapeHandler
     {
         var bosses = Global.bossModel;
         if (_tower is null || bosses is null) return;
-        int record = Math.Max(bosses.towerRecord, bosses.ReachedFloor);
+        int record = bosses.TowerRecordFloor;
         _tower.SetActive(bosses.TowerOpen || record > 0);
         _towerRecord.Text = bosses.InTower
             ? string.Format(CultureInfo.InvariantCulture, TowerInsideFormat, bosses.CurrentFloor, record)

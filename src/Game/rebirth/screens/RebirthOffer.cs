@@ -38,7 +38,7 @@ public static class RebirthOffer
     public static string? TowerLine()
     {
         var bosses = Global.bossModel;
-        int record = bosses is null ? 0 : Math.Max(bosses.towerRecord, bosses.ReachedFloor);
+        int record = bosses is null ? 0 : bosses.TowerRecordFloor;
         if (bosses is null || (record < 1 && !bosses.TowerOpen)) return null;
         return string.Format(CultureInfo.InvariantCulture, TowerFormat, record);
     }
