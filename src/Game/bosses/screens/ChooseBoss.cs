@@ -110,7 +110,7 @@ public sealed class ChooseBoss : Component, IEscapeHandler
             Node.SetActive(false);
         }
         // The main scene's confirm dialog asks; outside the main scene, a small confirm of the dialog's own.
-        if (DialogView.confirmDialogIns is not null) DialogView.OpenConfirmDialog(ConfirmTitle, ConfirmContent, Choose);
+        if (DialogView.CanConfirm) DialogView.OpenConfirmDialog(ConfirmTitle, ConfirmContent, Choose);
         else ChooseBossConfirm.Open(Node, ConfirmTitle, ConfirmContent, Choose);
     }
 
