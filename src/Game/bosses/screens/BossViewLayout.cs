@@ -24,6 +24,7 @@ public static class BossViewLayout
     public const int LaneRows = 4;
 
     // What the notch layout has moved the HP bar by, kept across re-placements.
+    [NotGameState("kept per node of the boss view, and gone with it")]
     private static readonly ConditionalWeakTable<Node, StrongBox<float>> HpTops = new();
 
     /// <summary>Registers "Prefabs/FloatHurt" with the running application.</summary>

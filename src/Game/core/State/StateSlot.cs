@@ -19,6 +19,9 @@ internal abstract class StateSlot : StateEntry
 
     public StateSandbox Sandbox { get; }
 
+    /// <summary>The member its entry writes it as; null when the entry builds it while it is read, or no entry carries it.</summary>
+    public abstract string? Member { get; }
+
     /// <summary>The value now, boxed (for the sandbox and the parts of a save, never per frame).</summary>
     public abstract object? Boxed { get; set; }
 

@@ -32,6 +32,8 @@ internal sealed class StateSlot<T> : StateSlot
 
     public override IEnumerable<string> Fields => Array.Empty<string>();
 
+    public override string? Member => _member;
+
     public override void Reset() => Value = _fresh();
 
     public override object? Boxed

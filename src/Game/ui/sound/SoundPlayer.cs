@@ -13,6 +13,7 @@ namespace Game;
 /// </summary>
 public sealed class SoundPlayer : Component
 {
+    [NotGameState("the component of the scene shown; it lets go when its node goes")]
     private static SoundPlayer? _instance;
 
     // Asks are gathered while the frame runs and played in this component's own step, so that
