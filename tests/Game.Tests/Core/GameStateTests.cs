@@ -1,3 +1,4 @@
+using System.Linq.Expressions;
 using System.Reflection;
 using System.Runtime.CompilerServices;
 
@@ -99,6 +100,24 @@ public sealed class GameStateTests : SessionTestBase
         Assert.Empty(Changed(before));
     }
 
+    // Whatever the lines of the table and the unmarked statics hold (each is set to a value of its
+    // own first), a reset brings them back: a static that no line resets stays and is named.
+    [Fact]
+    public void A_reset_brings_every_value_of_the_table_and_every_unmarked_static_back_whatever_they_held()
+    {
+        foreach (var slot in GameState.Slots) slot.Boxed = Marker(slot.GetType().GetGenericArguments()[0], 1);
+        foreach (var (_, field) in GameStatics.Fields())
+        {
+            if (field.IsInitOnly || field.DeclaringType == typeof(GameState) || field.DeclaringType!.ContainsGenericParameters
+                || GameStatics.Mark(field) is not null) continue;
+            field.SetValue(null, Marker(field.FieldType, 1));
+        }
+
+        Global.Reset();
+
+        Assert.Empty(GameStatics.DifferencesFromFresh());
+    }
+
     private static IEnumerable<string> Changed(Dictionary<StateSlot, object?> before) =>
         before.Where(static p => !Same(p.Value, p.Key.Boxed)).Select(static p => p.Key.Name);
 
@@ -117,7 +136,30 @@ public sealed class GameStateTests : SessionTestBase
         if (type == typeof(float)) return 1000f + which;
         if (type == typeof(bool)) return which == 1;
         if (type == typeof(DateTime)) return new DateTime(2001, 2, which);
+        if (type == typeof(string)) return "marker " + which;
+        if (type.IsArray) return Array.CreateInstance(type.GetElementType()!, 90 + which);
+        if (typeof(Delegate).IsAssignableFrom(type))
+        {
+            var parameters = type.GetMethod("Invoke")!.GetParameters().Select(static p => Expression.Parameter(p.ParameterType)).ToArray();
+            return Expression.Lambda(type, Expression.Empty(), parameters).Compile();
+        }
+        if (type.IsGenericType && type.GetGenericTypeDefinition() == typeof(KeyValuePair<,>))
+            return Activator.CreateInstance(type, type.GetGenericArguments().Select(a => Element(a, which)).ToArray())!;
         Assert.False(type.IsValueType, type.Name + ": no marker for this kind of value");
+        // A collection holds one element, so that its description (the count) tells it from a fresh one.
+        if (type.GetInterfaces().FirstOrDefault(static i => i.IsGenericType && i.GetGenericTypeDefinition() == typeof(ICollection<>)) is { } collection
+            && type.GetConstructor(Type.EmptyTypes) is not null)
+        {
+            object made = Activator.CreateInstance(type)!;
+            collection.GetMethod("Add")!.Invoke(made, new[] { Element(collection.GetGenericArguments()[0], which) });
+            return made;
+        }
         return RuntimeHelpers.GetUninitializedObject(type);
     }
+
+    // An element only has to be there: an interface's is null, a struct's its default.
+    private static object? Element(Type type, int which) =>
+        type.IsInterface || type.IsAbstract ? null
+        : type.IsValueType && !type.IsPrimitive && !type.IsEnum && !type.IsGenericType && type != typeof(DateTime) ? Activator.CreateInstance(type)
+        : Marker(type, which);
 }

@@ -30,20 +30,8 @@ public sealed class ResetTests : FreshGame
 
         Global.Reset();
 
-        var game = typeof(Global).Assembly;
-        var now = StaticFields.Describe(game);
-        var fresh = StaticFields.Fresh(game);
         // What the process was started with, and counts only compared for a change, go on; each says why beside it.
-        foreach (string kept in GameStatics.KeptByReset())
-        {
-            Assert.True(fresh.ContainsKey(kept), kept + " is no static of the game any more");
-            now.Remove(kept);
-            fresh.Remove(kept);
-        }
-        var differences = fresh.Where(f => now.GetValueOrDefault(f.Key) != f.Value)
-            .Select(f => $"{f.Key}: fresh {f.Value}, after the reset {now.GetValueOrDefault(f.Key) ?? "missing"}");
-        Assert.Empty(differences);
-        Assert.Equal(fresh.Keys, now.Keys);
+        Assert.Empty(GameStatics.DifferencesFromFresh());
     }
 
     [Fact]

@@ -44,6 +44,27 @@ internal static class GameStatics
     public static IEnumerable<string> KeptByReset() =>
         Fields().Where(static f => Mark(f.Field) is { KeptByReset: true }).Select(static f => f.Field.DeclaringType!.FullName + "." + f.Field.Name);
 
+    /// <summary>
+    /// Every static of the game that is not as a fresh process has it (the game loaded anew
+    /// beside this one), leaving out those a reset keeps on purpose; as lines "field: fresh ..., now ...".
+    /// </summary>
+    public static List<string> DifferencesFromFresh()
+    {
+        var game = typeof(Global).Assembly;
+        var now = StaticFields.Describe(game);
+        var fresh = StaticFields.Fresh(game);
+        foreach (string kept in KeptByReset())
+        {
+            Assert.True(fresh.ContainsKey(kept), kept + " is no static of the game any more");
+            now.Remove(kept);
+            fresh.Remove(kept);
+        }
+        var differences = fresh.Where(f => now.GetValueOrDefault(f.Key) != f.Value)
+            .Select(f => $"{f.Key}: fresh {f.Value}, now {now.GetValueOrDefault(f.Key) ?? "missing"}").ToList();
+        differences.AddRange(now.Keys.Except(fresh.Keys).Select(static k => k + ": not in a fresh process"));
+        return differences;
+    }
+
     private static string Name(Type type, FieldInfo field)
     {
         string owner = type.Namespace is { } ns ? type.FullName![(ns.Length + 1)..] : type.FullName!;
