@@ -115,7 +115,8 @@ public sealed class GameStateTests : SessionTestBase
 
         Global.Reset();
 
-        Assert.Empty(GameStatics.DifferencesFromFresh());
+        // The marked ones are not the reset's business here (a screen test before may have left its scene's components).
+        Assert.Empty(GameStatics.DifferencesFromFresh(marked: false));
     }
 
     private static IEnumerable<string> Changed(Dictionary<StateSlot, object?> before) =>

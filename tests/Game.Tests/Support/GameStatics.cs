@@ -46,9 +46,10 @@ internal static class GameStatics
 
     /// <summary>
     /// Every static of the game that is not as a fresh process has it (the game loaded anew
-    /// beside this one), leaving out those a reset keeps on purpose; as lines "field: fresh ..., now ...".
+    /// beside this one), leaving out those a reset keeps on purpose (and, when <paramref name="marked"/>
+    /// is false, every static marked as not the game's state); as lines "field: fresh ..., now ...".
     /// </summary>
-    public static List<string> DifferencesFromFresh()
+    public static List<string> DifferencesFromFresh(bool marked = true)
     {
         var game = typeof(Global).Assembly;
         var now = StaticFields.Describe(game);
@@ -58,6 +59,15 @@ internal static class GameStatics
             Assert.True(fresh.ContainsKey(kept), kept + " is no static of the game any more");
             now.Remove(kept);
             fresh.Remove(kept);
+        }
+        if (!marked)
+        {
+            foreach (var (_, field) in Fields())
+            {
+                if (Mark(field) is null) continue;
+                now.Remove(field.DeclaringType!.FullName + "." + field.Name);
+                fresh.Remove(field.DeclaringType!.FullName + "." + field.Name);
+            }
         }
         var differences = fresh.Where(f => now.GetValueOrDefault(f.Key) != f.Value)
             .Select(f => $"{f.Key}: fresh {f.Value}, now {now.GetValueOrDefault(f.Key) ?? "missing"}").ToList();

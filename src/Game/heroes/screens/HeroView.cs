@@ -59,6 +59,7 @@ public sealed class HeroView : Component
         upgradeBtn.onLongPress.AddListener(OnHeroUpgradeBtn);
         Node.Get<Button>("HeroBase/Content/Avatar").AddClick(OpenInfo);
         Dispatcher.Instance.RegisterObserver(NoticeType.HeroUpgrade, NotificationHandler);
+        Dispatcher.Instance.RegisterObserver(NoticeType.RosterLevelled, NotificationHandler);
     }
 
     // Shown again (a tab switched back): items may have been put on or taken off meanwhile. The
@@ -73,7 +74,11 @@ public sealed class HeroView : Component
         _shownBefore = true;
     }
 
-    protected override void OnDestroy() => Dispatcher.Instance.RemoveObserver(NoticeType.HeroUpgrade, NotificationHandler);
+    protected override void OnDestroy()
+    {
+        Dispatcher.Instance.RemoveObserver(NoticeType.HeroUpgrade, NotificationHandler);
+        Dispatcher.Instance.RemoveObserver(NoticeType.RosterLevelled, NotificationHandler);
+    }
 
     /// <summary>
     /// Gold only ever makes the button interactable here, once a second at most; it is greyed
@@ -110,18 +115,29 @@ public sealed class HeroView : Component
 
     public void NotificationHandler(Notification notification)
     {
-        if (notification.Type != NoticeType.HeroUpgrade) return;
-        var info = notification.Read<HeroUpgradeInfo>();
         // Every card hears every level-up, since the gold it spent may put other cards out of
-        // reach; only the card of the hero that rose redraws its numbers and floats the gain.
-        if (info.heroID == hero.id)
+        // reach; only the card of a hero that rose redraws its numbers and floats the gain.
+        switch (notification.Type)
         {
-            levelText.Text = hero.level.ToString(CultureInfo.InvariantCulture);
-            attackText.Text = Util.ToChinaNumber(hero.attack);
-            attackSpeedText.Text = Util.FormatInterval(hero.attackInterval);
-            FloatGain(info.increceAttack);
+            case NoticeType.HeroUpgrade:
+                var info = notification.Read<HeroUpgradeInfo>();
+                if (info.heroID == hero.id) ShowRise(info);
+                break;
+            case NoticeType.RosterLevelled:
+                if (notification.Msg is RosterLevelled roster && roster.Heroes.TryGetValue(hero.id, out var rose)) ShowRise(rose);
+                break;
+            default:
+                return;
         }
         RefreshButton(HeroBulk.Effective);
+    }
+
+    private void ShowRise(HeroUpgradeInfo info)
+    {
+        levelText.Text = hero.level.ToString(CultureInfo.InvariantCulture);
+        attackText.Text = Util.ToChinaNumber(hero.attack);
+        attackSpeedText.Text = Util.FormatInterval(hero.attackInterval);
+        FloatGain(info.increceAttack);
     }
 
     /// <summary>

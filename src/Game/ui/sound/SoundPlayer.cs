@@ -46,7 +46,7 @@ public sealed class SoundPlayer : Component
     public NoticeType[] notifications => new[]
     {
         NoticeType.BossHurt, NoticeType.BossDead, NoticeType.AddItem, NoticeType.HeroUpgrade,
-        NoticeType.MoneyChange, NoticeType.DiamondChange,
+        NoticeType.RosterLevelled, NoticeType.MoneyChange, NoticeType.DiamondChange,
     };
 
     public void RegisterNotifications()
@@ -74,6 +74,7 @@ public sealed class SoundPlayer : Component
                 drop.Pending = true;
                 break;
             case NoticeType.HeroUpgrade:
+            case NoticeType.RosterLevelled:
                 levelUp.Pending = true;
                 break;
             case NoticeType.MoneyChange:
