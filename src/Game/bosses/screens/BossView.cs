@@ -43,7 +43,7 @@ public sealed partial class BossView : Component, ICombatView, IPointerClickHand
 
     public NoticeType[] notifications => new[]
     {
-        NoticeType.BossHurt, NoticeType.BossDead, NoticeType.BossBorn, NoticeType.RescruitHero, NoticeType.BossChange,
+        NoticeType.BossHurt, NoticeType.BossDead, NoticeType.BossBorn, NoticeType.RescruitHero,
     };
 
     protected override void Awake()
@@ -136,9 +136,7 @@ public sealed partial class BossView : Component, ICombatView, IPointerClickHand
 
     private void ToggleChallengeMode()
     {
-        var model = Global.bossModel;
-        model.challengeMode = model.challengeMode == ChallengeMode.Process ? ChallengeMode.Repeat : ChallengeMode.Process;
-        challengeModeText.Text = Define.challengeModeNameToString[model.challengeMode];
+        challengeModeText.Text = Define.challengeModeNameToString[Global.bossModel.ToggleChallengeMode()];
     }
 
     private static void OpenChooseBoss() => Dispatcher.Instance.SendNotification(NoticeType.OpenDialog, DialogType.ChooseBoss);

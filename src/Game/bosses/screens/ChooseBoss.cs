@@ -106,7 +106,7 @@ public sealed class ChooseBoss : Component, IEscapeHandler
     {
         void Choose()
         {
-            Dispatcher.Instance.SendNotification(NoticeType.BossChange, boss);
+            Global.bossModel.Challenge(boss.id);
             Node.SetActive(false);
         }
         // The main scene's confirm dialog asks; outside the main scene, a small confirm of the dialog's own.
