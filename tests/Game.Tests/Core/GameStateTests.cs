@@ -135,6 +135,9 @@ public sealed class GameStateTests : SessionTestBase
         if (type == typeof(int)) return 1000 + which;
         if (type == typeof(long)) return 1000L + which;
         if (type == typeof(float)) return 1000f + which;
+        if (type == typeof(double)) return 1000d + which;
+        // A number of the game's own (an amount) is made from a whole number.
+        if (type.GetMethod("op_Implicit", new[] { typeof(long) }) is { } fromLong && fromLong.ReturnType == type) return fromLong.Invoke(null, new object[] { 1000L + which })!;
         if (type == typeof(bool)) return which == 1;
         if (type == typeof(DateTime)) return new DateTime(2001, 2, which);
         if (type == typeof(string)) return "marker " + which;

@@ -70,6 +70,8 @@ internal static class GameState
     internal static readonly StateReset Store = Reset("Util.ResetSave", Util.ResetSave, "Util._saveStore", "Util.saveEnabled");
     public static readonly StateSlot<DateTime> Clock = Slot("TimeManager.WebTime", static () => default(DateTime));
     public static readonly StateSlot<float> ClockStore = Slot("TimeManager.timeStore", static () => 0f);
+    internal static readonly StateReset ClockSync = Reset("TimeManager.Reset", TimeManager.Reset,
+        "TimeManager._syncedAt", "TimeManager._syncedSteady", "TimeManager._synced");
     internal static readonly StateReset UnixConversion = Reset("Util.ForgetUnixConversion", Util.ForgetUnixConversion, "Util.s_lastConversion");
     internal static readonly StateReset Dialogs = Reset("DialogView.Forget", DialogView.Forget, "DialogView.s_shown");
     internal static readonly StateReset Settings = Reset("PlayerSettingsStore.Reset", PlayerSettingsStore.Reset,
@@ -79,7 +81,7 @@ internal static class GameState
     internal static readonly StateReset OfflinePending = Reset("OfflineRewardCredit.ResetPending", OfflineRewardCredit.ResetPending,
         "OfflineRewardCredit._pendingSeconds", "OfflineRewardCredit._pendingType");
     internal static readonly StateReset Automation = Reset("AutoPlay.ResetStatics", AutoPlay.ResetStatics, "AutoPlay.s_since");
-    internal static readonly StateReset AchievementsShown = Reset("AchievementBook.ResetStatics", AchievementBook.ResetStatics, "AchievementBook.s_since");
+    internal static readonly StateReset AchievementChecks = Reset("AchievementBook.ResetStatics", AchievementBook.ResetStatics, "AchievementBook.s_since");
 
     /// <summary>Every line, in the order declared.</summary>
     public static IReadOnlyList<StateEntry> All => s_all;

@@ -88,11 +88,9 @@ public class TimeManager
         }
     }
 
-    /// <summary>Back to the clock of a fresh process (tests).</summary>
+    /// <summary>Forgets the last synchronisation, as a fresh process has none; the clock itself is a line of the state table.</summary>
     internal static void Reset()
     {
-        WebTime = default;
-        timeStore = 0;
         _syncedAt = default;
         _syncedSteady = 0;
         _synced = false;
