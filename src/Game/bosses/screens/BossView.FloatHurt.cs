@@ -40,7 +40,7 @@ public sealed partial class BossView
 
     // A hero's own strikes float from its anchor, moved on to a lane where the text covers no other
     // just born (or they wait a few frames for one); a tap's from the point tapped.
-    private void ShowHurt(in AttackInfo info)
+    private void ShowHurt(in AttackInfo info, Vector2 tapped)
     {
         if (info.type == AttackType.Auto && info.hero is not null)
         {
@@ -48,7 +48,7 @@ public sealed partial class BossView
             return;
         }
         var text = _floatTexts.Take(clickArea);
-        text.Transform.WorldPosition = new Vector3(_pointerWorld.X, _pointerWorld.Y, 1);
+        text.Transform.WorldPosition = new Vector3(tapped.X, tapped.Y, 1);
         _floatTexts.Float(text, Write(text, info), Swells(info));
     }
 

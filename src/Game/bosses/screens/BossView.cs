@@ -33,7 +33,6 @@ public sealed partial class BossView : Component, ICombatView, IPointerClickHand
     private Combat _combat = null!;
     private readonly FloatHurtTexts _floatTexts = new(FloatHurtPath);
     private HurtLanes _lanes = null!;
-    private Vector2 _pointerWorld;
 
     /// <summary>The whole boss screen takes taps; its buttons catch their own first.</summary>
     public bool RaycastTarget => true;
@@ -90,8 +89,7 @@ public sealed partial class BossView : Component, ICombatView, IPointerClickHand
     /// <summary>A tap at a world point: the first hero strikes, its damage floats from there. False when ignored.</summary>
     public bool TapAt(Vector2 worldPoint)
     {
-        _pointerWorld = worldPoint;
-        return _combat.Tap();
+        return _combat.Tap(worldPoint);
     }
 
     /// <summary>Puts a boss on screen: picture, name, level, hit points and bar.</summary>
@@ -107,11 +105,11 @@ public sealed partial class BossView : Component, ICombatView, IPointerClickHand
         hpImage.FillAmount = ratio;
     }
 
-    void ICombatView.OnBossHurt(in AttackInfo info, Boss boss)
+    void ICombatView.OnBossHurt(in AttackInfo info, Boss boss, Vector2 tapped)
     {
         float ratio = HpRatio(boss);
         ShowHp(boss, ratio);
-        ShowHurt(info);
+        ShowHurt(info, tapped);
         hpImage.FillAmount = ratio;
     }
 
