@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Numerics;
 
 namespace Game;
 
@@ -38,7 +39,7 @@ public sealed class Combat
             hero.lastAttckDeltaTime += deltaTime;
             if (hero.lastAttckDeltaTime < kept.attackInterval) continue;
             hero.lastAttckDeltaTime = 0;
-            Strike(hero, AttackType.Auto, in kept);
+            Strike(hero, AttackType.Auto, in kept, default);
         }
     }
 
@@ -46,13 +47,13 @@ public sealed class Combat
     /// The player's tap: the first hero of the roster strikes. Ignored (false) while the boss is
     /// defeated, or if the roster is empty, which a damaged save could leave behind.
     /// </summary>
-    public bool Tap()
+    public bool Tap(Vector2 at = default)
     {
         var boss = Global.bossModel.curBossInfo;
         if (boss is null || boss.status == BossStatus.Dead) return false;
         if (HeroModel.heroList.Count == 0) return false;
         var hero = HeroModel.heroList[0];
-        Strike(hero, AttackType.Click, in hero.StrikeNumbers);
+        Strike(hero, AttackType.Click, in hero.StrikeNumbers, at);
         AchievementBook.CountTap();
         return true;
     }
@@ -67,19 +68,19 @@ public sealed class Combat
     {
         ref var waiting = ref NoticeValue<AttackInfo>.Push(out int place);
         waiting = info;
-        Hurt(place);
+        Hurt(place, default);
     }
 
     // A hero's strike and what it does, the blow made once, in the place the bus hands it out
     // from (a value of 48 bytes with two references, copied in and out at every blow otherwise).
     // Ten heroes strike in every frame from the first week on: one call a blow.
     [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.NoInlining)]
-    private void Strike(Hero hero, AttackType type, in HeroStats kept)
+    private void Strike(Hero hero, AttackType type, in HeroStats kept, Vector2 tapped)
     {
         int place;
         if (!hero.HasSkills) hero.StrikeWithoutSkills(ref NoticeValue<AttackInfo>.Push(out place), type, in kept);
         else place = StrikeWithSkills(hero, type, in kept);
-        Hurt(place);
+        Hurt(place, tapped);
     }
 
     // A skill is code of its own, which may send or throw: it runs before a place is taken.
@@ -94,12 +95,12 @@ public sealed class Combat
     // The blow waiting at the place: counted, taken off the hit points, shown, paid or the kill;
     // the place is freed before the kill's own notices go out.
     [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.AggressiveInlining)]
-    private void Hurt(int place)
+    private void Hurt(int place, Vector2 tapped)
     {
         Boss? beaten;
         try
         {
-            beaten = Land(place);
+            beaten = Land(place, tapped);
         }
         finally
         {
@@ -113,14 +114,14 @@ public sealed class Combat
     // freeing of the place: no code but the statistics' runs between the look at the boss and the
     // kill, so the model is the one that was read.
     [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.AggressiveInlining)]
-    private Boss? Land(int place)
+    private Boss? Land(int place, Vector2 tapped)
     {
         var boss = Global.bossModel.curBossInfo!;
         ref readonly var info = ref NoticeValue<AttackInfo>.Slot(place);
         PlayStats.Blow(in info);
         boss.hp -= info.num;
         if (boss.hp <= 0) return boss;
-        _view?.OnBossHurt(in info, boss);
+        _view?.OnBossHurt(in info, boss, tapped);
         Dispatcher.Instance.SendWaiting<AttackInfo>(NoticeType.BossHurt, place);
         return null;
     }

@@ -16,6 +16,7 @@ public static class BuildingEffects
     private static int s_keptVersion = -1;
     private static List<Building>? s_keptPlots;
     private static int s_keptCount;
+    [NotGameState("a count of remakes of the plots' sums, only compared for a change, for readers kept across a reset", KeptByReset = true)]
     private static int s_levelsMade;
     private static int[] s_keptLevels = new int[KeptTypes];
     private const int KeptTypes = (int)BuildingType.Mine + 1;

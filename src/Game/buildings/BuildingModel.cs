@@ -3,7 +3,11 @@ namespace Game;
 /// <summary>The building plots. The list is class-wide and is saved with this model.</summary>
 public partial class BuildingModel
 {
-    public static List<Building> buildings = new();
+    public static List<Building> buildings
+    {
+        get => GameState.Buildings.Value;
+        set => GameState.Buildings.Value = value;
+    }
 
     /// <summary>A new empty plot at the end of the list; its id is its place there.</summary>
     public static Building addBuilding()
@@ -15,10 +19,4 @@ public partial class BuildingModel
 
     /// <summary>The plot at this place of the list; an id outside the list throws.</summary>
     public static Building getBuilding(int id) => buildings[id];
-
-    internal static void ResetStatics()
-    {
-        buildings = new List<Building>();
-        BuildingEffects.ResetStatics();
-    }
 }

@@ -7,6 +7,7 @@ namespace Game;
 /// </summary>
 internal static class ContributionTables
 {
+    [NotGameState("a pool of emptied scratch tables: how many it holds changes no result", KeptByReset = true)]
     private static readonly Stack<Dictionary<PropType, long>> Free = new();
 
     public static Dictionary<PropType, long> Rent() => Free.Count > 0 ? Free.Pop() : new Dictionary<PropType, long>();

@@ -8,6 +8,7 @@ public partial class Hero
     // sums are then summed again when next read. Changes are rare next to reads (the fight reads
     // every hero's interval every frame, and attack and crit at every strike), so one number for
     // all heroes is enough, and nothing can be missed by keeping it per hero.
+    [NotGameState("a count of changes to hero stats, only compared for a change; winding it back could let a hero kept across a reset read stale sums", KeptByReset = true)]
     private static long s_statsVersion;
 
     // What the kept sums and strike numbers were made from, and the strike numbers themselves,

@@ -12,7 +12,11 @@ public static class HeroBulk
     public static readonly BulkAmount[] Choices = { BulkAmount.One, BulkAmount.Ten, BulkAmount.Hundred, BulkAmount.Max };
 
     /// <summary>The selector's choice.</summary>
-    public static BulkAmount chosen = BulkAmount.One;
+    public static BulkAmount chosen
+    {
+        get => GameState.HeroBulkChosen.Value;
+        set => GameState.HeroBulkChosen.Value = value;
+    }
 
     /// <summary>What a press buys now, modifiers first.</summary>
     public static BulkAmount Effective
@@ -35,6 +39,4 @@ public static class HeroBulk
         BulkAmount.Hundred => "×100",
         _ => "×1",
     };
-
-    internal static void Reset() => chosen = BulkAmount.One;
 }

@@ -30,17 +30,22 @@ public partial class HeroModel
             FloatMessages.Show(NotEnoughGold);
             return false;
         }
-        int from = hero.level;
         user.addMoney(-price);
+        Dispatcher.Instance.SendNotification(NoticeType.HeroUpgrade, Raise(hero, count));
+        return true;
+    }
+
+    /// <summary>Raises the hero <paramref name="count"/> levels (paid for already) and tells what it gained.</summary>
+    private static HeroUpgradeInfo Raise(Hero hero, int count)
+    {
+        int from = hero.level;
         hero.upgrede(count);
-        var info = new HeroUpgradeInfo
+        return new HeroUpgradeInfo
         {
             heroID = hero.id,
             increceAttack = unchecked((int)(hero.rawAttack - Util.QueryLevelAttack(from))),
             level = hero.level,
         };
-        Dispatcher.Instance.SendNotification(NoticeType.HeroUpgrade, info);
-        return true;
     }
 
     /// <summary>The base attack the hero's last level brought: 2·level + 17 for the level reached.</summary>

@@ -4,18 +4,31 @@ public partial class HeroModel
 {
     /// <summary>
     /// "全部升级": spends the gold on levels across the whole roster, the most attack per gold
-    /// first, until the next level of any hero is out of reach. Returns the levels bought.
+    /// first, until the next level of any hero is out of reach. The whole price is paid at once and
+    /// one <see cref="NoticeType.RosterLevelled"/> tells every hero's gain. Returns the levels bought.
     /// </summary>
     public static int UpgradeAll()
     {
-        var plan = PlanUpgradeAll(heroList, Global.userModel.money);
+        var user = Global.userModel;
+        var plan = PlanUpgradeAll(heroList, user.money);
+        var total = BigNum.Zero;
+        for (int i = 0; i < plan.Length; i++)
+            if (plan[i] > 0) total += Util.UpgradeNeedMoneyTotal(heroList[i].level, plan[i]);
+        if (total.Sign <= 0 || total > user.money)
+        {
+            FloatMessages.Show(NotEnoughGold);
+            return 0;
+        }
+        user.addMoney(-total);
+        var levelled = new Dictionary<int, HeroUpgradeInfo>();
         int bought = 0;
         for (int i = 0; i < plan.Length; i++)
         {
             if (plan[i] == 0) continue;
-            if (UpgradeHero(heroList[i], plan[i])) bought += plan[i];
+            levelled[heroList[i].id] = Raise(heroList[i], plan[i]);
+            bought += plan[i];
         }
-        if (bought == 0) FloatMessages.Show(NotEnoughGold);
+        Dispatcher.Instance.SendNotification(NoticeType.RosterLevelled, new RosterLevelled(levelled, bought));
         return bought;
     }
 

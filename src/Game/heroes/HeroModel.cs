@@ -12,8 +12,16 @@ public partial class HeroModel
     /// <summary>Id of the player's own hero, who leads every tap and can never be dismissed.</summary>
     public const int OwnHeroID = 1;
 
-    public static List<Hero> heroList = new();
-    public static int upLevelNum;
+    public static List<Hero> heroList
+    {
+        get => GameState.Heroes.Value;
+        set => GameState.Heroes.Value = value;
+    }
+    public static int upLevelNum
+    {
+        get => GameState.UpLevelNum.Value;
+        set => GameState.UpLevelNum.Value = value;
+    }
 
     public HeroModel()
     {
@@ -71,12 +79,5 @@ public partial class HeroModel
             return;
         }
         RemoveHero(hero);
-    }
-
-    /// <summary>Back to an empty roster (a new game after an unreadable save, and tests).</summary>
-    internal static void ResetStatics()
-    {
-        heroList = new List<Hero>();
-        upLevelNum = 0;
     }
 }

@@ -3,7 +3,11 @@ namespace Game;
 public partial class BagModel
 {
     /// <summary>Ids of every catalogue item the player has ever had in the bag; saved with the bag.</summary>
-    public static HashSet<int> everOwned = new();
+    public static HashSet<int> everOwned
+    {
+        get => GameState.EverOwned.Value;
+        set => GameState.EverOwned.Value = value;
+    }
 
     /// <summary>Whether an item of this catalogue id was ever owned.</summary>
     public static bool EverOwned(int itemId) => everOwned.Contains(itemId);

@@ -9,8 +9,16 @@ namespace Game;
 /// </summary>
 public partial class BagModel
 {
-    public static List<Equipment> equipmentList = new();
-    public static List<Formula> formulas = new();
+    public static List<Equipment> equipmentList
+    {
+        get => GameState.Bag.Value;
+        set => GameState.Bag.Value = value;
+    }
+    public static List<Formula> formulas
+    {
+        get => GameState.Formulas.Value;
+        set => GameState.Formulas.Value = value;
+    }
 
     public NoticeType[] notifications => new[] { NoticeType.AddItem };
 
@@ -102,11 +110,4 @@ public partial class BagModel
 
     /// <summary>True once the bag holds <see cref="Define.MaxGridCount"/> items or more.</summary>
     public static bool IsFull => equipmentList.Count >= Define.MaxGridCount;
-
-    internal static void ResetStatics()
-    {
-        equipmentList = new List<Equipment>();
-        formulas = new List<Formula>();
-        everOwned = new HashSet<int>();
-    }
 }

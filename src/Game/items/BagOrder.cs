@@ -4,7 +4,11 @@ namespace Game;
 public static class BagOrder
 {
     /// <summary>The kind the bag screen shows, or null for every kind; for this run only.</summary>
-    public static EquipmentType? shownKind;
+    public static EquipmentType? shownKind
+    {
+        get => GameState.BagShownKind.Value;
+        set => GameState.BagShownKind.Value = value;
+    }
 
     public static readonly BagSort[] Sorts = { BagSort.Arrival, BagSort.Level, BagSort.Kind, BagSort.Enhancement, BagSort.Newest };
 

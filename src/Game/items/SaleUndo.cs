@@ -22,7 +22,7 @@ public sealed class SaleUndo
     {
         NoticeType.MoneyChange, NoticeType.DiamondChange, NoticeType.EquipItem, NoticeType.UnEquipItem,
         NoticeType.EnhanceItem, NoticeType.LockItem, NoticeType.DeleteItem, NoticeType.SellItem,
-        NoticeType.RescruitHero, NoticeType.FireHero, NoticeType.HeroUpgrade,
+        NoticeType.RescruitHero, NoticeType.FireHero, NoticeType.HeroUpgrade, NoticeType.RosterLevelled,
     };
 
     private static readonly NotificationHandler OnNotice = Notice;

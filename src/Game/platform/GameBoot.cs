@@ -9,6 +9,7 @@ namespace Game;
 /// </summary>
 public static class GameBoot
 {
+    [NotGameState("the platform object, held once by the boot of the process", KeptByReset = true)]
     private static GamePlatform? _platform;
 
     /// <summary>

@@ -7,10 +7,18 @@ namespace Game;
 /// </summary>
 public partial class RecruitModel
 {
-    public static List<Hero> waitRecruitHeros = new();
+    public static List<Hero> waitRecruitHeros
+    {
+        get => GameState.Recruits.Value;
+        set => GameState.Recruits.Value = value;
+    }
 
     /// <summary>Unix seconds of the game clock at the last refresh; 0 refreshes at the next update.</summary>
-    public static long lastUpdateTime;
+    public static long lastUpdateTime
+    {
+        get => GameState.RecruitTime.Value;
+        set => GameState.RecruitTime.Value = value;
+    }
 
     /// <summary>Unix seconds of the game clock at which the next refresh is due.</summary>
     public static long nextUpdateTime => Util.AddPrice(lastUpdateTime, BuildingEffects.RecruitRefreshSecondsNow);
@@ -53,11 +61,5 @@ public partial class RecruitModel
         hero.baseProp[PropType.BaseSpeed] = (long)speed;
         hero.baseProp[PropType.Crit] = Util.RandomInt(0, 20);
         return hero;
-    }
-
-    internal static void ResetStatics()
-    {
-        waitRecruitHeros = new List<Hero>();
-        lastUpdateTime = 0;
     }
 }

@@ -3,7 +3,11 @@ namespace Game;
 /// <summary>The shop's catalogue, in the order shown.</summary>
 public class ShopModel
 {
-    public static List<IShopItem> shopItem = new();
+    public static List<IShopItem> shopItem
+    {
+        get => GameState.ShopItems.Value;
+        set => GameState.ShopItems.Value = value;
+    }
 
     /// <summary>Lists the video item and then the recruit-token item.</summary>
     public static void RegisterShopItems()

@@ -202,7 +202,7 @@ public class BossViewTests : BossScreenTestBase
     {
         CurrentBoss.hp = 5;
         var recorder = new NoticeRecorder(NoticeType.BossBorn);
-        Dispatcher.Instance.SendNotification(NoticeType.BossChange, Global.db.GetBoss(3));
+        Global.bossModel.Challenge(3);
 
         Assert.Equal(3, CurrentBoss.id);
         Assert.Same(CurrentBoss, recorder.Payloads<Boss>(NoticeType.BossBorn).Single());

@@ -90,6 +90,9 @@ public sealed class ChooseBossTests : SideTestBase
         var chosen = Assert.Single(changes.Payloads<Boss>(NoticeType.BossChange));
         Assert.Equal(2, chosen.id);
         Assert.False(_dialog.ActiveSelf);
+        // The choice is the boss model's, with no boss screen about to carry it out.
+        var fought = Global.bossModel.curBossInfo!;
+        Assert.Equal((2, fought.maxHP), (fought.id, fought.hp));
     }
 
     [Fact]

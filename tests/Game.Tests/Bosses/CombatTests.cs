@@ -1,3 +1,5 @@
+using System.Numerics;
+
 namespace Game.Tests.Bosses;
 
 public class CombatTests : FightTestBase
@@ -10,12 +12,14 @@ public class CombatTests : FightTestBase
     {
         private readonly List<string> _order;
         public readonly List<(AttackInfo Info, BigNum Hp)> Hurts = new();
+        public readonly List<Vector2> Tapped = new();
 
         public RecordingView(List<string> order) => _order = order;
 
-        public void OnBossHurt(in AttackInfo info, Boss boss)
+        public void OnBossHurt(in AttackInfo info, Boss boss, Vector2 tapped)
         {
             Hurts.Add((info, boss.hp));
+            Tapped.Add(tapped);
             _order.Add("view");
         }
     }
@@ -48,6 +52,20 @@ public class CombatTests : FightTestBase
 
     private NoticeRecorder Record() => new(NoticeType.BossHurt, NoticeType.BossDead, NoticeType.AddItem,
         NoticeType.BossBorn, NoticeType.MoneyChange);
+
+    // The point travels with the tap's blow; nothing is kept of it for the blows after.
+    [Fact]
+    public void A_taps_point_reaches_the_screen_with_its_blow_and_a_heroes_own_strike_has_none()
+    {
+        StartFight();
+        AddHero(attack: 1);
+
+        Assert.True(_combat.Tap(new Vector2(120, 340)));
+        _combat.Step(100);
+
+        Assert.Equal([new Vector2(120, 340), Vector2.Zero], _view.Tapped);
+        Assert.Equal([AttackType.Click, AttackType.Auto], _view.Hurts.Select(static h => h.Info.type));
+    }
 
     [Fact]
     public void A_blow_the_boss_survives_pays_its_damage_after_the_screen_shows_it()

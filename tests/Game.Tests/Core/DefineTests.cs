@@ -11,7 +11,7 @@ public class DefineTests
             "LoadedSave=1 BossHurt=2 HeroUpgrade=3 MoneyChange=4 DiamondChange=5 BossDead=6 BossBorn=7 BossChange=8 " +
             "AddItem=9 RescruitHero=10 RequestEquipItem=11 RequestUnEquipItem=12 EnhanceItem=13 EquipItem=14 " +
             "UnEquipItem=15 SellItem=16 LockItem=17 DeleteItem=18 ReflushRecuritHeros=19 FireHero=20 OpenDialog=21 " +
-            "BuildingChoose=22 DialogBuildingChoose=23 DialogBuildingUpgrade=24 BuildingChange=25 Toast=26"
+            "BuildingChoose=22 DialogBuildingChoose=23 DialogBuildingUpgrade=24 BuildingChange=25 Toast=26 RosterLevelled=27"
         },
         { typeof(AttackType), "Click=0 Auto=1" },
         { typeof(AttackSubType), "Normal=0 Crit=1 SkillEffect=2 WeaponEffect=3" },

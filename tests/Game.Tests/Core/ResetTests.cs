@@ -7,31 +7,6 @@ namespace Game.Tests.Core;
 /// <summary>A reset brings the game back to a fresh process, and no test can swap behaviour through a public static delegate.</summary>
 public sealed class ResetTests : FreshGame
 {
-    /// <summary>
-    /// Statics a reset keeps on purpose: what the process was started with, which a restart of the
-    /// game on a new save goes on with.
-    /// </summary>
-    private static readonly string[] KeptByReset =
-    {
-        // The platform object: held once by the boot of the process.
-        "Game.GameBoot._platform",
-        // The process's unhandled-error handlers are hooked once and stay.
-        "Game.CrashLogReporter._processHooked",
-        // A pool of emptied scratch tables of the stat formulas: how many it holds changes no result.
-        "Game.ContributionTables.Free",
-        // The count of changes to hero stats: only ever compared for a change, never read as a
-        // value, and winding it back could let a hero kept across the reset read stale sums.
-        "Game.Hero.s_statsVersion",
-        // The same for the plots' kept level sums, which heroes' strike numbers are made from.
-        "Game.BuildingEffects.s_levelsMade",
-        // The game's random numbers go on across a reset, as the plain generator beside it does:
-        // a seeded run is seeded once and replays through restarts.
-        "Game.Util._seeded",
-        // Which start the rewarded-video answers belong to: it must move on at every reset, so that
-        // an answer asked for by the game before lands nowhere; only compared for equality.
-        "Game.AdMainThread.s_era",
-    };
-
     [Fact]
     public void After_a_played_game_a_reset_leaves_every_static_of_the_game_as_a_fresh_process_has_it()
     {
@@ -55,19 +30,8 @@ public sealed class ResetTests : FreshGame
 
         Global.Reset();
 
-        var game = typeof(Global).Assembly;
-        var now = StaticFields.Describe(game);
-        var fresh = StaticFields.Fresh(game);
-        foreach (string kept in KeptByReset)
-        {
-            Assert.True(fresh.ContainsKey(kept), kept + " is no static of the game any more");
-            now.Remove(kept);
-            fresh.Remove(kept);
-        }
-        var differences = fresh.Where(f => now.GetValueOrDefault(f.Key) != f.Value)
-            .Select(f => $"{f.Key}: fresh {f.Value}, after the reset {now.GetValueOrDefault(f.Key) ?? "missing"}");
-        Assert.Empty(differences);
-        Assert.Equal(fresh.Keys, now.Keys);
+        // What the process was started with, and counts only compared for a change, go on; each says why beside it.
+        Assert.Empty(GameStatics.DifferencesFromFresh());
     }
 
     [Fact]

@@ -10,9 +10,7 @@ internal static class ShapeGame
 
     public static void Forget()
     {
-        DialogView.confirmDialogIns = null;
-        DialogView.itemInfoDialogIns = null;
-        DialogView.heroInfoDialogIns = null;
+        DialogView.Forget();
         FreshGame.Forget();
         EngineApp.ResetStatics();
     }

@@ -9,7 +9,8 @@ namespace Game.Tests.Support;
 /// <summary>
 /// Every static field of an assembly's types, each described as text: its value for numbers,
 /// texts, dates and enumerations, its type and element count for collections, the number of
-/// handlers for a delegate, and the type (or null) for any other object.
+/// handlers for a delegate, and the type (or null) for any other object; a line of the state table
+/// is described by the value it holds.
 /// </summary>
 internal static class StaticFields
 {
@@ -49,6 +50,9 @@ internal static class StaticFields
     private static string Text(object? value) => value switch
     {
         null => "null",
+        // A line of the state table holds its value itself (the fresh load's lines are of its own types, hence by name).
+        _ when value.GetType() is { IsGenericType: true } t && t.GetGenericTypeDefinition().FullName == "Game.StateSlot`1" =>
+            "slot of " + Text(t.GetField("Value")!.GetValue(value)),
         string s => '"' + s + '"',
         IFormattable f when value.GetType().IsPrimitive || value is Enum or DateTime or TimeSpan or decimal =>
             f.ToString(null, CultureInfo.InvariantCulture),

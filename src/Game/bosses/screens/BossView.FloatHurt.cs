@@ -57,7 +57,7 @@ public sealed partial class BossView
     // A hero's own strikes float from its anchor, moved on to a lane where the text covers no other
     // just born (or they wait a few frames for one); a tap's from the point tapped. Where the panel
     // has no room left for a text, the blow adds to the team total.
-    private void ShowHurt(in AttackInfo info)
+    private void ShowHurt(in AttackInfo info, Vector2 tapped)
     {
         if (info.type == AttackType.Auto && info.hero is not null)
         {
@@ -68,7 +68,7 @@ public sealed partial class BossView
         var text = _floatTexts.Take(clickArea);
         var label = Write(text, info);
         bool swell = Swells(info);
-        var at = EngineApp.WorldToCanvas(_pointerWorld);
+        var at = EngineApp.WorldToCanvas(tapped);
         if (!_lanes.TryPlaceAt(at, Width(label), Height(label), swell, out var seat, out var centre))
         {
             _floatTexts.Return(text);

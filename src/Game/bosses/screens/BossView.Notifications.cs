@@ -24,11 +24,6 @@ public sealed partial class BossView
                 ShowBoss((Boss)notification.Msg!);
                 Node.SetActive(true);
                 break;
-            case NoticeType.BossChange:
-                var model = Global.bossModel;
-                model.curBossInfo = BossModel.CloneBoss(((Boss)notification.Msg!).id);
-                Dispatcher.Instance.SendNotification(NoticeType.BossBorn, model.curBossInfo);
-                break;
             case NoticeType.RescruitHero:
                 AddHeroAnchor(((Hero)notification.Msg!).id);
                 break;

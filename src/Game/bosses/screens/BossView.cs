@@ -34,7 +34,6 @@ public sealed partial class BossView : Component, ICombatView, IPointerClickHand
     private Combat _combat = null!;
     private readonly FloatHurtTexts _floatTexts = new(FloatHurtPath);
     private HurtLanes _lanes = null!;
-    private Vector2 _pointerWorld;
 
     /// <summary>The whole boss screen takes taps; its buttons catch their own first.</summary>
     public bool RaycastTarget => true;
@@ -44,7 +43,7 @@ public sealed partial class BossView : Component, ICombatView, IPointerClickHand
 
     public NoticeType[] notifications => new[]
     {
-        NoticeType.BossHurt, NoticeType.BossDead, NoticeType.BossBorn, NoticeType.RescruitHero, NoticeType.BossChange,
+        NoticeType.BossHurt, NoticeType.BossDead, NoticeType.BossBorn, NoticeType.RescruitHero,
     };
 
     protected override void Awake()
@@ -93,8 +92,7 @@ public sealed partial class BossView : Component, ICombatView, IPointerClickHand
     /// <summary>A tap at a world point: the first hero strikes, its damage floats from there. False when ignored.</summary>
     public bool TapAt(Vector2 worldPoint)
     {
-        _pointerWorld = worldPoint;
-        return _combat.Tap();
+        return _combat.Tap(worldPoint);
     }
 
     /// <summary>Puts a boss on screen: picture, name, level, hit points and bar.</summary>
@@ -110,11 +108,11 @@ public sealed partial class BossView : Component, ICombatView, IPointerClickHand
         hpImage.FillAmount = ratio;
     }
 
-    void ICombatView.OnBossHurt(in AttackInfo info, Boss boss)
+    void ICombatView.OnBossHurt(in AttackInfo info, Boss boss, Vector2 tapped)
     {
         float ratio = HpRatio(boss);
         ShowHp(boss, ratio);
-        ShowHurt(info);
+        ShowHurt(info, tapped);
         hpImage.FillAmount = ratio;
     }
 
@@ -139,9 +137,7 @@ public sealed partial class BossView : Component, ICombatView, IPointerClickHand
 
     private void ToggleChallengeMode()
     {
-        var model = Global.bossModel;
-        model.challengeMode = model.challengeMode == ChallengeMode.Process ? ChallengeMode.Repeat : ChallengeMode.Process;
-        challengeModeText.Text = Define.challengeModeNameToString[model.challengeMode];
+        challengeModeText.Text = Define.challengeModeNameToString[Global.bossModel.ToggleChallengeMode()];
     }
 
     private static void OpenChooseBoss() => Dispatcher.Instance.SendNotification(NoticeType.OpenDialog, DialogType.ChooseBoss);

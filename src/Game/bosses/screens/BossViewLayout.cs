@@ -36,6 +36,7 @@ public static class BossViewLayout
     public static string PortraitName(int slot) => slot switch { 0 => "0", 1 => "1", 2 => "2", _ => "3" };
 
     // What the notch layout has moved the HP bar by, kept across re-placements.
+    [NotGameState("kept per node of the boss view, and gone with it")]
     private static readonly ConditionalWeakTable<Node, StrongBox<float>> HpTops = new();
 
     /// <summary>Registers "Prefabs/FloatHurt" with the running application.</summary>

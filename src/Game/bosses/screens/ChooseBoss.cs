@@ -117,7 +117,7 @@ public sealed class ChooseBoss : Component, IEscapeHandler
             else bosses.EnterTower();
             Node.SetActive(false);
         }
-        if (DialogView.confirmDialogIns is not null) DialogView.OpenConfirmDialog(ConfirmTitle, ConfirmContent, Go);
+        if (DialogView.CanConfirm) DialogView.OpenConfirmDialog(ConfirmTitle, ConfirmContent, Go);
         else ChooseBossConfirm.Open(Node, ConfirmTitle, ConfirmContent, Go);
     }
 
@@ -149,11 +149,11 @@ public sealed class ChooseBoss : Component, IEscapeHandler
     {
         void Choose()
         {
-            Dispatcher.Instance.SendNotification(NoticeType.BossChange, boss);
+            Global.bossModel.Challenge(boss.id);
             Node.SetActive(false);
         }
         // The main scene's confirm dialog asks; outside the main scene, a small confirm of the dialog's own.
-        if (DialogView.confirmDialogIns is not null) DialogView.OpenConfirmDialog(ConfirmTitle, ConfirmContent, Choose);
+        if (DialogView.CanConfirm) DialogView.OpenConfirmDialog(ConfirmTitle, ConfirmContent, Choose);
         else ChooseBossConfirm.Open(Node, ConfirmTitle, ConfirmContent, Choose);
     }
 

@@ -7,6 +7,7 @@ namespace Game;
 /// <summary>The buildings tab ("Viewport/Content" with the "Reclaim" button and its "Cost") and the plot template.</summary>
 public static class BuildingLayout
 {
+    [NotGameState("a fixed table, never written")]
     private static readonly Dictionary<BuildingType, string> Icons = new()
     {
         [BuildingType.WeaponShop] = "Texture/Game/UI/weapon_shop",

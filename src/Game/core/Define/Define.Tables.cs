@@ -5,6 +5,7 @@ public static partial class Define
     // The tables are declared in the order they are meant to be built in; C# runs static
     // field initialisers of one file in textual order.
 
+    [NotGameState("a fixed table of the design, never written")]
     public static readonly List<string> surnameList = new()
     {
         "王", "李", "张", "刘", "陈", "杨", "黄", "赵", "吴", "周", "徐", "孙", "马", "朱", "胡", "郭", "何", "高", "林", "郑",
@@ -15,6 +16,7 @@ public static partial class Define
     };
 
     // Five names stand twice on purpose: they come up twice as often.
+    [NotGameState("a fixed table of the design, never written")]
     public static readonly List<string> lastnameList = new()
     {
         "一", "二", "三", "追风", "追梦", "梦龙", "奋斗", "奋斗", "梦回", "际遇", "榜眼", "傲雪", "模仿", "野慌", "晚雪",
@@ -30,8 +32,10 @@ public static partial class Define
     };
 
     /// <summary>Time servers, tried in this order; a deployment setting (settings file).</summary>
+    [NotGameState("the deployment's table, filled once at boot")]
     public static readonly List<string> NTPServerAddrList = new(ShippedNTPServers);
 
+    [NotGameState("a fixed table of the design, never written")]
     public static readonly Dictionary<ChinaNumberUnit, string> chinaNumberMap = new()
     {
         [ChinaNumberUnit.Wan] = "万",
@@ -47,6 +51,7 @@ public static partial class Define
         [ChinaNumberUnit.Zai] = "载",
     };
 
+    [NotGameState("a fixed table of the design, never written")]
     public static readonly Dictionary<string, BuildingType> buildingNameToTypeMap = new()
     {
         ["WeaponShop"] = BuildingType.WeaponShop,
@@ -57,6 +62,7 @@ public static partial class Define
         ["Mine"] = BuildingType.Mine,
     };
 
+    [NotGameState("a fixed table of the design, never written")]
     public static readonly Dictionary<BuildingType, string> buildingTypeToNameMap = new()
     {
         [BuildingType.WeaponShop] = "武器店",
@@ -67,6 +73,7 @@ public static partial class Define
         [BuildingType.Mine] = "矿场",
     };
 
+    [NotGameState("a fixed table of the design, never written")]
     public static readonly Dictionary<PropType, string> itemAttrNameToString = new()
     {
         [PropType.Attack] = "攻击",
@@ -74,6 +81,7 @@ public static partial class Define
         [PropType.Crit] = "暴击",
     };
 
+    [NotGameState("a fixed table of the design, never written")]
     public static readonly Dictionary<ChallengeMode, string> challengeModeNameToString = new()
     {
         [ChallengeMode.Process] = "普通模式",
@@ -81,7 +89,9 @@ public static partial class Define
     };
 
     /// <summary>Gift code to diamonds; a deployment setting (settings file).</summary>
+    [NotGameState("the deployment's table, filled once at boot")]
     public static readonly Dictionary<string, int> FuliCode = NewGiftTable(ShippedFuliCodes);
 
+    [NotGameState("a fixed table of the design, never written")]
     public static readonly List<int> UpLevelNum = new() { 1, 10, 100 };
 }

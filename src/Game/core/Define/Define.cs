@@ -23,6 +23,7 @@ public static partial class Define
     public const int VideoDiamondIncreaseOnce = 200;
 
     /// <summary>The players' chat group number; a deployment setting (settings file).</summary>
+    [NotGameState("the deployment's setting, read once at boot")]
     public static string QQGroupID { get; private set; } = ShippedQQGroupID;
 
     internal const string ShippedQQGroupID = "583920174";

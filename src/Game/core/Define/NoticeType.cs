@@ -33,4 +33,7 @@ public enum NoticeType
 
     /// <summary>A short message the rules tell the player (payload: the text); the main scene floats it.</summary>
     Toast = 26,
+
+    /// <summary>"全部升级" raised heroes of the roster (payload: the <see cref="Game.RosterLevelled"/>); one per press.</summary>
+    RosterLevelled = 27,
 }

@@ -12,7 +12,9 @@ internal sealed class NoticeValue<T> : NoticeValueKind
     /// <summary>Marks a notification whose payload waits here.</summary>
     internal static readonly NoticeValue<T> Kind = new();
 
+    [NotGameState("scratch of the notices being delivered, one slot per depth of nested sends; read only during a send")]
     private static T[] s_values = new T[4];
+    [NotGameState("the depth of nested sends now; back at zero once every send returned")]
     private static int s_depth;
 
     private NoticeValue()

@@ -12,27 +12,18 @@ public sealed partial class SaveParts
                 break;
             case "hero":
                 HeroModel = from.HeroModel;
-                Heroes = from.Heroes;
-                UpLevelNum = from.UpLevelNum;
                 break;
             case "boss":
                 BossModel = from.BossModel;
-                BossDropMap = from.BossDropMap;
                 break;
             case "building":
                 BuildingModel = from.BuildingModel;
-                Buildings = from.Buildings;
                 break;
             case "bag":
                 BagModel = from.BagModel;
-                Bag = from.Bag;
-                Formulas = from.Formulas;
-                EverOwned = from.EverOwned;
                 break;
             case "recruit":
                 RecruitModel = from.RecruitModel;
-                Recruits = from.Recruits;
-                RecruitTime = from.RecruitTime;
                 break;
             case RebirthSave.Key:
                 Rebirth = from.Rebirth;
@@ -43,6 +34,7 @@ public sealed partial class SaveParts
             default:
                 throw new ArgumentException("no entry " + key, nameof(key));
         }
+        TakeListsOf(key, from);
     }
 
     /// <summary>True when the copy read this entry (whole or not): its model is there.</summary>

@@ -31,27 +31,23 @@ public sealed partial class SaveParts
     }
 
     /// <summary>The running game's parts: its models and class-wide lists, as a save writes them.</summary>
-    public static SaveParts OfGame() => new()
+    public static SaveParts OfGame()
     {
-        User = Global.userModel,
-        HeroModel = Global.heroModel,
-        BossModel = Global.bossModel,
-        BuildingModel = Global.buildingModel,
-        BagModel = Global.bagModel,
-        RecruitModel = Global.recruitModel,
-        Rebirth = Global.rebirthModel,
-        Achievements = Global.achievementModel,
-        Stats = Global.statsModel ??= new StatsModel(),
-        Heroes = Game.HeroModel.heroList,
-        UpLevelNum = Game.HeroModel.upLevelNum,
-        Buildings = Game.BuildingModel.buildings,
-        Bag = Game.BagModel.equipmentList,
-        Formulas = Game.BagModel.formulas,
-        EverOwned = Game.BagModel.everOwned,
-        Recruits = Game.RecruitModel.waitRecruitHeros,
-        RecruitTime = Game.RecruitModel.lastUpdateTime,
-        BossDropMap = Global.bossDropMap,
-    };
+        var parts = new SaveParts
+        {
+            User = Global.userModel,
+            HeroModel = Global.heroModel,
+            BossModel = Global.bossModel,
+            BuildingModel = Global.buildingModel,
+            BagModel = Global.bagModel,
+            RecruitModel = Global.recruitModel,
+            Rebirth = Global.rebirthModel,
+            Achievements = Global.achievementModel,
+            Stats = Global.statsModel ??= new StatsModel(),
+        };
+        parts.TakeListsFromGame();
+        return parts;
+    }
 
     /// <summary>Writes the parts' entries into the store; it keeps the entries it has of other names.</summary>
     internal void StoreInto(SaveStore store)

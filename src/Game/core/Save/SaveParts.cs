@@ -19,18 +19,21 @@ public sealed partial class SaveParts
     /// <summary>The achievements entry; a save without one has reached none.</summary>
     public AchievementModel Achievements { get; set; } = new();
 
-    // The class-wide lists stored with their model's entry.
-    public List<Hero> Heroes { get; set; } = new();
-    public int UpLevelNum { get; set; }
-    public List<Building> Buildings { get; set; } = new();
-    public List<Equipment> Bag { get; set; } = new();
-    public List<Formula> Formulas { get; set; } = new();
-    public HashSet<int> EverOwned { get; set; } = new();
-    public List<Hero> Recruits { get; set; } = new();
-    public long RecruitTime { get; set; }
+    // The class-wide values carried with their model's entry, one per line of the state table
+    // that names an entry; the accessors below are for readers that know which one they want.
+    private readonly Dictionary<StateSlot, object?> _carried = Fresh();
+
+    public List<Hero> Heroes { get => Carried(GameState.Heroes); set => Carry(GameState.Heroes, value); }
+    public int UpLevelNum { get => Carried(GameState.UpLevelNum); set => Carry(GameState.UpLevelNum, value); }
+    public List<Building> Buildings { get => Carried(GameState.Buildings); set => Carry(GameState.Buildings, value); }
+    public List<Equipment> Bag { get => Carried(GameState.Bag); set => Carry(GameState.Bag, value); }
+    public List<Formula> Formulas { get => Carried(GameState.Formulas); set => Carry(GameState.Formulas, value); }
+    public HashSet<int> EverOwned { get => Carried(GameState.EverOwned); set => Carry(GameState.EverOwned, value); }
+    public List<Hero> Recruits { get => Carried(GameState.Recruits); set => Carry(GameState.Recruits, value); }
+    public long RecruitTime { get => Carried(GameState.RecruitTime); set => Carry(GameState.RecruitTime, value); }
 
     /// <summary>The drop table the boss model built while it was read.</summary>
-    public Dictionary<int, List<DropInfo>> BossDropMap { get; set; } = new();
+    public Dictionary<int, List<DropInfo>> BossDropMap { get => Carried(GameState.BossDrops); set => Carry(GameState.BossDrops, value); }
 
     /// <summary>Entries beside the six (written by a later version), as they stood in the file.</summary>
     public List<KeyValuePair<string, byte[]>> OtherEntries { get; } = new();
@@ -58,7 +61,6 @@ public sealed partial class SaveParts
         Global.achievementModel = Achievements;
         Global.statsModel = Stats ?? new StatsModel();
         PutListsInPlace();
-        Global.bossDropMap = BossDropMap;
         User.RegisterNotifications();
         HeroModel.RegisterNotifications();
     }
@@ -73,13 +75,32 @@ public sealed partial class SaveParts
     /// <summary>These parts' lists become the class-wide lists the game and the writers read.</summary>
     private void PutListsInPlace()
     {
-        Game.HeroModel.heroList = Heroes;
-        Game.HeroModel.upLevelNum = UpLevelNum;
-        Game.BuildingModel.buildings = Buildings;
-        Game.BagModel.equipmentList = Bag;
-        Game.BagModel.formulas = Formulas;
-        Game.BagModel.everOwned = EverOwned;
-        Game.RecruitModel.waitRecruitHeros = Recruits;
-        Game.RecruitModel.lastUpdateTime = RecruitTime;
+        foreach (var (slot, value) in _carried) slot.Boxed = value;
+    }
+
+    /// <summary>The class-wide values as the game holds them now become these parts' own.</summary>
+    internal void TakeListsFromGame()
+    {
+        foreach (var slot in GameState.Slots)
+            if (slot.Entry is not null) _carried[slot] = slot.Boxed;
+    }
+
+    /// <summary>Takes the values <paramref name="from"/> carries with the entry <paramref name="key"/>.</summary>
+    private void TakeListsOf(string key, SaveParts from)
+    {
+        foreach (var slot in GameState.Slots)
+            if (slot.Entry == key) _carried[slot] = from._carried[slot];
+    }
+
+    private T Carried<T>(StateSlot<T> slot) => (T)_carried[slot]!;
+
+    private void Carry<T>(StateSlot<T> slot, T value) => _carried[slot] = value;
+
+    private static Dictionary<StateSlot, object?> Fresh()
+    {
+        var carried = new Dictionary<StateSlot, object?>();
+        foreach (var slot in GameState.Slots)
+            if (slot.Entry is not null) carried[slot] = slot.Fresh();
+        return carried;
     }
 }

@@ -132,15 +132,7 @@ public static class SaveReader
             if (damage.Any) parts.NoteDamage(known[i].Key, damage);
         }
 
-        parts.Heroes = HeroModel.heroList;
-        parts.UpLevelNum = HeroModel.upLevelNum;
-        parts.Buildings = BuildingModel.buildings;
-        parts.Bag = BagModel.equipmentList;
-        parts.Formulas = BagModel.formulas;
-        parts.EverOwned = BagModel.everOwned;
-        parts.Recruits = RecruitModel.waitRecruitHeros;
-        parts.RecruitTime = RecruitModel.lastUpdateTime;
-        parts.BossDropMap = Global.bossDropMap;
+        parts.TakeListsFromGame();
         if (parts.Buildings.Count > SaveBounds.Buildings) parts.NoteDamage("building", $"{parts.Buildings.Count} plots");
         error = "";
         return parts;

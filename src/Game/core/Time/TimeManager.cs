@@ -8,10 +8,18 @@ namespace Game;
 public class TimeManager
 {
     /// <summary>The game clock, a local date-time; year 1 until the first synchronisation.</summary>
-    public static DateTime WebTime;
+    public static DateTime WebTime
+    {
+        get => GameState.Clock.Value;
+        set => GameState.Clock.Value = value;
+    }
 
     /// <summary>Seconds gathered toward the next one-second step.</summary>
-    public static float timeStore;
+    public static float timeStore
+    {
+        get => GameState.ClockStore.Value;
+        set => GameState.ClockStore.Value = value;
+    }
 
     // The last answer and the steady clock's reading then: how far the frame-stepped clock has
     // fallen behind real time since (it drops the part of each second beyond the whole one).
@@ -80,11 +88,9 @@ public class TimeManager
         }
     }
 
-    /// <summary>Back to the clock of a fresh process (tests).</summary>
+    /// <summary>Forgets the last synchronisation, as a fresh process has none; the clock itself is a line of the state table.</summary>
     internal static void Reset()
     {
-        WebTime = default;
-        timeStore = 0;
         _syncedAt = default;
         _syncedSteady = 0;
         _synced = false;

@@ -10,10 +10,12 @@ public static partial class Util
     // unseeded one until a seed is given, then a copy of the seeded Random's generator (the same
     // numbers, at less cost a draw).
     private static readonly Random _random = new();
+    [NotGameState("the game's random numbers go on across a reset: a seeded run is seeded once and replays through restarts", KeptByReset = true)]
     private static SeededRandom? _seeded;
 
     // Item grades draw from a stream of their own, seeded with the shared one: adding grades to
     // drops and combines leaves every other roll of a seeded run where it was.
+    [NotGameState("the item qualities' random numbers go on across a reset, as the others do")]
     private static Random _qualityRandom = new();
 
     // 2^24 steps give every float in [0, 1] the same chance, both ends included.

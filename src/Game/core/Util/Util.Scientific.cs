@@ -8,7 +8,11 @@ public static partial class Util
     /// True while the player has chosen scientific notation: every amount that
     /// <see cref="ToChinaNumber"/> prints then reads 1.23e15 instead of 1235兆. Only the screen changes.
     /// </summary>
-    public static bool scientificNotation;
+    public static bool scientificNotation
+    {
+        get => GameState.Scientific.Value;
+        set => GameState.Scientific.Value = value;
+    }
 
     /// <summary>
     /// An amount in scientific notation for the screen: plain digits up to 9999 and for negative

@@ -80,6 +80,7 @@ public sealed class HeroView : Component
         upgradeBtn.onLongPress.AddListener(_onUpgrade);
         _avatar.OnClick.AddListener(_openInfo);
         Dispatcher.Instance.RegisterObserver(NoticeType.HeroUpgrade, _onNotice);
+        Dispatcher.Instance.RegisterObserver(NoticeType.RosterLevelled, _onNotice);
         Dispatcher.Instance.RegisterObserver(NoticeType.BuildingChange, _onBuildingChange);
     }
 
@@ -89,6 +90,7 @@ public sealed class HeroView : Component
         upgradeBtn.onLongPress.RemoveListener(_onUpgrade);
         _avatar.OnClick.RemoveListener(_openInfo);
         Dispatcher.Instance.RemoveObserver(NoticeType.HeroUpgrade, _onNotice);
+        Dispatcher.Instance.RemoveObserver(NoticeType.RosterLevelled, _onNotice);
         Dispatcher.Instance.RemoveObserver(NoticeType.BuildingChange, _onBuildingChange);
     }
 
@@ -177,17 +179,28 @@ public sealed class HeroView : Component
 
     public void NotificationHandler(Notification notification)
     {
-        if (notification.Type != NoticeType.HeroUpgrade) return;
-        var info = notification.Read<HeroUpgradeInfo>();
         // Every card hears every level-up, since the gold it spent may put other cards out of
-        // reach; only the card of the hero that rose redraws its numbers and floats the gain.
-        if (info.heroID == hero.id)
+        // reach; only the card of a hero that rose redraws its numbers and floats the gain.
+        switch (notification.Type)
         {
-            levelText.Text = hero.level.ToString(CultureInfo.InvariantCulture);
-            ShowStats();
-            FloatGain(info.increceAttack);
+            case NoticeType.HeroUpgrade:
+                var info = notification.Read<HeroUpgradeInfo>();
+                if (info.heroID == hero.id) ShowRise(info);
+                break;
+            case NoticeType.RosterLevelled:
+                if (notification.Msg is RosterLevelled roster && roster.Heroes.TryGetValue(hero.id, out var rose)) ShowRise(rose);
+                break;
+            default:
+                return;
         }
         RefreshButton(HeroBulk.Effective);
+    }
+
+    private void ShowRise(HeroUpgradeInfo info)
+    {
+        levelText.Text = hero.level.ToString(CultureInfo.InvariantCulture);
+        ShowStats();
+        FloatGain(info.increceAttack);
     }
 
     /// <summary>

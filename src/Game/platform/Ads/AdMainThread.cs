@@ -11,6 +11,7 @@ namespace Game;
 public static class AdMainThread
 {
     private static readonly ConcurrentQueue<(int Era, Action Callback)> Queue = new();
+    [NotGameState("which start the answers belong to: it moves on at every start, so that an answer asked for before lands nowhere; only compared for equality", KeptByReset = true)]
     private static int s_era;
 
     public static int Pending => Queue.Count;

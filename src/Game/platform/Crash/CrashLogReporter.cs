@@ -18,6 +18,7 @@ public sealed class CrashLogReporter : ICrashReporter
     // The process's handlers are hooked once, whichever reporter started first; they report to the
     // reporter of the platform the game runs on when the error comes.
     private static readonly object ProcessGate = new();
+    [NotGameState("the process's unhandled-error handlers are hooked once and stay", KeptByReset = true)]
     private static bool _processHooked;
 
     private readonly object _gate = new();

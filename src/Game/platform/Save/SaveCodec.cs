@@ -9,7 +9,9 @@ namespace Game;
 /// </summary>
 public static class SaveCodec<T>
 {
+    [NotGameState("the codec the save format registers for its class: the same for every game")]
     private static Action<Utf8JsonWriter, T>? _write;
+    [NotGameState("the codec the save format registers for its class: the same for every game")]
     private static Func<JsonElement, T>? _read;
 
     public static bool IsRegistered => _write is not null && _read is not null;

@@ -23,6 +23,7 @@ public sealed class GameSettings
     public AdProviderSetting ads { get; set; } = new();
 
     /// <summary>The settings of this start (loaded by <see cref="Load"/>; the shipped defaults before).</summary>
+    [NotGameState("the deployment's settings, read once at boot")]
     public static GameSettings Current { get; private set; } = new();
 
     /// <summary>

@@ -31,9 +31,12 @@ public class DialogView : Component
 
     public readonly Dictionary<DialogType, Node> dialogs = new();
 
-    public static ConfirmDialog? confirmDialogIns;
-    public static IItemInfoDialog? itemInfoDialogIns;
-    public static IHeroInfoDialog? heroInfoDialogIns;
+    // The dialog layer of the main scene shown now: the static openers below reach its dialogs.
+    private static DialogView? s_shown;
+
+    private ConfirmDialog? _confirm;
+    private IItemInfoDialog? _itemInfo;
+    private IHeroInfoDialog? _heroInfo;
 
     private bool _registered;
 
@@ -42,9 +45,10 @@ public class DialogView : Component
     protected override void Start()
     {
         foreach (var (type, child) in DialogChildren) dialogs.Add(type, Node.Get(child));
-        confirmDialogIns = Node.Get<ConfirmDialog>("ConfirmDialog");
-        itemInfoDialogIns = Node.Get("ItemInfo").GetComponent<IItemInfoDialog>();
-        heroInfoDialogIns = Node.Get("HeroInfo").GetComponent<IHeroInfoDialog>();
+        _confirm = Node.Get<ConfirmDialog>("ConfirmDialog");
+        _itemInfo = Node.Get("ItemInfo").GetComponent<IItemInfoDialog>();
+        _heroInfo = Node.Get("HeroInfo").GetComponent<IHeroInfoDialog>();
+        s_shown = this;
         RegisterNotifications();
     }
 
@@ -52,10 +56,14 @@ public class DialogView : Component
     protected override void OnDestroy()
     {
         RemoveNotifications();
-        if (confirmDialogIns is { } c && c.Node.IsChildOf(Node)) confirmDialogIns = null;
-        if (itemInfoDialogIns is Component i && i.Node.IsChildOf(Node)) itemInfoDialogIns = null;
-        if (heroInfoDialogIns is Component h && h.Node.IsChildOf(Node)) heroInfoDialogIns = null;
+        if (s_shown == this) s_shown = null;
     }
+
+    /// <summary>True while a main scene's dialog layer can ask the player to confirm.</summary>
+    public static bool CanConfirm => s_shown?._confirm is not null;
+
+    /// <summary>No dialog layer is shown any more (a reset, or a test that builds dialogs of its own).</summary>
+    internal static void Forget() => s_shown = null;
 
     public void RegisterNotifications()
     {
@@ -96,7 +104,7 @@ public class DialogView : Component
 
     public static void OpenConfirmDialog(string title, string content, Action cb)
     {
-        var dialog = confirmDialogIns;
+        var dialog = s_shown?._confirm;
         if (dialog is null)
         {
             Log.Warning("确认框还未创建: " + title);
@@ -110,7 +118,7 @@ public class DialogView : Component
 
     public static void OpenItemInfoDialog(Equipment equip, ItemInfoEntryType entryType)
     {
-        if (itemInfoDialogIns is not { } dialog)
+        if (s_shown?._itemInfo is not { } dialog)
         {
             Util.ShowFloatMsg(NotOpenYet);
             return;
@@ -120,13 +128,13 @@ public class DialogView : Component
         dialog.Open();
     }
 
-    public static void CloseItemInfoDialog() => itemInfoDialogIns?.Close();
+    public static void CloseItemInfoDialog() => s_shown?._itemInfo?.Close();
 
-    public static void ReflushItemInfoDialog() => itemInfoDialogIns?.Reflush();
+    public static void ReflushItemInfoDialog() => s_shown?._itemInfo?.Reflush();
 
     public static void OpenHeroInfoDialog(Hero hero)
     {
-        if (heroInfoDialogIns is not { } dialog)
+        if (s_shown?._heroInfo is not { } dialog)
         {
             Util.ShowFloatMsg(NotOpenYet);
             return;

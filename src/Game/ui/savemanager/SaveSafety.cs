@@ -10,7 +10,9 @@ namespace Game;
 /// </summary>
 public sealed class SaveSafety : Component
 {
+    [NotGameState("the component of the scene shown; it lets go when its node goes")]
     private static SaveSafety? _instance;
+    [NotGameState("a message for the game started next, carried across its restart on purpose")]
     private static string? _messageAfterRestart;
     private bool _restartQueued;
 

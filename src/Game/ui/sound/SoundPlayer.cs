@@ -13,6 +13,7 @@ namespace Game;
 /// </summary>
 public sealed class SoundPlayer : Component
 {
+    [NotGameState("the component of the scene shown; it lets go when its node goes")]
     private static SoundPlayer? _instance;
 
     // Asks are gathered while the frame runs and played in this component's own step, so that
@@ -45,7 +46,7 @@ public sealed class SoundPlayer : Component
     public NoticeType[] notifications => new[]
     {
         NoticeType.BossHurt, NoticeType.BossDead, NoticeType.AddItem, NoticeType.HeroUpgrade,
-        NoticeType.MoneyChange, NoticeType.DiamondChange,
+        NoticeType.RosterLevelled, NoticeType.MoneyChange, NoticeType.DiamondChange,
     };
 
     public void RegisterNotifications()
@@ -73,6 +74,7 @@ public sealed class SoundPlayer : Component
                 drop.Pending = true;
                 break;
             case NoticeType.HeroUpgrade:
+            case NoticeType.RosterLevelled:
                 levelUp.Pending = true;
                 break;
             case NoticeType.MoneyChange:

@@ -19,20 +19,28 @@ public sealed class TooltipHost : Component
     private Node? _tip;
     private Label? _text;
     private TooltipSource? _shownFor;
+    // Seconds the pointer has rested on the source it rests on, counted from when it came there.
+    private TooltipSource? _restingOn;
+    private float _rested;
 
     public Node? Tip => _tip;
 
     protected override void Update()
     {
         var source = Tooltips.Hovered;
+        if (!ReferenceEquals(source, _restingOn))
+        {
+            _restingOn = source;
+            _rested = 0;
+        }
         if (source is null || !source.IsLive || !source.Node.ActiveInHierarchy || Pointer.IsDown)
         {
             Hide();
-            if (source is not null && Pointer.IsDown) Tooltips.restedSeconds = float.NegativeInfinity;
+            if (source is not null && Pointer.IsDown) _rested = float.NegativeInfinity;
             return;
         }
-        Tooltips.restedSeconds += Time.DeltaTime;
-        if (Tooltips.restedSeconds < Tooltips.DelaySeconds) return;
+        _rested += Time.DeltaTime;
+        if (_rested < Tooltips.DelaySeconds) return;
         string? text = source.text();
         if (string.IsNullOrEmpty(text))
         {

@@ -8,6 +8,7 @@ namespace Game;
 /// </summary>
 internal sealed class SaveDamage
 {
+    [NotGameState("the damage noted by the read under way on this thread; none outside one")]
     [ThreadStatic] private static SaveDamage? t_current;
 
     private readonly SaveDamage? _outer;

@@ -30,4 +30,7 @@ internal abstract class SaveEntry
     public abstract void Store(SaveStore store, SaveParts parts);
 
     public abstract void Describe(StringBuilder text, SaveParts parts);
+
+    /// <summary>The members the entry writes, in order, when it holds a record.</summary>
+    public abstract IEnumerable<string> MemberNames { get; }
 }

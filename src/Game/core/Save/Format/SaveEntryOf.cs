@@ -41,6 +41,8 @@ internal sealed class SaveEntry<T> : SaveEntry where T : class
         if (Written(parts, out var value)) _value.Describe(text, Key, value);
     }
 
+    public override IEnumerable<string> MemberNames => _value is SaveRecord<T> record ? record.MemberNames : Array.Empty<string>();
+
     private bool Written(SaveParts parts, out T value)
     {
         value = _get(parts)!;

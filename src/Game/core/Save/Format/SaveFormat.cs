@@ -44,10 +44,9 @@ internal static class SaveFormat
         .Member("adColdDownTimeMap", static u => u.adColdDownTimeMap, static (u, v) => u.adColdDownTimeMap = v,
             SaveValues.IntMap("advert cooldowns", SaveValues.Time));
 
+    // The class-wide lists are members of their model's entry, declared with the lists in GameState.
     public static readonly SaveRecord<HeroModel> HeroModel = new SaveRecord<HeroModel>("hero model", static () => new HeroModel())
-        .Member("heroList", static _ => Game.HeroModel.heroList, static (_, v) => Game.HeroModel.heroList = v,
-            new SaveRememberedList<Hero>(SaveRecords.Hero))
-        .Int("upLevelNum", static _ => Game.HeroModel.upLevelNum, static (_, v) => Game.HeroModel.upLevelNum = v);
+        .WithClassWide("hero");
 
     public static readonly SaveRecord<BossModel> BossModel = new SaveRecord<BossModel>("boss model", static () => new BossModel())
         .Int("processBossID", static m => m.processBossID, static (m, v) => m.processBossID = v)
@@ -60,24 +59,17 @@ internal static class SaveFormat
         // The tower past the last boss; a save from before it loads with the tower closed and no record.
         .Int("towerFloor", static m => m.towerFloor, static (m, v) => m.towerFloor = v, 0, TowerRule.MaxFloor).Since(4)
         .Bool("towerEntered", static m => m.towerEntered, static (m, v) => m.towerEntered = v).Since(4)
-        .Int("towerRecord", static m => m.towerRecord, static (m, v) => m.towerRecord = v, 0, TowerRule.MaxFloor).Since(4);
+        .Int("towerRecord", static m => m.towerRecord, static (m, v) => m.towerRecord = v, 0, TowerRule.MaxFloor).Since(4)
+        .WithClassWide("boss");
 
     public static readonly SaveRecord<BuildingModel> BuildingModel = new SaveRecord<BuildingModel>("building model", static () => new BuildingModel())
-        .Member("buildings", static _ => Game.BuildingModel.buildings, static (_, v) => Game.BuildingModel.buildings = v,
-            SaveValues.List(SaveRecords.Building));
+        .WithClassWide("building");
 
     public static readonly SaveRecord<BagModel> BagModel = new SaveRecord<BagModel>("bag model", static () => new BagModel())
-        .Member("equipmentList", static _ => Game.BagModel.equipmentList, static (_, v) => Game.BagModel.equipmentList = v,
-            new SaveRememberedList<Equipment>(SaveRecords.Equipment))
-        .Member("formulas", static _ => Game.BagModel.formulas, static (_, v) => Game.BagModel.formulas = v, SaveValues.List(SaveRecords.Formula))
-        // The equipment catalogue's items ever owned; an older save lacks them and the start-up
-        // notes what the player owns now.
-        .Member("everOwned", static _ => Game.BagModel.everOwned, static (_, v) => Game.BagModel.everOwned = v, new SaveIdSet()).Since(2);
+        .WithClassWide("bag");
 
     public static readonly SaveRecord<RecruitModel> RecruitModel = new SaveRecord<RecruitModel>("recruit model", static () => new RecruitModel())
-        .Member("waitRecruitHeros", static _ => Game.RecruitModel.waitRecruitHeros, static (_, v) => Game.RecruitModel.waitRecruitHeros = v,
-            SaveValues.List(SaveRecords.Hero))
-        .Long("lastUpdateTime", static _ => Game.RecruitModel.lastUpdateTime, static (_, v) => Game.RecruitModel.lastUpdateTime = v);
+        .WithClassWide("recruit");
 
     public static readonly SaveRecord<RebirthModel> Rebirth = new SaveRecord<RebirthModel>("rebirth", static () => new RebirthModel())
         .Int("rebirthCount", static r => r.rebirthCount, static (r, v) => r.rebirthCount = v, 0, SaveBounds.Rebirths)
