@@ -191,6 +191,29 @@ public class AchievementTests : SessionTestBase
         Assert.Single(HeroModel.heroList);
     }
 
+    // Neither copy whole: the entries come one by one from the copy that has each whole, the
+    // achievements among them (taking them from the older copy once threw and stopped the load).
+    [Fact]
+    public void With_no_copy_whole_the_achievements_come_from_the_copy_that_has_them_whole()
+    {
+        Start();
+        new Combat().Tap();
+        AchievementBook.CountSignIn();
+        Util.writeSave();
+        Util.writeSave();
+        var save = JsonNode.Parse(File.ReadAllText(SavePath))!;
+        save["entries"]![AchievementSave.Key] = JsonNode.Parse("7");
+        File.WriteAllText(SavePath, save.ToJsonString());
+        var backup = JsonNode.Parse(File.ReadAllText(SavePath + ".bak"))!;
+        backup["entries"]!["bag"] = new JsonObject();
+        File.WriteAllText(SavePath + ".bak", backup.ToJsonString());
+
+        Restart();
+
+        Assert.Equal((1L, 1), (Global.achievementModel.taps, Global.achievementModel.signInDays));
+        Assert.Single(HeroModel.heroList);
+    }
+
     [Fact]
     public void A_repaired_or_imported_save_carries_the_achievements_over()
     {

@@ -31,6 +31,9 @@ public sealed partial class SaveParts
             case SaveFormat.StatsKey:
                 Stats = from.Stats;
                 break;
+            case AchievementSave.Key:
+                Achievements = from.Achievements;
+                break;
             default:
                 throw new ArgumentException("no entry " + key, nameof(key));
         }
