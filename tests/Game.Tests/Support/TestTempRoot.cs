@@ -17,7 +17,9 @@ internal static class TestTempRoot
     internal static void Start()
     {
         if (!OperatingSystem.IsLinux() && !OperatingSystem.IsMacOS()) return; // Windows has its own TEMP rules
-        string root = System.IO.Path.Combine(System.IO.Path.GetTempPath(), $"game-test-run-{Environment.ProcessId}");
+        string temp = System.IO.Path.GetTempPath();
+        SweepLeftovers(temp);
+        string root = System.IO.Path.Combine(temp, $"{Prefix}{Environment.ProcessId}");
         Directory.CreateDirectory(root);
         Path = root;
         Environment.SetEnvironmentVariable("TMPDIR", root);
@@ -34,6 +36,43 @@ internal static class TestTempRoot
             catch (IOException) { }
             catch (UnauthorizedAccessException) { }
         };
+    }
+
+    private const string Prefix = "game-test-run-";
+
+    // A test host that its runner kills runs no exit handler, so each run also clears the folders
+    // of earlier runs whose process is gone.
+    private static void SweepLeftovers(string temp)
+    {
+        try
+        {
+            foreach (string dir in Directory.EnumerateDirectories(temp, Prefix + "*"))
+            {
+                if (!int.TryParse(System.IO.Path.GetFileName(dir)[Prefix.Length..], out int pid) || IsRunning(pid)) continue;
+                try { Directory.Delete(dir, recursive: true); }
+                catch (IOException) { }
+                catch (UnauthorizedAccessException) { }
+            }
+        }
+        catch (IOException) { }
+        catch (UnauthorizedAccessException) { }
+    }
+
+    private static bool IsRunning(int pid)
+    {
+        try
+        {
+            using var process = System.Diagnostics.Process.GetProcessById(pid);
+            return !process.HasExited;
+        }
+        catch (ArgumentException)
+        {
+            return false;
+        }
+        catch (InvalidOperationException)
+        {
+            return false;
+        }
     }
 
     [DllImport("libc", CharSet = CharSet.Ansi)]
