@@ -43,7 +43,7 @@ public class SaveBackupTests : SessionTestBase
         { "no stats entry", e => e.Remove("stats") },
         { "a statistics line without its total", e => e["stats"]!["damageByHero"]![0]!.AsObject().Remove("total") },
         { "soul stones -5", e => e["rebirth"]!["soulStone"] = -5 },
-        { "soul stones 2^63-1", e => e["rebirth"]!["soulStone"] = long.MaxValue },
+        { "soul stones not a whole number", e => e["rebirth"]!["soulStone"] = 2.5 },
         { "rebirths -1", e => e["rebirth"]!["rebirthCount"] = -1 },
         { "best boss 99999", e => e["rebirth"]!["bestBossID"] = 99999 },
         { "grade 99", e => BagItem(e, 0)["qualityLevel"] = 99 },
@@ -110,6 +110,20 @@ public class SaveBackupTests : SessionTestBase
         Assert.Equal(SaveProgress.FromFile(Played), SaveProgress.FromGame());
         Assert.Equal(older, File.ReadAllBytes(BackupPath));
         Assert.Empty(Directory.GetFiles(DataDir, "*.broken-*"));
+    }
+
+    // Soul stones have no cap: a climb up the tower pays millions, and the payout stops only at
+    // the largest count. (A bound of a million once threw such a rebirth entry away.)
+    [Theory]
+    [InlineData(2_096_345L)]
+    [InlineData(long.MaxValue)]
+    public void Any_count_of_soul_stones_the_rules_pay_loads_as_it_is(long stones)
+    {
+        byte[] save = SaveRepairTests.Edit(Played, e => e["rebirth"]!["soulStone"] = stones);
+
+        Assert.Null(LoadOrNull(save, save));
+
+        Assert.Equal(stones, Global.rebirthModel.soulStone);
     }
 
     [Theory]

@@ -16,8 +16,11 @@ public static class SaveBounds
     /// <summary>Any other text of a save (picture names, gift codes): a few dozen characters in practice.</summary>
     public const int TextLength = 256;
 
-    /// <summary>Soul stones: a save from before the cap of <see cref="RebirthModel.MaxSoulStones"/> keeps more, never this many.</summary>
-    public const long SoulStones = 1_000_000;
+    /// <summary>
+    /// Soul stones have no cap: a rebirth from high up the tower pays millions and more, and the
+    /// payout stops only at the largest whole number the count holds. Only a negative count is damage.
+    /// </summary>
+    public const long SoulStones = long.MaxValue;
 
     /// <summary>Rebirths: one takes a climb past level 100, minutes at the very best.</summary>
     public const int Rebirths = 1_000_000;
