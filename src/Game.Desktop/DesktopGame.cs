@@ -82,6 +82,13 @@ internal static class DesktopGame
             var platform = GamePlatform.ForDirectory(dataPath, line.LocalTime) with { Audio = audio, Window = window };
             GameBoot.Start(platform);
             if (moved is not null) Log.Info($"存档从旧位置 {moved} 移到了 {dataPath}");
+            // A size asked for on the command line wins over the remembered one, which the settings
+            // would otherwise put back on the first frame.
+            if (line.WindowSize is var (askedWidth, askedHeight))
+            {
+                PlayerSettingsStore.Current.windowWidth = askedWidth;
+                PlayerSettingsStore.Current.windowHeight = askedHeight;
+            }
             var (width, height) = PlayerSettingsStore.Current.StartWindowSize(GameSettings.Current.window);
             var options = HostOptions(new WindowSetting { width = width, height = height });
             // A first start (no size remembered, none asked for) takes the size the screen allows.
