@@ -368,6 +368,13 @@ public readonly struct BigNum : IEquatable<BigNum>, IComparable<BigNum>, ICompar
         double d = n;
         int e = (int)Math.Floor(Math.Log10(Math.Abs(d)));
         double m = d / Math.Pow(10, e);
+        Settle(ref m, ref e);
+        return (m, e);
+    }
+
+    // The logarithm's floor may be one off either way at a power of ten: one step brings the mantissa into [1, 10).
+    private static void Settle(ref double m, ref int e)
+    {
         if (Math.Abs(m) >= 10)
         {
             m /= 10;
@@ -378,7 +385,6 @@ public readonly struct BigNum : IEquatable<BigNum>, IComparable<BigNum>, ICompar
             m *= 10;
             e--;
         }
-        return (m, e);
     }
 
     // m * 10^e brought to its one form: a long while it fits (cut towards zero), else the mantissa
@@ -397,16 +403,7 @@ public readonly struct BigNum : IEquatable<BigNum>, IComparable<BigNum>, ICompar
         int shift = (int)Math.Floor(Math.Log10(a));
         if (shift != 0) m /= Math.Pow(10, shift);
         e += shift;
-        if (Math.Abs(m) >= 10)
-        {
-            m /= 10;
-            e++;
-        }
-        else if (Math.Abs(m) < 1)
-        {
-            m *= 10;
-            e--;
-        }
+        Settle(ref m, ref e);
         // A difference of two big values may have come back into the long range.
         if (e < 20)
         {
