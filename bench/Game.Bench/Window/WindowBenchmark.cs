@@ -72,6 +72,7 @@ internal static class WindowBenchmark
         var gameCpu = new Dictionary<string, List<double>>();
         var floorCpu = new Dictionary<string, List<double>>();
         var bytes = new Dictionary<string, List<double>>();
+        var allocating = new Dictionary<string, List<double>>();
         var cases = new List<string>();
         try
         {
@@ -94,8 +95,9 @@ internal static class WindowBenchmark
                     Add(gameCpu, key, parts.ProcessMillisecondsPerFrame);
                     Add(floorCpu, key, floorParts.ProcessMillisecondsPerFrame);
                     Add(bytes, key, parts.BytesPerFrame);
+                    Add(allocating, key, parts.FramesAllocating);
                     Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-                        $"{round,5}  {key}  {gw,6:F2} ({gc,5:F2})     {fw,6:F2} ({fc,5:F2})     {gw / fw,5:F2}     update {Median(parts.Update):F2}, draw {Median(parts.Draw):F2}; all threads {parts.ProcessMillisecondsPerFrame:F1} vs {floorParts.ProcessMillisecondsPerFrame:F1}; {parts.BytesPerFrame:F0} B a frame"));
+                        $"{round,5}  {key}  {gw,6:F2} ({gc,5:F2})     {fw,6:F2} ({fc,5:F2})     {gw / fw,5:F2}     update {Median(parts.Update):F2}, draw {Median(parts.Draw):F2}; all threads {parts.ProcessMillisecondsPerFrame:F1} vs {floorParts.ProcessMillisecondsPerFrame:F1}; {parts.BytesPerFrame:F0} B a frame, {parts.FramesAllocating} of {parts.Bytes.Count} frames allocating"));
                 }
             }
         }
@@ -109,7 +111,7 @@ internal static class WindowBenchmark
             if (Ratio(game, floor, key) > Ratio(game, floor, worst)) worst = key;
         foreach (string key in cases)
             Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-                $"{key}: game {Median(game[key]):F2} ms, floor {Median(floor[key]):F2} ms, ratio {Ratio(game, floor, key):F2}; processor time {Median(gameCpu[key]):F1} ms vs {Median(floorCpu[key]):F1} ms, ratio {Median(gameCpu[key]) / Median(floorCpu[key]):F2}; {Max(bytes[key]):F0} B a frame at most"));
+                $"{key}: game {Median(game[key]):F2} ms, floor {Median(floor[key]):F2} ms, ratio {Ratio(game, floor, key):F2}; processor time {Median(gameCpu[key]):F1} ms vs {Median(floorCpu[key]):F1} ms, ratio {Median(gameCpu[key]) / Median(floorCpu[key]):F2}; {Max(bytes[key]):F0} B a frame at most, in {Max(allocating[key]):F0} frames at most"));
         Console.WriteLine($"worst screen: {worst.Trim()}");
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"ratio {Ratio(game, floor, worst):F2}"));
         return 0;
