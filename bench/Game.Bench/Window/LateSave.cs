@@ -18,7 +18,7 @@ internal static class LateSave
     {
         string kept = Path.Combine(Folder(days), Define.SaveFileName);
         if (File.Exists(kept)) return kept;
-        Console.WriteLine($"playing {days} days in the simulator for the late save (about {Math.Max(1, days / 9)} minutes)...");
+        Console.WriteLine($"playing {days} days in the simulator for the late save (90 days take a few minutes)...");
         var simulator = new Simulator(new SimulationOptions { Days = days, KeepData = true });
         simulator.Run();
         string played = Path.Combine(simulator.DataDirectoryPath, Define.SaveFileName);

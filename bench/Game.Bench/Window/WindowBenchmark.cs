@@ -23,16 +23,14 @@ internal static class WindowBenchmark
         var days = new List<int>();
         var shapes = new List<(int Width, int Height)>();
         bool noLate = false;
+        string? writeInto = null;
         int frames = 600, rounds = 3;
         for (int i = 0; i < args.Length; i++)
         {
             switch (args[i])
             {
                 case "--save": save = args[++i]; break;
-                case "--write-save":
-                    string into = Path.GetFullPath(args[++i]);
-                    Console.WriteLine(days.Count > 0 ? Copy(LateSave.ForDays(days[0]), into) : BenchSave.Write(into, heroes: 50, items: 300));
-                    return 0;
+                case "--write-save": writeInto = Path.GetFullPath(args[++i]); break;
                 case "--screen": screens.Add(BenchScreen.Named(args[++i])); break;
                 case "--days":
                     foreach (string d in args[++i].Split(',')) days.Add(int.Parse(d, CultureInfo.InvariantCulture));
@@ -51,6 +49,11 @@ internal static class WindowBenchmark
                 case "--rounds": rounds = int.Parse(args[++i], CultureInfo.InvariantCulture); break;
                 default: throw new ArgumentException($"unknown option '{args[i]}'");
             }
+        }
+        if (writeInto is not null)
+        {
+            Console.WriteLine(days.Count > 0 ? Copy(LateSave.ForDays(days[0]), writeInto) : BenchSave.Write(writeInto, heroes: 50, items: 300));
+            return 0;
         }
         if (screens.Count == 0) screens.AddRange(BenchScreen.All);
         if (shapes.Count == 0) shapes.AddRange(new[] { (540, 960), (960, 540) });
