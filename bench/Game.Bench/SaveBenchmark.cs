@@ -5,8 +5,9 @@ using Game;
 namespace Game.Bench;
 
 /// <summary>
-/// One autosave of a grown game: 50 or 500 heroes wearing 4 items each and a full bag of 300
-/// items. Goal: under 5 ms even with 500 heroes, so the save every ten seconds never costs a frame.
+/// One autosave of a grown game: 50, 500 or 1,500 heroes (the late game) wearing 4 items each and
+/// a full bag of 300 items. Goal: under 5 ms even with 1,500 heroes, so the save every ten seconds
+/// never costs a frame; <c>-- save</c> times every save on its own for the 95th percentile.
 /// <see cref="Disk"/> false keeps the document in memory: what the writing costs without the files.
 /// <see cref="Changing"/> levels a hero up and enhances a bag item before every save, so the
 /// roster and the bag are written anew each time instead of kept from the save before.
@@ -16,7 +17,7 @@ public class SaveBenchmark
 {
     private string _directory = "";
 
-    [Params(50, 500)]
+    [Params(50, 500, 1500)]
     public int Heroes { get; set; }
 
     [Params(true, false)]

@@ -4,7 +4,7 @@ using Game;
 namespace Game.Bench;
 
 /// <summary>
-/// What the disk alone costs a save: the bytes of the game's own save of 50 or 500 heroes
+/// What the disk alone costs a save: the bytes of the game's own save of 50, 500 or 1,500 heroes
 /// (<see cref="SaveBenchmark"/>'s game) written to a new file, flushed to disk and renamed over
 /// the last one, with nothing of the game around it. Set beside <see cref="SaveBenchmark"/> in the
 /// same run, the difference is the game's part; the rest is the fsync the save keeps.
@@ -16,7 +16,7 @@ public class SaveDiskFloorBenchmark
     private byte[] _document = [];
     private string _path = "";
 
-    [Params(50, 500)]
+    [Params(50, 500, 1500)]
     public int Heroes { get; set; }
 
     [GlobalSetup]

@@ -50,6 +50,7 @@ internal static class GameWindowRun
         private bool _done;
         private TimeSpan _processStart;
         private long _allocatedStart;
+        private long _allocatedLast = -1;
 
         public bool QuitRequested => _done || app.QuitRequested;
 
@@ -68,6 +69,9 @@ internal static class GameWindowRun
                     _allocatedStart = GC.GetAllocatedBytesForCurrentThread();
                 }
                 timings.Add(host.LastFrame);
+                long allocated = GC.GetAllocatedBytesForCurrentThread();
+                if (_allocatedLast >= 0) parts.Bytes.Add(allocated - _allocatedLast);
+                _allocatedLast = allocated;
                 if (timings.Count >= frames)
                 {
                     _done = true;

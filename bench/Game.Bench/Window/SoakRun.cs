@@ -13,9 +13,11 @@ namespace Game.Bench.Window;
 /// <summary>
 /// The real program left running for a long time on a copy of a save, as a player leaves an idle
 /// game open: paced frames on the real clock, the tab changing every twenty seconds (the bag
-/// scrolled while it shows). Every minute it prints the working set, the managed heap as it is
-/// and after a full collection, and the nodes in the tree, so a leak shows as a rising column.
-/// <code>dotnet run -c Release --project bench/Game.Bench -- soak [--minutes N] [--save FILE] [--no-collect]</code>
+/// scrolled while it shows). Every minute it prints the working set, the managed heap and the
+/// nodes in the tree; every few minutes (<c>--collect-every M</c>, 3) it forces a full collection
+/// first and prints the heap after it too, so a leak shows as a rising column. <c>--days N</c>
+/// plays the simulator's save after N days (<see cref="LateSave"/>; 90 is the late game).
+/// <code>dotnet run -c Release --project bench/Game.Bench -- soak [--minutes N] [--save FILE | --days N] [--collect-every M] [--no-collect]</code>
 /// </summary>
 internal static class SoakRun
 {
@@ -24,11 +26,15 @@ internal static class SoakRun
         string? save = null;
         double minutes = 60;
         bool collect = true;
+        int collectEvery = 3;
+        int? days = null;
         for (int i = 0; i < args.Length; i++)
         {
             switch (args[i])
             {
                 case "--save": save = args[++i]; break;
+                case "--days": days = int.Parse(args[++i], CultureInfo.InvariantCulture); break;
+                case "--collect-every": collectEvery = int.Parse(args[++i], CultureInfo.InvariantCulture); break;
                 case "--minutes": minutes = double.Parse(args[++i], CultureInfo.InvariantCulture); break;
                 // Leaves the collections to the runtime, as in play; the after-collection column is then empty.
                 case "--no-collect": collect = false; break;
@@ -40,7 +46,7 @@ internal static class SoakRun
         string temp = Path.Combine(Path.GetTempPath(), "soak-save-" + Guid.NewGuid().ToString("N"));
         try
         {
-            save ??= BenchSave.Write(temp, heroes: 50, items: 300);
+            save ??= days is { } d ? LateSave.ForDays(d) : BenchSave.Write(temp, heroes: 50, items: 300);
             Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"soak of {minutes} minutes, 540x960, 60 frames a second, save {save}"));
             Console.WriteLine("minute  frames  working set MB  heap MB  heap after full GC MB  gen2 GCs  nodes");
             RealGame.Play(save, "soak",
@@ -51,7 +57,7 @@ internal static class SoakRun
                     options.WindowWidth = 540;
                     options.WindowHeight = 960;
                 },
-                (_, app) => new Script(app, TimeSpan.FromMinutes(minutes), collect));
+                (_, app) => new Script(app, TimeSpan.FromMinutes(minutes), collect ? Math.Max(1, collectEvery) : 0));
         }
         finally
         {
@@ -60,7 +66,8 @@ internal static class SoakRun
         return 0;
     }
 
-    private sealed class Script(EngineApp app, TimeSpan length, bool collect) : IFrameTarget
+    // collectEvery: minutes between two forced full collections; 0 leaves them to the runtime.
+    private sealed class Script(EngineApp app, TimeSpan length, int collectEvery) : IFrameTarget
     {
         private static readonly string[] Tabs = { "MenuBtn", "HeroBtn", "BagBtn" };
         private readonly Stopwatch _clock = new();
@@ -107,6 +114,7 @@ internal static class SoakRun
         private void Report(int minute)
         {
             long heap = GC.GetTotalMemory(forceFullCollection: false);
+            bool collect = collectEvery > 0 && minute % collectEvery == 0;
             string collected = collect ? (GC.GetTotalMemory(forceFullCollection: true) / 1048576.0).ToString("F1", CultureInfo.InvariantCulture) : "-";
             var process = Process.GetCurrentProcess();
             Console.WriteLine(string.Create(CultureInfo.InvariantCulture,

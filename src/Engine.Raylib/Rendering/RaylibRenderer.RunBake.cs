@@ -26,8 +26,11 @@ public sealed partial class RaylibRenderer
         int x = 0;
         foreach (var shelf in _shelves)
         {
-            foreach (int slot in shelf.Slots!.Queued)
+            // By index: a foreach over the list's interface would box an enumerator in every frame that bakes.
+            var queued = shelf.Slots!.Queued;
+            for (int i = 0; i < queued.Count; i++)
             {
+                int slot = queued[i];
                 if (x + shelf.SlotWidth > _runScratch.Texture.Width) BakeGroup(ref x);
                 _bakeGroup.Add((shelf, slot, x));
                 x += shelf.SlotWidth;

@@ -18,11 +18,30 @@ public static class StatsText
     /// <summary>A countdown as the clock shows it: "0:04", "12:30", "3:05:00"; "--" when it never ends.</summary>
     public static string Clock(double seconds)
     {
-        if (!double.IsFinite(seconds) || seconds < 0 || seconds > 359_999) return "--";
+        Span<char> buffer = stackalloc char[32];
+        var text = new TextBuffer(buffer);
+        WriteClock(ref text, seconds);
+        return new string(text.Text);
+    }
+
+    /// <summary><see cref="Clock"/> written into <paramref name="text"/>, for a panel that looks twice a second.</summary>
+    public static void WriteClock(ref TextBuffer text, double seconds)
+    {
+        if (!double.IsFinite(seconds) || seconds < 0 || seconds > 359_999)
+        {
+            text.Append("--");
+            return;
+        }
         long total = (long)Math.Ceiling(seconds);
         long h = total / 3600, m = total / 60 % 60, s = total % 60;
-        return h > 0
-            ? string.Format(CultureInfo.InvariantCulture, "{0}:{1:00}:{2:00}", h, m, s)
-            : string.Format(CultureInfo.InvariantCulture, "{0}:{1:00}", m, s);
+        if (h > 0)
+        {
+            text.Append(h);
+            text.Append(":");
+            text.Append(m, "00");
+        }
+        else text.Append(m);
+        text.Append(":");
+        text.Append(s, "00");
     }
 }

@@ -125,6 +125,34 @@ public class BossViewTests : BossScreenTestBase
     }
 
     [Fact]
+    public void A_large_roster_striking_in_turn_keeps_only_as_many_text_nodes_as_float_at_once()
+    {
+        // Three hundred heroes strike one after another, each every thirty frames: a text per hero
+        // would rest under every anchor, while only about thirty float at any time.
+        var area = Host.Get("Boss/FloatArea/AutoClickFloat");
+        var anchors = Enumerable.Range(0, 300).Select(i => area.AddChild(new Node("roster" + i))).ToList();
+        var texts = View.FloatTexts;
+        int peak = 0;
+        for (int frame = 0; frame < 900; frame++)
+        {
+            var anchor = anchors[frame % anchors.Count];
+            var text = texts.Take(anchor);
+            Assert.Same(anchor, text.Parent);
+            texts.Float(text, text.RequireComponent<Label>(), swell: false);
+            texts.Step(0.1f);
+            peak = Math.Max(peak, texts.Count);
+        }
+        Assert.InRange(CountNamed(area, "FloatHurt"), peak, peak + 1);
+    }
+
+    private static int CountNamed(Node node, string name)
+    {
+        int count = node.Name == name ? 1 : 0;
+        for (int i = 0; i < node.ChildCount; i++) count += CountNamed(node.GetChild(i), name);
+        return count;
+    }
+
+    [Fact]
     public void A_heros_own_strikes_float_under_its_anchor()
     {
         // The first hero strikes every two seconds on its own.

@@ -22,7 +22,8 @@ public sealed class BossProgressView : Component
     private float _since = RefreshSeconds;
     private int _bossCount = -1;
     private (int id, int count, int floor, int record) _shownOrder = (-1, -1, -1, -1);
-    private (long kills, string clock) _shownKills = (-1, "");
+    // The format's text around its two numbers, so the line is written without a string each look.
+    private static readonly string[] KillsParts = KillsFormat.Split(["{0}", "{1}"], StringSplitOptions.None);
     private BigNum _shownMaxHP = -1;
     private bool _shownScientific;
 
@@ -60,12 +61,19 @@ public sealed class BossProgressView : Component
         bool notationChanged = _shownScientific != Util.scientificNotation;
         _shownScientific = Util.scientificNotation;
         long kills = Global.statsModel?.KillsOf(boss.id) ?? 0;
-        string clock = StatsText.Clock(TeamRates.Of(HeroModel.heroList, boss).secondsToBeat);
-        if (_shownKills.kills != kills || _shownKills.clock != clock || notationChanged)
-        {
-            _shownKills = (kills, clock);
-            _kills.Text = string.Format(CultureInfo.InvariantCulture, KillsFormat, Util.ToChinaNumber(kills), clock);
-        }
+        double secondsToBeat = TeamRates.Of(HeroModel.heroList, boss).secondsToBeat;
+        Span<char> buffer = stackalloc char[64];
+        var text = new TextBuffer(buffer);
+        text.Append(KillsParts[0]);
+        // Past 9999 the scientific notation has a writer of its own: that rare line takes the string.
+        if (Util.scientificNotation && kills > 9999) text.Append(Util.ToChinaNumber(kills));
+        else text.AppendChinaNumber(kills);
+        text.Append(KillsParts[1]);
+        StatsText.WriteClock(ref text, secondsToBeat);
+        text.Append(KillsParts[2]);
+        // The label keeps the characters and skips an unchanged text itself.
+        if (text.Fits) _kills.SetText(text.Text);
+        else _kills.Text = string.Format(CultureInfo.InvariantCulture, KillsFormat, Util.ToChinaNumber(kills), StatsText.Clock(secondsToBeat));
 
         if (_shownMaxHP != boss.maxHP || notationChanged)
         {

@@ -26,9 +26,6 @@ public sealed partial class BossView
     private readonly Queue<(AttackInfo Info, double At)> _waitingHurts = new(MaxWaitingHurts);
     private double _hurtClock;
 
-    // A hero hits for the same damage until it grows: its texts are nearly always ones made before.
-    private readonly RecentTexts _hurtTexts = new();
-
     /// <summary>The text a blow floats: a skill's name in brackets, else the hero and the damage.</summary>
     public static string HurtText(in AttackInfo info)
     {
@@ -128,7 +125,10 @@ public sealed partial class BossView
         Span<char> buffer = stackalloc char[128];
         var written = new TextBuffer(buffer);
         WriteHurtText(ref written, info);
-        label.Text = written.Fits ? _hurtTexts.Get(written.Text) : HurtText(info);
+        // The characters go into the label's own buffer: a late roster's thousand heroes strike
+        // with a few thousand different texts, and no cache of strings that size stays warm.
+        if (written.Fits) label.SetText(written.Text);
+        else label.Text = HurtText(info);
         label.Color = info.subType switch
         {
             AttackSubType.Crit => CritHurtColor,

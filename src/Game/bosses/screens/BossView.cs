@@ -51,6 +51,7 @@ public sealed partial class BossView : Component, ICombatView, IPointerClickHand
         displayArea = Node.Get("DisplayArea");
         floatArea = Node.Get("FloatArea");
         clickArea = Node.Get("ClickArea");
+        _floatTexts.Prepare(clickArea);
         autoClickFloat = floatArea.Get("AutoClickFloat");
         _lanes = new HurtLanes(autoClickFloat, floatArea, Node.Get("DisplayArea/Content/Image"));
         teamTotal = Node.Find<Label>("TeamTotal");
@@ -150,6 +151,7 @@ public sealed partial class BossView : Component, ICombatView, IPointerClickHand
         autoClickFloat.AddChild(anchor);
         anchor.Transform.ResetLocal();
         _heroAnchors.Add(heroID, anchor);
+        _floatTexts.Prepare(anchor);
         return anchor;
     }
 }

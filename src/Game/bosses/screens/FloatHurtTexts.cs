@@ -11,7 +11,9 @@ namespace Game;
 /// skills swell meanwhile. With fifty heroes striking, a text is born and another one finishes
 /// every frame, so a finished text is not destroyed: it is hidden where it floated (under its
 /// hero's anchor, or the tap area) and shown again for the next blow there. Its label then
-/// usually reads the same, which costs no new string either.
+/// usually reads the same, which costs no new string either. A place with none resting borrows
+/// one resting elsewhere, so a roster of a thousand heroes, each striking now and then, keeps
+/// only as many texts as float at once instead of growing a set of its own under every hero.
 /// </summary>
 /// <remarks>
 /// The texts move with the boss screen's own frames. That screen is always shown in the main
@@ -35,11 +37,25 @@ public sealed class FloatHurtTexts
 
     private readonly string _templatePath;
     private readonly List<Floating> _floating = new();
-    private readonly Dictionary<Node, Stack<Node>> _resting = new();
+    private sealed class Resting
+    {
+        public readonly Stack<Node> Texts = new();
+        public bool Listed;
+    }
+
+    private readonly Dictionary<Node, Resting> _resting = new();
+    // The places that may have a text resting, each at most once: where a borrowed one comes from.
+    private readonly Stack<Resting> _withTexts = new();
 
     public FloatHurtTexts(string templatePath)
     {
         _templatePath = templatePath;
+    }
+
+    /// <summary>Makes room for texts resting under <paramref name="parent"/> while the screen is built, not in its frames.</summary>
+    public void Prepare(Node parent)
+    {
+        if (!_resting.ContainsKey(parent)) _resting.Add(parent, new Resting());
     }
 
     /// <summary>Texts floating now.</summary>
@@ -52,14 +68,15 @@ public sealed class FloatHurtTexts
     public Node Take(Node parent)
     {
         Node? text = null;
-        if (_resting.TryGetValue(parent, out var stack))
+        if (_resting.TryGetValue(parent, out var own)) text = Pop(own, parent);
+        while (text is null && _withTexts.Count > 0)
         {
-            while (stack.Count > 0 && text is null)
-            {
-                var rested = stack.Pop();
-                if (!rested.IsDestroyPending && rested.Parent == parent) text = rested;
-            }
+            var other = _withTexts.Pop();
+            other.Listed = false;
+            text = Pop(other, null);
+            if (other.Texts.Count > 0) List(other);
         }
+        if (text is not null && text.Parent != parent) text.SetParent(parent);
         if (text is null)
         {
             text = Templates.Instantiate(_templatePath, parent);
@@ -147,7 +164,25 @@ public sealed class FloatHurtTexts
     {
         text.SetActive(false);
         var parent = text.Parent!;
-        if (!_resting.TryGetValue(parent, out var stack)) _resting.Add(parent, stack = new Stack<Node>());
-        stack.Push(text);
+        if (!_resting.TryGetValue(parent, out var resting)) _resting.Add(parent, resting = new Resting());
+        resting.Texts.Push(text);
+        if (!resting.Listed) List(resting);
+    }
+
+    private void List(Resting resting)
+    {
+        resting.Listed = true;
+        _withTexts.Push(resting);
+    }
+
+    // A text still resting where it was put (null: wherever that is), or null when none is left.
+    private static Node? Pop(Resting resting, Node? parent)
+    {
+        while (resting.Texts.Count > 0)
+        {
+            var rested = resting.Texts.Pop();
+            if (!rested.IsDestroyPending && !rested.IsDestroyed && (parent is null || rested.Parent == parent)) return rested;
+        }
+        return null;
     }
 }

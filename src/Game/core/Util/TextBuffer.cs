@@ -45,4 +45,12 @@ public ref struct TextBuffer
         if (value.TryFormat(_buffer[_length..], out int written, format, CultureInfo.InvariantCulture)) _length += written;
         else Fits = false;
     }
+
+    /// <summary>A whole number, "00" keeping two digits as in a clock.</summary>
+    public void Append(long value, string? format = null)
+    {
+        if (!Fits) return;
+        if (value.TryFormat(_buffer[_length..], out int written, format, CultureInfo.InvariantCulture)) _length += written;
+        else Fits = false;
+    }
 }
