@@ -52,11 +52,7 @@ public sealed partial class DesktopHost
 
             if (minimised || (watch?.Minimised ?? false))
             {
-                // Nothing is drawn and the buffers are not swapped: some platforms hold a minimised
-                // window's swap until it is shown again, and the loop must keep hearing the restore.
-                PollInputEvents();
-                MinimisedTurns++;
-                WaitTime(MinimisedPollSeconds);
+                MinimisedTurn();
                 lastFrameStart = lastTurnStart = Stopwatch.GetTimestamp();
                 continue;
             }
@@ -74,57 +70,16 @@ public sealed partial class DesktopHost
             float measured = (float)Stopwatch.GetElapsedTime(lastFrameStart, frameStart).TotalSeconds;
             float sinceTurn = (float)Stopwatch.GetElapsedTime(lastTurnStart, frameStart).TotalSeconds;
             lastTurnStart = frameStart;
-            // Above the rules' rate a picture may show the same game frame again: the rules run on
-            // their own beat, sixty game frames in a second of pictures, not one per picture.
-            bool gameFrame = true;
-            if (Options.FixedFrameTime is null && FasterThanRules())
-            {
-                ruleTime = MathF.Min(ruleTime + sinceTurn, 4 * RuleFrameSeconds);
-                gameFrame = ruleTime >= RuleFrameSeconds;
-                if (gameFrame) ruleTime -= RuleFrameSeconds;
-            }
+            bool gameFrame = GameFrameDue(sinceTurn, ref ruleTime);
             if (gameFrame) lastFrameStart = frameStart;
             if (!draw)
             {
-                PollInputEvents();
-                var undrawnBox = Letterbox.Fit(Options.CanvasWidth, Options.CanvasHeight, GetScreenWidth(), GetScreenHeight());
-                _input.ClearFrameEvents();
-                InputReader.Read(_input, undrawnBox);
-                lock (gate.FrameLock) target.Frame(Options.FixedFrameTime ?? measured, _input);
-                FrameCount++;
-                UndrawnFrames++;
+                UndrawnFrame(target, gate, measured);
                 if (target.QuitRequested || Platform.QuitRequested) break;
                 continue;
             }
 
-            // A resize that crosses square turns the canvas before this frame's input is mapped onto it.
-            FitCanvasToWindow(target, renderer, ref canvas);
-            var box = Letterbox.Fit(CanvasSize.Width, CanvasSize.Height, GetScreenWidth(), GetScreenHeight());
-            if (gameFrame)
-            {
-                // Input waits for the next game frame; a picture alone takes none of it.
-                _input.ClearFrameEvents();
-                InputReader.Read(_input, box);
-                if (InputReader.Pressed(_input, Key.F11)) ToggleBorderlessWindowed();
-            }
-
-            Image? window;
-            lock (gate.FrameLock)
-            {
-                if (gameFrame) target.Frame(Options.FixedFrameTime ?? measured, _input);
-                if (screenshotDue && !Options.ScreenshotWindow)
-                {
-                    // The picture is the canvas at its own size, so this one frame goes through a texture.
-                    if (canvas.Id == 0) canvas = LoadCanvasTexture();
-                    DrawCanvas(target, renderer, canvas, clear);
-                    window = Present(canvas, box, captureWindow: false);
-                }
-                else window = DrawWindow(target, renderer, box, clear, captureWindow: screenshotDue);
-            }
-            // The swap (and raylib's wait for the frame's slot) may block; a minimise heard meanwhile
-            // on the window system's thread must not wait behind it for the frame lock.
-            SwapBuffers();
-            FrameCount++;
+            var window = DrawnFrame(target, renderer, ref canvas, gate, clear, measured, gameFrame, screenshotDue);
             long end = Stopwatch.GetTimestamp();
             LastFrame = new FrameTiming(Stopwatch.GetElapsedTime(lastEnd, end).TotalMilliseconds,
                 Stopwatch.GetElapsedTime(lastEnd, _swapStart).TotalMilliseconds);
@@ -138,6 +93,76 @@ public sealed partial class DesktopHost
 
         lock (gate.FrameLock) target.NotifyQuit();
         if (screenshotError is not null) throw new IOException(screenshotError);
+    }
+
+    // Nothing is drawn and the buffers are not swapped: some platforms hold a minimised window's
+    // swap until it is shown again, and the loop must keep hearing the restore.
+    private void MinimisedTurn()
+    {
+        PollInputEvents();
+        MinimisedTurns++;
+        WaitTime(MinimisedPollSeconds);
+    }
+
+    // Above the rules' rate a picture may show the same game frame again: the rules run on their
+    // own beat, sixty game frames in a second of pictures, not one per picture.
+    private bool GameFrameDue(float sinceTurn, ref float ruleTime)
+    {
+        if (Options.FixedFrameTime is not null || !FasterThanRules()) return true;
+        ruleTime = MathF.Min(ruleTime + sinceTurn, 4 * RuleFrameSeconds);
+        if (ruleTime < RuleFrameSeconds) return false;
+        ruleTime -= RuleFrameSeconds;
+        return true;
+    }
+
+    // A game frame behind other windows that is not shown: input and rules, no picture, no swap.
+    private void UndrawnFrame(IFrameTarget target, BackgroundGate gate, float measured)
+    {
+        PollInputEvents();
+        var undrawnBox = Letterbox.Fit(Options.CanvasWidth, Options.CanvasHeight, GetScreenWidth(), GetScreenHeight());
+        _input.ClearFrameEvents();
+        InputReader.Read(_input, undrawnBox);
+        lock (gate.FrameLock) target.Frame(Options.FixedFrameTime ?? measured, _input);
+        FrameCount++;
+        UndrawnFrames++;
+    }
+
+    /// <summary>
+    /// A shown frame: the game's frame when one is due, then the picture and the swap. Returns the
+    /// window's pixels when the screenshot is of the whole window.
+    /// </summary>
+    private Image? DrawnFrame(IFrameTarget target, RaylibRenderer renderer, ref RenderTexture2D canvas, BackgroundGate gate, Color clear,
+        float measured, bool gameFrame, bool screenshotDue)
+    {
+        // A resize that crosses square turns the canvas before this frame's input is mapped onto it.
+        FitCanvasToWindow(target, renderer, ref canvas);
+        var box = Letterbox.Fit(CanvasSize.Width, CanvasSize.Height, GetScreenWidth(), GetScreenHeight());
+        if (gameFrame)
+        {
+            // Input waits for the next game frame; a picture alone takes none of it.
+            _input.ClearFrameEvents();
+            InputReader.Read(_input, box);
+            if (InputReader.Pressed(_input, Key.F11)) ToggleBorderlessWindowed();
+        }
+
+        Image? window;
+        lock (gate.FrameLock)
+        {
+            if (gameFrame) target.Frame(Options.FixedFrameTime ?? measured, _input);
+            if (screenshotDue && !Options.ScreenshotWindow)
+            {
+                // The picture is the canvas at its own size, so this one frame goes through a texture.
+                if (canvas.Id == 0) canvas = LoadCanvasTexture();
+                DrawCanvas(target, renderer, canvas, clear);
+                window = Present(canvas, box, captureWindow: false);
+            }
+            else window = DrawWindow(target, renderer, box, clear, captureWindow: screenshotDue);
+        }
+        // The swap (and raylib's wait for the frame's slot) may block; a minimise heard meanwhile
+        // on the window system's thread must not wait behind it for the frame lock.
+        SwapBuffers();
+        FrameCount++;
+        return window;
     }
 
     private void SwapBuffers()

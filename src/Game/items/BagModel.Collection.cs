@@ -9,34 +9,37 @@ public partial class BagModel
         set => GameState.EverOwned.Value = value;
     }
 
+    /// <summary>
+    /// The best grade ever held of each catalogue id; saved with the bag. The catalogue names an
+    /// item in that grade's colour, also once the item is sold.
+    /// </summary>
+    public static Dictionary<int, int> bestGrades
+    {
+        get => GameState.BestGrades.Value;
+        set => GameState.BestGrades.Value = value;
+    }
+
     /// <summary>Whether an item of this catalogue id was ever owned.</summary>
     public static bool EverOwned(int itemId) => everOwned.Contains(itemId);
 
-    /// <summary>
-    /// The best grade of each catalogue id among the items owned now (the bag and every hero's),
-    /// into <paramref name="best"/>: the catalogue names an item in the colour of the best one held.
-    /// </summary>
-    public static void BestGradesOwned(Dictionary<int, int> best)
-    {
-        best.Clear();
-        for (int i = 0; i < equipmentList.Count; i++) Keep(best, equipmentList[i]);
-        foreach (var hero in HeroModel.heroList)
-            for (int i = 0; i < hero.equipments.Count; i++) Keep(best, hero.equipments[i]);
-    }
-
-    private static void Keep(Dictionary<int, int> best, Equipment item)
-    {
-        if (!best.TryGetValue(item.id, out int grade) || item.qualityLevel > grade) best[item.id] = item.qualityLevel;
-    }
+    /// <summary>The best grade ever held of this catalogue id, or -1 when none was.</summary>
+    public static int BestGrade(int itemId) => bestGrades.TryGetValue(itemId, out int grade) ? grade : -1;
 
     /// <summary>
-    /// Adds what the player owns now (the bag and every hero's items) to the items ever owned. At
-    /// every start, so a save from before the collection was kept starts it from today's possessions.
+    /// Adds what the player owns now (the bag and every hero's items) to the items ever owned and
+    /// their best grades. At every start, so a save from before they were kept starts them from
+    /// today's possessions.
     /// </summary>
     public static void NoteOwnedNow()
     {
-        for (int i = 0; i < equipmentList.Count; i++) everOwned.Add(equipmentList[i].id);
+        for (int i = 0; i < equipmentList.Count; i++) NoteOwned(equipmentList[i]);
         foreach (var hero in HeroModel.heroList)
-            for (int i = 0; i < hero.equipments.Count; i++) everOwned.Add(hero.equipments[i].id);
+            for (int i = 0; i < hero.equipments.Count; i++) NoteOwned(hero.equipments[i]);
+    }
+
+    private static void NoteOwned(Equipment item)
+    {
+        everOwned.Add(item.id);
+        if (!bestGrades.TryGetValue(item.id, out int grade) || item.qualityLevel > grade) bestGrades[item.id] = item.qualityLevel;
     }
 }

@@ -14,6 +14,8 @@ public partial class BagModel
         if (!DeleteItem(equip)) return BagWearOutcome.NotInBag;
         hero.equipments.Add(equip);
         equip.equipToHero = hero.id;
+        // Only the bag marks new items, and the save keeps the marks of the bag's: one taken off again is not new.
+        BagNews.Seen(equip);
         Hero.StatsChanged();
         return BagWearOutcome.Worn;
     }

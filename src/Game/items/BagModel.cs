@@ -38,7 +38,9 @@ public partial class BagModel
         {
             case NoticeType.AddItem:
                 var equip = (Equipment)notification.Msg!;
-                if (!AddItem(equip)) Log.Warning("物品已经在包裹中,不再重复添加:" + equip.name);
+                // Marked here, not by the bag screen: a drop before the bag was first opened is new too.
+                if (AddItem(equip)) BagNews.Arrived(equip);
+                else Log.Warning("物品已经在包裹中,不再重复添加:" + equip.name);
                 break;
         }
     }
@@ -53,7 +55,7 @@ public partial class BagModel
         ArgumentNullException.ThrowIfNull(equip);
         if (IndexOf(equip) >= 0) return false;
         equipmentList.Add(equip);
-        everOwned.Add(equip.id);
+        NoteOwned(equip);
         return true;
     }
 

@@ -1,18 +1,32 @@
 namespace Game;
 
 /// <summary>
-/// Items that came into the bag during this run and that the player has not opened yet: the
-/// bag screen marks them "new". Kept for the run only; the save does not change.
+/// Items that came into the bag and that the player has not opened yet: the bag screen marks
+/// them "new". The mark is the item's own (<see cref="Equipment.unseen"/>), so it goes where the
+/// item goes (a sale taken back brings it back as it was); the save keeps it as the places of the
+/// marked items in the bag.
 /// </summary>
 public static class BagNews
 {
-    private static readonly HashSet<Equipment> Unseen = new(ReferenceEqualityComparer.Instance);
+    public static bool IsNew(Equipment item) => item.unseen;
 
-    public static bool IsNew(Equipment item) => Unseen.Contains(item);
+    public static void Arrived(Equipment item) => item.unseen = true;
 
-    public static void Arrived(Equipment item) => Unseen.Add(item);
+    public static void Seen(Equipment item) => item.unseen = false;
 
-    public static void Seen(Equipment item) => Unseen.Remove(item);
+    /// <summary>The places in <paramref name="bag"/> of the marked items, as the save writes them.</summary>
+    public static HashSet<int> Places(List<Equipment> bag)
+    {
+        var places = new HashSet<int>();
+        for (int i = 0; i < bag.Count; i++)
+            if (bag[i].unseen) places.Add(i);
+        return places;
+    }
 
-    internal static void Reset() => Unseen.Clear();
+    /// <summary>Marks the items at these places of a bag just read; a place past its end (a damaged file) marks nothing.</summary>
+    public static void MarkPlaces(List<Equipment> bag, HashSet<int> places)
+    {
+        foreach (int place in places)
+            if (place >= 0 && place < bag.Count) bag[place].unseen = true;
+    }
 }

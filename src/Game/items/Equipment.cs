@@ -30,6 +30,8 @@ public class Equipment : ISqlQueryID, ICloneable
 
     public int equipToHero;
     public bool isLock;
+    /// <summary>Come into the bag and not opened by the player yet (<see cref="BagNews"/>); saved with the bag, not with the item.</summary>
+    public bool unseen;
     public EquipmentType type { get; set; }
     public Dictionary<PropType, long> baseProps = new();
 

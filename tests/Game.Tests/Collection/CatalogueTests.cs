@@ -118,6 +118,60 @@ public sealed class CatalogueTests : UiTestBase
         Assert.NotEqual(ItemLook.QualityColor(0), ItemLook.QualityColor(3));
     }
 
+    [Fact]
+    public void A_sold_item_keeps_the_colour_of_its_best_grade_also_after_a_restart()
+    {
+        StartMainClosed();
+        var epic = Global.db.GetEquipment(1);
+        epic.InitProps();
+        epic.qualityLevel = 3;
+        Dispatcher.Instance.SendNotification(NoticeType.AddItem, epic);
+        var plain = Global.db.GetEquipment(1);
+        plain.InitProps();
+        Dispatcher.Instance.SendNotification(NoticeType.AddItem, plain);
+        Assert.Equal(BagSellOutcome.Sold, BagModel.Sell(epic, out _));
+
+        Open(DialogType.ZhuangbeiTujian);
+        Assert.Equal(ItemLook.QualityColor(3), Host.Get<Label>(Items + "Item1/Name").Color);
+        Host.Quit();
+
+        Restart();
+        Open(DialogType.ZhuangbeiTujian);
+        Assert.Equal(ItemLook.QualityColor(3), Host.Get<Label>(Items + "Item1/Name").Color);
+    }
+
+    [Fact]
+    public void A_save_from_before_the_marks_and_grades_loads_with_no_marks_and_the_colours_of_what_it_holds()
+    {
+        StartMainClosed();
+        var rare = Global.db.GetEquipment(2);
+        rare.InitProps();
+        rare.qualityLevel = 2;
+        Dispatcher.Instance.SendNotification(NoticeType.AddItem, rare);
+        var sold = Global.db.GetEquipment(1);
+        sold.InitProps();
+        sold.qualityLevel = 4;
+        Dispatcher.Instance.SendNotification(NoticeType.AddItem, sold);
+        Assert.Equal(BagSellOutcome.Sold, BagModel.Sell(sold, out _));
+        Assert.True(BagNews.IsNew(rare));
+        Host.Quit();
+        var root = JsonNode.Parse(File.ReadAllBytes(SavePath))!.AsObject();
+        var bag = root["entries"]!["bag"]!.AsObject();
+        Assert.True(bag.Remove("unseen"));
+        Assert.True(bag.Remove("bestGrades"));
+        // As the version before them wrote it.
+        root["format"] = 4;
+        File.WriteAllText(SavePath, root.ToJsonString());
+
+        Restart();
+        Assert.Null(Util.saveStore.LoadProblem);
+        Assert.False(BagNews.IsNew(BagModel.equipmentList.Single()));
+        Open(DialogType.ZhuangbeiTujian);
+        Assert.Equal(ItemLook.QualityColor(2), Host.Get<Label>(Items + "Item2/Name").Color);
+        // The old save knew it was owned once, not in which grade.
+        Assert.Equal(ItemLook.QualityColor(0), Host.Get<Label>(Items + "Item1/Name").Color);
+    }
+
     [Theory]
     [InlineData("Weapon", EquipmentType.Weapon)]
     [InlineData("Ring", EquipmentType.Ring)]

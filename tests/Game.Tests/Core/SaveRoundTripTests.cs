@@ -47,7 +47,7 @@ public class SaveRoundTripTests : SessionTestBase
         { "boss.curBossInfo", "id level name imgName hp maxHP exp status floor" },
         { "building", "buildings" },
         { "building.buildings[1]", "id level status type" },
-        { "bag", "equipmentList formulas everOwned" },
+        { "bag", "equipmentList formulas everOwned bestGrades unseen" },
         { "recruit", "waitRecruitHeros lastUpdateTime" },
         { "rebirth", "rebirthCount soulStone bestBossID perkLevels automation" },
         { "achievements", "unlocked taps signInDays" },

@@ -63,6 +63,7 @@ public class RebirthTests : SessionTestBase
         { "boss.curBossInfo", "name", "reset" }, { "boss.curBossInfo", "imgName", "reset" },
         { "building", "buildings", "kept" },
         { "bag", "equipmentList", "kept" }, { "bag", "formulas", "kept" }, { "bag", "everOwned", "kept" },
+        { "bag", "bestGrades", "kept" }, { "bag", "unseen", "kept" },
         { "recruit", "waitRecruitHeros", "kept" }, { "recruit", "lastUpdateTime", "kept" },
         { "stats", "playSeconds", "kept" }, { "stats", "kills", "kept" }, { "stats", "goldEarned", "kept" },
         { "stats", "goldSpent", "kept" }, { "stats", "diamondsEarned", "kept" }, { "stats", "diamondsSpent", "kept" },

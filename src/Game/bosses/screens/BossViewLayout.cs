@@ -116,91 +116,122 @@ public static class BossViewLayout
     public static void Arrange(Node boss, BossShape shape)
     {
         var size = boss.Transform.Size;
-        float w = size.X, h = size.Y;
-        bool strip = shape == BossShape.Strip;
-        const float pad = 28;
-        // The HP bar's top is the same in every shape: the notch layout and its undo count from it.
-        float titleH = strip ? 52 : 56, hpTop = 88;
-        float pictureBox = strip ? h - 24 : 0;
-        float right = strip ? pad + pictureBox : pad;
+        if (shape == BossShape.Strip) ArrangeStrip(boss, size.X, size.Y);
+        else ArrangeWhole(boss, size.X, size.Y, shape);
+    }
 
+    private const float Pad = 28;
+    // The HP bar's top is the same in every shape: the notch layout and its undo count from it.
+    private const float HpTop = 88;
+
+    // The whole fight (the tall heroes tab, the wide canvas's left column): title and bar, the
+    // progress lines, the damage texts' area with the picture in it, the portraits and the buttons.
+    private static void ArrangeWhole(Node boss, float w, float h, BossShape shape)
+    {
         var display = boss.Get("DisplayArea");
-        float nameW = (w - pad - right) * (strip ? 0.55f : 0.62f);
-        display.Get("Name").At(pad, 16, nameW, titleH);
-        display.Get("Level").At(pad + nameW + 12, 16, 150, titleH);
-
-        var hp = display.Get("HP");
-        // The notch layout shifts the bar from wherever it is; a re-placement keeps that shift.
-        float notchShift = HpTops.TryGetValue(hp, out var placed) ? hp.Transform.OffsetTop - placed.Value : 0;
-        hp.Transform.SetAnchors(0, 0, 1, 1).SetOffsets(pad, -hpTop + notchShift, -right, 0);
-        HpTops.AddOrUpdate(hp, new StrongBox<float>(-hpTop));
+        float linesTop = PlaceTitleAndBar(display, w, Pad, 56, 0.62f);
 
         var buttons = boss.Get("ButtonArea");
-        float buttonsH = strip ? 0 : UiTheme.ButtonHeight + 24;
-        buttons.SetActive(!strip);
-        if (!strip)
-        {
-            buttons.At(0, h - buttonsH, w, buttonsH);
-            float bw = (w - 2 * pad - 16) / 2;
-            buttons.Get("Left").At(pad, 8, bw, UiTheme.ButtonHeight);
-            buttons.Get("Right").At(pad + bw + 16, 8, bw, UiTheme.ButtonHeight);
-        }
+        float buttonsH = UiTheme.ButtonHeight + 24;
+        buttons.SetActive(true);
+        buttons.At(0, h - buttonsH, w, buttonsH);
+        float bw = (w - 2 * Pad - 16) / 2;
+        buttons.Get("Left").At(Pad, 8, bw, UiTheme.ButtonHeight);
+        buttons.Get("Right").At(Pad + bw + 16, 8, bw, UiTheme.ButtonHeight);
 
         // Under the bar: kills, order and reward on two lines, then the damage texts' area.
-        // What lies under the bar goes down with it when the notch layout has moved it.
-        float lines = 2 * BossProgressLayout.LineHeight, linesTop = hpTop - notchShift + HpBarHeight + 6, lineW = w - 2 * pad;
+        float lines = 2 * BossProgressLayout.LineHeight, lineW = w - 2 * Pad;
         var progress = display.Find("Progress");
         var rates = display.Find("Rates");
-        progress?.SetActive(!strip);
+        progress?.SetActive(true);
         // The wide canvas shows the rates in its top bar.
         rates?.SetActive(shape == BossShape.Full);
-        if (progress is not null && !strip)
+        if (progress is not null)
         {
-            progress.At(pad, linesTop, lineW, lines);
+            progress.At(Pad, linesTop, lineW, lines);
             progress.Get("Order").At(0, 0, lineW * 0.4f, BossProgressLayout.LineHeight);
             progress.Get("Kills").At(lineW * 0.4f, 0, lineW * 0.6f, BossProgressLayout.LineHeight);
             progress.Get("Reward").At(0, BossProgressLayout.LineHeight, lineW, BossProgressLayout.LineHeight);
         }
-        if (rates is not null && shape == BossShape.Full) rates.At(pad, linesTop + BossProgressLayout.LineHeight, lineW / 2, BossProgressLayout.LineHeight);
-        // Under the fight, the heroes who deal most and the team total beside them; the strip has
-        // no room for portraits, its total ends its one row of damage texts.
-        float portraitsH = strip ? 0 : PortraitRowHeight;
-        float areaTop = strip ? linesTop : linesTop + lines + 4, areaH = h - buttonsH - portraitsH - areaTop - 4;
-        var floatArea = boss.Get("FloatArea").At(0, areaTop, strip ? w - right : w, areaH);
-        boss.Get("ClickArea").At(0, areaTop, strip ? w - right : w, areaH);
+        if (rates is not null && shape == BossShape.Full) rates.At(Pad, linesTop + BossProgressLayout.LineHeight, lineW / 2, BossProgressLayout.LineHeight);
+
+        // Under the fight, the heroes who deal most and the team total beside them.
+        float portraitsH = PortraitRowHeight;
+        float areaTop = linesTop + lines + 4, areaH = h - buttonsH - portraitsH - areaTop - 4;
+        var floatArea = PlaceFightArea(boss, areaTop, w, areaH);
         var portraits = boss.Find("Portraits");
-        var total = boss.Find("TeamTotal");
-        portraits?.SetActive(!strip);
+        portraits?.SetActive(true);
         float rowW = 0;
-        if (portraits is not null && !strip)
+        if (portraits is not null)
         {
             rowW = BossPortraits.Shown * PortraitSlot + (BossPortraits.Shown - 1) * PortraitGap;
-            portraits.At(pad - (PortraitSlot - PortraitSize) / 2, areaTop + areaH, rowW, portraitsH);
+            portraits.At(Pad - (PortraitSlot - PortraitSize) / 2, areaTop + areaH, rowW, portraitsH);
             for (int i = 0; i < BossPortraits.Shown; i++)
                 portraits.Get(PortraitName(i)).At(i * (PortraitSlot + PortraitGap), 0, PortraitSlot, portraitsH);
         }
-        if (strip) total?.At(w - right - StripTotalWidth - 8, areaTop, StripTotalWidth, areaH);
-        else total?.At(pad + rowW, areaTop + areaH, w - 2 * pad - rowW, portraitsH);
+        boss.Find("TeamTotal")?.At(Pad + rowW, areaTop + areaH, w - 2 * Pad - rowW, portraitsH);
 
-        // The lanes: the lower rows of the area (all of it on the strip), beside the strip's picture.
-        float lanesH = Math.Min(areaH, strip ? areaH : LaneRows * HurtLanes.RowPitch);
-        float lanesW = floatArea.Transform.Width - 2 * pad - (strip ? StripTotalWidth : 0);
-        floatArea.Get("AutoClickFloat").At(pad, areaH - lanesH, lanesW, lanesH);
+        // The lanes: the lower rows of the area.
+        float lanesH = Math.Min(areaH, LaneRows * HurtLanes.RowPitch);
+        float lanesW = floatArea.Transform.Width - 2 * Pad;
+        floatArea.Get("AutoClickFloat").At(Pad, areaH - lanesH, lanesW, lanesH);
 
-        // The picture: centred in the float area, as big as it fits; on the strip, small at the right.
+        // The picture: centred in the float area, as big as it fits.
         var content = display.Get("Content");
-        float baked = 256 * BossView.BossImageScale;
-        if (strip)
-        {
-            content.Centered(256, 256, (w - pad - pictureBox / 2) / w, 0.5f);
-            Scale(content, pictureBox / baked);
-        }
-        else
-        {
-            float box = Math.Min(areaH, w - 2 * pad) * 0.92f;
-            content.Centered(256, 256, 0.5f, (areaTop + areaH / 2) / h);
-            Scale(content, box / baked);
-        }
+        float box = Math.Min(areaH, w - 2 * Pad) * 0.92f;
+        content.Centered(256, 256, 0.5f, (areaTop + areaH / 2) / h);
+        Scale(content, box / BakedPicture);
+    }
+
+    // The strip (the tall canvas's other tabs): title and bar, one row of damage texts with the
+    // team total at its end, and a small picture at the right; no progress, portraits nor buttons.
+    private static void ArrangeStrip(Node boss, float w, float h)
+    {
+        float pictureBox = h - 24;
+        float right = Pad + pictureBox;
+        var display = boss.Get("DisplayArea");
+        float areaTop = PlaceTitleAndBar(display, w, right, 52, 0.55f);
+
+        boss.Get("ButtonArea").SetActive(false);
+        display.Find("Progress")?.SetActive(false);
+        display.Find("Rates")?.SetActive(false);
+        boss.Find("Portraits")?.SetActive(false);
+
+        float areaH = h - areaTop - 4;
+        var floatArea = PlaceFightArea(boss, areaTop, w - right, areaH);
+        boss.Find("TeamTotal")?.At(w - right - StripTotalWidth - 8, areaTop, StripTotalWidth, areaH);
+        // The lanes: all of the area, beside the picture and the total.
+        float lanesW = floatArea.Transform.Width - 2 * Pad - StripTotalWidth;
+        floatArea.Get("AutoClickFloat").At(Pad, 0, lanesW, areaH);
+
+        var content = display.Get("Content");
+        content.Centered(256, 256, (w - Pad - pictureBox / 2) / w, 0.5f);
+        Scale(content, pictureBox / BakedPicture);
+    }
+
+    private const float BakedPicture = 256 * BossView.BossImageScale;
+
+    /// <summary>The name, the level and the HP bar; returns the top of what lies under the bar.</summary>
+    private static float PlaceTitleAndBar(Node display, float w, float right, float titleH, float nameShare)
+    {
+        float nameW = (w - Pad - right) * nameShare;
+        display.Get("Name").At(Pad, 16, nameW, titleH);
+        display.Get("Level").At(Pad + nameW + 12, 16, 150, titleH);
+
+        var hp = display.Get("HP");
+        // The notch layout shifts the bar from wherever it is; a re-placement keeps that shift.
+        float notchShift = HpTops.TryGetValue(hp, out var placed) ? hp.Transform.OffsetTop - placed.Value : 0;
+        hp.Transform.SetAnchors(0, 0, 1, 1).SetOffsets(Pad, -HpTop + notchShift, -right, 0);
+        HpTops.AddOrUpdate(hp, new StrongBox<float>(-HpTop));
+        // What lies under the bar goes down with it when the notch layout has moved it.
+        return HpTop - notchShift + HpBarHeight + 6;
+    }
+
+    /// <summary>The damage texts' area and the click area over it.</summary>
+    private static Node PlaceFightArea(Node boss, float top, float w, float h)
+    {
+        boss.Get("ClickArea").At(0, top, w, h);
+        return boss.Get("FloatArea").At(0, top, w, h);
     }
 
     /// <summary>One damage text: a label at its root, outlined so it reads over the boss picture.</summary>

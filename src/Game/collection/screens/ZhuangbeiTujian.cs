@@ -19,7 +19,6 @@ public sealed class ZhuangbeiTujian : Component, IEscapeHandler
     public static readonly Color NotOwnedTint = new(0, 0, 0, 255);
 
     private readonly List<(Node Row, Equipment Item)> _rows = new();
-    private readonly Dictionary<int, int> _bestGrades = new();
 
     /// <summary>The kind shown, or null for every kind.</summary>
     public EquipmentType? kind { get; private set; }
@@ -73,7 +72,6 @@ public sealed class ZhuangbeiTujian : Component, IEscapeHandler
     {
         kind = shown;
         BagModel.NoteOwnedNow();
-        BagModel.BestGradesOwned(_bestGrades);
         int total = 0, owned = 0;
         foreach (var (row, item) in _rows)
         {
@@ -84,8 +82,8 @@ public sealed class ZhuangbeiTujian : Component, IEscapeHandler
             bool has = BagModel.EverOwned(item.id);
             if (has) owned++;
             row.Get<Image>("Frame/Icon").Color = has ? Color.White : NotOwnedTint;
-            // The table's item is of the lowest grade: the name takes the grade of the best one held.
-            int grade = _bestGrades.TryGetValue(item.id, out int held) ? held : item.qualityLevel;
+            // The table's item is of the lowest grade: the name takes the grade of the best one ever held.
+            int grade = Math.Max(BagModel.BestGrade(item.id), item.qualityLevel);
             row.Get<Label>("Name").Color = has ? ItemLook.QualityColor(grade) : UiTheme.TextDim;
         }
         Node.Get<Label>("Panel/Content/Count").Text = string.Format(CultureInfo.InvariantCulture, CountFormat, owned, total);

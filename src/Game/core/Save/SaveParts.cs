@@ -29,6 +29,7 @@ public sealed partial class SaveParts
     public List<Equipment> Bag { get => Carried(GameState.Bag); set => Carry(GameState.Bag, value); }
     public List<Formula> Formulas { get => Carried(GameState.Formulas); set => Carry(GameState.Formulas, value); }
     public HashSet<int> EverOwned { get => Carried(GameState.EverOwned); set => Carry(GameState.EverOwned, value); }
+    public Dictionary<int, int> BestGrades { get => Carried(GameState.BestGrades); set => Carry(GameState.BestGrades, value); }
     public List<Hero> Recruits { get => Carried(GameState.Recruits); set => Carry(GameState.Recruits, value); }
     public long RecruitTime { get => Carried(GameState.RecruitTime); set => Carry(GameState.RecruitTime, value); }
 

@@ -47,6 +47,9 @@ internal static class GameState
     // The equipment catalogue's items ever owned; an older save lacks them and the start-up notes what the player owns now.
     public static readonly StateSlot<HashSet<int>> EverOwned = Slot("BagModel.everOwned", static () => new HashSet<int>(), "bag", "everOwned",
         static () => new SaveIdSet(), since: 2);
+    // The catalogue's name colours; an older save lacks them and the start-up notes the grades of what the player owns now.
+    public static readonly StateSlot<Dictionary<int, int>> BestGrades = Slot("BagModel.bestGrades", static () => new Dictionary<int, int>(), "bag",
+        "bestGrades", static () => SaveValues.IntMap("best grades", SaveValues.Int.Within(0, SaveBounds.Grade)), since: 5);
     internal static readonly StateReset BagRearranged = Reset("BagView.ResetStatics", BagView.ResetStatics, "BagView.Rearranged");
     public static readonly StateSlot<List<Building>> Buildings = Slot("BuildingModel.buildings", static () => new List<Building>(), "building", "buildings",
         static () => SaveValues.List(SaveRecords.Building));
@@ -61,7 +64,6 @@ internal static class GameState
     public static readonly StateSlot<List<IShopItem>> ShopItems = Slot("ShopModel.shopItem", static () => new List<IShopItem>());
     public static readonly StateSlot<BulkAmount> HeroBulkChosen = Slot("HeroBulk.chosen", static () => BulkAmount.One);
     internal static readonly StateReset Sale = Reset("SaleUndo.Reset", SaleUndo.Reset, "SaleUndo.Last", "SaleUndo.Changed", "SaleUndo.Undone");
-    internal static readonly StateReset News = Reset("BagNews.Reset", BagNews.Reset, "BagNews.Unseen");
     public static readonly StateSlot<EquipmentType?> BagShownKind = Slot<EquipmentType?>("BagOrder.shownKind", static () => null);
     internal static readonly StateReset Tips = Reset("Tooltips.Reset", Tooltips.Reset, "Tooltips.Hovered");
     // The player's setting, copied where every number is formatted.

@@ -39,7 +39,6 @@ public partial class BagView
             case NoticeType.AddItem:
                 // The bag model took it first; an item it refused (already here) gets no second view.
                 if (!BagModel.Contains(equip) || _views.ContainsKey(equip)) return;
-                BagNews.Arrived(equip);
                 addToPackage(equip);
                 if (PlayerSettingsStore.Current.BagSortChoice != BagSort.Arrival || BagOrder.shownKind is not null) SyncWithModel();
                 Util.ShowFloatMsg(string.Format(CultureInfo.InvariantCulture, GotItem, equip.name), ItemLook.QualityColor(equip.qualityLevel));

@@ -11,7 +11,8 @@ public static class NewMarkLayout
     public static Node Build(Node itemView)
     {
         var mark = UiKit.Panel(itemView, NodeName, UiTheme.Red, 10);
-        mark.Transform.PlaceAt(1, 0, 40, 26, -4, 4);
+        // The line of the badge size needs 28 pixels: a shorter mark clips its character.
+        mark.Transform.PlaceAt(1, 0, 40, 30, -4, 4);
         UiKit.Label(mark, "Text", "新", UiTheme.BadgeSize, UiTheme.Text);
         return mark;
     }

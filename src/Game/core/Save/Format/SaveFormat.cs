@@ -19,9 +19,10 @@ internal static class SaveFormat
     /// counts and the items ever owned are always written (1 lacked them or wrote them only
     /// sometimes), so that from 2 on a save without them is damaged. 3: the soul-stone shop's
     /// perk levels and the automation (in the rebirth entry) and the achievements entry. 4: the
-    /// tower's floors and record (in the boss entry) and the floor of the current boss.
+    /// tower's floors and record (in the boss entry) and the floor of the current boss. 5: the
+    /// best grade ever held of each item and the bag's items not looked at yet (in the bag entry).
     /// </summary>
-    public const int Version = 4;
+    public const int Version = 5;
 
     // The models are read with the class-wide lists of a fresh process (see SaveSandbox); their
     // construction registers them on the bus and builds their tables as a new one would.
@@ -66,7 +67,11 @@ internal static class SaveFormat
         .WithClassWide("building");
 
     public static readonly SaveRecord<BagModel> BagModel = new SaveRecord<BagModel>("bag model", static () => new BagModel())
-        .WithClassWide("bag");
+        .WithClassWide("bag")
+        // The "new" marks, as places in the bag list written above (read before this member); a
+        // save from before them loads with none.
+        .Member("unseen", static _ => BagNews.Places(Game.BagModel.equipmentList), static (_, v) => BagNews.MarkPlaces(Game.BagModel.equipmentList, v),
+            new SaveIdSet()).Since(5);
 
     public static readonly SaveRecord<RecruitModel> RecruitModel = new SaveRecord<RecruitModel>("recruit model", static () => new RecruitModel())
         .WithClassWide("recruit");
