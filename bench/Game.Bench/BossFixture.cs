@@ -1,4 +1,3 @@
-using Game;
 using SQLite;
 
 namespace Game.Bench;

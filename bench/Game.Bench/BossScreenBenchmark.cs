@@ -2,7 +2,6 @@ using BenchmarkDotNet.Attributes;
 using Engine.Hosting;
 using Engine.Scene;
 using Engine.Widgets;
-using Game;
 
 namespace Game.Bench;
 

@@ -1,7 +1,6 @@
 using BenchmarkDotNet.Attributes;
 using Engine.Hosting;
 using Engine.Scene;
-using Game;
 
 namespace Game.Bench;
 

@@ -6,8 +6,6 @@ using Engine.Raylib.Hosting;
 using Engine.Rendering;
 using Engine.Scene;
 using Engine.Widgets;
-using Game;
-using Game.Desktop;
 
 namespace Game.Bench.Window;
 

@@ -4,8 +4,6 @@ using Engine.Hosting;
 using Engine.Input;
 using Engine.Raylib.Hosting;
 using Engine.Rendering;
-using Game;
-using Game.Desktop;
 
 namespace Game.Bench.Window;
 

@@ -1,4 +1,3 @@
-using Game;
 using Simulate;
 
 namespace Game.Bench.Window;

@@ -1,6 +1,5 @@
 using Engine.Hosting;
 using Engine.Raylib.Hosting;
-using Game;
 using Game.Desktop;
 
 namespace Game.Bench.Window;

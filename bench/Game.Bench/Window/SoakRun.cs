@@ -5,8 +5,6 @@ using Engine.Input;
 using Engine.Raylib.Hosting;
 using Engine.Rendering;
 using Engine.Scene;
-using Game;
-using Game.Desktop;
 
 namespace Game.Bench.Window;
 

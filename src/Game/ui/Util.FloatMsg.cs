@@ -2,8 +2,6 @@ using System.Numerics;
 using Engine.Hosting;
 using Engine.Rendering;
 using Engine.Scene;
-using Engine.Tweens;
-using Engine.Widgets;
 
 namespace Game;
 

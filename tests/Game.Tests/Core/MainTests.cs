@@ -1,5 +1,3 @@
-using Engine.Hosting;
-
 namespace Game.Tests.Core;
 
 /// <summary>The main scene's controller: saving on the clock, on quit and on pause, and what a restart brings back.</summary>

@@ -1,5 +1,3 @@
-using SQLite;
-
 namespace Game.Tests.Core;
 
 public class SqliteServiceTests : CoreTestBase

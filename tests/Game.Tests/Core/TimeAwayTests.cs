@@ -1,6 +1,5 @@
 using Engine.Hosting;
 using System.Net;
-using System.Text.Json;
 
 namespace Game.Tests.Core;
 

@@ -4,7 +4,6 @@ using Engine.Input;
 using Engine.Rendering;
 using Engine.Scene;
 using Engine.Tweens;
-using Engine.Widgets;
 
 namespace Game.Tests.Engine;
 

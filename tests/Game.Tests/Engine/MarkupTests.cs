@@ -1,4 +1,3 @@
-using Engine.Rendering;
 using Engine.Widgets.Text;
 
 namespace Game.Tests.Engine;

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Engine.Hosting;
-using Engine.Rendering;
 using Engine.Scene;
 using Engine.Widgets;
 

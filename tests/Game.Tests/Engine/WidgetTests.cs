@@ -1,6 +1,4 @@
-using System.Reflection;
 using Engine.Hosting;
-using Engine.Rendering;
 using Engine.Scene;
 using Engine.Widgets;
 

@@ -1,8 +1,5 @@
-using Engine.Hosting;
-using Engine.Rendering;
 using Engine.Scene;
 using Engine.Widgets;
-using Game.Tests.Desktop;
 using Game.Tests.Layout;
 
 namespace Game.Tests.Heroes;

@@ -1,4 +1,3 @@
-using Engine.Scene;
 using Engine.Widgets;
 
 namespace Game.Tests.Heroes;

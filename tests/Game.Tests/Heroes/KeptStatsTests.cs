@@ -1,5 +1,3 @@
-using Game.Tests.Items;
-
 namespace Game.Tests.Heroes;
 
 /// <summary>

@@ -1,6 +1,5 @@
 using Engine.Hosting;
 using Engine.Rendering;
-using Engine.Scene;
 using Engine.Widgets;
 
 namespace Game.Tests.Items;

@@ -1,4 +1,3 @@
-using Engine.Hosting;
 using Engine.Raylib.Text;
 using Engine.Widgets;
 

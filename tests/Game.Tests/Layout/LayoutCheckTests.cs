@@ -1,6 +1,4 @@
-using Engine.Hosting;
 using Engine.Raylib.Text;
-using Engine.Scene;
 
 namespace Game.Tests.Layout;
 

@@ -1,8 +1,5 @@
-using Engine.Hosting;
 using Engine.Rendering;
 using Engine.Scene;
-using Game.Tests.Desktop;
-using Game.Tests.Support;
 
 namespace Game.Tests.Layout;
 

@@ -1,5 +1,4 @@
 using Engine.Hosting;
-using Engine.Scene;
 
 namespace Game.Tests.Offline;
 

@@ -1,7 +1,5 @@
 using Engine.Hosting;
 using Engine.Rendering;
-using Game.Tests.Core;
-using Game.Tests.Desktop;
 
 namespace Game.Tests.Rebirth;
 

@@ -1,5 +1,3 @@
-using Game.Tests.Ui;
-
 namespace Game.Tests.Rebirth;
 
 /// <summary>The soul-stone shop, the automation panel, the achievements panel and the rebirth dialog's ways to them, tall and wide.</summary>

@@ -1,5 +1,3 @@
-using Game.Tests.Ui;
-
 namespace Game.Tests.Rebirth;
 
 public class RebirthScreenTests : UiTestBase

@@ -1,6 +1,5 @@
 using System.Text.Json;
 using System.Text.Json.Nodes;
-using Game.Tests.Core;
 
 namespace Game.Tests.Rebirth;
 

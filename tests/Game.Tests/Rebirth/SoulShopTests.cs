@@ -1,5 +1,3 @@
-using Game.Tests.Core;
-
 namespace Game.Tests.Rebirth;
 
 public class SoulShopTests : SessionTestBase

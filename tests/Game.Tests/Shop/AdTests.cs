@@ -1,6 +1,5 @@
 using Engine.Hosting;
 using Engine.Scene;
-using Engine.Widgets;
 
 namespace Game.Tests.Shop;
 

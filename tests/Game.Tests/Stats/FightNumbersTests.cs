@@ -1,5 +1,3 @@
-using Game.Tests.Heroes;
-
 namespace Game.Tests.Stats;
 
 /// <summary>The team's rates and the boss panel's numbers.</summary>

@@ -1,5 +1,4 @@
 using Engine.Rendering;
-using Game.Tests.Desktop;
 
 namespace Game.Tests.Stats;
 

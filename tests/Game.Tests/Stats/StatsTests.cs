@@ -1,5 +1,4 @@
 using System.Text.Json.Nodes;
-using Game.Tests.Heroes;
 
 namespace Game.Tests.Stats;
 

@@ -1,20 +1,5 @@
 // The test folders mirror the source folders; their helpers are found from any of them.
-global using Game.Tests.Assets;
-global using Game.Tests.Bosses;
-global using Game.Tests.Buildings;
-global using Game.Tests.Collection;
 global using Game.Tests.Core;
 global using Game.Tests.Desktop;
-global using Game.Tests.Engine;
-global using Game.Tests.Engine.Raylib;
-global using Game.Tests.Gift;
-global using Game.Tests.Heroes;
 global using Game.Tests.Items;
-global using Game.Tests.Offline;
-global using Game.Tests.Platform;
-global using Game.Tests.Shop;
-global using Game.Tests.SignIn;
 global using Game.Tests.Support;
-global using Game.Tests.Tools.Release;
-global using Game.Tests.Tools.Simulate;
-global using Game.Tests.Ui;

@@ -1,6 +1,3 @@
-using System.Globalization;
-using System.Text;
-
 namespace Game.Tests.Support;
 
 /// <summary>Core tests that run the real start-up against the committed database.</summary>

@@ -1,5 +1,3 @@
-using Engine.Raylib.Hosting;
-
 namespace Game.Tests.Support;
 
 /// <summary>A data-driven test that opens the real window; skipped where there is no display.</summary>

@@ -1,6 +1,5 @@
 using Engine.Hosting;
 using Engine.Rendering;
-using Engine.Widgets;
 using Game.Desktop;
 
 namespace Game.Tests.Ui;

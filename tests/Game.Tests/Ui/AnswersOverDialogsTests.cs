@@ -1,5 +1,4 @@
 using Engine.Hosting;
-using Engine.Scene;
 using Engine.Widgets;
 
 namespace Game.Tests.Ui;

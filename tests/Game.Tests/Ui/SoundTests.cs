@@ -1,7 +1,6 @@
 using Engine.Audio;
 using Engine.Hosting;
 using Engine.Raylib.Audio;
-using Engine.Scene;
 
 namespace Game.Tests.Ui;
 

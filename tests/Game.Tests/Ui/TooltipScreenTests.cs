@@ -1,5 +1,4 @@
 using Engine.Widgets;
-using Game.Tests.Heroes;
 
 namespace Game.Tests.Ui;
 

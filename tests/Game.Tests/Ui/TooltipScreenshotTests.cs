@@ -1,6 +1,5 @@
 using Engine.Rendering;
 using Engine.Scene;
-using Game.Tests.Desktop;
 
 namespace Game.Tests.Ui;
 

@@ -1,7 +1,5 @@
 using Engine.Rendering;
 
-using Engine.Widgets;
-
 namespace Engine.Widgets.Text;
 
 /// <summary>

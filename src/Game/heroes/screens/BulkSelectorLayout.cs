@@ -1,5 +1,4 @@
 using Engine.Scene;
-using Engine.Widgets;
 
 namespace Game;
 

@@ -1,7 +1,5 @@
 using System.Globalization;
-using System.Numerics;
 using Engine.Scene;
-using Engine.Tweens;
 using Engine.Widgets;
 
 namespace Game;

@@ -1,8 +1,6 @@
 using System.Globalization;
-using System.Numerics;
 using Engine.Hosting;
 using Engine.Scene;
-using Engine.Tweens;
 using Engine.Widgets;
 
 namespace Game;

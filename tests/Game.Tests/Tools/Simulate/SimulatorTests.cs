@@ -1,5 +1,4 @@
 using System.Globalization;
-using Engine.Hosting;
 using Simulate;
 
 namespace Game.Tests.Tools.Simulate;

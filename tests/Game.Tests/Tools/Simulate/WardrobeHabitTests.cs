@@ -1,4 +1,3 @@
-using Game.Tests.Items;
 using Simulate;
 
 namespace Game.Tests.Tools.Simulate;
