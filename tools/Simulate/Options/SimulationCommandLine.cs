@@ -17,6 +17,8 @@ internal static class SimulationCommandLine
     private static readonly Row[] Rows =
     [
         Number("--days", "game time to simulate, in days (28)", static (o, v) => o with { Days = v }),
+        Value("--style", "play style, the play a day: 30m, 2h or 8h (sets --closed-hours to 23.5, 22 or 16)",
+            PlayStyle, static (o, v) => o with { ClosedHours = v }),
         Number("--closed-hours", "hours a day the game is closed (22); the rest is play", static (o, v) => o with { ClosedHours = v }),
         Whole("--sessions", "play sessions a day, the closed hours split between them (1)", static (o, v) => o with { Sessions = v }),
         Number("--clicks-per-second", "taps on the boss per second of play (3)", static (o, v) => o with { ClicksPerSecond = v }),
@@ -138,6 +140,14 @@ internal static class SimulationCommandLine
             return default!;
         }
     }
+
+    private static double PlayStyle(string name, string text) => text switch
+    {
+        "30m" => 23.5,
+        "2h" => 22,
+        "8h" => 16,
+        _ => throw new ArgumentException($"{name}: \"{text}\" is not 30m, 2h or 8h"),
+    };
 
     private static DateTime Date(string name, string text) =>
         DateTime.TryParse(text, CultureInfo.InvariantCulture, DateTimeStyles.AssumeLocal, out var value)

@@ -7,7 +7,7 @@ namespace Simulate;
 /// (or the last boss is reached, past which nothing is left to climb), the soul stones it pays
 /// raise the bonus held enough (by a tenth, or by a fiftieth at the last boss, where the player
 /// has nothing better to do), and the session has time left for the climb back, which the offline
-/// hours would do one boss a night. A rebirth is a big step: at most one a day.
+/// hours would do one boss a night (or, in sessions shorter than that, most of a session). A rebirth is a big step: at most one a day.
 /// </summary>
 internal sealed class RebirthHabit
 {
@@ -22,6 +22,7 @@ internal sealed class RebirthHabit
     public const double LeastSessionLeft = 30 * 60;
 
     private readonly bool _enabled;
+    private readonly double _sessionSeconds;
     private int _boss;
     private double _since;
     private double _lastClimb;
@@ -29,7 +30,12 @@ internal sealed class RebirthHabit
     private int _returnBoss = int.MaxValue;
     private int _lastDay = -1;
 
-    public RebirthHabit(bool enabled) => _enabled = enabled;
+    /// <param name="sessionSeconds">Play of one session: a player of short sessions is reborn near the start of one.</param>
+    public RebirthHabit(bool enabled, double sessionSeconds = double.MaxValue)
+    {
+        _enabled = enabled;
+        _sessionSeconds = sessionSeconds;
+    }
 
     /// <summary>A new start of the game: the time on the current boss is counted from now.</summary>
     public void GameStarted(double playSeconds)
@@ -58,7 +64,8 @@ internal sealed class RebirthHabit
         if (!_open) return -1;
         bool atTheEnd = _atTheEnd;
         if (!atTheEnd && playSeconds - _since < StuckPlaySeconds) return -1;
-        if (sessionLeft < Math.Max(LeastSessionLeft, 1.5 * _lastClimb)) return -1;
+        // Sessions too short for the climb back leave it to the nights: most of a session will do.
+        if (sessionLeft < Math.Min(Math.Max(LeastSessionLeft, 1.5 * _lastClimb), 0.9 * _sessionSeconds)) return -1;
         long held = Global.rebirthModel.soulStone;
         double gain = Factor(held + _payout) / Factor(held) - 1;
         if (gain < (atTheEnd ? LeastGainAtTheEnd : LeastGain)) return -1;

@@ -20,8 +20,11 @@ internal sealed class SpendingHabit
         _options = options;
     }
 
-    /// <summary>Returns true when the roster grew. The levels leave <paramref name="keep"/> gold for another plan (a building).</summary>
-    public bool Spend(Ledger ledger, BigNum keep = default)
+    /// <summary>
+    /// Returns true when the roster grew. The levels leave <paramref name="keep"/> gold for another
+    /// plan (a building); with <paramref name="levels"/> false none are bought (auto-level buys them).
+    /// </summary>
+    public bool Spend(Ledger ledger, BigNum keep = default, bool levels = true)
     {
         bool recruited = false;
         var user = Global.userModel;
@@ -39,6 +42,7 @@ internal sealed class SpendingHabit
             recruited = true;
         }
 
+        if (!levels) return recruited;
         BigNum reserve = RecruitReserve() + keep;
         // The newcomers have levels to buy too.
         if (recruited) cheapestLevel = CheapestLevel();
@@ -54,14 +58,44 @@ internal sealed class SpendingHabit
         while (_queue.TryPeek(out int index, out double key) && -key > 0)
         {
             var hero = heroes[index];
-            BigNum price = LevelTable.Price(hero.level);
-            if (user.money - price < reserve) break;
-            if (!HeroModel.UpgradeHero(hero)) break;
+            var (count, price) = Run(index, hero, user.money - reserve);
+            if (count == 0) break;
+            // The run is bought as one press of the card's bulk button: the levels one at a time
+            // would have gone to this hero in a row anyway.
+            if (!HeroModel.UpgradeHero(hero, count)) break;
             ledger.GoldOnLevels += price;
-            ledger.LevelsBought++;
+            ledger.LevelsBought += count;
             _queue.ReplaceFirst(index, -RatioAt(index, hero));
         }
         return recruited;
+    }
+
+    // The levels the first hero of the queue takes in a row: while its next level still comes
+    // before the second hero's (the ratio falls with every level) and the gold above the reserve
+    // covers it. Returns how many and what they cost together.
+    private (int Count, BigNum Price) Run(int index, Hero hero, BigNum budget)
+    {
+        double second = _queue.SecondKey(out int secondIndex);
+        var stats = hero.Stats;
+        float interval = stats.attackInterval;
+        int crit = stats.crit;
+        int level = hero.level;
+        BigNum spent = 0;
+        int count = 0;
+        while (level < int.MaxValue - 1)
+        {
+            if (count > 0)
+            {
+                double key = -Ratio(level, interval, crit);
+                if (!(-key > 0) || !LevelQueue.Before((key, index), (second, secondIndex))) break;
+            }
+            BigNum price = LevelTable.Price(level);
+            if (budget - spent < price) break;
+            spent += price;
+            count++;
+            level++;
+        }
+        return (count, spent);
     }
 
     private static BigNum CheapestLevel()

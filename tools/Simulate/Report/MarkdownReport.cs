@@ -191,12 +191,17 @@ public static class MarkdownReport
         Line(sb);
         Plain(sb, "End of each day's play.");
         Line(sb);
-        Plain(sb, "| Day | Boss | Level | Heroes | Hero DPS | Tap DPS | Gold | Diamonds | Items worn |");
-        Plain(sb, "|---:|---:|---:|---:|---:|---:|---:|---:|---:|");
+        Plain(sb, "| Day | Boss | Level | Record level | Heroes | Hero DPS | Tap DPS | Gold | Diamonds | Soul stones | Items worn | Records | Rebirths | Perks | Achievements | Buildings | Grades |");
+        Plain(sb, "|---:|---:|---:|---:|---:|---:|---:|---:|---:|---:|---:|---:|---:|---:|---:|---:|---:|");
+        var goals = report.GoalsByDay();
         foreach (var day in report.Days)
         {
             var s = day.End;
-            Line(sb, $"| {day.Day + 1} | {s.BossId} | {s.BossLevel} | {s.Heroes} | {Durations.Amount(s.Dps)} | {Durations.Amount(s.TapDps)} | {Durations.Amount(s.Gold)} | {s.Diamonds} | {day.ItemsWorn} |");
+            var row = new StringBuilder();
+            row.Append(CultureInfo.InvariantCulture, $"| {day.Day + 1} | {s.BossId} | {s.BossLevel} | {s.RecordLevel} | {s.Heroes} | {Durations.Amount(s.Dps)} | {Durations.Amount(s.TapDps)} | {Durations.Amount(s.Gold)} | {s.Diamonds} | {s.SoulStones} | {day.ItemsWorn} |");
+            for (int kind = 0; kind < goals.GetLength(1); kind++)
+                row.Append(' ').Append(day.Day < goals.GetLength(0) ? goals[day.Day, kind].ToString(CultureInfo.InvariantCulture) : "0").Append(" |");
+            Plain(sb, row.ToString());
         }
         Line(sb);
     }

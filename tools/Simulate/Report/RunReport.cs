@@ -25,6 +25,9 @@ public sealed partial class RunReport
     /// <summary>The rebirths in order; the k-th ends life k (life 0 is the first, before any rebirth).</summary>
     public List<RebirthRecord> Rebirths { get; } = new();
 
+    /// <summary>Every goal reached, in order.</summary>
+    public List<Goal> Goals { get; } = new();
+
     /// <summary>Play seconds at which an item was put on.</summary>
     public List<double> WearPlaySeconds { get; } = new();
 
