@@ -44,6 +44,9 @@ internal static class SimulationCommandLine
         Value("--start", "game clock at the first start, YYYY-MM-DDTHH:MM (2025-01-06T19:00)", Date, static (o, v) => o with { Start = v }),
         Text("--title", "title of the summary", static (o, v) => o with { Title = v }),
         Flag("--keep-data", "keep the temporary data directory", static o => o with { KeepData = true }),
+        Repeated("--combine", "simulate nothing: put the reports NAME.md of these runs in --out together into --name's (repeatable)",
+            static (name, text) => text.Length > 0 && text.IndexOfAny(Path.GetInvalidFileNameChars()) < 0 ? text : throw new ArgumentException($"{name}: \"{text}\" is not a file name"),
+            static (o, v) => o with { Combined = o.Combined.Append(v).ToArray() }),
         Repeated("--variant", "also simulate with these options changed and compare (repeatable)",
             static (_, text) => text, static (o, v) => o with { Variants = o.Variants.Append(v).ToArray() }),
     ];

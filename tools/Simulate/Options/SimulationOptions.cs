@@ -79,6 +79,9 @@ public sealed record SimulationOptions
     /// </summary>
     public IReadOnlyList<string> Variants { get; init; } = Array.Empty<string>();
 
+    /// <summary>Reports of other runs (their NAME in the output folder) to put together instead of simulating.</summary>
+    public IReadOnlyList<string> Combined { get; init; } = Array.Empty<string>();
+
     /// <summary>Title of the Markdown summary.</summary>
     public string Title { get; init; } = "Play simulation";
 
