@@ -13,4 +13,5 @@ public enum AchievementAxis
     SignInDays = 8,
     Taps = 9,
     GoldEarned = 10,
+    TowerFloor = 11,
 }

@@ -91,7 +91,8 @@ public static class AchievementBook
         var stats = Global.statsModel;
         return axis switch
         {
-            AchievementAxis.BossRecord => Math.Max(Global.bossModel?.processBossID ?? 0, Global.rebirthModel.bestBossID),
+            AchievementAxis.BossRecord => BossRecord(),
+            AchievementAxis.TowerFloor => TowerRecord(),
             AchievementAxis.Kills => stats?.kills ?? 0,
             AchievementAxis.Heroes => HeroModel.heroList.Count,
             AchievementAxis.GradeWorn => BestGradeWorn(),
@@ -104,6 +105,17 @@ public static class AchievementBook
             _ => stats is null ? 0 : stats.goldEarned >= long.MaxValue ? long.MaxValue : (long)stats.goldEarned,
         };
     }
+
+    // In stages: a tower floor counts as the stage past the last boss it stands for.
+    private static long BossRecord()
+    {
+        long stage = Math.Max(Global.bossModel?.processBossID ?? 0, Global.rebirthModel.bestBossID);
+        int floor = TowerRecord();
+        return floor > 0 ? Math.Max(stage, (long)(Global.db?.getCount<Boss>() ?? 0) + floor) : stage;
+    }
+
+    private static int TowerRecord() =>
+        Global.bossModel is { } bosses ? bosses.TowerRecordFloor : 0;
 
     /// <summary>The part of the way to an achievement's goal, 0 to 1.</summary>
     public static float Share(Achievement a) =>

@@ -29,6 +29,7 @@ public static class AchievementList
     {
         var list = new List<Achievement>();
         Add(list, AchievementAxis.BossRecord, "征途", "到达第{0}关", 10, 25, 50, 75, 100, 120);
+        Add(list, AchievementAxis.TowerFloor, "登塔", "到达无尽之塔第{0}层", 1, 10, 50, 100, 500, 1000);
         Add(list, AchievementAxis.Kills, "屠魔", "击败魔王{0}次", 10, 100, 1000, 5000, 20000, 100000);
         Add(list, AchievementAxis.Heroes, "集结", "拥有{0}位英雄", 2, 5, 10, 20, 50, 100);
         Add(list, AchievementAxis.Enhancements, "匠心", "强化装备{0}次", 1, 10, 50, 100, 500, 1000);

@@ -174,7 +174,8 @@ public static class AutoPlay
     public static bool SellPicks(Equipment item)
     {
         var rule = Settings;
-        int bossLevel = Global.bossModel?.curBossInfo?.level ?? 0;
+        // On a floor past the catalogue the best items are the top ones, not items far below the boss.
+        int bossLevel = Global.bossModel is { curBossInfo: { } boss } bosses ? bosses.ItemLevelOf(boss) : 0;
         return item.enhanceLevel <= 0 && item.qualityLevel <= rule.sellGrade && item.level <= bossLevel - rule.sellLevelGap;
     }
 

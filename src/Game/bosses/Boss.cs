@@ -16,6 +16,11 @@ public class Boss : ISqlQueryID
     public BossStatus status;
     public string imgName { get; set; } = "";
 
+    /// <summary>The tower floor this boss stands on (无尽之塔); 0 for a boss of the given progression.</summary>
+    public int floor;
+
+    public bool InTower => floor > 0;
+
     public bool isDead => hp.Sign <= 0;
 
     /// <summary>An independent copy (a boss holds only numbers and texts).</summary>

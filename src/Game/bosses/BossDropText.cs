@@ -9,7 +9,8 @@ public static class BossDropText
     public static string Text(Boss boss)
     {
         var text = new StringBuilder(boss.name).Append(" 掉落");
-        if (!Global.bossDropMap.TryGetValue(boss.id, out var drops) || drops.Count == 0) return text.Append("\n无").ToString();
+        var drops = BossModel.DropsOf(boss);
+        if (drops is null || drops.Count == 0) return text.Append("\n无").ToString();
         foreach (var drop in drops)
         {
             string name = Global.db?.FindEquipment(drop.itemID)?.name ?? drop.itemID.ToString(CultureInfo.InvariantCulture);

@@ -9,7 +9,8 @@ public partial class BossModel
     public static List<Equipment> bossDrop(Boss boss)
     {
         var result = new List<Equipment>();
-        if (!Global.bossDropMap.TryGetValue(boss.id, out var drops)) return result;
+        var drops = DropsOf(boss);
+        if (drops is null) return result;
         // The 寻宝 perk raises every candidate's chance; the draws stay the same ones.
         int bonus = SoulShop.DropChanceBonus;
         foreach (var drop in drops)
@@ -17,7 +18,7 @@ public partial class BossModel
             if (Util.RandomInt(0, 100) > drop.Probability + bonus) continue;
             var equipment = Global.db.GetEquipment(drop.itemID);
             equipment.InitFreshProps();
-            equipment.RollQuality(boss.level);
+            equipment.RollQuality(TowerRule.DropLevel(boss.level));
             result.Add(equipment);
         }
         return result;

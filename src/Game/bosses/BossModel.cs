@@ -20,11 +20,18 @@ public partial class BossModel
     /// </summary>
     public void bornBoss()
     {
-        int currentID = curBossInfo!.id;
+        if (curBossInfo!.InTower)
+        {
+            BornTowerBoss();
+            return;
+        }
+        int currentID = curBossInfo.id;
         int next = currentID + 1;
         if (currentID == processBossID) processBossID = currentID + 1;
         if (challengeMode == ChallengeMode.Repeat) next = currentID;
         int count = Global.db.getCount<Boss>();
+        // Beating the last boss opens the tower beside the progression, which goes on as it was.
+        if (currentID == count && towerFloor < 1) towerFloor = 1;
         if (processBossID > count)
         {
             processBossID = count;

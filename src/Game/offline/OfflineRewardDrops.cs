@@ -46,7 +46,8 @@ public static class OfflineRewardDrops
     // A drop comes when a roll in [0, 100) is at most the probability, so a negative one never drops.
     private static bool CanDrop(Boss boss)
     {
-        if (!Global.bossDropMap.TryGetValue(boss.id, out var table)) return false;
+        var table = BossModel.DropsOf(boss);
+        if (table is null) return false;
         for (int i = 0; i < table.Count; i++)
             if (table[i].Probability >= 0) return true;
         return false;

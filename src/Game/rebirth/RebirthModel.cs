@@ -23,7 +23,7 @@ public sealed class RebirthModel
     /// payment compounds by <see cref="GrowthPercentPastLastBoss"/> a level, so a record that
     /// keeps rising keeps paying more than the boss hit points it took, and the stones never stop.
     /// </summary>
-    public const int LastBossLevel = 200;
+    public const int LastBossLevel = TowerRule.LastBossLevel;
 
     /// <summary>Per cent more soul stones for each level past <see cref="LastBossLevel"/>, compounded.</summary>
     public const int GrowthPercentPastLastBoss = 4;
@@ -89,12 +89,16 @@ public sealed class RebirthModel
         return Global.db.FindBoss(bosses.processBossID - 1)?.level ?? 0;
     }
 
-    /// <summary>The level of the furthest boss unlocked, which the payment is counted from.</summary>
+    /// <summary>
+    /// The level of the furthest boss unlocked, which the payment is counted from: a tower floor
+    /// reached in this life counts as the level past the last boss it stands for.
+    /// </summary>
     public static int ReachedLevel()
     {
         var bosses = Global.bossModel;
         if (bosses is null || bosses.processBossID < 1) return 0;
-        return Global.db.FindBoss(bosses.processBossID)?.level ?? 0;
+        int level = Global.db.FindBoss(bosses.processBossID)?.level ?? 0;
+        return bosses.ReachedFloor > 0 ? Math.Max(level, TowerRule.LevelOf(bosses.ReachedFloor)) : level;
     }
 
     public static bool CanRebirth() => BeatenLevel() >= UnlockLevel;
@@ -123,6 +127,10 @@ public sealed class RebirthModel
         foreach (var hero in HeroModel.heroList) hero.ResetToFirstLevel();
         Global.userModel.ForfeitMoney();
 
+        // The tower's record stays; its climb closes until the last boss is beaten again.
+        bosses.towerRecord = bosses.TowerRecordFloor;
+        bosses.towerFloor = 0;
+        bosses.towerEntered = false;
         bosses.processBossID = SoulShop.StartBossID(bestBossID);
         bosses.chooseBossID = -1;
         bosses.challengeMode = ChallengeMode.Process;

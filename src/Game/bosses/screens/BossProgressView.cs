@@ -13,6 +13,7 @@ namespace Game;
 public sealed class BossProgressView : Component
 {
     public const string OrderFormat = "第 {0} / {1} 个魔王";
+    public const string TowerOrderFormat = "无尽之塔 第 {0} 层 · 最高 {1} 层";
     public const string KillsFormat = "击杀 {0} 次  预计 {1}";
     public const string RewardFormat = "击杀奖励 {0}~{1}金币";
     public const float RefreshSeconds = 0.5f;
@@ -20,7 +21,7 @@ public sealed class BossProgressView : Component
     private Label _order = null!, _kills = null!, _reward = null!;
     private float _since = RefreshSeconds;
     private int _bossCount = -1;
-    private (int id, int count) _shownOrder = (-1, -1);
+    private (int id, int count, int floor, int record) _shownOrder = (-1, -1, -1, -1);
     private (int kills, string clock) _shownKills = (-1, "");
     private BigNum _shownMaxHP = -1;
 
@@ -45,10 +46,13 @@ public sealed class BossProgressView : Component
         var boss = Global.bossModel?.curBossInfo;
         if (boss is null) return;
         if (_bossCount < 0 && Global.db is { } db) _bossCount = db.getCount<Boss>();
-        if (_shownOrder != (boss.id, _bossCount))
+        int record = boss.InTower ? Global.bossModel!.towerRecord : 0;
+        if (_shownOrder != (boss.id, _bossCount, boss.floor, record))
         {
-            _shownOrder = (boss.id, _bossCount);
-            _order.Text = string.Format(CultureInfo.InvariantCulture, OrderFormat, boss.id, Math.Max(_bossCount, boss.id));
+            _shownOrder = (boss.id, _bossCount, boss.floor, record);
+            _order.Text = boss.InTower
+                ? string.Format(CultureInfo.InvariantCulture, TowerOrderFormat, boss.floor, Math.Max(record, boss.floor))
+                : string.Format(CultureInfo.InvariantCulture, OrderFormat, boss.id, Math.Max(_bossCount, boss.id));
         }
 
         int kills = Global.statsModel?.KillsOf(boss.id) ?? 0;

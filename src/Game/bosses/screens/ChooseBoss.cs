@@ -17,7 +17,16 @@ public sealed class ChooseBoss : Component, IEscapeHandler
     public const string RowTemplate = "Prefabs/BossListItem";
     public const string DropTemplate = "Prefabs/BossDropItem";
 
+    public const string TowerName = "无尽之塔";
+    public const string TowerEnter = "进入";
+    public const string TowerLeave = "离开";
+    public const string TowerRecordFormat = "最高纪录:第{0}层 · 可挑战第{1}层";
+    public const string TowerInsideFormat = "正在第{0}层 · 最高纪录:第{1}层";
+
     public Dictionary<int, Node> bossItemMap = new();
+    private Node _tower = null!;
+    private Label _towerRecord = null!;
+    private Label _towerButton = null!;
     private bool _registered;
 
     public NoticeType[] notifications => new[] { NoticeType.BossBorn };
@@ -33,6 +42,10 @@ public sealed class ChooseBoss : Component, IEscapeHandler
     {
         Node.Get<Button>("Panel/Close").AddClick(() => Node.SetActive(false));
         var content = Node.Get("Panel/Scroll/Viewport/Content");
+        _tower = ChooseBossLayout.BuildTowerRow(content);
+        _towerRecord = _tower.Get<Label>("Record");
+        _towerButton = _tower.Get<Label>("EnterBtn/Text");
+        _tower.Get<Button>("EnterBtn").AddClick(ConfirmTower);
         var names = EquipmentNames();
         foreach (var boss in Global.db.FindAll<Boss>())
         {
@@ -76,6 +89,34 @@ public sealed class ChooseBoss : Component, IEscapeHandler
         int reached = Global.bossModel?.processBossID ?? 0;
         foreach (var pair in bossItemMap)
             pair.Value.Get("Right/ChallengeBtn").SetActive(pair.Key <= reached);
+        RefreshTower();
+    }
+
+    // The tower's row shows once it is open (or a record of it stands) and says where the climb is.
+    private void RefreshTower()
+    {
+        var bosses = Global.bossModel;
+        if (_tower is null || bosses is null) return;
+        int record = bosses.TowerRecordFloor;
+        _tower.SetActive(bosses.TowerOpen || record > 0);
+        _towerRecord.Text = bosses.InTower
+            ? string.Format(CultureInfo.InvariantCulture, TowerInsideFormat, bosses.CurrentFloor, record)
+            : string.Format(CultureInfo.InvariantCulture, TowerRecordFormat, record, Math.Max(1, bosses.towerFloor));
+        _towerButton.Text = bosses.InTower ? TowerLeave : TowerEnter;
+        _tower.Get("EnterBtn").SetActive(bosses.TowerOpen);
+    }
+
+    private void ConfirmTower()
+    {
+        void Go()
+        {
+            var bosses = Global.bossModel;
+            if (bosses.InTower) bosses.LeaveTower();
+            else bosses.EnterTower();
+            Node.SetActive(false);
+        }
+        if (DialogView.confirmDialogIns is not null) DialogView.OpenConfirmDialog(ConfirmTitle, ConfirmContent, Go);
+        else ChooseBossConfirm.Open(Node, ConfirmTitle, ConfirmContent, Go);
     }
 
     private void Fill(Node row, Boss boss, Dictionary<int, string> names)

@@ -58,6 +58,21 @@ public static class ChooseBossLayout
         return row;
     }
 
+    /// <summary>
+    /// The tower's row, first in the list: "Tower/Name", "Tower/Record" (the highest floor) and
+    /// "Tower/EnterBtn" (into the tower, or back down to the progression). Hidden while the tower is closed.
+    /// </summary>
+    public static Node BuildTowerRow(Node content)
+    {
+        var row = UiKit.Box(content, "Tower", 0, 0, 648, 112);
+        row.AddComponent(new Image(UiTheme.PanelDark, 16));
+        UiKit.Label(row, "Name", 20, 8, 420, 48, ChooseBoss.TowerName, UiTheme.BodySize, UiTheme.Gold, HorizontalAlign.Left);
+        UiKit.Label(row, "Record", 20, 56, 420, 44, "", UiTheme.SmallSize, UiTheme.Cyan, HorizontalAlign.Left);
+        UiKit.Button(row, "EnterBtn", 468, 10, 168, 92, ChooseBoss.TowerEnter, ButtonStyle.Primary);
+        row.SetActive(false);
+        return row;
+    }
+
     /// <summary>"Prefabs/BossDropItem": the item's name on the entry itself, its chance in "Text".</summary>
     public static Node BuildDrop()
     {

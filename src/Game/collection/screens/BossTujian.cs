@@ -16,6 +16,7 @@ public sealed class BossTujian : Component, IEscapeHandler
     public const string Unknown = "???";
     public const string KillsFormat = "击败{0}次";
     public const string FoundFormat = "已发现 {0} / {1}";
+    public const string TowerFormat = " · 无尽之塔最高第{0}层";
 
     /// <summary>The picture's tint of a boss not met yet: its shape in black.</summary>
     public static readonly Color Silhouette = new(0, 0, 0, 255);
@@ -60,7 +61,10 @@ public sealed class BossTujian : Component, IEscapeHandler
             drops.SetActive(known);
             if (known && _dropsShown.Add(id)) FillDrops(drops.Get("Viewport/Content"), id);
         }
-        Node.Get<Label>("Panel/Bottom/Found").Text = string.Format(CultureInfo.InvariantCulture, FoundFormat, found, _rows.Count);
+        string text = string.Format(CultureInfo.InvariantCulture, FoundFormat, found, _rows.Count);
+        int tower = Global.bossModel?.TowerRecordFloor ?? 0;
+        if (tower > 0) text += string.Format(CultureInfo.InvariantCulture, TowerFormat, tower);
+        Node.Get<Label>("Panel/Bottom/Found").Text = text;
     }
 
     private void FillDrops(Node strip, int bossId)

@@ -30,6 +30,11 @@ public sealed partial class SaveRepair
             model.curBossInfo = BossModel.CloneBoss(model.processBossID);
             return;
         }
+        if (boss.floor != 0)
+        {
+            RepairTowerBoss(model, boss, count);
+            return;
+        }
         if (boss.id < 1 || boss.id > model.processBossID)
         {
             Note($"当前魔王编号 {boss.id} 无效，已换成最远的魔王");
@@ -41,6 +46,30 @@ public sealed partial class SaveRepair
         {
             Note($"当前魔王“{boss.name}”的状态无效，已重新开始这一战");
             model.curBossInfo = BossModel.CloneBoss(boss.id);
+            return;
+        }
+        if (boss.hp > boss.maxHP)
+        {
+            Note($"当前魔王“{boss.name}”的血量超过上限，已改为满血");
+            boss.hp = boss.maxHP;
+        }
+    }
+
+    // A floor above the furthest one unlocked, or a boss not of its floor, would climb where the
+    // player never was: the fight starts again at the furthest floor, or leaves a closed tower.
+    private void RepairTowerBoss(BossModel model, Boss boss, int count)
+    {
+        if (boss.floor < 0 || boss.floor > model.towerFloor)
+        {
+            Note($"当前塔层 {boss.floor} 无效，已换成最远的魔王");
+            model.curBossInfo = model.TowerOpen ? BossModel.CloneTowerBoss(model.towerFloor) : BossModel.CloneBoss(model.processBossID);
+            return;
+        }
+        if (boss.status != BossStatus.Live || boss.level != TowerRule.LevelOf(boss.floor) || boss.id != TowerRule.LooksOf(boss.floor, count)
+            || boss.maxHP <= 0)
+        {
+            Note($"当前魔王“{boss.name}”的状态无效，已重新开始这一战");
+            model.curBossInfo = BossModel.CloneTowerBoss(boss.floor);
             return;
         }
         if (boss.hp > boss.maxHP)

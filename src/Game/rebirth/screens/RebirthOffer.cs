@@ -16,6 +16,7 @@ public static class RebirthOffer
     public const string LosesFormat = "失去:魔王进度(回到第{0}关)、英雄等级(回到1级)、全部金币";
     public const string Keeps = "保留:英雄、包裹和穿戴的装备、钻石、建筑、图鉴和统计、魂石商店的加成、自动化和成就";
     public const string PaysFormat = "获得魂石{0}颗,共{1}颗\n每颗魂石永久增加伤害和金币{2}%";
+    public const string TowerFormat = "无尽之塔:保留最高纪录第{0}层;塔会关闭,再次击败最后的魔王后从第1层重新攀登";
     public const string DoneFormat = "转生成功,获得魂石{0}颗";
 
     /// <summary>What the dialog says for a rebirth that pays <paramref name="paid"/> stones now.</summary>
@@ -34,7 +35,13 @@ public static class RebirthOffer
     /// The tower's own line of what a rebirth does to it (its floor record), said between what
     /// stays and what is paid; none while there is no tower.
     /// </summary>
-    public static string? TowerLine() => null;
+    public static string? TowerLine()
+    {
+        var bosses = Global.bossModel;
+        int record = bosses is null ? 0 : bosses.TowerRecordFloor;
+        if (bosses is null || (record < 1 && !bosses.TowerOpen)) return null;
+        return string.Format(CultureInfo.InvariantCulture, TowerFormat, record);
+    }
 
     public static void Open()
     {

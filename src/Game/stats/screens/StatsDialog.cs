@@ -61,7 +61,10 @@ public sealed class StatsDialog : Component
         var s = Global.statsModel ?? new StatsModel();
         _values["Time"].Text = StatsText.Duration(s.playSeconds);
         int reached = Global.bossModel?.processBossID ?? 0;
-        _values["Bosses"].Text = Format("{0} 个 · 最高到达第 {1} 个", s.bossesBeaten, reached);
+        int tower = Global.bossModel?.TowerRecordFloor ?? 0;
+        _values["Bosses"].Text = tower > 0
+            ? Format("{0} 个 · 最高到达第 {1} 个 · 无尽之塔第 {2} 层", s.bossesBeaten, reached, tower)
+            : Format("{0} 个 · 最高到达第 {1} 个", s.bossesBeaten, reached);
         _values["Kills"].Text = Util.ToChinaNumber(s.kills);
         _values["GoldEarned"].Text = Util.ToChinaNumber(s.goldEarned);
         _values["GoldSpent"].Text = Util.ToChinaNumber(s.goldSpent);

@@ -18,9 +18,10 @@ internal static class SaveFormat
     /// The version this game writes. 2: the rebirth and statistics entries, the bosses' kill
     /// counts and the items ever owned are always written (1 lacked them or wrote them only
     /// sometimes), so that from 2 on a save without them is damaged. 3: the soul-stone shop's
-    /// perk levels and the automation (in the rebirth entry) and the achievements entry.
+    /// perk levels and the automation (in the rebirth entry) and the achievements entry. 4: the
+    /// tower's floors and record (in the boss entry) and the floor of the current boss.
     /// </summary>
-    public const int Version = 3;
+    public const int Version = 4;
 
     // The models are read with the class-wide lists of a fresh process (see SaveSandbox); their
     // construction registers them on the bus and builds their tables as a new one would.
@@ -55,7 +56,11 @@ internal static class SaveFormat
         .Int("challengeMode", static m => (int)m.challengeMode, static (m, v) => m.challengeMode = (ChallengeMode)v)
         // The boss catalogue's kill counts; older saves lack them and load with none.
         .Member("killCounts", static m => m.killCounts, static (m, v) => m.killCounts = v,
-            SaveValues.IntMap("kill counts", SaveValues.Long.Within(0, long.MaxValue))).Since(2);
+            SaveValues.IntMap("kill counts", SaveValues.Long.Within(0, long.MaxValue))).Since(2)
+        // The tower past the last boss; a save from before it loads with the tower closed and no record.
+        .Int("towerFloor", static m => m.towerFloor, static (m, v) => m.towerFloor = v, 0).Since(4)
+        .Bool("towerEntered", static m => m.towerEntered, static (m, v) => m.towerEntered = v).Since(4)
+        .Int("towerRecord", static m => m.towerRecord, static (m, v) => m.towerRecord = v, 0).Since(4);
 
     public static readonly SaveRecord<BuildingModel> BuildingModel = new SaveRecord<BuildingModel>("building model", static () => new BuildingModel())
         .Member("buildings", static _ => Game.BuildingModel.buildings, static (_, v) => Game.BuildingModel.buildings = v,

@@ -43,7 +43,9 @@ internal static class SaveRecords
         .Member("hp", static b => b.hp, static (b, v) => b.hp = v, SaveValues.Amount(0))
         .Member("maxHP", static b => b.maxHP, static (b, v) => b.maxHP = v, SaveValues.Amount(1))
         .Member("exp", static b => b.exp, static (b, v) => b.exp = v, SaveValues.Amount(0))
-        .Int("status", static b => (int)b.status, static (b, v) => b.status = (BossStatus)v);
+        .Int("status", static b => (int)b.status, static (b, v) => b.status = (BossStatus)v)
+        // A boss of a save from before the tower stands on no floor.
+        .Int("floor", static b => b.floor, static (b, v) => b.floor = v, 0).Since(4);
 
     public static readonly SaveRecord<Building> Building = new SaveRecord<Building>("building", static () => new Building())
         .Int("id", static b => b.id, static (b, v) => b.id = v)
