@@ -104,8 +104,7 @@ public static class AutoPlay
         {
             var hero = heroes[i];
             if (hero.level >= int.MaxValue - 1) continue;
-            double gain = Util.QueryLevelAttack(hero.level + 1) - Util.QueryLevelAttack(hero.level);
-            double ratio = gain / (double)Util.QueryUpgradeNeedMoney(hero.level);
+            double ratio = RatioAt(hero.level);
             if (ratio > bestRatio)
             {
                 bestRatio = ratio;
@@ -113,6 +112,31 @@ public static class AutoPlay
             }
         }
         return best;
+    }
+
+    // The ratio hangs on the level alone, and a round asks it of every hero for every level it
+    // buys: kept by level (up to a size a roster reaches), so a big roster costs a look-up each.
+    private const int RatiosKept = 1 << 20;
+    private static double[] s_ratios = Array.Empty<double>();
+
+    private static double RatioAt(int level)
+    {
+        if ((uint)level >= RatiosKept) return Ratio(level);
+        if (level >= s_ratios.Length)
+        {
+            int from = s_ratios.Length;
+            int size = Math.Max(256, from);
+            while (size <= level) size *= 2;
+            Array.Resize(ref s_ratios, Math.Min(size, RatiosKept));
+            for (int l = from; l < s_ratios.Length; l++) s_ratios[l] = l >= 1 ? Ratio(l) : 0;
+        }
+        return s_ratios[level];
+    }
+
+    private static double Ratio(int level)
+    {
+        double gain = Util.QueryLevelAttack(level + 1) - Util.QueryLevelAttack(level);
+        return gain / (double)Util.QueryUpgradeNeedMoney(level);
     }
 
     /// <summary>
@@ -123,10 +147,11 @@ public static class AutoPlay
     {
         int worn = 0;
         var heroes = HeroModel.heroList;
+        // The bag changes only when an item goes on: its strongest is looked for again only then.
+        var best = StrongestInBag();
         for (int i = 0; i < heroes.Count; i++)
         {
             var hero = heroes[i];
-            var best = StrongestInBag();
             if (best is null) break;
             Equipment? weakest = null;
             if (hero.equipments.Count >= Define.MaxHeroEquipmentNum)
@@ -136,9 +161,11 @@ public static class AutoPlay
                 if (!BagModel.TakeOff(hero, weakest)) continue;
                 Dispatcher.Instance.SendNotification(NoticeType.UnEquipItem, weakest);
             }
+            // A weaker item taken off and back in the bag leaves the strongest as it was.
             if (BagModel.Wear(hero, best) != BagWearOutcome.Worn) continue;
             Dispatcher.Instance.SendNotification(NoticeType.EquipItem, best);
             worn++;
+            best = StrongestInBag();
         }
         return worn;
     }

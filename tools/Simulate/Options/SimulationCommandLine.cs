@@ -31,6 +31,7 @@ internal static class SimulationCommandLine
         Flag("--no-sign-in", "skip the daily sign-in", static o => o with { SignIn = false }),
         Flag("--no-combine", "never combine items", static o => o with { Combine = false }),
         Flag("--no-reroll", "never combine again only for a better grade", static o => o with { Reroll = false }),
+        Flag("--no-tower", "never go up the tower", static o => o with { Tower = false }),
         Flag("--no-rebirth", "never be reborn", static o => o with { Rebirth = false }),
         Value("--buildings", "building types built, in order: all, none or names like Mine,TrainShop (all)",
             static (name, text) => BuildingChoices.Parse(name, text), static (o, v) => o with { Buildings = v }),

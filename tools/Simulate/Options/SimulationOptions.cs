@@ -52,6 +52,9 @@ public sealed record SimulationOptions
     /// <summary>Combines recipes again for a better grade when the top grade of the result would beat a worn weapon.</summary>
     public bool Reroll { get; init; } = true;
 
+    /// <summary>Climbs the tower once it is open and the given progression is at its end.</summary>
+    public bool Tower { get; init; } = true;
+
     /// <summary>Is reborn when a rebirth pays off.</summary>
     public bool Rebirth { get; init; } = true;
 

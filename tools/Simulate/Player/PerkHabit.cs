@@ -4,9 +4,9 @@ namespace Simulate;
 
 /// <summary>
 /// Spends soul stones in the shop as a player would who knows that every stone held also adds to
-/// damage and kill gold: an automation once its price is at most half the stones held (it takes
-/// over a chore for good), any other perk's next level once it is at most a quarter of them, the
-/// cheapest first. An automation bought is switched on at once; auto-rebirth is left alone, since
+/// damage and kill gold: at one look, an automation once its price is at most half the stones
+/// held then (it takes over a chore for good), and other perks' next levels, the cheapest first,
+/// for at most a quarter of them in all. An automation bought is switched on at once; auto-rebirth is left alone, since
 /// this player chooses the moment of a rebirth himself (<see cref="RebirthHabit"/>).
 /// </summary>
 internal sealed class PerkHabit
@@ -27,7 +27,8 @@ internal sealed class PerkHabit
         var rebirth = Global.rebirthModel;
         if (!_enabled || rebirth.soulStone <= 0 || rebirth.soulStone == _lookedAt) return 0;
         int bought = 0;
-        while (Cheapest(rebirth.soulStone) is { } perk && SoulShop.Buy(perk) == PerkPurchase.Bought)
+        long held = rebirth.soulStone;
+        while (Cheapest(held, held - rebirth.soulStone) is { } perk && SoulShop.Buy(perk) == PerkPurchase.Bought)
         {
             bought++;
             ledger.PerkLevels++;
@@ -39,7 +40,8 @@ internal sealed class PerkHabit
         return bought;
     }
 
-    private static PerkKind? Cheapest(long held)
+    // The cheapest next level the look still allows, given the stones it has spent already.
+    private static PerkKind? Cheapest(long held, long spent)
     {
         PerkKind? best = null;
         long bestPrice = long.MaxValue;
@@ -50,7 +52,7 @@ internal sealed class PerkHabit
             if (level >= info.MaxLevel) continue;
             long price = info.PriceAt(level);
             double share = info.IsUnlock ? AutomationShare : PerkShare;
-            if (price > held * share || price >= bestPrice) continue;
+            if (spent + price > held * share || price >= bestPrice) continue;
             best = info.Kind;
             bestPrice = price;
         }

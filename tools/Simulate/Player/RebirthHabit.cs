@@ -4,7 +4,7 @@ namespace Simulate;
 
 /// <summary>
 /// Is reborn when a rebirth pays off: the progress has stood on one boss for a while of play
-/// (or the last boss is reached, past which nothing is left to climb), the soul stones it pays
+/// (or the last boss is reached with no tower open past it), the soul stones it pays
 /// raise the bonus held enough (by a tenth, or by a fiftieth at the last boss, where the player
 /// has nothing better to do), and the session has time left for the climb back, which the offline
 /// hours would do one boss a night (or, in sessions shorter than that, most of a session). A rebirth is a big step: at most one a day.
@@ -40,17 +40,20 @@ internal sealed class RebirthHabit
     /// <summary>A new start of the game: the time on the current boss is counted from now.</summary>
     public void GameStarted(double playSeconds)
     {
-        _boss = Global.bossModel.processBossID;
+        _boss = Progress(Global.bossModel);
         _since = playSeconds;
     }
+
+    // How far this life has come: the bosses of the progression, then the tower's floors.
+    private static int Progress(BossModel bosses) => bosses.processBossID + bosses.ReachedFloor;
 
     /// <summary>Is reborn if it pays; returns the soul stones paid, or −1 when the player stays.</summary>
     public long Consider(double playSeconds, double sessionLeft, int day)
     {
         var bosses = Global.bossModel;
-        if (bosses.processBossID != _boss)
+        if (Progress(bosses) != _boss)
         {
-            _boss = bosses.processBossID;
+            _boss = Progress(bosses);
             _since = playSeconds;
             // Back where the last rebirth was made: that climb is what the next one will cost.
             if (_boss >= _returnBoss)
@@ -63,16 +66,18 @@ internal sealed class RebirthHabit
         Ask(bosses);
         if (!_open) return -1;
         bool atTheEnd = _atTheEnd;
-        if (!atTheEnd && playSeconds - _since < StuckPlaySeconds) return -1;
-        // Sessions too short for the climb back leave it to the nights: most of a session will do.
-        if (sessionLeft < Math.Min(Math.Max(LeastSessionLeft, 1.5 * _lastClimb), 0.9 * _sessionSeconds)) return -1;
+        // In short sessions half of one on the same boss is a stand, and the climb back is left
+        // to the nights and the sessions after: what is left of this one will do.
+        double stuck = Math.Min(StuckPlaySeconds, 0.5 * _sessionSeconds);
+        if (!atTheEnd && playSeconds - _since < stuck) return -1;
+        if (sessionLeft < Math.Min(Math.Max(LeastSessionLeft, 1.5 * _lastClimb), _sessionSeconds - stuck)) return -1;
         long held = Global.rebirthModel.soulStone;
         double gain = Factor(held + _payout) / Factor(held) - 1;
         if (gain < (atTheEnd ? LeastGainAtTheEnd : LeastGain)) return -1;
 
-        _returnBoss = bosses.processBossID;
+        _returnBoss = Progress(bosses);
         long paid = Global.rebirthModel.Rebirth();
-        _boss = bosses.processBossID;
+        _boss = Progress(bosses);
         _since = playSeconds;
         _lifeStart = playSeconds;
         _lastDay = day;
@@ -86,13 +91,14 @@ internal sealed class RebirthHabit
     {
         var db = Global.db;
         long stones = Global.rebirthModel.soulStone;
-        if (ReferenceEquals(db, _askedDb) && ReferenceEquals(bosses, _askedBosses) && bosses.processBossID == _askedBoss && stones == _askedStones) return;
+        if (ReferenceEquals(db, _askedDb) && ReferenceEquals(bosses, _askedBosses) && Progress(bosses) == _askedBoss && stones == _askedStones) return;
         _askedDb = db;
         _askedBosses = bosses;
-        _askedBoss = bosses.processBossID;
+        _askedBoss = Progress(bosses);
         _askedStones = stones;
         _open = RebirthModel.CanRebirth();
-        _atTheEnd = _open && bosses.processBossID >= db.getCount<Boss>();
+        // With the tower open past it, the last boss is no end any more.
+        _atTheEnd = _open && bosses.processBossID >= db.getCount<Boss>() && !bosses.TowerOpen;
         _payout = _open ? RebirthModel.Payout() : 0;
     }
 

@@ -83,6 +83,7 @@ internal sealed class ScriptedPlayer
         }
         if (Global.userModel.diamond >= Util.QueryEnhanceCost(0)) _enhance.Enhance(_ledger);
         _buildings.Build(_ledger);
+        if (_options.Tower) TowerHabit.Climb();
         // What a bought automation does the player no longer does by hand.
         if (_spending.Spend(_ledger, _buildings.Reserve, levels: !AutoPlay.IsActive(AutomationKind.Level)))
         {

@@ -20,13 +20,14 @@ public static class RebirthReport
             var first = rebirths[0];
             Line(sb, $"Rebirths: {rebirths.Count}, the first on day {Day(first.GameSeconds)} ({Durations.Game(first.GameSeconds)}); soul stones at the end: {rebirths[^1].StonesHeld} (+{rebirths[^1].StonesHeld * Game.RebirthModel.BonusPercentPerStone} % damage and kill gold).");
             Plain(sb, "");
-            Plain(sb, "| Rebirth | Day | Game time | Play time | From boss | Level | Stones paid | Stones held |");
-            Plain(sb, "|---:|---:|---:|---:|---:|---:|---:|---:|");
+            Plain(sb, "| Rebirth | Day | Game time | Play time | From boss | Tower floor | Level | Stones paid | Stones held |");
+            Plain(sb, "|---:|---:|---:|---:|---:|---:|---:|---:|---:|");
             for (int i = 0; i < rebirths.Count; i++)
             {
                 var r = rebirths[i];
                 var boss = report.Bosses[r.FromBossId - 1];
-                Line(sb, $"| {i + 1} | {Day(r.GameSeconds)} | {Durations.Game(r.GameSeconds)} | {Durations.Play(r.PlaySeconds)} | {r.FromBossId} | {boss.Level} | {r.Stones} | {r.StonesHeld} |");
+                int level = r.FromFloor > 0 ? Game.TowerRule.LevelOf(r.FromFloor) : boss.Level;
+                Line(sb, $"| {i + 1} | {Day(r.GameSeconds)} | {Durations.Game(r.GameSeconds)} | {Durations.Play(r.PlaySeconds)} | {r.FromBossId} | {r.FromFloor} | {level} | {r.Stones} | {r.StonesHeld} |");
             }
             Plain(sb, "");
             if (report.ClimbBossId() is { } id)

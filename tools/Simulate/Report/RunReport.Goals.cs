@@ -94,8 +94,8 @@ public sealed partial class RunReport
     public int? FirstRebirthDay() => Rebirths.Count == 0 ? null : (int)(Rebirths[0].GameSeconds / 86400) + 1;
 
     /// <summary>
-    /// Each life after the first, the play from its start to the record level the life before it
-    /// ended on (null when it never got back there).
+    /// Each life after the first, the play from its start to the boss or tower floor the life before it
+    /// was reborn from (null when it never got back there).
     /// </summary>
     public List<double?> ClimbsBack()
     {
@@ -103,9 +103,11 @@ public sealed partial class RunReport
         var starts = LifeStarts();
         for (int life = 1; life < starts.Count; life++)
         {
-            int target = Rebirths[life - 1].FromBossId;
-            var reach = Reaches.Where(r => r.Life == life && r.BossId >= target).Select(r => (BossReach?)r).FirstOrDefault();
-            climbs.Add(reach is { } r ? r.PlaySeconds - starts[life].PlaySeconds : null);
+            var from = Rebirths[life - 1];
+            double? at = from.FromFloor > 0
+                ? FloorReaches.Where(r => r.Life == life && r.Floor >= from.FromFloor).Select(r => (double?)r.PlaySeconds).FirstOrDefault()
+                : Reaches.Where(r => r.Life == life && r.BossId >= from.FromBossId).Select(r => (double?)r.PlaySeconds).FirstOrDefault();
+            climbs.Add(at - starts[life].PlaySeconds);
         }
         return climbs;
     }

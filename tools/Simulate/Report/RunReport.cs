@@ -19,6 +19,9 @@ public sealed partial class RunReport
 
     public List<Sample> Samples { get; } = new();
     public List<BossReach> Reaches { get; } = new();
+
+    /// <summary>Tower floors first reached, life by life.</summary>
+    public List<FloorReach> FloorReaches { get; } = new();
     public List<OfflineReturn> OfflineReturns { get; } = new();
     public List<DayRecord> Days { get; } = new();
 

@@ -17,7 +17,8 @@ public sealed record Sample(
     int WornItems,
     long Kills,
     int RecordLevel = 0,
-    long SoulStones = 0)
+    long SoulStones = 0,
+    int Floor = 0)
 {
     public double GameDays => GameSeconds / 86400;
 }

@@ -20,6 +20,7 @@ public sealed class Simulator
     private Combat _combat = new();
     private string _root = "";
     private int _maxReached;
+    private int _maxFloor;
     private int _life;
     private double _sessionEnd;
     private int _lastDay = -1;
@@ -156,7 +157,7 @@ public sealed class Simulator
         _ledger.GoldFromFights += user.money - money;
         _report!.Frames++;
 
-        if (bosses.processBossID > _maxReached) CheckReach();
+        if (bosses.processBossID > _maxReached || (bosses.towerEntered && bosses.towerFloor > _maxFloor)) CheckReach();
         // The game's own look at the achievements comes in its step, after the player's.
         if (Global.achievementModel.unlocked.Count != _achievements) CheckGoals();
         if (Clock.PlaySeconds >= _nextSample)
@@ -244,20 +245,15 @@ public sealed class Simulator
         int unlocked = Global.bossModel.processBossID;
         for (int id = _maxReached + 1; id <= unlocked; id++) _report!.Reaches.Add(new BossReach(id, Clock.GameSeconds, Clock.PlaySeconds, _life));
         _maxReached = Math.Max(_maxReached, unlocked);
-        int level = RecordLevel();
+        int floor = Global.bossModel.ReachedFloor;
+        for (int f = _maxFloor + 1; f <= floor; f++) _report!.FloorReaches.Add(new FloorReach(f, Clock.GameSeconds, Clock.PlaySeconds, _life));
+        _maxFloor = Math.Max(_maxFloor, floor);
+        int level = Global.bossModel.RecordLevel();
         if (level > _recordLevel)
         {
             _recordLevel = level;
             Reached(GoalKind.Record);
         }
-    }
-
-    /// <summary>The highest boss level reached in any life and any mode.</summary>
-    internal static int RecordLevel()
-    {
-        var bosses = Global.bossModel;
-        int best = Math.Max(bosses.processBossID, Global.rebirthModel.bestBossID);
-        return Global.db.FindBoss(Math.Max(1, best))?.level ?? 0;
     }
 
     // Every other kind of goal, from the counts the game and the ledger keep: achievements,
@@ -296,10 +292,11 @@ public sealed class Simulator
     // A rebirth starts a new life: its bosses are reached again from boss 1.
     private void OnReborn(long stones)
     {
-        _report!.Rebirths.Add(new RebirthRecord(Clock.GameSeconds, Clock.PlaySeconds, _maxReached, stones, Global.rebirthModel.soulStone));
+        _report!.Rebirths.Add(new RebirthRecord(Clock.GameSeconds, Clock.PlaySeconds, _maxReached, stones, Global.rebirthModel.soulStone, _maxFloor));
         Reached(GoalKind.Rebirth);
         _life++;
         _maxReached = 0;
+        _maxFloor = 0;
         CheckReach();
         TakeSample();
     }
@@ -321,7 +318,7 @@ public sealed class Simulator
         BigNum tap = heroes.Count > 0 ? heroes[0].attack * _options.ClicksPerSecond : 0;
         var sample = new Sample(Clock.GameSeconds, Clock.PlaySeconds, boss.id, boss.level, user.money, user.diamond,
             heroes.Count, OfflineRewardMath.RosterDps(heroes), tap, BagModel.equipmentList.Count, worn,
-            _ledger.OnlineKills + _ledger.OfflineKills, _recordLevel, Global.rebirthModel.soulStone);
+            _ledger.OnlineKills + _ledger.OfflineKills, _recordLevel, Global.rebirthModel.soulStone, boss.floor);
         var samples = _report.Samples;
         if (samples.Count > 0 && samples[^1].GameSeconds == sample.GameSeconds) samples[^1] = sample;
         else samples.Add(sample);

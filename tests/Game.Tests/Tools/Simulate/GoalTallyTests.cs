@@ -56,7 +56,8 @@ public sealed class GoalTallyTests : FreshGame
         Assert.Equal(report.Ledger.Buildings.Steps, Goals(GoalKind.Building));
         Assert.Equal(0, Goals(GoalKind.Rebirth));
         Assert.Equal(RecordsIn(report), Goals(GoalKind.Record));
-        Assert.Equal(report.Bosses.Max(b => b.Level), report.Final.RecordLevel);
+        Assert.NotEmpty(report.FloorReaches);
+        Assert.Equal(TowerRule.LevelOf(report.FloorReaches.Max(r => r.Floor)), report.Final.RecordLevel);
 
         // The summary's goal figures are the goals' own.
         var files = ReportWriter.Write(report, options.OutputDirectory, "simulate");
@@ -69,13 +70,14 @@ public sealed class GoalTallyTests : FreshGame
         Assert.Contains(",record_level,", header);
     }
 
-    // A record is a boss of a level above every level reached before it.
+    // A record is a boss or tower floor of a level above every level reached before it.
     private static int RecordsIn(RunReport report)
     {
         int best = 0, records = 0;
-        foreach (var reach in report.Reaches.OrderBy(r => r.GameSeconds).ThenBy(r => r.BossId))
+        var levels = report.Reaches.Select(r => (r.GameSeconds, Level: report.Bosses[r.BossId - 1].Level))
+            .Concat(report.FloorReaches.Select(r => (r.GameSeconds, Level: TowerRule.LevelOf(r.Floor))));
+        foreach (var (_, level) in levels.OrderBy(r => r.GameSeconds).ThenBy(r => r.Level))
         {
-            int level = report.Bosses[reach.BossId - 1].Level;
             if (level <= best) continue;
             best = level;
             records++;
