@@ -83,16 +83,103 @@ public static class AutoPlay
     /// </summary>
     public static int LevelUp(int most)
     {
-        int bought = 0;
-        while (bought < most)
+        var heroes = HeroModel.heroList;
+        if (heroes.Count == 0 || most <= 0) return 0;
+        int low = int.MaxValue;
+        for (int i = 0; i < heroes.Count; i++) low = Math.Min(low, heroes[i].level);
+        // From level 2 on the ratio falls with every level, so the pick is always the lowest
+        // hero (the earlier of equals): the levels fill the roster up like water.
+        return low >= 2 && low < int.MaxValue - most - 1 ? FillUp(heroes, low, most) : OneByOne(heroes, most);
+    }
+
+    // The one-by-one pick's result at once: every hero below the highest level W that the count
+    // and the gold reach is raised to W, then the heroes at W take one more each in roster
+    // order while the gold and the count last.
+    private static int FillUp(List<Hero> heroes, int low, int most)
+    {
+        BigNum gold = Global.userModel.money;
+        int lo = low, hi = low + most;
+        while (lo < hi)
         {
-            var hero = BestLevelPerGold();
-            if (hero is null || Util.QueryUpgradeNeedMoney(hero.level) > Global.userModel.money) break;
-            if (!HeroModel.UpgradeHero(hero)) break;
+            int mid = lo + (hi - lo + 1) / 2;
+            if (Fits(heroes, mid, most, gold)) lo = mid;
+            else hi = mid - 1;
+        }
+        int water = lo, bought = 0;
+        for (int i = 0; i < heroes.Count; i++)
+        {
+            var hero = heroes[i];
+            if (hero.level >= water) continue;
+            int count = water - hero.level;
+            if (!HeroModel.UpgradeHero(hero, count)) return bought;
+            bought += count;
+        }
+        BigNum next = Util.QueryUpgradeNeedMoney(water);
+        for (int i = 0; i < heroes.Count && bought < most; i++)
+        {
+            if (heroes[i].level != water) continue;
+            if (next > Global.userModel.money || !HeroModel.UpgradeHero(heroes[i], 1)) break;
             bought++;
         }
         return bought;
     }
+
+    private static bool Fits(List<Hero> heroes, int water, int most, BigNum gold)
+    {
+        long count = 0;
+        BigNum cost = 0;
+        for (int i = 0; i < heroes.Count; i++)
+        {
+            int level = heroes[i].level;
+            if (level >= water) continue;
+            count += water - level;
+            if (count > most) return false;
+            cost += Util.UpgradeNeedMoneyTotal(level, water - level);
+            if (cost > gold) return false;
+        }
+        return true;
+    }
+
+    private static int OneByOne(List<Hero> heroes, int most)
+    {
+        // The levels are picked one by one as a press each would be, into a plan by hero, and
+        // then bought as one press a hero: the notice, the sound and the stats come once a hero,
+        // not once a level, and a big roster waits in a queue by ratio instead of being looked
+        // through for every level.
+        if (s_plan.Length < heroes.Count) s_plan = new int[Math.Max(heroes.Count, 2 * s_plan.Length)];
+        Array.Clear(s_plan, 0, heroes.Count);
+        s_queue.Clear();
+        for (int i = 0; i < heroes.Count; i++)
+            if (heroes[i].level < int.MaxValue - 1) s_queue.Enqueue(i, (-RatioAt(heroes[i].level), i));
+        BigNum budget = Global.userModel.money;
+        int bought = 0;
+        while (bought < most && s_queue.TryPeek(out int index, out _))
+        {
+            int level = heroes[index].level + s_plan[index];
+            BigNum price = Util.QueryUpgradeNeedMoney(level);
+            if (price > budget) break;
+            budget -= price;
+            s_plan[index]++;
+            bought++;
+            if (level + 1 >= int.MaxValue - 1) s_queue.Dequeue();
+            else s_queue.DequeueEnqueue(index, (-RatioAt(level + 1), index));
+        }
+        int done = 0;
+        for (int i = 0; i < heroes.Count; i++)
+        {
+            // The closed-form total of a long run may round above the sum of its prices.
+            int count = s_plan[i];
+            while (count > 0 && !HeroModel.UpgradeHero(heroes[i], count)) count--;
+            done += count;
+        }
+        return done;
+    }
+
+    private static int[] s_plan = Array.Empty<int>();
+
+    // The smaller key first: the higher ratio, and of equal ratios the earlier hero of the roster.
+    private static readonly PriorityQueue<int, (double Key, int Index)> s_queue = new(Comparer<(double Key, int Index)>.Create(
+        static (a, b) => a.Key != b.Key ? a.Key.CompareTo(b.Key) : a.Index.CompareTo(b.Index)));
 
     /// <summary>The hero of the roster whose next level brings the most base attack per gold, or null without heroes.</summary>
     public static Hero? BestLevelPerGold()

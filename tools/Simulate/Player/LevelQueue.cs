@@ -43,22 +43,6 @@ internal sealed class LevelQueue
         return true;
     }
 
-    /// <summary>
-    /// The key and index of the entry that would come first were the first taken out, or
-    /// (+infinity, int.MaxValue) with fewer than two entries.
-    /// </summary>
-    public double SecondKey(out int index)
-    {
-        if (_count < 2)
-        {
-            index = int.MaxValue;
-            return double.PositiveInfinity;
-        }
-        var second = _count > 2 && Before(_heap[2], _heap[1]) ? _heap[2] : _heap[1];
-        index = second.Index;
-        return second.Key;
-    }
-
     /// <summary>Takes the first entry out and puts this one in (the hero just raised, with its new key).</summary>
     public void ReplaceFirst(int index, double key)
     {
@@ -78,7 +62,7 @@ internal sealed class LevelQueue
     }
 
     [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.AggressiveInlining)]
-    internal static bool Before((double Key, int Index) a, (double Key, int Index) b)
+    private static bool Before((double Key, int Index) a, (double Key, int Index) b)
     {
         // Two different numbers settle it at once; equal ones and NaN go the long way.
         if (a.Key < b.Key) return true;

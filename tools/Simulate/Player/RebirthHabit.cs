@@ -66,11 +66,11 @@ internal sealed class RebirthHabit
         Ask(bosses);
         if (!_open) return -1;
         bool atTheEnd = _atTheEnd;
-        // In short sessions half of one on the same boss is a stand, and the climb back is left
-        // to the nights and the sessions after: what is left of this one will do.
-        double stuck = Math.Min(StuckPlaySeconds, 0.5 * _sessionSeconds);
+        // In short sessions two fifths of one on the same boss is a stand, and the climb back is left
+        // to the nights and the sessions after: half of one left will do.
+        double stuck = Math.Min(StuckPlaySeconds, 0.4 * _sessionSeconds);
         if (!atTheEnd && playSeconds - _since < stuck) return -1;
-        if (sessionLeft < Math.Min(Math.Max(LeastSessionLeft, 1.5 * _lastClimb), _sessionSeconds - stuck)) return -1;
+        if (sessionLeft < Math.Min(Math.Max(LeastSessionLeft, 1.5 * _lastClimb), 0.5 * _sessionSeconds)) return -1;
         long held = Global.rebirthModel.soulStone;
         double gain = Factor(held + _payout) / Factor(held) - 1;
         if (gain < (atTheEnd ? LeastGainAtTheEnd : LeastGain)) return -1;

@@ -13,6 +13,7 @@ internal sealed class SpendingHabit
     private readonly SimulationOptions _options;
     private readonly LevelQueue _queue = new();
     private readonly List<KeptRatio> _ratios = new();
+    private int[] _plan = Array.Empty<int>();
 
     public SpendingHabit(Worth worth, SimulationOptions options)
     {
@@ -51,51 +52,37 @@ internal sealed class SpendingHabit
         // The best level first, again and again: a level changes only its own hero's ratio, so
         // the heroes wait in a queue by ratio instead of being all looked at for every level
         // (after a rebirth a big roster buys millions of them). Of equal ratios the earlier
-        // hero of the roster goes first.
+        // hero of the roster goes first. The levels are picked into a plan by hero and then
+        // bought as one press of the card's bulk button a hero: picked one by one, heroes of
+        // one level take turns, and a press a level would cost a notice and new stats each.
         _queue.Clear();
         var heroes = HeroModel.heroList;
+        if (_plan.Length < heroes.Count) _plan = new int[Math.Max(heroes.Count, 2 * _plan.Length)];
+        Array.Clear(_plan, 0, heroes.Count);
         for (int i = 0; i < heroes.Count; i++) _queue.Add(i, -RatioAt(i, heroes[i]));
+        BigNum budget = user.money - reserve;
         while (_queue.TryPeek(out int index, out double key) && -key > 0)
         {
             var hero = heroes[index];
-            var (count, price) = Run(index, hero, user.money - reserve);
-            if (count == 0) break;
-            // The run is bought as one press of the card's bulk button: the levels one at a time
-            // would have gone to this hero in a row anyway.
+            int level = hero.level + _plan[index];
+            BigNum price = LevelTable.Price(level);
+            if (budget < price) break;
+            budget -= price;
+            _plan[index]++;
+            var stats = hero.Stats;
+            _queue.ReplaceFirst(index, -Ratio(level + 1, stats.attackInterval, stats.crit));
+        }
+        for (int i = 0; i < heroes.Count; i++)
+        {
+            int count = _plan[i];
+            if (count == 0) continue;
+            var hero = heroes[i];
+            BigNum price = Util.UpgradeNeedMoneyTotal(hero.level, count);
             if (!HeroModel.UpgradeHero(hero, count)) break;
             ledger.GoldOnLevels += price;
             ledger.LevelsBought += count;
-            _queue.ReplaceFirst(index, -RatioAt(index, hero));
         }
         return recruited;
-    }
-
-    // The levels the first hero of the queue takes in a row: while its next level still comes
-    // before the second hero's (the ratio falls with every level) and the gold above the reserve
-    // covers it. Returns how many and what they cost together.
-    private (int Count, BigNum Price) Run(int index, Hero hero, BigNum budget)
-    {
-        double second = _queue.SecondKey(out int secondIndex);
-        var stats = hero.Stats;
-        float interval = stats.attackInterval;
-        int crit = stats.crit;
-        int level = hero.level;
-        BigNum spent = 0;
-        int count = 0;
-        while (level < int.MaxValue - 1)
-        {
-            if (count > 0)
-            {
-                double key = -Ratio(level, interval, crit);
-                if (!(-key > 0) || !LevelQueue.Before((key, index), (second, secondIndex))) break;
-            }
-            BigNum price = LevelTable.Price(level);
-            if (budget - spent < price) break;
-            spent += price;
-            count++;
-            level++;
-        }
-        return (count, spent);
     }
 
     private static BigNum CheapestLevel()
