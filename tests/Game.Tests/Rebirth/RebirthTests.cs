@@ -177,6 +177,22 @@ public class RebirthTests : SessionTestBase
         Assert.Equal(plain * 3, Reward(100));
     }
 
+    [Theory]
+    // A rebirth from floor 321 of the tower pays 2,547,518 stones: past the million the load once took for damage.
+    [InlineData(2_547_518L)]
+    [InlineData(long.MaxValue / 4)]
+    public void Soul_stones_past_a_million_come_back_from_the_save(long stones)
+    {
+        Start();
+        Global.rebirthModel.soulStone = stones;
+        Global.rebirthModel.rebirthCount = 5;
+        Assert.True(Util.writeSave());
+
+        Restart();
+
+        Assert.Equal(stones, Global.rebirthModel.soulStone);
+    }
+
     [Fact]
     public void A_save_written_after_a_rebirth_comes_back_whole()
     {

@@ -16,8 +16,11 @@ public static class SaveBounds
     /// <summary>Any other text of a save (picture names, gift codes): a few dozen characters in practice.</summary>
     public const int TextLength = 256;
 
-    /// <summary>Soul stones: a save from before the cap of <see cref="RebirthModel.MaxSoulStones"/> keeps more, never this many.</summary>
-    public const long SoulStones = 1_000_000;
+    /// <summary>
+    /// Soul stones: uncapped, and a rebirth from high in the tower pays millions, so any count a
+    /// long holds is whole (a bound of a million made a later save look damaged and lose them).
+    /// </summary>
+    public const long SoulStones = long.MaxValue;
 
     /// <summary>Rebirths: one takes a climb past level 100, minutes at the very best.</summary>
     public const int Rebirths = 1_000_000;
