@@ -62,7 +62,8 @@ internal sealed class RebirthHabit
                 _returnBoss = int.MaxValue;
             }
         }
-        if (!_enabled || day == _lastDay) return -1;
+        // Not before this life is back where the last rebirth was made: each climb back is timed.
+        if (!_enabled || day == _lastDay || _returnBoss != int.MaxValue) return -1;
         Ask(bosses);
         if (!_open) return -1;
         bool atTheEnd = _atTheEnd;
