@@ -7,7 +7,7 @@ namespace Game.Tests.Rebirth;
 public class RebirthTests : SessionTestBase
 {
     // highest boss level reached -> soul stones: (level - 50)² / 100, rounded down, up to the
-    // last boss; past it (level - 50)³ / 15000, rounded down
+    // last boss; past it 225 grown by 2 % a level, compounded
     [Theory]
     [InlineData(1, 0)]
     [InlineData(50, 0)]
@@ -18,12 +18,11 @@ public class RebirthTests : SessionTestBase
     [InlineData(150, 100)]
     [InlineData(200, 225)]
     [InlineData(201, 229)]
-    [InlineData(210, 273)]
-    [InlineData(250, 533)]
-    [InlineData(300, 1041)]
-    [InlineData(1000, 57158)]
-    [InlineData(2_000_000, 533_293_334_333_325)]
-    [InlineData(int.MaxValue, long.MaxValue)]
+    [InlineData(210, 274)]
+    [InlineData(250, 605)]
+    [InlineData(300, 1630)]
+    [InlineData(1000, 1_707_339_655)]
+    [InlineData(3000, long.MaxValue)]
     public void The_soul_stones_grow_with_the_square_of_the_levels_past_fifty(int level, long stones) =>
         Assert.Equal(stones, RebirthModel.SoulStonesFor(level));
 

@@ -3,11 +3,12 @@ using Game;
 namespace Simulate;
 
 /// <summary>
-/// Is reborn when a rebirth pays off: the progress has stood on one boss for a while of play
-/// (or the last boss is reached with no tower open past it), the soul stones it pays
-/// raise the bonus held enough (by a tenth, or by a fiftieth at the last boss, where the player
-/// has nothing better to do), and the session has time left for the climb back, which the offline
-/// hours would do one boss a night (or, in sessions shorter than that, most of a session). A rebirth is a big step: at most one a day.
+/// Is reborn when a rebirth pays off: once this life is back where the last rebirth was made,
+/// when the soul stones it pays would double the bonus held, or when the progress has stood on
+/// one boss for a while of play (or the last boss is reached with no tower open past it) and the
+/// stones raise the bonus enough (by a tenth, or by a fiftieth at the last boss, where the
+/// player has nothing better to do); and the session has time left for the climb back (in
+/// sessions too short for it, half a session). A rebirth is a big step: at most one a day.
 /// </summary>
 internal sealed class RebirthHabit
 {
@@ -17,6 +18,9 @@ internal sealed class RebirthHabit
     /// <summary>The least rise of the bonus a rebirth must bring; at the last boss a smaller one will do.</summary>
     public const double LeastGain = 0.10;
     public const double LeastGainAtTheEnd = 0.02;
+
+    /// <summary>A rebirth that raises the bonus by this much is taken at once, stand or not.</summary>
+    public const double DoublingGain = 1.0;
 
     /// <summary>Play the session must still hold: the last climb back with room to spare, and at least this.</summary>
     public const double LeastSessionLeft = 30 * 60;
@@ -70,10 +74,11 @@ internal sealed class RebirthHabit
         // In short sessions two fifths of one on the same boss is a stand, and the climb back is left
         // to the nights and the sessions after: half of one left will do.
         double stuck = Math.Min(StuckPlaySeconds, 0.4 * _sessionSeconds);
-        if (!atTheEnd && playSeconds - _since < stuck) return -1;
-        if (sessionLeft < Math.Min(Math.Max(LeastSessionLeft, 1.5 * _lastClimb), 0.5 * _sessionSeconds)) return -1;
         long held = Global.rebirthModel.soulStone;
         double gain = Factor(held + _payout) / Factor(held) - 1;
+        // A rebirth that would double the bonus is taken without waiting for a stand.
+        if (!atTheEnd && gain < DoublingGain && playSeconds - _since < stuck) return -1;
+        if (sessionLeft < Math.Min(Math.Max(LeastSessionLeft, 1.5 * _lastClimb), 0.5 * _sessionSeconds)) return -1;
         if (gain < (atTheEnd ? LeastGainAtTheEnd : LeastGain)) return -1;
 
         _returnBoss = Progress(bosses);
