@@ -120,6 +120,7 @@ public sealed record SimulationOptions
         if (!(ThinkSeconds > 0)) throw new ArgumentException("--think-seconds must be above 0");
         if (!(SampleMinutes > 0)) throw new ArgumentException("--sample-minutes must be above 0");
         if (Name.Length == 0 || Name.IndexOfAny(Path.GetInvalidFileNameChars()) >= 0) throw new ArgumentException($"--name \"{Name}\" is not a file name");
+        if (Combined.Contains(Name)) throw new ArgumentException($"--name {Name} is one of the reports put together by --combine");
         if (VideosPerDay < 0) throw new ArgumentException("--videos-per-day must not be negative");
         if (MaxHeroes < 1) throw new ArgumentException("--max-heroes must be at least 1");
         if (!(RecruitSaveMinutes >= 0)) throw new ArgumentException("--recruit-save-minutes must not be negative");

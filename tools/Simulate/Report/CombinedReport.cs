@@ -5,11 +5,15 @@ namespace Simulate;
 /// <summary>
 /// One summary made of the reports of several runs (one per play style, run side by side as
 /// separate processes, since a game's state is the process's own): each report whole, its
-/// headings one level down, under one title and the commands that made them.
+/// headings one level down, under one title and the commands that made them; and their series
+/// in one CSV.
 /// </summary>
 public static class CombinedReport
 {
-    /// <summary>Writes NAME.md in the output folder from the named reports there (each NAME.md of its run); returns its path.</summary>
+    /// <summary>
+    /// Writes NAME.md in the output folder from the named reports there (each NAME.md of its
+    /// run), and NAME.csv with every run's rows, each led by its run's name; returns the summary's path.
+    /// </summary>
     public static string Write(SimulationOptions options, string command)
     {
         string directory = options.OutputDirectory;
@@ -30,7 +34,20 @@ public static class CombinedReport
         }
         string path = Path.Combine(directory, options.Name + ".md");
         File.WriteAllText(path, sb.ToString());
+        File.WriteAllText(Path.Combine(directory, options.Name + ".csv"), Series(directory, options.Combined));
         return path;
+    }
+
+    private static string Series(string directory, IReadOnlyList<string> names)
+    {
+        var sb = new StringBuilder("run,").Append(CsvReport.Header).Append('\n');
+        foreach (string name in names)
+        {
+            string file = Path.Combine(directory, name + ".csv");
+            if (!File.Exists(file)) continue;
+            foreach (string row in File.ReadLines(file).Skip(1)) sb.Append(name).Append(',').Append(row).Append('\n');
+        }
+        return sb.ToString();
     }
 
     private static string FirstHeading(string[] lines)
