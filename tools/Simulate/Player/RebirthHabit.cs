@@ -5,7 +5,7 @@ namespace Simulate;
 /// <summary>
 /// Is reborn when a rebirth pays off: once this life is back where the last rebirth was made,
 /// when the soul stones it pays would double the bonus held, or when the progress has stood on
-/// one boss for a while of play (or the last boss is reached with no tower open past it) and the
+/// one boss for a while of play (or, for a player who never climbs the tower, the last boss is reached) and the
 /// stones raise the bonus enough (by a tenth, or by a fiftieth at the last boss, where the
 /// player has nothing better to do); and the session has time left for the climb back (in
 /// sessions too short for it, half a session). A rebirth is a big step: at most one a day.
@@ -27,6 +27,7 @@ internal sealed class RebirthHabit
 
     private readonly bool _enabled;
     private readonly double _sessionSeconds;
+    private readonly bool _tower;
     private int _boss;
     private double _since;
     private double _lastClimb;
@@ -35,9 +36,11 @@ internal sealed class RebirthHabit
     private int _lastDay = -1;
 
     /// <param name="sessionSeconds">Play of one session: a player of short sessions is reborn near the start of one.</param>
-    public RebirthHabit(bool enabled, double sessionSeconds = double.MaxValue)
+    /// <param name="tower">Whether the player goes up the tower past the last boss.</param>
+    public RebirthHabit(bool enabled, double sessionSeconds = double.MaxValue, bool tower = false)
     {
         _enabled = enabled;
+        _tower = tower;
         _sessionSeconds = sessionSeconds;
     }
 
@@ -103,8 +106,8 @@ internal sealed class RebirthHabit
         _askedBoss = Progress(bosses);
         _askedStones = stones;
         _open = RebirthModel.CanRebirth();
-        // With the tower open past it, the last boss is no end any more.
-        _atTheEnd = _open && bosses.processBossID >= db.getCount<Boss>() && !bosses.TowerOpen;
+        // For a player who climbs the tower the last boss is no end: beaten, it opens the tower.
+        _atTheEnd = _open && !_tower && bosses.processBossID >= db.getCount<Boss>();
         _payout = _open ? RebirthModel.Payout() : 0;
     }
 

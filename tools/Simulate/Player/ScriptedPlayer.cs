@@ -39,7 +39,7 @@ internal sealed class ScriptedPlayer
         _sessionLeft = sessionLeft ?? (static () => double.MaxValue);
         _reborn = reborn ?? (static _ => { });
         _playSeconds = playSeconds ?? (static () => 0);
-        _rebirth = new RebirthHabit(options.Rebirth, options.PlayHoursPerSession * 3600);
+        _rebirth = new RebirthHabit(options.Rebirth, options.PlayHoursPerSession * 3600, options.Tower);
         _options = options;
         _ledger = ledger;
         _worn = worn;
