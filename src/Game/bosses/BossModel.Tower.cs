@@ -83,7 +83,7 @@ public partial class BossModel
     private void BornTowerBoss()
     {
         int current = curBossInfo!.floor;
-        if (current == towerFloor && towerFloor < int.MaxValue - 1)
+        if (current == towerFloor && towerFloor < TowerRule.MaxFloor)
         {
             towerFloor = current + 1;
             towerRecord = Math.Max(towerRecord, towerFloor);

@@ -14,6 +14,9 @@ public static class TowerRule
     /// <summary>The level of the last boss of the data; floor 1 is one level above it.</summary>
     public const int LastBossLevel = 200;
 
+    /// <summary>The highest floor whose level is still a number: the climb stops there, two billion floors up.</summary>
+    public const int MaxFloor = int.MaxValue - LastBossLevel;
+
     /// <summary>Shown after a boss's name on a floor: "太古神龙·塔3层".</summary>
     public const string FloorMarkFormat = "·塔{0}层";
 

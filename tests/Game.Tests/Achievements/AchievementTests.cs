@@ -54,6 +54,24 @@ public class AchievementTests : SessionTestBase
         Assert.Equal(1, AchievementBook.AttackPercent);
     }
 
+    // A floor counts on the boss record as a stage past the last boss, and on the tower's own axis.
+    [Fact]
+    public void Tower_floors_reach_the_tower_achievements_past_every_boss_record_one()
+    {
+        Start();
+        int last = Global.db.getCount<Boss>();
+        Global.bossModel.processBossID = last;
+        AchievementBook.Check();
+        var tower = AchievementList.All.Where(a => a.Axis == AchievementAxis.TowerFloor).ToArray();
+        Assert.Equal(("登塔·一", 1L), (tower[0].Name, tower[0].Goal));
+        Assert.DoesNotContain(tower, AchievementBook.IsUnlocked);
+
+        Global.bossModel.towerRecord = 10;
+        Assert.Equal(last + 10, AchievementBook.Progress(AchievementAxis.BossRecord));
+        Assert.Equal(2, AchievementBook.Check());
+        Assert.Equal(new[] { true, true, false }, tower.Take(3).Select(AchievementBook.IsUnlocked));
+    }
+
     private static void Move(AchievementAxis axis, long goal)
     {
         var stats = Global.statsModel!;

@@ -42,6 +42,22 @@ public class PlayedSaveTests : SessionTestBase
         Assert.Empty(SaveConsistency.Problems());
     }
 
+    // A save from before the tower, at the last boss: the tower is closed and nothing stands on a
+    // floor, and the next kill of the last boss opens it beside the last boss, which comes back.
+    [Fact]
+    public void A_save_from_before_the_tower_loads_closed_and_the_next_last_boss_kill_opens_it()
+    {
+        LoadFixture("played-reborn.save");
+        var bosses = Global.bossModel;
+        Assert.Equal((0, false, 0, 0), (bosses.towerFloor, bosses.towerEntered, bosses.towerRecord, bosses.curBossInfo!.floor));
+        Assert.False(bosses.TowerOpen);
+        Assert.Equal(TowerRule.LastBossLevel, bosses.RecordLevel());
+
+        bosses.bornBoss();
+        Assert.True(bosses.TowerOpen);
+        Assert.Equal((120, 0), (bosses.curBossInfo!.id, bosses.curBossInfo.floor));
+    }
+
     // The game as loaded and saved again at once gives exactly the bytes the game wrote for it
     // when every member was still written by hand (kept as "*.written"): a change of member
     // order, of a number's or a text's form shows here.

@@ -51,6 +51,18 @@ public class SaveRepairTests : SessionTestBase
         { "processBossID 999999", e => e["boss"]!["processBossID"] = 999999, () => Assert.Equal(Global.db.getCount<Boss>(), Global.bossModel.processBossID) },
         { "challengeMode 7", e => e["boss"]!["challengeMode"] = 7, () => Assert.Equal(ChallengeMode.Process, Global.bossModel.challengeMode) },
         {
+            "tower floor while the tower is closed", e => e["boss"]!["curBossInfo"]!["floor"] = 9, () =>
+                Assert.Equal((8, 0), (Global.bossModel.curBossInfo!.id, Global.bossModel.curBossInfo.floor))
+        },
+        {
+            "tower boss not of its floor", e =>
+            {
+                e["boss"]!["towerFloor"] = 3;
+                e["boss"]!["curBossInfo"]!["floor"] = 2;
+            }, () =>
+                Assert.Equal((2, TowerRule.LevelOf(2)), (Global.bossModel.curBossInfo!.floor, Global.bossModel.curBossInfo.level))
+        },
+        {
             "roster without hero 1", e => e["hero"]!["heroList"]!.AsArray().RemoveAt(0), () =>
             {
                 Assert.Equal(new[] { 1, 2 }, HeroModel.heroList.Select(h => h.id));

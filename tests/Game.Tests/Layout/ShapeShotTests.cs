@@ -21,7 +21,7 @@ public sealed class ShapeShotTests : IDisposable
     {
         var data = new TheoryData<string, bool>();
         foreach (bool wide in new[] { false, true })
-            foreach (var screen in ShapeStage.Tabs.Concat(new[] { "ItemInfo", "Combine", "ChangeBoss", "Confirm", "HeroInfo", "Qiandao", "Settings", "BossTujian", "ZhuangbeiTujian", "Stats", "BuildingChoose", "SaveManager", "OfflineReward", "Gonggao", "Shuoming", "BuildingUpgrade", "BagTools", "Rebirth", "SoulShop", "Automation", "Achievements" }))
+            foreach (var screen in ShapeStage.Tabs.Concat(new[] { "ItemInfo", "Combine", "ChangeBoss", "Tower", "Confirm", "HeroInfo", "Qiandao", "Settings", "BossTujian", "ZhuangbeiTujian", "Stats", "BuildingChoose", "SaveManager", "OfflineReward", "Gonggao", "Shuoming", "BuildingUpgrade", "BagTools", "Rebirth", "SoulShop", "Automation", "Achievements" }))
                 data.Add(screen, wide);
         return data;
     }

@@ -36,6 +36,7 @@ internal static class ShapeStage
             case "HeroInfo": DialogView.OpenHeroInfoDialog(HeroModel.heroList[1]); return ui.Get("Dialog/HeroInfo");
             case "Combine": return Open(ui, DialogType.Combine, "Combine");
             case "ChangeBoss": return Open(ui, DialogType.ChooseBoss, "ChangeBoss");
+            case "Tower": Climb(12); return Open(ui, DialogType.ChooseBoss, "ChangeBoss");
             case "Qiandao": return Open(ui, DialogType.Qiandao, "Qiandao");
             case "Gonggao": return Open(ui, DialogType.Gonggao, "Gonggao");
             case "Thanks": return Open(ui, DialogType.Thanks, "Thanks");
@@ -70,6 +71,17 @@ internal static class ShapeStage
             case "SaveManager": return SaveManagerDialog.Open()!.Node;
             default: return ui.Get("Layout");
         }
+    }
+
+    // The last boss beaten and the tower climbed to a floor, as a player past the given bosses has it.
+    private static void Climb(int floors)
+    {
+        var bosses = Global.bossModel;
+        bosses.processBossID = Global.db.getCount<Boss>();
+        bosses.curBossInfo = BossModel.CloneBoss(bosses.processBossID);
+        bosses.bornBoss();
+        bosses.EnterTower();
+        for (int i = 1; i < floors; i++) bosses.bornBoss();
     }
 
     // Plots enough to fill the grid, the first two built, as a player some days in has them.

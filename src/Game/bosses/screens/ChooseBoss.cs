@@ -21,6 +21,7 @@ public sealed class ChooseBoss : Component, IEscapeHandler
     public const string TowerEnter = "进入";
     public const string TowerLeave = "离开";
     public const string TowerRecordFormat = "最高纪录:第{0}层 · 可挑战第{1}层";
+    public const string TowerNewFormat = "尚未攀登 · 可挑战第{0}层";
     public const string TowerInsideFormat = "正在第{0}层 · 最高纪录:第{1}层";
 
     public Dictionary<int, Node> bossItemMap = new();
@@ -101,7 +102,8 @@ public sealed class ChooseBoss : Component, IEscapeHandler
         _tower.SetActive(bosses.TowerOpen || record > 0);
         _towerRecord.Text = bosses.InTower
             ? string.Format(CultureInfo.InvariantCulture, TowerInsideFormat, bosses.CurrentFloor, record)
-            : string.Format(CultureInfo.InvariantCulture, TowerRecordFormat, record, Math.Max(1, bosses.towerFloor));
+            : record > 0 ? string.Format(CultureInfo.InvariantCulture, TowerRecordFormat, record, Math.Max(1, bosses.towerFloor))
+            : string.Format(CultureInfo.InvariantCulture, TowerNewFormat, Math.Max(1, bosses.towerFloor));
         _towerButton.Text = bosses.InTower ? TowerLeave : TowerEnter;
         _tower.Get("EnterBtn").SetActive(bosses.TowerOpen);
     }

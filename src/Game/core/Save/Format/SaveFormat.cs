@@ -58,9 +58,9 @@ internal static class SaveFormat
         .Member("killCounts", static m => m.killCounts, static (m, v) => m.killCounts = v,
             SaveValues.IntMap("kill counts", SaveValues.Long.Within(0, long.MaxValue))).Since(2)
         // The tower past the last boss; a save from before it loads with the tower closed and no record.
-        .Int("towerFloor", static m => m.towerFloor, static (m, v) => m.towerFloor = v, 0).Since(4)
+        .Int("towerFloor", static m => m.towerFloor, static (m, v) => m.towerFloor = v, 0, TowerRule.MaxFloor).Since(4)
         .Bool("towerEntered", static m => m.towerEntered, static (m, v) => m.towerEntered = v).Since(4)
-        .Int("towerRecord", static m => m.towerRecord, static (m, v) => m.towerRecord = v, 0).Since(4);
+        .Int("towerRecord", static m => m.towerRecord, static (m, v) => m.towerRecord = v, 0, TowerRule.MaxFloor).Since(4);
 
     public static readonly SaveRecord<BuildingModel> BuildingModel = new SaveRecord<BuildingModel>("building model", static () => new BuildingModel())
         .Member("buildings", static _ => Game.BuildingModel.buildings, static (_, v) => Game.BuildingModel.buildings = v,

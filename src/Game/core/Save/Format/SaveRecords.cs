@@ -45,7 +45,7 @@ internal static class SaveRecords
         .Member("exp", static b => b.exp, static (b, v) => b.exp = v, SaveValues.Amount(0))
         .Int("status", static b => (int)b.status, static (b, v) => b.status = (BossStatus)v)
         // A boss of a save from before the tower stands on no floor.
-        .Int("floor", static b => b.floor, static (b, v) => b.floor = v, 0).Since(4);
+        .Int("floor", static b => b.floor, static (b, v) => b.floor = v, 0, TowerRule.MaxFloor).Since(4);
 
     public static readonly SaveRecord<Building> Building = new SaveRecord<Building>("building", static () => new Building())
         .Int("id", static b => b.id, static (b, v) => b.id = v)
