@@ -48,6 +48,7 @@ internal static class SimulationCommandLine
         Repeated("--combine", "simulate nothing: put the reports NAME.md of these runs in --out together into --name's (repeatable)",
             static (name, text) => text.Length > 0 && text.IndexOfAny(Path.GetInvalidFileNameChars()) < 0 ? text : throw new ArgumentException($"{name}: \"{text}\" is not a file name"),
             static (o, v) => o with { Combined = o.Combined.Append(v).ToArray() }),
+        Text("--notes", "a Markdown file put after the title of a combined summary (what was tuned and why)", static (o, v) => o with { Notes = v }),
         Repeated("--variant", "also simulate with these options changed and compare (repeatable)",
             static (_, text) => text, static (o, v) => o with { Variants = o.Variants.Append(v).ToArray() }),
     ];

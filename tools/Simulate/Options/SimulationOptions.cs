@@ -85,6 +85,9 @@ public sealed record SimulationOptions
     /// <summary>Reports of other runs (their NAME in the output folder) to put together instead of simulating.</summary>
     public IReadOnlyList<string> Combined { get; init; } = Array.Empty<string>();
 
+    /// <summary>A Markdown file whose text a combined summary carries after its title; null for none.</summary>
+    public string? Notes { get; init; }
+
     /// <summary>Title of the Markdown summary.</summary>
     public string Title { get; init; } = "Play simulation";
 

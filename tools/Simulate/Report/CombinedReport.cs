@@ -21,6 +21,7 @@ public static class CombinedReport
         sb.Append("# ").Append(options.Title).Append("\n\n");
         sb.Append("Made by the play simulator from the reports of its runs, one per play style; each run's command stands at the top of its part. Put together with\n\n");
         sb.Append("```sh\n").Append(command).Append("\n```\n\n");
+        if (options.Notes is { } notes) sb.Append(File.ReadAllText(notes).TrimEnd()).Append("\n\n");
         foreach (string name in options.Combined)
         {
             string title = FirstHeading(File.ReadAllLines(Path.Combine(directory, name + ".md")));

@@ -16,13 +16,14 @@ public sealed class CombinedReportTests : IDisposable
         File.WriteAllText(Path.Combine(_dir, "long.md"), "# Eight hours a day\n\ntext\n");
         File.WriteAllText(Path.Combine(_dir, "short.csv"), CsvReport.Header + "\n1,2\n3,4\n");
         File.WriteAllText(Path.Combine(_dir, "long.csv"), CsvReport.Header + "\n5,6\n");
-        var options = SimulationOptions.Parse(new[] { "--out", _dir, "--name", "all", "--title", "Balance", "--combine", "short", "--combine", "long" });
+        File.WriteAllText(Path.Combine(_dir, "notes.md"), "## Tuned\n\nthe payout\n");
+        var options = SimulationOptions.Parse(new[] { "--out", _dir, "--name", "all", "--title", "Balance", "--combine", "short", "--combine", "long", "--notes", Path.Combine(_dir, "notes.md") });
 
         string path = CombinedReport.Write(options, "simulate --combine short --combine long");
 
         string text = File.ReadAllText(path);
         Assert.StartsWith("# Balance\n", text);
-        Assert.Contains("simulate --combine short --combine long", text);
+        Assert.Contains("simulate --combine short --combine long\n```\n\n## Tuned\n\nthe payout\n\n- [Half", text);
         Assert.Contains("- [Half an hour a day](#half-an-hour-a-day)\n- [Eight hours a day](#eight-hours-a-day)\n", text);
         Assert.Contains("## Half an hour a day\n\n### Goals\n\n| a | b |\n## Eight hours a day\n\ntext\n", text);
         Assert.Equal(new[] { "run," + CsvReport.Header, "short,1,2", "short,3,4", "long,5,6" }, File.ReadAllLines(Path.Combine(_dir, "all.csv")));
