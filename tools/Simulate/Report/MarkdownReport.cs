@@ -79,7 +79,8 @@ public static class MarkdownReport
         Line(sb);
         TowerMilestones(sb, report);
         var final = report.Final;
-        Line(sb, $"At the end: boss {final.BossId} (level {final.BossLevel}), {final.Heroes} heroes, {Durations.Amount(final.Dps)} damage a second from the heroes and {Durations.Amount(final.TapDps)} from the taps.");
+        string where = final.Floor > 0 ? $"tower floor {final.Floor.ToString(CultureInfo.InvariantCulture)}" : $"boss {final.BossId.ToString(CultureInfo.InvariantCulture)}";
+        Line(sb, $"At the end: {where} (level {final.BossLevel}), record level {final.RecordLevel}, {final.Heroes} heroes, {Durations.Amount(final.Dps)} damage a second from the heroes and {Durations.Amount(final.TapDps)} from the taps.");
         Line(sb);
     }
 
