@@ -35,7 +35,14 @@ internal sealed class PerkHabit
             ledger.StonesOnPerks += SoulShop.Info(perk).PriceAt(SoulShop.Level(perk) - 1);
         }
         foreach (var kind in Switched)
-            if (AutoPlay.IsUnlocked(kind) && !AutoPlay.IsActive(kind)) AutoPlay.Switch(kind, true);
+        {
+            if (!AutoPlay.IsUnlocked(kind) || AutoPlay.IsActive(kind)) continue;
+            AutoPlay.Switch(kind, true);
+            // The sale's rule as this player sets it: every grade but the top one, at any level.
+            // Auto-equip comes first in a round, so an item that beats a worn one is put on
+            // before the sale could take it; a rule that kept more filled the bag for good.
+            if (kind == AutomationKind.Sell) (rebirth.automation.sellGrade, rebirth.automation.sellLevelGap) = (ItemQuality.Highest - 1, 0);
+        }
         _lookedAt = rebirth.soulStone;
         return bought;
     }
