@@ -18,9 +18,10 @@ public static class SaveBounds
 
     /// <summary>
     /// Soul stones: uncapped, and a rebirth from high in the tower pays millions, so any count a
-    /// long holds is whole (a bound of a million made a later save look damaged and lose them).
+    /// long holds below its bound is whole (a bound of a million made a later save look damaged
+    /// and lose them); the bound itself is what a damaged number reads as.
     /// </summary>
-    public const long SoulStones = long.MaxValue;
+    public const long SoulStones = long.MaxValue - 1;
 
     /// <summary>Rebirths: one takes a climb past level 100, minutes at the very best.</summary>
     public const int Rebirths = 1_000_000;
