@@ -66,6 +66,11 @@ public sealed class GoalTallyTests : FreshGame
         Assert.Contains($"longest {Durations.Play(longest)}, from {Durations.Play(from)} of play", markdown);
         Assert.Contains($"| a goal in every day's play | days without one: {DaysWithout(report)} |", markdown);
         Assert.Contains($"Goals: {report.Goals.Count} ({Goals(GoalKind.Record)} records,", markdown);
+        // No rebirth on the small data, no currency near a bound, and the record of the last week
+        // is the tower floor's from the samples.
+        Assert.Contains("| the first rebirth before day 7 | none | **no** |", markdown);
+        Assert.Contains($"| no currency at a bound or a cap for more than a day | longest 0 d 00:00 (0 of {report.Samples.Count} samples) | yes |", markdown);
+        Assert.Contains($", {report.Samples[^1].RecordLevel} at the end |", markdown);
         string header = File.ReadAllLines(files.Csv)[0];
         Assert.Contains(",record_level,", header);
     }
