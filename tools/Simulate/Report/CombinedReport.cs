@@ -28,6 +28,7 @@ public static class CombinedReport
             sb.Append("- [").Append(title).Append("](#").Append(Anchor(title)).Append(")\n");
         }
         sb.Append('\n');
+        Glance(sb, directory, options.Combined);
         foreach (string name in options.Combined)
         {
             foreach (string line in File.ReadAllLines(Path.Combine(directory, name + ".md")))
@@ -50,6 +51,45 @@ public static class CombinedReport
         }
         return sb.ToString();
     }
+
+    // Each part's goals side by side: whether each is met, as the part's own table says.
+    private static void Glance(StringBuilder sb, string directory, IReadOnlyList<string> names)
+    {
+        var goals = new List<string>();
+        var met = new List<Dictionary<string, string>>();
+        var titles = new List<string>();
+        foreach (string name in names)
+        {
+            var lines = File.ReadAllLines(Path.Combine(directory, name + ".md"));
+            titles.Add(FirstHeading(lines));
+            var part = new Dictionary<string, string>();
+            int at = Array.IndexOf(lines, GoalHeader);
+            for (int i = at + 2; at >= 0 && i < lines.Length && lines[i].StartsWith('|'); i++)
+            {
+                var cells = lines[i].Trim('|').Split(" | ");
+                if (cells.Length < 3) continue;
+                // A goal's own figure in brackets (a day's play) differs by style: the goal is the rest.
+                string goal = cells[0].Trim();
+                if (goal.EndsWith(')') && goal.LastIndexOf(" (", StringComparison.Ordinal) is > 0 and var open) goal = goal[..open];
+                if (!goals.Contains(goal)) goals.Add(goal);
+                part[goal] = cells[^1].Trim();
+            }
+            met.Add(part);
+        }
+        if (goals.Count == 0) return;
+        sb.Append("| Goal | ").Append(string.Join(" | ", titles)).Append(" |\n|---|");
+        foreach (var _ in titles) sb.Append("---|");
+        sb.Append('\n');
+        foreach (string goal in goals)
+        {
+            sb.Append("| ").Append(goal).Append(" |");
+            foreach (var part in met) sb.Append(' ').Append(part.GetValueOrDefault(goal, "")).Append(" |");
+            sb.Append('\n');
+        }
+        sb.Append('\n');
+    }
+
+    private const string GoalHeader = "| Goal | Figure | Met |";
 
     private static string FirstHeading(string[] lines)
     {
