@@ -74,7 +74,13 @@ public static class AutoPlay
         if (IsActive(AutomationKind.Rebirth)) RebirthAtRecord();
     }
 
-    internal static void ResetStatics() => s_since = 0;
+    internal static void ResetStatics()
+    {
+        s_since = 0;
+        s_plan = Array.Empty<int>();
+        s_ratios = Array.Empty<double>();
+        s_queue.Clear();
+    }
 
     /// <summary>
     /// Buys up to <paramref name="most"/> levels, each for the hero whose next level adds the most
