@@ -25,6 +25,13 @@ internal static class SimulateCommand
             return 2;
         }
 
+        string command = "dotnet run -c Release --project tools/Simulate --" + string.Concat(args.Select(a => " " + Quote(a)));
+        if (options.Combined.Count > 0)
+        {
+            Console.WriteLine("wrote " + CombinedReport.Write(options, command));
+            return 0;
+        }
+
         var report = new Simulator(options).Run();
         var variants = new List<(string Label, RunReport Report)>();
         foreach (string variant in options.Variants)
@@ -32,7 +39,6 @@ internal static class SimulateCommand
             Console.WriteLine("variant: " + variant);
             variants.Add((variant, new Simulator(options.WithVariant(variant)).Run()));
         }
-        string command = "dotnet run -c Release --project tools/Simulate --" + string.Concat(args.Select(a => " " + Quote(a)));
         var files = ReportWriter.Write(report, options.OutputDirectory, command, variants);
 
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture,

@@ -74,7 +74,13 @@ public static class AutoPlay
         if (IsActive(AutomationKind.Rebirth)) RebirthAtRecord();
     }
 
-    internal static void ResetStatics() => s_since = 0;
+    internal static void ResetStatics()
+    {
+        s_since = 0;
+        s_plan = Array.Empty<int>();
+        s_ratios = Array.Empty<double>();
+        s_queue.Clear();
+    }
 
     /// <summary>
     /// Buys up to <paramref name="most"/> levels, each for the hero whose next level adds the most
@@ -83,16 +89,103 @@ public static class AutoPlay
     /// </summary>
     public static int LevelUp(int most)
     {
-        int bought = 0;
-        while (bought < most)
+        var heroes = HeroModel.heroList;
+        if (heroes.Count == 0 || most <= 0) return 0;
+        int low = int.MaxValue;
+        for (int i = 0; i < heroes.Count; i++) low = Math.Min(low, heroes[i].level);
+        // From level 2 on the ratio falls with every level, so the pick is always the lowest
+        // hero (the earlier of equals): the levels fill the roster up like water.
+        return low >= 2 && low < int.MaxValue - most - 1 ? FillUp(heroes, low, most) : OneByOne(heroes, most);
+    }
+
+    // The one-by-one pick's result at once: every hero below the highest level W that the count
+    // and the gold reach is raised to W, then the heroes at W take one more each in roster
+    // order while the gold and the count last.
+    private static int FillUp(List<Hero> heroes, int low, int most)
+    {
+        BigNum gold = Global.userModel.money;
+        int lo = low, hi = low + most;
+        while (lo < hi)
         {
-            var hero = BestLevelPerGold();
-            if (hero is null || Util.QueryUpgradeNeedMoney(hero.level) > Global.userModel.money) break;
-            if (!HeroModel.UpgradeHero(hero)) break;
+            int mid = lo + (hi - lo + 1) / 2;
+            if (Fits(heroes, mid, most, gold)) lo = mid;
+            else hi = mid - 1;
+        }
+        int water = lo, bought = 0;
+        for (int i = 0; i < heroes.Count; i++)
+        {
+            var hero = heroes[i];
+            if (hero.level >= water) continue;
+            int count = water - hero.level;
+            if (!HeroModel.UpgradeHero(hero, count)) return bought;
+            bought += count;
+        }
+        BigNum next = Util.QueryUpgradeNeedMoney(water);
+        for (int i = 0; i < heroes.Count && bought < most; i++)
+        {
+            if (heroes[i].level != water) continue;
+            if (next > Global.userModel.money || !HeroModel.UpgradeHero(heroes[i], 1)) break;
             bought++;
         }
         return bought;
     }
+
+    private static bool Fits(List<Hero> heroes, int water, int most, BigNum gold)
+    {
+        long count = 0;
+        BigNum cost = 0;
+        for (int i = 0; i < heroes.Count; i++)
+        {
+            int level = heroes[i].level;
+            if (level >= water) continue;
+            count += water - level;
+            if (count > most) return false;
+            cost += Util.UpgradeNeedMoneyTotal(level, water - level);
+            if (cost > gold) return false;
+        }
+        return true;
+    }
+
+    private static int OneByOne(List<Hero> heroes, int most)
+    {
+        // The levels are picked one by one as a press each would be, into a plan by hero, and
+        // then bought as one press a hero: the notice, the sound and the stats come once a hero,
+        // not once a level, and a big roster waits in a queue by ratio instead of being looked
+        // through for every level.
+        if (s_plan.Length < heroes.Count) s_plan = new int[Math.Max(heroes.Count, 2 * s_plan.Length)];
+        Array.Clear(s_plan, 0, heroes.Count);
+        s_queue.Clear();
+        for (int i = 0; i < heroes.Count; i++)
+            if (heroes[i].level < int.MaxValue - 1) s_queue.Enqueue(i, (-RatioAt(heroes[i].level), i));
+        BigNum budget = Global.userModel.money;
+        int bought = 0;
+        while (bought < most && s_queue.TryPeek(out int index, out _))
+        {
+            int level = heroes[index].level + s_plan[index];
+            BigNum price = Util.QueryUpgradeNeedMoney(level);
+            if (price > budget) break;
+            budget -= price;
+            s_plan[index]++;
+            bought++;
+            if (level + 1 >= int.MaxValue - 1) s_queue.Dequeue();
+            else s_queue.DequeueEnqueue(index, (-RatioAt(level + 1), index));
+        }
+        int done = 0;
+        for (int i = 0; i < heroes.Count; i++)
+        {
+            // The closed-form total of a long run may round above the sum of its prices.
+            int count = s_plan[i];
+            while (count > 0 && !HeroModel.UpgradeHero(heroes[i], count)) count--;
+            done += count;
+        }
+        return done;
+    }
+
+    private static int[] s_plan = Array.Empty<int>();
+
+    // The smaller key first: the higher ratio, and of equal ratios the earlier hero of the roster.
+    private static readonly PriorityQueue<int, (double Key, int Index)> s_queue = new(Comparer<(double Key, int Index)>.Create(
+        static (a, b) => a.Key != b.Key ? a.Key.CompareTo(b.Key) : a.Index.CompareTo(b.Index)));
 
     /// <summary>The hero of the roster whose next level brings the most base attack per gold, or null without heroes.</summary>
     public static Hero? BestLevelPerGold()
@@ -104,8 +197,7 @@ public static class AutoPlay
         {
             var hero = heroes[i];
             if (hero.level >= int.MaxValue - 1) continue;
-            double gain = Util.QueryLevelAttack(hero.level + 1) - Util.QueryLevelAttack(hero.level);
-            double ratio = gain / (double)Util.QueryUpgradeNeedMoney(hero.level);
+            double ratio = RatioAt(hero.level);
             if (ratio > bestRatio)
             {
                 bestRatio = ratio;
@@ -113,6 +205,31 @@ public static class AutoPlay
             }
         }
         return best;
+    }
+
+    // The ratio hangs on the level alone, and a round asks it of every hero for every level it
+    // buys: kept by level (up to a size a roster reaches), so a big roster costs a look-up each.
+    private const int RatiosKept = 1 << 20;
+    private static double[] s_ratios = Array.Empty<double>();
+
+    private static double RatioAt(int level)
+    {
+        if ((uint)level >= RatiosKept) return Ratio(level);
+        if (level >= s_ratios.Length)
+        {
+            int from = s_ratios.Length;
+            int size = Math.Max(256, from);
+            while (size <= level) size *= 2;
+            Array.Resize(ref s_ratios, Math.Min(size, RatiosKept));
+            for (int l = from; l < s_ratios.Length; l++) s_ratios[l] = l >= 1 ? Ratio(l) : 0;
+        }
+        return s_ratios[level];
+    }
+
+    private static double Ratio(int level)
+    {
+        double gain = Util.QueryLevelAttack(level + 1) - Util.QueryLevelAttack(level);
+        return gain / (double)Util.QueryUpgradeNeedMoney(level);
     }
 
     /// <summary>
@@ -123,10 +240,11 @@ public static class AutoPlay
     {
         int worn = 0;
         var heroes = HeroModel.heroList;
+        // The bag changes only when an item goes on: its strongest is looked for again only then.
+        var best = StrongestInBag();
         for (int i = 0; i < heroes.Count; i++)
         {
             var hero = heroes[i];
-            var best = StrongestInBag();
             if (best is null) break;
             Equipment? weakest = null;
             if (hero.equipments.Count >= Define.MaxHeroEquipmentNum)
@@ -136,9 +254,11 @@ public static class AutoPlay
                 if (!BagModel.TakeOff(hero, weakest)) continue;
                 Dispatcher.Instance.SendNotification(NoticeType.UnEquipItem, weakest);
             }
+            // A weaker item taken off and back in the bag leaves the strongest as it was.
             if (BagModel.Wear(hero, best) != BagWearOutcome.Worn) continue;
             Dispatcher.Instance.SendNotification(NoticeType.EquipItem, best);
             worn++;
+            best = StrongestInBag();
         }
         return worn;
     }

@@ -30,8 +30,9 @@ public partial class BossModel
         if (currentID == processBossID) processBossID = currentID + 1;
         if (challengeMode == ChallengeMode.Repeat) next = currentID;
         int count = Global.db.getCount<Boss>();
-        // Beating the last boss opens the tower beside the progression, which goes on as it was.
-        if (currentID == count && towerFloor < 1) towerFloor = 1;
+        // Beating the last boss opens the tower beside the progression, which goes on as it was;
+        // the shop's 塔之捷径 opens it further up after a rebirth.
+        if (currentID == count && towerFloor < 1) towerFloor = SoulShop.TowerStartFloor(towerRecord);
         if (processBossID > count)
         {
             processBossID = count;

@@ -13,4 +13,5 @@ public enum PerkKind
     AutoEquip = 8,
     AutoSell = 9,
     AutoRebirth = 10,
+    TowerStart = 11,
 }

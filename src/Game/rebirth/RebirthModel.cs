@@ -19,14 +19,20 @@ public sealed class RebirthModel
 
     /// <summary>
     /// The level of the last boss of the data. Up to it a rebirth pays by the square of the
-    /// levels past <see cref="StoneFreeLevel"/>; past it (the climb beyond the last boss) the
-    /// payment compounds by <see cref="GrowthPercentPastLastBoss"/> a level, so a record that
-    /// keeps rising keeps paying more than the boss hit points it took, and the stones never stop.
+    /// levels past <see cref="StoneFreeLevel"/>; past it (the tower) the payment compounds by
+    /// <see cref="GrowthPercentPastLastBoss"/> a level.
     /// </summary>
     public const int LastBossLevel = TowerRule.LastBossLevel;
 
-    /// <summary>Per cent more soul stones for each level past <see cref="LastBossLevel"/>, compounded.</summary>
-    public const int GrowthPercentPastLastBoss = 4;
+    /// <summary>
+    /// Per cent more soul stones for each level past <see cref="LastBossLevel"/>, compounded. A
+    /// floor's hit points grow by 3.6 %, and the levels its gold buys cover half of that, so the
+    /// stones must grow by about 1.8 % a floor for a rebirth to carry the record further: 2 % keeps
+    /// each rebirth's record a little above the last one's. At 4 % every rebirth doubled the record
+    /// and the stones reached the 64-bit bound within 90 days of play; a payment by a power of the
+    /// level fell behind the floors, and each climb back took longer than the one before.
+    /// </summary>
+    public const int GrowthPercentPastLastBoss = 2;
 
     public int rebirthCount;
     public long soulStone;
@@ -47,8 +53,8 @@ public sealed class RebirthModel
     /// <summary>
     /// The one rule of what a rebirth pays, from the level of the furthest boss unlocked:
     /// (level − 50)² / 100, rounded down, up to the last boss (nothing up to level 50; level 100
-    /// pays 25, 150 pays 100, 200 pays 225); past it the last boss's 225 grows by 4 % a level,
-    /// compounded and rounded down (201 pays 234, 210 pays 333, 250 pays 1,599). It never falls
+    /// pays 25, 150 pays 100, 200 pays 225); past it the last boss's 225 grows by 2 % a level,
+    /// compounded and rounded down (201 pays 229, 250 pays 605, 300 pays 1,630). It never falls
     /// as the level rises, and there is no cap on the stones held, so a rebirth from further up
     /// always pays more and a later rebirth is always worth taking.
     /// </summary>

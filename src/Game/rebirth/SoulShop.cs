@@ -20,6 +20,7 @@ public static class SoulShop
         new(PerkKind.OfflineHours, "长眠", 6, 15, 200, 2, "离线收益上限+{0}小时"),
         new(PerkKind.DropChance, "寻宝", 10, 15, 160, 2, "每件装备的掉落几率+{0}%"),
         new(PerkKind.StartBoss, "捷径", 10, 20, 150, 10, "转生后跳过前{0}关"),
+        new(PerkKind.TowerStart, "塔之捷径", 10, 50, 150, 5, "转生后无尽之塔从最高层的{0}%开始"),
         new(PerkKind.RecruitRefresh, "号召", 5, 10, 200, 10, "招募刷新时间-{0}%"),
         new(PerkKind.AutoLevel, "自动升级", 1, 30, 100, 0, "解锁自动升级:" + AutoPlay.LevelRule),
         new(PerkKind.AutoEquip, "自动穿戴", 1, 40, 100, 0, "解锁自动穿戴:" + AutoPlay.EquipRule),
@@ -92,6 +93,13 @@ public static class SoulShop
         int percent = Amount(PerkKind.RecruitRefresh);
         return percent == 0 ? seconds : Math.Max(60, (int)((long)seconds * (100 - percent) / 100));
     }
+
+    /// <summary>
+    /// The floor the tower opens at once the last boss is beaten again after a rebirth: floor 1,
+    /// or with 塔之捷径 its per cent of the highest floor ever reached, so a long climb is not
+    /// made again from the bottom each life.
+    /// </summary>
+    public static int TowerStartFloor(int recordFloor) => Math.Max(1, (int)((long)recordFloor * Amount(PerkKind.TowerStart) / 100));
 
     /// <summary>
     /// The boss a rebirth starts at: boss 1, or with 捷径 ten bosses further a level, never past

@@ -48,6 +48,34 @@ public class AutomationTests : SessionTestBase
         Assert.Empty(Messages); // the automation does not ask for what it cannot pay
     }
 
+    [Theory]
+    // Heroes at levels 3, 5, 3; a level from L costs (L−1)⁴ + 30: 46 from 3, 111 from 4, 286 from 5.
+    // Both heroes at 3 go to 5 for 46 + 46 + 111 + 111 = 314; the next, 286 from 5, goes to the first hero.
+    [InlineData(314L, 200, 5, 5, 5, 0L)]
+    [InlineData(313L, 200, 5, 5, 4, 313L - 46 - 46 - 111)]
+    [InlineData(600L, 200, 6, 5, 5, 0L)]
+    [InlineData(1000L, 5, 6, 5, 5, 400L)]
+    // Three levels at most: both to 4, then the first of the two at 4 one more.
+    [InlineData(1000L, 3, 5, 5, 4, 1000L - 46 - 46 - 111)]
+    public void Auto_level_fills_the_lowest_heroes_up_first_the_earlier_of_equals_first(long gold, int most, int first, int second, int third, long left)
+    {
+        StartWith(PerkKind.AutoLevel);
+        var heroes = HeroModel.heroList;
+        heroes[0].upgrede(2);
+        var mid = new Hero("中坚");
+        mid.upgrede(4);
+        var last = new Hero("新人");
+        last.upgrede(2);
+        heroes.Add(mid);
+        heroes.Add(last);
+        Global.userModel.money = gold;
+
+        int bought = AutoPlay.LevelUp(most);
+
+        Assert.Equal((first, second, third, left), (heroes[0].level, mid.level, last.level, (long)Global.userModel.money));
+        Assert.Equal(first + second + third - 11, bought);
+    }
+
     [Fact]
     public void Auto_equip_puts_the_strongest_bag_items_on_and_replaces_only_weaker_ones()
     {

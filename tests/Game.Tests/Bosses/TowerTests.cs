@@ -112,12 +112,12 @@ public sealed class TowerTests : SideTestBase
         for (int i = 0; i < 9; i++) bosses.bornBoss();
         Assert.Equal(10, bosses.ReachedFloor);
         Assert.Equal(RebirthModel.SoulStonesFor(210), RebirthModel.Payout());
-        Assert.Equal(333, RebirthModel.Payout());
+        Assert.Equal(274, RebirthModel.Payout());
         string line = RebirthOffer.TowerLine()!;
         Assert.Contains("第10层", line);
         Assert.Contains(line, RebirthOffer.Content(RebirthModel.Payout()));
 
-        Assert.Equal(333, Global.rebirthModel.Rebirth());
+        Assert.Equal(274, Global.rebirthModel.Rebirth());
 
         Assert.Equal((10, 0, false, 0), (bosses.towerRecord, bosses.towerFloor, bosses.TowerOpen, bosses.CurrentFloor));
         Assert.Equal(TowerRule.LevelOf(10), bosses.RecordLevel());

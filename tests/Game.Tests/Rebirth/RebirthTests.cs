@@ -6,7 +6,7 @@ namespace Game.Tests.Rebirth;
 public class RebirthTests : SessionTestBase
 {
     // highest boss level reached -> soul stones: (level - 50)² / 100, rounded down, up to the
-    // last boss; past it 225 grown by 4 % a level, compounded
+    // last boss; past it 225 grown by 2 % a level, compounded
     [Theory]
     [InlineData(1, 0)]
     [InlineData(50, 0)]
@@ -16,10 +16,12 @@ public class RebirthTests : SessionTestBase
     [InlineData(123, 53)]
     [InlineData(150, 100)]
     [InlineData(200, 225)]
-    [InlineData(201, 234)]
-    [InlineData(210, 333)]
-    [InlineData(250, 1599)]
-    [InlineData(300, 11363)]
+    [InlineData(201, 229)]
+    [InlineData(210, 274)]
+    [InlineData(250, 605)]
+    [InlineData(300, 1630)]
+    [InlineData(1000, 1_707_339_655)]
+    [InlineData(3000, long.MaxValue)]
     public void The_soul_stones_grow_with_the_square_of_the_levels_past_fifty(int level, long stones) =>
         Assert.Equal(stones, RebirthModel.SoulStonesFor(level));
 
@@ -175,6 +177,22 @@ public class RebirthTests : SessionTestBase
         BigNum plain = Reward(0);
         Assert.Equal(plain * 2, Reward(50));
         Assert.Equal(plain * 3, Reward(100));
+    }
+
+    [Theory]
+    // A rebirth from floor 321 of the tower pays 2,547,518 stones: past the million the load once took for damage.
+    [InlineData(2_547_518L)]
+    [InlineData(long.MaxValue / 4)]
+    public void Soul_stones_past_a_million_come_back_from_the_save(long stones)
+    {
+        Start();
+        Global.rebirthModel.soulStone = stones;
+        Global.rebirthModel.rebirthCount = 5;
+        Assert.True(Util.writeSave());
+
+        Restart();
+
+        Assert.Equal(stones, Global.rebirthModel.soulStone);
     }
 
     [Fact]

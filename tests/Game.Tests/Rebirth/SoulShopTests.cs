@@ -161,6 +161,29 @@ public class SoulShopTests : SessionTestBase
         Assert.Equal((0, AutomationSettings.DefaultRebirthLevel), (Global.rebirthModel.automation.sellGrade, Global.rebirthModel.automation.rebirthLevel));
     }
 
+    [Theory]
+    [InlineData(0, 300, 1)]
+    [InlineData(1, 300, 15)]
+    [InlineData(10, 300, 150)]
+    [InlineData(10, 1, 1)]
+    public void After_a_rebirth_the_tower_opens_further_up_with_its_shortcut_perk(int levels, int record, int opens)
+    {
+        Start();
+        Global.rebirthModel.soulStone = 1_000_000;
+        for (int i = 0; i < levels; i++) Assert.Equal(PerkPurchase.Bought, SoulShop.Buy(PerkKind.TowerStart));
+        var bosses = Global.bossModel;
+        bosses.towerRecord = record;
+        int last = Global.db.getCount<Boss>();
+        bosses.processBossID = last;
+        bosses.curBossInfo = BossModel.CloneBoss(last);
+
+        bosses.bornBoss();
+
+        Assert.Equal(opens, bosses.towerFloor);
+        Assert.True(bosses.EnterTower());
+        Assert.Equal(opens, bosses.CurrentFloor);
+    }
+
     [Fact]
     public void A_perk_level_out_of_range_in_the_file_is_brought_back_in()
     {

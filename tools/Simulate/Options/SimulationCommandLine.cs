@@ -17,6 +17,8 @@ internal static class SimulationCommandLine
     private static readonly Row[] Rows =
     [
         Number("--days", "game time to simulate, in days (28)", static (o, v) => o with { Days = v }),
+        Value("--style", "play style, the play a day: 30m, 2h or 8h (sets --closed-hours to 23.5, 22 or 16)",
+            PlayStyle, static (o, v) => o with { ClosedHours = v }),
         Number("--closed-hours", "hours a day the game is closed (22); the rest is play", static (o, v) => o with { ClosedHours = v }),
         Whole("--sessions", "play sessions a day, the closed hours split between them (1)", static (o, v) => o with { Sessions = v }),
         Number("--clicks-per-second", "taps on the boss per second of play (3)", static (o, v) => o with { ClicksPerSecond = v }),
@@ -29,6 +31,7 @@ internal static class SimulationCommandLine
         Flag("--no-sign-in", "skip the daily sign-in", static o => o with { SignIn = false }),
         Flag("--no-combine", "never combine items", static o => o with { Combine = false }),
         Flag("--no-reroll", "never combine again only for a better grade", static o => o with { Reroll = false }),
+        Flag("--no-tower", "never go up the tower", static o => o with { Tower = false }),
         Flag("--no-rebirth", "never be reborn", static o => o with { Rebirth = false }),
         Value("--buildings", "building types built, in order: all, none or names like Mine,TrainShop (all)",
             static (name, text) => BuildingChoices.Parse(name, text), static (o, v) => o with { Buildings = v }),
@@ -42,6 +45,10 @@ internal static class SimulationCommandLine
         Value("--start", "game clock at the first start, YYYY-MM-DDTHH:MM (2025-01-06T19:00)", Date, static (o, v) => o with { Start = v }),
         Text("--title", "title of the summary", static (o, v) => o with { Title = v }),
         Flag("--keep-data", "keep the temporary data directory", static o => o with { KeepData = true }),
+        Repeated("--combine", "simulate nothing: put the reports NAME.md of these runs in --out together into --name's (repeatable)",
+            static (name, text) => text.Length > 0 && text.IndexOfAny(Path.GetInvalidFileNameChars()) < 0 ? text : throw new ArgumentException($"{name}: \"{text}\" is not a file name"),
+            static (o, v) => o with { Combined = o.Combined.Append(v).ToArray() }),
+        Text("--notes", "a Markdown file put after the title of a combined summary (what was tuned and why)", static (o, v) => o with { Notes = v }),
         Repeated("--variant", "also simulate with these options changed and compare (repeatable)",
             static (_, text) => text, static (o, v) => o with { Variants = o.Variants.Append(v).ToArray() }),
     ];
@@ -138,6 +145,14 @@ internal static class SimulationCommandLine
             return default!;
         }
     }
+
+    private static double PlayStyle(string name, string text) => text switch
+    {
+        "30m" => 23.5,
+        "2h" => 22,
+        "8h" => 16,
+        _ => throw new ArgumentException($"{name}: \"{text}\" is not 30m, 2h or 8h"),
+    };
 
     private static DateTime Date(string name, string text) =>
         DateTime.TryParse(text, CultureInfo.InvariantCulture, DateTimeStyles.AssumeLocal, out var value)

@@ -52,6 +52,9 @@ public sealed record SimulationOptions
     /// <summary>Combines recipes again for a better grade when the top grade of the result would beat a worn weapon.</summary>
     public bool Reroll { get; init; } = true;
 
+    /// <summary>Climbs the tower once it is open and the given progression is at its end.</summary>
+    public bool Tower { get; init; } = true;
+
     /// <summary>Is reborn when a rebirth pays off.</summary>
     public bool Rebirth { get; init; } = true;
 
@@ -78,6 +81,12 @@ public sealed record SimulationOptions
     /// "--videos-per-day 5"); each is simulated too and summed up in one table.
     /// </summary>
     public IReadOnlyList<string> Variants { get; init; } = Array.Empty<string>();
+
+    /// <summary>Reports of other runs (their NAME in the output folder) to put together instead of simulating.</summary>
+    public IReadOnlyList<string> Combined { get; init; } = Array.Empty<string>();
+
+    /// <summary>A Markdown file whose text a combined summary carries after its title; null for none.</summary>
+    public string? Notes { get; init; }
 
     /// <summary>Title of the Markdown summary.</summary>
     public string Title { get; init; } = "Play simulation";
@@ -114,6 +123,7 @@ public sealed record SimulationOptions
         if (!(ThinkSeconds > 0)) throw new ArgumentException("--think-seconds must be above 0");
         if (!(SampleMinutes > 0)) throw new ArgumentException("--sample-minutes must be above 0");
         if (Name.Length == 0 || Name.IndexOfAny(Path.GetInvalidFileNameChars()) >= 0) throw new ArgumentException($"--name \"{Name}\" is not a file name");
+        if (Combined.Contains(Name)) throw new ArgumentException($"--name {Name} is one of the reports put together by --combine");
         if (VideosPerDay < 0) throw new ArgumentException("--videos-per-day must not be negative");
         if (MaxHeroes < 1) throw new ArgumentException("--max-heroes must be at least 1");
         if (!(RecruitSaveMinutes >= 0)) throw new ArgumentException("--recruit-save-minutes must not be negative");

@@ -4,7 +4,8 @@ namespace Simulate;
 
 /// <summary>
 /// The scripted player's look at the game, every few seconds of play: sign in, watch the
-/// allowed videos, combine, put on better weapons, sell the rest, enhance, build, recruit and level up.
+/// allowed videos, combine, put on better weapons, sell the rest, enhance, build, recruit, level up,
+/// be reborn and spend the soul stones; what a bought automation does is left to it.
 /// Everything goes through the game's own models and rules.
 /// </summary>
 internal sealed class ScriptedPlayer
@@ -19,6 +20,7 @@ internal sealed class ScriptedPlayer
     private readonly EnhanceHabit _enhance;
     private readonly SpendingHabit _spending;
     private readonly RebirthHabit _rebirth;
+    private readonly PerkHabit _perks = new(enabled: true);
     private readonly Action<long> _reborn;
     private readonly Func<double> _playSeconds;
     private readonly Func<double> _sessionLeft;
@@ -37,7 +39,7 @@ internal sealed class ScriptedPlayer
         _sessionLeft = sessionLeft ?? (static () => double.MaxValue);
         _reborn = reborn ?? (static _ => { });
         _playSeconds = playSeconds ?? (static () => 0);
-        _rebirth = new RebirthHabit(options.Rebirth);
+        _rebirth = new RebirthHabit(options.Rebirth, options.PlayHoursPerSession * 3600, options.Tower);
         _options = options;
         _ledger = ledger;
         _worn = worn;
@@ -81,7 +83,9 @@ internal sealed class ScriptedPlayer
         }
         if (Global.userModel.diamond >= Util.QueryEnhanceCost(0)) _enhance.Enhance(_ledger);
         _buildings.Build(_ledger);
-        if (_spending.Spend(_ledger, _buildings.Reserve))
+        if (_options.Tower) TowerHabit.Climb();
+        // What a bought automation does the player no longer does by hand.
+        if (_spending.Spend(_ledger, _buildings.Reserve, levels: !AutoPlay.IsActive(AutomationKind.Level)))
         {
             // New heroes have empty slots; the next look fills them.
             _rosterCount = -1;
@@ -93,13 +97,14 @@ internal sealed class ScriptedPlayer
             _ledger.SoulStones += paid;
             _reborn(paid);
         }
+        _perks.Buy(_ledger);
     }
 
     private void SortBag()
     {
         _combine!.Combine(_ledger);
-        _wardrobe.Dress(_ledger, _worn);
-        _sell.SellRest(_combine.Keep, _combine.KeepVersion, _ledger);
+        if (!AutoPlay.IsActive(AutomationKind.Equip)) _wardrobe.Dress(_ledger, _worn);
+        if (!AutoPlay.IsActive(AutomationKind.Sell)) _sell.SellRest(_combine.Keep, _combine.KeepVersion, _ledger);
         _bagCount = BagModel.equipmentList.Count;
         _rosterCount = HeroModel.heroList.Count;
     }

@@ -13,6 +13,7 @@ internal sealed class SpendingHabit
     private readonly SimulationOptions _options;
     private readonly LevelQueue _queue = new();
     private readonly List<KeptRatio> _ratios = new();
+    private int[] _plan = Array.Empty<int>();
 
     public SpendingHabit(Worth worth, SimulationOptions options)
     {
@@ -20,8 +21,11 @@ internal sealed class SpendingHabit
         _options = options;
     }
 
-    /// <summary>Returns true when the roster grew. The levels leave <paramref name="keep"/> gold for another plan (a building).</summary>
-    public bool Spend(Ledger ledger, BigNum keep = default)
+    /// <summary>
+    /// Returns true when the roster grew. The levels leave <paramref name="keep"/> gold for another
+    /// plan (a building); with <paramref name="levels"/> false none are bought (auto-level buys them).
+    /// </summary>
+    public bool Spend(Ledger ledger, BigNum keep = default, bool levels = true)
     {
         bool recruited = false;
         var user = Global.userModel;
@@ -39,6 +43,7 @@ internal sealed class SpendingHabit
             recruited = true;
         }
 
+        if (!levels) return recruited;
         BigNum reserve = RecruitReserve() + keep;
         // The newcomers have levels to buy too.
         if (recruited) cheapestLevel = CheapestLevel();
@@ -47,19 +52,35 @@ internal sealed class SpendingHabit
         // The best level first, again and again: a level changes only its own hero's ratio, so
         // the heroes wait in a queue by ratio instead of being all looked at for every level
         // (after a rebirth a big roster buys millions of them). Of equal ratios the earlier
-        // hero of the roster goes first.
+        // hero of the roster goes first. The levels are picked into a plan by hero and then
+        // bought as one press of the card's bulk button a hero: picked one by one, heroes of
+        // one level take turns, and a press a level would cost a notice and new stats each.
         _queue.Clear();
         var heroes = HeroModel.heroList;
+        if (_plan.Length < heroes.Count) _plan = new int[Math.Max(heroes.Count, 2 * _plan.Length)];
+        Array.Clear(_plan, 0, heroes.Count);
         for (int i = 0; i < heroes.Count; i++) _queue.Add(i, -RatioAt(i, heroes[i]));
+        BigNum budget = user.money - reserve;
         while (_queue.TryPeek(out int index, out double key) && -key > 0)
         {
             var hero = heroes[index];
-            BigNum price = LevelTable.Price(hero.level);
-            if (user.money - price < reserve) break;
-            if (!HeroModel.UpgradeHero(hero)) break;
+            int level = hero.level + _plan[index];
+            BigNum price = LevelTable.Price(level);
+            if (budget < price) break;
+            budget -= price;
+            _plan[index]++;
+            var stats = hero.Stats;
+            _queue.ReplaceFirst(index, -Ratio(level + 1, stats.attackInterval, stats.crit));
+        }
+        for (int i = 0; i < heroes.Count; i++)
+        {
+            int count = _plan[i];
+            if (count == 0) continue;
+            var hero = heroes[i];
+            BigNum price = Util.UpgradeNeedMoneyTotal(hero.level, count);
+            if (!HeroModel.UpgradeHero(hero, count)) break;
             ledger.GoldOnLevels += price;
-            ledger.LevelsBought++;
-            _queue.ReplaceFirst(index, -RatioAt(index, hero));
+            ledger.LevelsBought += count;
         }
         return recruited;
     }

@@ -39,6 +39,8 @@ public sealed class Ledger
     public long OfflineItems;
     public int Rebirths;
     public long SoulStones;
+    public int PerkLevels;
+    public long StonesOnPerks;
 
     public BuildingLedger Buildings { get; } = new();
 

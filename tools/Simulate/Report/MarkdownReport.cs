@@ -52,6 +52,8 @@ public static class MarkdownReport
         Line(sb, $"| rewarded videos | {o.VideosPerDay} a day |");
         Line(sb, $"| daily sign-in | {(o.SignIn ? "yes" : "no")} |");
         Line(sb, $"| combines recipes | {(o.Combine ? "yes" : "no")}{(o.Combine && o.Reroll ? ", again for a better grade" : "")} |");
+        Line(sb, $"| climbs the tower | {(o.Tower ? "once the last boss is beaten" : "never")} |");
+        Line(sb, $"| soul-stone shop | automations at half the stones held, other perks for a quarter of them at a look; bought automations switched on, auto-rebirth left off |");
         Line(sb, $"| is reborn | {(o.Rebirth ? "when a rebirth pays off" : "never")} |");
         Line(sb, $"| saves for a recruit | when fighting earns it within {o.RecruitSaveMinutes:0.##} min |");
         Line(sb, $"| builds | {(o.Buildings.Count == 0 ? "nothing" : string.Join(", ", o.Buildings))} |");
@@ -75,8 +77,29 @@ public static class MarkdownReport
                 Line(sb, $"| {id} | {boss.Level} | {boss.Name} | not reached | | |");
         }
         Line(sb);
+        TowerMilestones(sb, report);
         var final = report.Final;
-        Line(sb, $"At the end: boss {final.BossId} (level {final.BossLevel}), {final.Heroes} heroes, {Durations.Amount(final.Dps)} damage a second from the heroes and {Durations.Amount(final.TapDps)} from the taps.");
+        string where = final.Floor > 0 ? $"tower floor {final.Floor.ToString(CultureInfo.InvariantCulture)}" : $"boss {final.BossId.ToString(CultureInfo.InvariantCulture)}";
+        Line(sb, $"At the end: {where} (level {final.BossLevel}), record level {final.RecordLevel}, {final.Heroes} heroes, {Durations.Amount(final.Dps)} damage a second from the heroes and {Durations.Amount(final.TapDps)} from the taps.");
+        Line(sb);
+    }
+
+    // The tower's floors first reached in any life: 1, 10, 25, 50, then every 50th, and the highest.
+    private static void TowerMilestones(StringBuilder sb, RunReport report)
+    {
+        if (report.FloorReaches.Count == 0) return;
+        int top = report.FloorReaches.Max(r => r.Floor);
+        var floors = new List<int> { 1, 10, 25 };
+        for (int f = 50; f < top; f += 50) floors.Add(f);
+        floors.RemoveAll(f => f >= top);
+        floors.Add(top);
+        Plain(sb, "| Tower floor | Level | Reached after | Day | Play time | Life |");
+        Plain(sb, "|---:|---:|---:|---:|---:|---:|");
+        foreach (int floor in floors)
+        {
+            var reach = report.FloorReaches.Where(r => r.Floor == floor).OrderBy(r => r.GameSeconds).First();
+            Line(sb, $"| {floor} | {Game.TowerRule.LevelOf(floor)} | {Durations.Game(reach.GameSeconds)} | {(int)(reach.GameSeconds / 86400) + 1} | {Durations.Play(reach.PlaySeconds)} | {reach.Life + 1} |");
+        }
         Line(sb);
     }
 
@@ -191,12 +214,17 @@ public static class MarkdownReport
         Line(sb);
         Plain(sb, "End of each day's play.");
         Line(sb);
-        Plain(sb, "| Day | Boss | Level | Heroes | Hero DPS | Tap DPS | Gold | Diamonds | Items worn |");
-        Plain(sb, "|---:|---:|---:|---:|---:|---:|---:|---:|---:|");
+        Plain(sb, "| Day | Boss | Level | Record level | Heroes | Hero DPS | Tap DPS | Gold | Diamonds | Soul stones | Items worn | Records | Rebirths | Perks | Achievements | Buildings | Grades |");
+        Plain(sb, "|---:|---:|---:|---:|---:|---:|---:|---:|---:|---:|---:|---:|---:|---:|---:|---:|---:|");
+        var goals = report.GoalsByDay();
         foreach (var day in report.Days)
         {
             var s = day.End;
-            Line(sb, $"| {day.Day + 1} | {s.BossId} | {s.BossLevel} | {s.Heroes} | {Durations.Amount(s.Dps)} | {Durations.Amount(s.TapDps)} | {Durations.Amount(s.Gold)} | {s.Diamonds} | {day.ItemsWorn} |");
+            var row = new StringBuilder();
+            row.Append(CultureInfo.InvariantCulture, $"| {day.Day + 1} | {s.BossId} | {s.BossLevel} | {s.RecordLevel} | {s.Heroes} | {Durations.Amount(s.Dps)} | {Durations.Amount(s.TapDps)} | {Durations.Amount(s.Gold)} | {s.Diamonds} | {s.SoulStones} | {day.ItemsWorn} |");
+            for (int kind = 0; kind < goals.GetLength(1); kind++)
+                row.Append(' ').Append(day.Day < goals.GetLength(0) ? goals[day.Day, kind].ToString(CultureInfo.InvariantCulture) : "0").Append(" |");
+            Plain(sb, row.ToString());
         }
         Line(sb);
     }

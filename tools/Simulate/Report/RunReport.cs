@@ -19,11 +19,17 @@ public sealed partial class RunReport
 
     public List<Sample> Samples { get; } = new();
     public List<BossReach> Reaches { get; } = new();
+
+    /// <summary>Tower floors first reached, life by life.</summary>
+    public List<FloorReach> FloorReaches { get; } = new();
     public List<OfflineReturn> OfflineReturns { get; } = new();
     public List<DayRecord> Days { get; } = new();
 
     /// <summary>The rebirths in order; the k-th ends life k (life 0 is the first, before any rebirth).</summary>
     public List<RebirthRecord> Rebirths { get; } = new();
+
+    /// <summary>Every goal reached, in order.</summary>
+    public List<Goal> Goals { get; } = new();
 
     /// <summary>Play seconds at which an item was put on.</summary>
     public List<double> WearPlaySeconds { get; } = new();

@@ -15,7 +15,10 @@ public sealed record Sample(
     BigNum TapDps,
     int BagItems,
     int WornItems,
-    long Kills)
+    long Kills,
+    int RecordLevel = 0,
+    long SoulStones = 0,
+    int Floor = 0)
 {
     public double GameDays => GameSeconds / 86400;
 }

@@ -20,6 +20,7 @@ public sealed class Simulator
     private Combat _combat = new();
     private string _root = "";
     private int _maxReached;
+    private int _maxFloor;
     private int _life;
     private double _sessionEnd;
     private int _lastDay = -1;
@@ -27,6 +28,12 @@ public sealed class Simulator
     private double _nextSample;
     private double _tapCredit;
     private int _wornToday;
+    private int _recordLevel;
+    private int _achievements;
+    private int _perkLevels;
+    private int _buildingSteps;
+    private int _gradesWorn;
+    private double _nextGradeLook;
     private readonly Stopwatch _wall = new();
     private Saved _saved;
 
@@ -127,6 +134,7 @@ public sealed class Simulator
         {
             CheckDay();
             _player!.Think();
+            CheckGoals();
             _nextThink += _options.ThinkSeconds;
         }
 
@@ -149,7 +157,9 @@ public sealed class Simulator
         _ledger.GoldFromFights += user.money - money;
         _report!.Frames++;
 
-        if (bosses.processBossID > _maxReached) CheckReach();
+        if (bosses.processBossID > _maxReached || (bosses.towerEntered && bosses.towerFloor > _maxFloor)) CheckReach();
+        // The game's own look at the achievements comes in its step, after the player's.
+        if (Global.achievementModel.unlocked.Count != _achievements) CheckGoals();
         if (Clock.PlaySeconds >= _nextSample)
         {
             TakeSample();
@@ -235,7 +245,40 @@ public sealed class Simulator
         int unlocked = Global.bossModel.processBossID;
         for (int id = _maxReached + 1; id <= unlocked; id++) _report!.Reaches.Add(new BossReach(id, Clock.GameSeconds, Clock.PlaySeconds, _life));
         _maxReached = Math.Max(_maxReached, unlocked);
+        int floor = Global.bossModel.ReachedFloor;
+        for (int f = _maxFloor + 1; f <= floor; f++) _report!.FloorReaches.Add(new FloorReach(f, Clock.GameSeconds, Clock.PlaySeconds, _life));
+        _maxFloor = Math.Max(_maxFloor, floor);
+        int level = Global.bossModel.RecordLevel();
+        if (level > _recordLevel)
+        {
+            _recordLevel = level;
+            Reached(GoalKind.Record);
+        }
     }
+
+    // Every other kind of goal, from the counts the game and the ledger keep: achievements,
+    // perk levels, building steps, and (once a minute of play, as a look at the heroes would
+    // show it) a grade worn for the first time.
+    private void CheckGoals()
+    {
+        if (_report is null) return;
+        int achievements = Global.achievementModel.unlocked.Count;
+        for (; _achievements < achievements; _achievements++) Reached(GoalKind.Achievement);
+        _achievements = achievements;
+        for (; _perkLevels < _ledger.PerkLevels; _perkLevels++) Reached(GoalKind.Perk);
+        for (; _buildingSteps < _ledger.Buildings.Steps; _buildingSteps++) Reached(GoalKind.Building);
+        if (Clock.PlaySeconds < _nextGradeLook) return;
+        _nextGradeLook = Clock.PlaySeconds + 60;
+        int grades = _gradesWorn;
+        foreach (var hero in HeroModel.heroList)
+            foreach (var item in hero.equipments)
+                if (item.qualityLevel is >= 0 and < 31) grades |= 1 << item.qualityLevel;
+        for (int grade = 0; grade < 31; grade++)
+            if ((grades & ~_gradesWorn & (1 << grade)) != 0) Reached(GoalKind.Grade);
+        _gradesWorn = grades;
+    }
+
+    private void Reached(GoalKind kind) => _report?.Goals.Add(new Goal(kind, Clock.GameSeconds, Clock.PlaySeconds));
 
     private void CheckDay()
     {
@@ -249,9 +292,11 @@ public sealed class Simulator
     // A rebirth starts a new life: its bosses are reached again from boss 1.
     private void OnReborn(long stones)
     {
-        _report!.Rebirths.Add(new RebirthRecord(Clock.GameSeconds, Clock.PlaySeconds, _maxReached, stones, Global.rebirthModel.soulStone));
+        _report!.Rebirths.Add(new RebirthRecord(Clock.GameSeconds, Clock.PlaySeconds, _maxReached, stones, Global.rebirthModel.soulStone, _maxFloor));
+        Reached(GoalKind.Rebirth);
         _life++;
         _maxReached = 0;
+        _maxFloor = 0;
         CheckReach();
         TakeSample();
     }
@@ -273,7 +318,7 @@ public sealed class Simulator
         BigNum tap = heroes.Count > 0 ? heroes[0].attack * _options.ClicksPerSecond : 0;
         var sample = new Sample(Clock.GameSeconds, Clock.PlaySeconds, boss.id, boss.level, user.money, user.diamond,
             heroes.Count, OfflineRewardMath.RosterDps(heroes), tap, BagModel.equipmentList.Count, worn,
-            _ledger.OnlineKills + _ledger.OfflineKills);
+            _ledger.OnlineKills + _ledger.OfflineKills, _recordLevel, Global.rebirthModel.soulStone, boss.floor);
         var samples = _report.Samples;
         if (samples.Count > 0 && samples[^1].GameSeconds == sample.GameSeconds) samples[^1] = sample;
         else samples.Add(sample);

@@ -82,7 +82,7 @@ internal static class GameState
     internal static readonly StateReset Ads = Reset("AdSdk.Reset", AdSdk.Reset, "AdSdk.ClientsCreated", "AdMainThread.Queue");
     internal static readonly StateReset OfflinePending = Reset("OfflineRewardCredit.ResetPending", OfflineRewardCredit.ResetPending,
         "OfflineRewardCredit._pendingSeconds", "OfflineRewardCredit._pendingType");
-    internal static readonly StateReset Automation = Reset("AutoPlay.ResetStatics", AutoPlay.ResetStatics, "AutoPlay.s_since");
+    internal static readonly StateReset Automation = Reset("AutoPlay.ResetStatics", AutoPlay.ResetStatics, "AutoPlay.s_since", "AutoPlay.s_plan", "AutoPlay.s_ratios");
     internal static readonly StateReset AchievementChecks = Reset("AchievementBook.ResetStatics", AchievementBook.ResetStatics, "AchievementBook.s_since");
 
     /// <summary>Every line, in the order declared.</summary>

@@ -23,6 +23,8 @@ public sealed class BuildingHabitTests : IDisposable
             Days = 1,
             Seed = 7,
             Database = SimulationFixture.Write(Path.Combine(_dir, name)),
+            // The tower past the small data's last boss stands at the shipped data's levels.
+            Tower = false,
             OutputDirectory = Path.Combine(_dir, name, "out"),
         };
         if (buildings is not null) options = options with { Buildings = buildings };

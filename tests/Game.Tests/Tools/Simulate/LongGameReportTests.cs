@@ -56,13 +56,61 @@ public sealed class LongGameReportTests
     }
 
     [Fact]
-    public void A_day_without_a_boss_an_item_or_a_rebirth_is_listed()
+    public void A_day_without_a_goal_is_listed_and_a_newly_worn_item_is_no_goal()
     {
         var report = TwoLives();
+        report.Goals.Add(new Goal(GoalKind.Record, 600, 600));
+        report.Goals.Add(new Goal(GoalKind.Rebirth, 30 * 3600, 7200 + 1800));
+        report.Days.Add(new DayRecord(2, report.Samples[^1], ItemsWorn: 1));
         Assert.Equal(new[] { 3 }, report.DaysWithoutGoal());
 
-        report.Days.Add(new DayRecord(2, report.Samples[^1], ItemsWorn: 1));
+        // A goal in the day's very last second is that day's.
+        report.Goals.Add(new Goal(GoalKind.Achievement, 3 * Day, 6 * 3600));
         Assert.Empty(report.DaysWithoutGoal());
+        Assert.Equal(1, report.GoalsByDay()[2, (int)GoalKind.Achievement]);
+    }
+
+    [Theory]
+    // Goals at these play seconds over the run's six hours: the longest gap, and where it began.
+    [InlineData(new double[] { }, 6 * 3600, 0)]
+    [InlineData(new double[] { 600, 3600 }, 6 * 3600 - 3600, 3600)]
+    [InlineData(new double[] { 5 * 3600, 6 * 3600 }, 5 * 3600, 0)]
+    [InlineData(new double[] { 3600, 2 * 3600, 5 * 3600 }, 3 * 3600, 2 * 3600)]
+    public void The_longest_play_without_a_goal_counts_from_the_start_and_to_the_end(double[] at, double longest, double from)
+    {
+        var report = TwoLives();
+        foreach (double t in at) report.Goals.Add(new Goal(GoalKind.Building, t, t));
+        Assert.Equal((longest, from), report.LongestPlayWithoutGoal());
+    }
+
+    [Fact]
+    public void Each_climb_back_runs_to_the_boss_the_life_before_was_reborn_from()
+    {
+        var report = TwoLives();
+        // Life 1 is back at boss 4 one hour of play (7200 + 3600 − 7200 − 1800 s) after its start.
+        Assert.Equal(new double?[] { 1800 }, report.ClimbsBack());
+        Assert.True(report.ClimbsBackGetFaster());
+
+        // A second rebirth from boss 4, and a third life that takes longer to get back: not faster.
+        report.Rebirths.Add(new RebirthRecord(2 * Day, 7200 + 4000, 4, 25, 50));
+        report.Reaches.Add(new BossReach(4, 2 * Day + 3600, 7200 + 4000 + 1900, 2));
+        Assert.Equal(new double?[] { 1800, 1900 }, report.ClimbsBack());
+        Assert.False(report.ClimbsBackGetFaster());
+    }
+
+    [Fact]
+    public void The_record_rises_in_the_last_week_only_when_the_last_sample_is_above_the_one_a_week_before()
+    {
+        var bosses = Enumerable.Range(1, 3).Select(i => new BossRow(i, i * 10, "魔王" + i)).ToList();
+        var report = new RunReport(new SimulationOptions(), bosses, new Ledger()) { GameSeconds = 10 * Day };
+        void At(double t, int record) => report.Samples.Add(new Sample(t, 0, 1, 1, 0, 0, 1, 1, 0, 0, 0, 0, record));
+        At(0, 10);
+        At(2 * Day, 20);
+        At(9 * Day, 20);
+        Assert.False(report.RecordRisesInLastWeek());
+        At(10 * Day, 21);
+        Assert.True(report.RecordRisesInLastWeek());
+        Assert.Equal(20, report.RecordLevelAt(3 * Day));
     }
 
     [Fact]
@@ -71,5 +119,13 @@ public sealed class LongGameReportTests
         Assert.Equal(Day, TwoLives().LongestAtBound());
         Assert.Equal(3, TwoLives().SamplesAtBound());
         Assert.Equal(0, TwoLives(new long[] { 0, 1, 2, 3, 4, 5 }).LongestAtBound());
+    }
+
+    [Fact]
+    public void Soul_stones_at_the_bound_count_as_a_currency_at_a_bound()
+    {
+        var report = TwoLives(new long[] { 0, 1, 2, 3, 4, 5 });
+        for (int i = 1; i < 5; i++) report.Samples[i] = report.Samples[i] with { SoulStones = long.MaxValue };
+        Assert.Equal(2 * Day - 3600, report.LongestAtBound());
     }
 }

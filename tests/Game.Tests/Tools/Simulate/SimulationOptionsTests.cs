@@ -33,6 +33,12 @@ public class SimulationOptionsTests
         { "--buildings Market,Mine,Market", o => string.Join(",", o.Buildings), "Market,Mine" },
         { "--skip-building Mine --skip-building Market", o => string.Join(",", o.Buildings), "TrainShop,WeaponShop,SacredShop,InnShop" },
         { "--building-save-minutes 0", o => o.BuildingSaveMinutes, 0.0 },
+        { "--style 30m", o => o.PlayHoursPerSession, 0.5 },
+        { "--style 8h", o => o.ClosedHours, 16.0 },
+        // A style is a number of closed hours: the one given after it wins.
+        { "--style 8h --closed-hours 20", o => o.ClosedHours, 20.0 },
+        { "--no-tower", o => o.Tower, false },
+        { "--combine a --combine b --name all", o => string.Join(",", o.Combined), "a,b" },
     };
 
     [Theory]
@@ -56,6 +62,8 @@ public class SimulationOptionsTests
     [InlineData("--buildings Castle", "not a building type")]
     [InlineData("--buildings 7", "not a building type")]
     [InlineData("--building-save-minutes -1", "--building-save-minutes")]
+    [InlineData("--style 1h", "not 30m, 2h or 8h")]
+    [InlineData("--combine balance --name balance", "--combine")]
     public void A_bad_command_line_is_refused_with_the_reason(string args, string message)
     {
         var e = Assert.Throws<ArgumentException>(() => SimulationOptions.Parse(args.Split(' ')));

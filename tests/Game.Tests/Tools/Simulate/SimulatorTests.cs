@@ -15,6 +15,8 @@ public sealed class SimulatorTests : FreshGame
         Days = 1,
         Seed = 7,
         Database = SimulationFixture.Write(Path.Combine(DataDir, name)),
+        // The tower past the small data's last boss stands at the shipped data's levels.
+        Tower = false,
         OutputDirectory = Path.Combine(DataDir, name, "out"),
     };
 
