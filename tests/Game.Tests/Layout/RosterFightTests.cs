@@ -35,15 +35,10 @@ public sealed class RosterFightTests : IDisposable
         {
             host.Step();
             Array.Clear(hidden);
-            foreach (var r in host.Renderer.Records)
+            foreach (var (text, box) in DamageTexts(host, area))
             {
-                if (r.Kind != DrawKind.Text || r.Clip != area) continue;
-                var text = host.Renderer.TextOf(r);
-                if (!text.Contains(':')) continue;
                 texts++;
-                var box = Box(r, text);
-                Assert.True(box.X >= area.X - 0.5f && box.Right <= area.Right + 0.5f && box.Y >= area.Y - 0.5f && box.Bottom <= area.Bottom + 0.5f,
-                    $"frame {frame}: \"{text}\" drawn at {box}, cut by its panel {area}");
+                AssertWithin(box, area, $"frame {frame}: \"{text}\" drawn at {box}, cut by its panel {area}");
                 Mark(hidden, picture, box);
             }
             float share = Share(hidden);
@@ -73,15 +68,10 @@ public sealed class RosterFightTests : IDisposable
         for (int frame = 0; frame < 600; frame++)
         {
             host.Step();
-            foreach (var r in host.Renderer.Records)
+            foreach (var (text, box) in DamageTexts(host, area))
             {
-                if (r.Kind != DrawKind.Text || r.Clip != area) continue;
-                var text = host.Renderer.TextOf(r);
-                if (!text.Contains(':')) continue;
                 texts++;
-                var box = Box(r, text);
-                Assert.True(box.Y >= area.Y - 0.5f && box.Bottom <= area.Bottom + 0.5f && box.X >= area.X - 0.5f && box.Right <= area.Right + 0.5f,
-                    $"frame {frame}: \"{text}\" drawn at {box}, cut by the strip's row {area}");
+                AssertWithin(box, area, $"frame {frame}: \"{text}\" drawn at {box}, cut by the strip's row {area}");
             }
         }
         Assert.True(texts > 0);
@@ -110,6 +100,22 @@ public sealed class RosterFightTests : IDisposable
     }
 
     // A drawn run of text: from its pen position, as wide as its glyphs, a font size high.
+    // The damage texts ("name:amount") drawn this frame inside the float area, with the box each covers.
+    private static List<(string Text, RectF Box)> DamageTexts(HeadlessHost host, RectF area)
+    {
+        var found = new List<(string, RectF)>();
+        foreach (var r in host.Renderer.Records)
+        {
+            if (r.Kind != DrawKind.Text || r.Clip != area) continue;
+            var text = host.Renderer.TextOf(r);
+            if (text.Contains(':')) found.Add((text, Box(r, text)));
+        }
+        return found;
+    }
+
+    private static void AssertWithin(RectF box, RectF area, string message) =>
+        Assert.True(box.X >= area.X - 0.5f && box.Right <= area.Right + 0.5f && box.Y >= area.Y - 0.5f && box.Bottom <= area.Bottom + 0.5f, message);
+
     private static RectF Box(in DrawRecord r, string text)
     {
         float width = 0;
