@@ -85,9 +85,7 @@ public sealed class CatalogueTests : UiTestBase
         Assert.Equal(ZhuangbeiTujian.NotOwnedTint, Host.Get<Image>(Items + "Item1/Frame/Icon").Color);
         Host.Click("UI/Dialog/ZhuangbeiTujian/Panel/Close");
 
-        var knife = Global.db.GetEquipment(1);
-        knife.InitProps();
-        Dispatcher.Instance.SendNotification(NoticeType.AddItem, knife);
+        var knife = Drop(1, grade: 0);
         Assert.Equal(BagSellOutcome.Sold, BagModel.Sell(knife, out _));
         Open(DialogType.ZhuangbeiTujian);
         Assert.Equal($"已收集 1 / {all}", Host.Text(ItemCount));
@@ -108,9 +106,7 @@ public sealed class CatalogueTests : UiTestBase
         epic.qualityLevel = 3;
         Dispatcher.Instance.SendNotification(NoticeType.AddItem, plain);
         Dispatcher.Instance.SendNotification(NoticeType.AddItem, epic);
-        var other = Global.db.GetEquipment(2);
-        other.InitProps();
-        Dispatcher.Instance.SendNotification(NoticeType.AddItem, other);
+        var other = Drop(2, grade: 0);
         Open(DialogType.ZhuangbeiTujian);
 
         Assert.Equal(ItemLook.QualityColor(3), Host.Get<Label>(Items + "Item1/Name").Color);
@@ -122,13 +118,8 @@ public sealed class CatalogueTests : UiTestBase
     public void A_sold_item_keeps_the_colour_of_its_best_grade_also_after_a_restart()
     {
         StartMainClosed();
-        var epic = Global.db.GetEquipment(1);
-        epic.InitProps();
-        epic.qualityLevel = 3;
-        Dispatcher.Instance.SendNotification(NoticeType.AddItem, epic);
-        var plain = Global.db.GetEquipment(1);
-        plain.InitProps();
-        Dispatcher.Instance.SendNotification(NoticeType.AddItem, plain);
+        var epic = Drop(1, grade: 3);
+        var plain = Drop(1, grade: 0);
         Assert.Equal(BagSellOutcome.Sold, BagModel.Sell(epic, out _));
 
         Open(DialogType.ZhuangbeiTujian);
@@ -144,14 +135,8 @@ public sealed class CatalogueTests : UiTestBase
     public void A_save_from_before_the_marks_and_grades_loads_with_no_marks_and_the_colours_of_what_it_holds()
     {
         StartMainClosed();
-        var rare = Global.db.GetEquipment(2);
-        rare.InitProps();
-        rare.qualityLevel = 2;
-        Dispatcher.Instance.SendNotification(NoticeType.AddItem, rare);
-        var sold = Global.db.GetEquipment(1);
-        sold.InitProps();
-        sold.qualityLevel = 4;
-        Dispatcher.Instance.SendNotification(NoticeType.AddItem, sold);
+        var rare = Drop(2, grade: 2);
+        var sold = Drop(1, grade: 4);
         Assert.Equal(BagSellOutcome.Sold, BagModel.Sell(sold, out _));
         Assert.True(BagNews.IsNew(rare));
         Host.Quit();
@@ -220,5 +205,15 @@ public sealed class CatalogueTests : UiTestBase
         Assert.Equal("击败0次", BossRow(1).Kills);
         Open(DialogType.ZhuangbeiTujian);
         Assert.Equal($"已收集 2 / {Global.db.FindAll<Equipment>().Count}", Host.Text(ItemCount));
+    }
+
+    // An item of the table in the grade given, dropped into the bag as a kill drops it.
+    private static Equipment Drop(int id, int grade)
+    {
+        var item = Global.db.GetEquipment(id);
+        item.InitProps();
+        item.qualityLevel = grade;
+        Dispatcher.Instance.SendNotification(NoticeType.AddItem, item);
+        return item;
     }
 }
