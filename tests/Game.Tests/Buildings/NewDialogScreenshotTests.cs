@@ -1,7 +1,6 @@
 using Engine.Hosting;
 using Engine.Rendering;
 using Engine.Widgets;
-using Game.Desktop;
 
 namespace Game.Tests.Buildings;
 
@@ -15,37 +14,22 @@ public sealed class NewDialogScreenshotTests : SideTestBase
 
     public NewDialogScreenshotTests() => Directory.CreateDirectory(_shots);
 
-    private MainSceneShot.Picture Run(string name, int frames, Action<EngineApp, int> script)
-    {
-        string file = Path.Combine(_shots, name + ".png");
-        File.Delete(file);
-        var window = new ShotWindow(file, frames) { Codepoints = Charset.Read(Charset.ShippedFile), AssetsRoot = PackagedAssets, VSync = true };
-        var shot = MainSceneShot.Run(window, app =>
-        {
-            MainSceneHost.Load(app);
-        }, script);
-        Assert.Equal((720, 1280), shot.Size);
-        return shot;
-    }
+    private MainSceneShot.Picture Run(string name, int frames, Action<EngineApp, int> script) =>
+        Shoot(Path.Combine(_shots, name + ".png"), frames, GameScenes.MainScene, script);
 
-    private void SavedGame(Action? change = null)
+    // Gold enough for every building step the dialogs show.
+    private void RichGame(Action? change = null) => SavedGame(user =>
     {
-        Start();
-        Global.userModel.lastExitTime = 0;
-        Global.userModel.money = 5_000_000;
+        user.money = 5_000_000;
         change?.Invoke();
-        Util.writeSave();
-        Global.Reset();
-        FreshGame.ChangePlatform(p => p with { Clock = new DeviceTimeSource() });
-        TimeManager.WebTime = DateTime.Now;
-    }
+    });
 
     private static void Press(EngineApp app, string path) => app.Scenes.Get(path).RequireComponent<Button>().OnClick.Invoke();
 
     [WindowFact]
     public void The_building_choice_lists_six_types_with_gold_buttons()
     {
-        SavedGame(() => BuildingModel.addBuilding());
+        RichGame(() => BuildingModel.addBuilding());
         var shot = Run("building-choose", 30, (app, frame) =>
         {
             if (frame == 2) Press(app, "UI/Layout/BottomMenu/BuildingBtn");
@@ -58,7 +42,7 @@ public sealed class NewDialogScreenshotTests : SideTestBase
     [WindowFact]
     public void The_building_upgrade_shows_level_effects_and_price()
     {
-        SavedGame(() =>
+        RichGame(() =>
         {
             var plot = BuildingModel.addBuilding();
             plot.status = BuildingStatus.Built;
@@ -77,7 +61,7 @@ public sealed class NewDialogScreenshotTests : SideTestBase
     [WindowFact]
     public void The_boss_catalogue_shows_met_bosses_and_dark_unknown_ones()
     {
-        SavedGame(() =>
+        RichGame(() =>
         {
             Global.bossModel.processBossID = 3;
             Global.bossModel.RecordKills(1, 12);
@@ -99,7 +83,7 @@ public sealed class NewDialogScreenshotTests : SideTestBase
     [WindowFact]
     public void The_equipment_catalogue_counts_the_collection_and_filters_by_kind()
     {
-        SavedGame(() =>
+        RichGame(() =>
         {
             var item = Global.db.GetEquipment(1);
             item.InitProps();
@@ -119,7 +103,7 @@ public sealed class NewDialogScreenshotTests : SideTestBase
     [WindowFact]
     public void The_instructions_show_a_picture_and_a_page()
     {
-        SavedGame();
+        RichGame();
         var shot = Run("shuoming", 30, (app, frame) =>
         {
             if (frame == 2) Dispatcher.Instance.SendNotification(NoticeType.OpenDialog, DialogType.Shuoming);

@@ -1,5 +1,6 @@
 using Engine.Hosting;
 using Engine.Scene;
+using Game.Desktop;
 
 namespace Game.Tests.Support;
 
@@ -55,5 +56,45 @@ public abstract class SideTestBase : SessionTestBase
     {
         ui.Get("Dialog").AddChild(dialog);
         return dialog;
+    }
+
+    /// <summary>
+    /// Runs <paramref name="scene"/> in the real window for <paramref name="frames"/> frames,
+    /// calling the script before each, and returns the canvas, written as FILE.png: a wide window
+    /// when <paramref name="wide"/> is true, else the tall default.
+    /// </summary>
+    protected static MainSceneShot.Picture Shoot(string file, int frames, int scene, Action<EngineApp, int> script, bool wide = false)
+    {
+        File.Delete(file);
+        var window = new ShotWindow(file, frames)
+        {
+            Codepoints = Charset.Read(Charset.ShippedFile), AssetsRoot = PackagedAssets, VSync = true,
+            Width = wide ? 1200 : 540, Height = wide ? 675 : 960,
+        };
+        var shot = MainSceneShot.Run(window, app =>
+        {
+            GameScenes.Register(app);
+            if (scene == GameScenes.MainScene) MainSceneHost.Load(app);
+            else app.Scenes.Load(scene);
+        }, script);
+        Assert.Equal(wide ? (1280, 720) : (720, 1280), shot.Size);
+        return shot;
+    }
+
+    /// <summary>
+    /// A saved game for a window test to start from: <paramref name="change"/> applied, no exit
+    /// time (an exit left by an earlier run would bring the offline reward's dialog), then every
+    /// static forgotten and the device clock taken as it stands, as the main scene loaded on its
+    /// own (no launch screen) takes it.
+    /// </summary>
+    protected void SavedGame(Action<UserModel>? change = null)
+    {
+        Start();
+        Global.userModel.lastExitTime = 0;
+        change?.Invoke(Global.userModel);
+        Util.writeSave();
+        Global.Reset();
+        ChangePlatform(p => p with { Clock = new DeviceTimeSource() });
+        TimeManager.WebTime = DateTime.Now;
     }
 }

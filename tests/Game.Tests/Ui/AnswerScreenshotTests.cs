@@ -1,6 +1,5 @@
 using Engine.Hosting;
 using Engine.Rendering;
-using Game.Desktop;
 
 namespace Game.Tests.Ui;
 
@@ -15,36 +14,9 @@ public sealed class AnswerScreenshotTests : SideTestBase
 
     public AnswerScreenshotTests() => Directory.CreateDirectory(_shots);
 
-    private MainSceneShot.Picture Run(string name, bool wide, int frames, Action<EngineApp, int> script)
-    {
-        string file = Path.Combine(_shots, name + (wide ? "-wide" : "-tall") + ".png");
-        File.Delete(file);
-        var window = new ShotWindow(file, frames)
-        {
-            Codepoints = Charset.Read(Charset.ShippedFile), AssetsRoot = PackagedAssets, VSync = true,
-            Width = wide ? 1200 : 540, Height = wide ? 675 : 960,
-        };
-        var shot = MainSceneShot.Run(window, app =>
-        {
-            GameScenes.Register(app);
-            app.Scenes.Load(GameScenes.MainScene);
-        }, script);
-        Assert.Equal(wide ? (1280, 720) : (720, 1280), shot.Size);
-        return shot;
-    }
+    private MainSceneShot.Picture Run(string name, bool wide, int frames, Action<EngineApp, int> script) =>
+        Shoot(Path.Combine(_shots, name + (wide ? "-wide" : "-tall") + ".png"), frames, GameScenes.MainScene, script, wide);
 
-    private void SavedGame(Action<UserModel>? change = null)
-    {
-        Start();
-        Global.userModel.lastExitTime = 0;
-        change?.Invoke(Global.userModel);
-        Util.writeSave();
-        Global.Reset();
-        FreshGame.ChangePlatform(p => p with { Clock = new DeviceTimeSource() });
-        TimeManager.WebTime = DateTime.Now;
-    }
-
-    // The part of a rect on the canvas (a rising message may reach past its edge).
     private static RectF Inside(RectF r, bool wide)
     {
         float w = wide ? 1280 : 720, h = wide ? 720 : 1280;

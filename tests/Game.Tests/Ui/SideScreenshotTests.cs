@@ -1,7 +1,6 @@
 using Engine.Hosting;
 using Engine.Rendering;
 using Engine.Widgets;
-using Game.Desktop;
 
 namespace Game.Tests.Ui;
 
@@ -15,33 +14,8 @@ public sealed class SideScreenshotTests : SideTestBase
 
     public SideScreenshotTests() => Directory.CreateDirectory(_shots);
 
-    /// <summary>Runs the app for <paramref name="frames"/> frames, calling the script before each, and returns the canvas.</summary>
-    private MainSceneShot.Picture Run(string name, int frames, int scene, Action<EngineApp, int> script)
-    {
-        string file = Path.Combine(_shots, name + ".png");
-        File.Delete(file);
-        var window = new ShotWindow(file, frames) { Codepoints = Charset.Read(Charset.ShippedFile), AssetsRoot = PackagedAssets, VSync = true };
-        var shot = MainSceneShot.Run(window, app =>
-        {
-            GameScenes.Register(app);
-            app.Scenes.Load(scene);
-        }, script);
-        Assert.Equal((720, 1280), shot.Size);
-        return shot;
-    }
-
-    private void SavedGame(Action<UserModel>? change = null)
-    {
-        Start();
-        // An exit left by an earlier run of the same test would bring the offline reward's dialog.
-        Global.userModel.lastExitTime = 0;
-        change?.Invoke(Global.userModel);
-        Util.writeSave();
-        Global.Reset();
-        FreshGame.ChangePlatform(p => p with { Clock = new DeviceTimeSource() });
-        // The main scene loaded on its own (no launch screen) takes the device clock as it stands.
-        TimeManager.WebTime = DateTime.Now;
-    }
+    private MainSceneShot.Picture Run(string name, int frames, int scene, Action<EngineApp, int> script) =>
+        Shoot(Path.Combine(_shots, name + ".png"), frames, scene, script);
 
     [WindowFact]
     public void The_launch_scene_shows_its_loading_bar()
