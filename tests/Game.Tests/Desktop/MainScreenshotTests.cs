@@ -61,6 +61,31 @@ public sealed class MainScreenshotTests : FreshGame
         Assert.True(width > height && width * 9 == height * 16, $"the window opened at {width}x{height}");
     }
 
+    // A window asked for on the command line stays, though the settings remember another one: they
+    // once put the remembered size back on the first frame.
+    [WindowFact]
+    public void A_window_size_on_the_command_line_wins_over_the_remembered_one()
+    {
+        string data = Path.Combine(_dir, "data"), wide = Path.Combine(_dir, "wide.png"), tall = Path.Combine(_dir, "tall.png");
+        StartedBefore(data);
+        Assert.Equal(0, RunGame(data, wide));
+        Assert.Equal((1280, 720), MainSceneShot.Picture.Read(wide).Size);
+
+        var remembered = Remembered(data);
+
+        Assert.Equal(0, RunGame(data, tall, "--window", "540x960"));
+
+        Assert.Equal((720, 1280), MainSceneShot.Picture.Read(tall).Size);
+        // The option is for this start: the window the player chose stays the remembered one.
+        Assert.Equal(remembered, Remembered(data));
+    }
+
+    private static (int, int) Remembered(string data)
+    {
+        var player = System.Text.Json.Nodes.JsonNode.Parse(File.ReadAllText(Path.Combine(data, "settings.json")))!["player"]!;
+        return ((int)player["windowWidth"]!, (int)player["windowHeight"]!);
+    }
+
     // The first game was set up (and its notice board shown) in an earlier run.
     private static void StartedBefore(string data)
     {
@@ -72,11 +97,11 @@ public sealed class MainScreenshotTests : FreshGame
         Global.Reset();
     }
 
-    private static int RunGame(string data, string shot)
+    private static int RunGame(string data, string shot, params string[] more)
     {
         Global.Reset();
         EngineApp.ResetStatics();
-        return DesktopGame.Run(new[] { "--local-time", "--data-dir", data, "--screenshot", shot, "--frames", "60" });
+        return DesktopGame.Run([.. new[] { "--local-time", "--data-dir", data, "--screenshot", shot, "--frames", "60" }, .. more]);
     }
 
     private static MainSceneShot.Picture Shot(string file)
